@@ -1,0 +1,3 @@
+namespace Velmora.Engine.Maths;
+
+internal static class Seed;

@@ -1,0 +1,3 @@
+namespace Velmora.Engine.Scenes;
+
+internal static class Seed;

@@ -1,0 +1,3 @@
+namespace Velmora.Engine.Tasks;
+
+internal static class Seed;

@@ -1,0 +1,3 @@
+namespace Velmora.Testing;
+
+internal static class Seed;
