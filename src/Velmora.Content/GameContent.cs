@@ -1,0 +1,19 @@
+using Velmora.Engine.Assets;
+
+namespace Velmora.Content;
+
+/// <summary>Everything the game ships, by address.</summary>
+public static class GameContent
+{
+    /// <summary>The folder of tables, texts and icons beside the executable.</summary>
+    public static string AssetFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public static AssetCatalog CreateCatalog()
+    {
+        var catalog = new AssetCatalog();
+        Register(catalog);
+        return catalog;
+    }
+
+    private static void Register(AssetCatalog catalog) { }
+}

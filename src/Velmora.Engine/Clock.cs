@@ -1,0 +1,76 @@
+namespace Velmora.Engine;
+
+/// <summary>The game's clocks. All times are in seconds.</summary>
+public static class Clock
+{
+    public const float FixedDeltaTime = 1f / 60;
+
+    private static FrameClock Frame => Runtime.Current.Service<FrameClock>();
+
+    /// <summary>Scaled length of this frame, or of this step while a fixed step runs.</summary>
+    public static float DeltaTime => Frame.DeltaTime;
+
+    public static float UnscaledDeltaTime => Frame.UnscaledDeltaTime;
+
+    /// <summary>Scaled time since the start.</summary>
+    public static float Time => (float)Frame.Time;
+
+    public static float UnscaledTime => (float)Frame.UnscaledTime;
+
+    /// <summary>Time since the start including stalls, which the other clocks cut short.</summary>
+    public static float RealTime => (float)Frame.RealTime;
+
+    public static int FrameCount => Frame.FrameCount;
+
+    /// <summary>How fast scaled time runs from the next frame on; 0 pauses it.</summary>
+    public static float TimeScale
+    {
+        get => Frame.TimeScale;
+        set => Frame.TimeScale = MathF.Max(0, value);
+    }
+
+    /// <summary>The local wall clock.</summary>
+    public static DateTime Now =>
+        DateTime.SpecifyKind(Runtime.Current.Options.WallClock.GetLocalNow().DateTime, DateTimeKind.Local);
+
+    public static DateTime UtcNow => Runtime.Current.Options.WallClock.GetUtcNow().UtcDateTime;
+}
+
+internal sealed class FrameClock : EngineService
+{
+    /// <summary>A longer frame slows the game down instead of making it jump.</summary>
+    private const float LongestFrame = 0.1f;
+
+    private float _frameDelta;
+    private double _fixedTime;
+
+    public float TimeScale { get; set; } = 1;
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public double Time { get; private set; }
+    public double UnscaledTime { get; private set; }
+    public double RealTime { get; private set; }
+    public int FrameCount { get; private set; }
+
+    public void BeginFrame(float seconds)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = MathF.Min(seconds, LongestFrame);
+        DeltaTime = _frameDelta = UnscaledDeltaTime * TimeScale;
+        RealTime += seconds;
+        UnscaledTime += UnscaledDeltaTime;
+        Time += DeltaTime;
+    }
+
+    public bool TryBeginFixedStep()
+    {
+        if (TimeScale == 0 || _fixedTime + Clock.FixedDeltaTime > Time)
+            return false;
+
+        _fixedTime += Clock.FixedDeltaTime;
+        DeltaTime = Clock.FixedDeltaTime;
+        return true;
+    }
+
+    public void EndFixedStep() => DeltaTime = _frameDelta;
+}

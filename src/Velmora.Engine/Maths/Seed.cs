@@ -1,3 +1,0 @@
-namespace Velmora.Engine.Maths;
-
-internal static class Seed;

@@ -1,0 +1,74 @@
+namespace Velmora.Engine.Platform;
+
+/// <summary>The running application, as the game and its host see it.</summary>
+public static class App
+{
+    public const string Name = "Velmora";
+
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The folder for everything that outlives the process, as one canonical path.</summary>
+    public static string DataPath =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(Runtime.Current.Options.DataPath));
+
+    /// <summary>Frames a second that the host keeps to.</summary>
+    public static int TargetFrameRate
+    {
+        get => Current.TargetFrameRate;
+        set => Current.TargetFrameRate = value;
+    }
+
+    public static bool IsFocused => Current.IsFocused;
+    public static bool IsPaused => Current.IsPaused;
+
+    /// <summary>Once true, the host ends the frame loop.</summary>
+    public static bool IsQuitting => Current.IsQuitting;
+
+    private static State Current => Runtime.Current.Service<State>();
+
+    /// <summary>For the host: the window has gained or lost the focus.</summary>
+    public static void SetFocused(bool hasFocus)
+    {
+        if (IsFocused == hasFocus)
+            return;
+
+        Current.IsFocused = hasFocus;
+        Broadcast(component => component.NotifyFocus(hasFocus));
+    }
+
+    /// <summary>For the host: the window has been minimised or brought back.</summary>
+    public static void SetPaused(bool isPaused)
+    {
+        if (IsPaused == isPaused)
+            return;
+
+        Current.IsPaused = isPaused;
+        Broadcast(component => component.NotifyPause(isPaused));
+    }
+
+    public static void Quit()
+    {
+        if (IsQuitting)
+            return;
+
+        Current.IsQuitting = true;
+        Broadcast(component => component.NotifyQuit());
+    }
+
+    private static void Broadcast(Action<Component> tell)
+    {
+        foreach (var component in SceneObject.FindAll<Component>())
+        {
+            if (component.Object.IsActiveInHierarchy)
+                Log.Guard(tell, component);
+        }
+    }
+
+    private sealed class State : EngineService
+    {
+        public int TargetFrameRate { get; set; } = 60;
+        public bool IsFocused { get; set; } = true;
+        public bool IsPaused { get; set; }
+        public bool IsQuitting { get; set; }
+    }
+}

@@ -1,3 +1,0 @@
-namespace Velmora.Engine.Scenes;
-
-internal static class Seed;

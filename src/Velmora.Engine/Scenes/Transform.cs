@@ -1,0 +1,199 @@
+namespace Velmora.Engine.Scenes;
+
+/// <summary>An object's pose. Space is left-handed, with Y up and +Z forward; lengths are metres, angles degrees.</summary>
+public partial class Transform : Component
+{
+    [Cloned]
+    private Vector3 _localPosition;
+
+    [Cloned]
+    private Quaternion _localRotation = Quaternion.Identity;
+
+    [Cloned]
+    private Vector3 _localScale = Vector3.One;
+
+    private Matrix4x4 _localToWorld;
+    private Quaternion _rotation;
+    private int _version;
+
+    // Whatever is below a stale transform is stale too.
+    private bool _isStale = true;
+
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => Change(ref _localPosition, value);
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set => Change(ref _localRotation, value.Normalized);
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => Change(ref _localScale, value);
+    }
+
+    /// <summary>Each angle reads back from 0 to 360.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => LocalRotation.EulerAngles;
+        set => LocalRotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            Refresh();
+            return _rotation;
+        }
+        set => LocalRotation = Parent == null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
+    }
+
+    /// <inheritdoc cref="LocalEulerAngles"/>
+    public Vector3 EulerAngles
+    {
+        get => Rotation.EulerAngles;
+        set => Rotation = Quaternion.Euler(value);
+    }
+
+    /// <summary>The product of the local scales down to here, which is exact unless an ancestor shears this.</summary>
+    public Vector3 WorldScale => Parent == null ? LocalScale : Parent.WorldScale * LocalScale;
+
+    public Vector3 Forward
+    {
+        get => Rotation * Vector3.Forward;
+        set => Rotation = Quaternion.LookRotation(value);
+    }
+
+    public Vector3 Right
+    {
+        get => Rotation * Vector3.Right;
+        set => Rotation = Quaternion.FromTo(Vector3.Right, value);
+    }
+
+    public Vector3 Up
+    {
+        get => Rotation * Vector3.Up;
+        set => Rotation = Quaternion.FromTo(Vector3.Up, value);
+    }
+
+    public ref readonly Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            Refresh();
+            return ref _localToWorld;
+        }
+    }
+
+    /// <summary>Differs from any earlier reading once the world pose has changed.</summary>
+    public int Version
+    {
+        get
+        {
+            Refresh();
+            return _version;
+        }
+    }
+
+    public void SetPose(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    /// <summary>Moves along its own axes, or along the world's.</summary>
+    public void Translate(Vector3 offset, bool inWorldSpace = false) =>
+        Position += inWorldSpace ? offset : Rotation * offset;
+
+    /// <summary>Turns by Euler angles about its own axes, or about the world's.</summary>
+    public void Rotate(Vector3 angles, bool inWorldSpace = false) => Rotate(Quaternion.Euler(angles), inWorldSpace);
+
+    public void Rotate(Vector3 axis, float degrees, bool inWorldSpace = false) =>
+        Rotate(Quaternion.AngleAxis(degrees, axis), inWorldSpace);
+
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var turn = Quaternion.AngleAxis(degrees, axis);
+        SetPose(point + turn * (Position - point), turn * Rotation);
+    }
+
+    /// <summary>Faces a world point. Facing its own position changes nothing.</summary>
+    public void LookAt(Vector3 point, Vector3? up = null)
+    {
+        if (point != Position)
+            Rotation = Quaternion.LookRotation(point - Position, up ?? Vector3.Up);
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 TransformDirection(Vector3 local) => Rotation * local;
+
+    /// <summary>An axis that is scaled to nothing answers 0.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = Parent?.InverseTransformPoint(world) ?? world;
+        return Unscale(Quaternion.Conjugate(LocalRotation) * (inParent - LocalPosition), LocalScale);
+    }
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation) * world;
+
+    /// <summary>Has the world pose of this subtree worked out again when it is next read.</summary>
+    protected void Invalidate()
+    {
+        if (_isStale)
+            return;
+
+        _isStale = true;
+        foreach (var child in ChildSpan)
+            child.Invalidate();
+    }
+
+    private static Vector3 Unscale(Vector3 value, Vector3 scale) =>
+        Vector3.ConditionalSelect(Vector3.Equals(scale, Vector3.Zero), Vector3.Zero, value / scale);
+
+    private void Rotate(Quaternion turn, bool inWorldSpace)
+    {
+        if (inWorldSpace)
+            Rotation = turn * Rotation;
+        else
+            LocalRotation *= turn;
+    }
+
+    private void Change<T>(ref T part, T value)
+        where T : IEquatable<T>
+    {
+        if (part.Equals(value))
+            return;
+
+        part = value;
+        Invalidate();
+    }
+
+    private void Refresh()
+    {
+        if (!_isStale)
+            return;
+
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.X *= _localScale.X;
+        local.Y *= _localScale.Y;
+        local.Z *= _localScale.Z;
+        local.Translation = LocalPosition;
+        _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
+        _rotation = Parent == null ? _localRotation : Parent._rotation * _localRotation;
+        _isStale = false;
+        _version++;
+    }
+}

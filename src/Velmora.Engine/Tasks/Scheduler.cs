@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+
+namespace Velmora.Engine.Tasks;
+
+internal enum ResumePoint
+{
+    FixedStep,
+    Update,
+    EndOfFrame,
+}
+
+/// <summary>Resumes waiting tasks on the main thread, in the order in which they began to wait.</summary>
+internal sealed class Scheduler : EngineService
+{
+    private readonly List<Waiter>[] _waiters =
+    [
+        [],
+        [],
+        [],
+    ];
+    private readonly FrameContext _context = new();
+
+    public SynchronizationContext Context => _context;
+
+    public void Add(ResumePoint point, Action continuation, int notBeforeFrame) =>
+        _waiters[(int)point].Add(new(continuation, null, notBeforeFrame));
+
+    public void Add(PolledWait wait, int notBeforeFrame) =>
+        _waiters[(int)ResumePoint.Update].Add(new(null, wait, notBeforeFrame));
+
+    /// <summary>A wait that begins during this call is left for the next.</summary>
+    public void Resume(ResumePoint point)
+    {
+        var waiters = _waiters[(int)point];
+        var frame = Clock.FrameCount;
+        var count = waiters.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var waiter = waiters[i];
+            if (frame < waiter.NotBeforeFrame || waiter.Wait?.TryFinish() == false)
+                waiters[kept++] = waiter;
+            else if (waiter.Continuation != null)
+                Log.Guard(waiter.Continuation);
+        }
+
+        waiters.RemoveRange(kept, count - kept);
+        _context.RunPosted();
+    }
+
+    private readonly record struct Waiter(Action? Continuation, PolledWait? Wait, int NotBeforeFrame);
+
+    /// <summary>Brings the continuations of work done on other threads back to the frame loop.</summary>
+    private sealed class FrameContext : SynchronizationContext
+    {
+        private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = [];
+
+        public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
+
+        public override SynchronizationContext CreateCopy() => this;
+
+        public void RunPosted()
+        {
+            for (var left = _posted.Count; left > 0 && _posted.TryDequeue(out var posted); left--)
+                Log.Guard(static each => each.Callback(each.State), posted);
+        }
+    }
+}
+
+/// <summary>A wait whose end, and whose cancellation, is looked for once a frame.</summary>
+internal abstract class PolledWait(CancellationToken cancellation) : TaskCompletionSource
+{
+    protected abstract bool IsOver { get; }
+
+    public bool TryFinish()
+    {
+        if (cancellation.IsCancellationRequested)
+            return TrySetCanceled(cancellation);
+
+        try
+        {
+            return IsOver && TrySetResult();
+        }
+        catch (Exception exception)
+        {
+            return TrySetException(exception);
+        }
+    }
+}

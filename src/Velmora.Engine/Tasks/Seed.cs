@@ -1,3 +1,0 @@
-namespace Velmora.Engine.Tasks;
-
-internal static class Seed;

@@ -1,0 +1,73 @@
+using System.Collections;
+
+namespace Velmora.Engine.Tests.Tasks;
+
+public sealed class WaitTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void At_time_scale_zero_only_scaled_waits_and_physics_stop()
+    {
+        Clock.TimeScale = 0;
+        Task[] held = [Wait.Seconds(0.5f), Wait.FixedStep().AsTask()];
+        Task[] running = [Wait.UnscaledSeconds(0.5f), Wait.NextFrame().AsTask(), Wait.Until(() => true)];
+
+        _engine.RunFor(1);
+        Assert.DoesNotContain(held, task => task.IsCompleted);
+        Assert.All(running, task => Assert.True(task.IsCompleted));
+
+        Clock.TimeScale = 2;
+        _engine.RunFor(0.25f);
+        Assert.All(held, task => Assert.True(task.IsCompleted));
+    }
+
+    [Fact]
+    public void An_unawaited_failure_is_logged_and_a_cancellation_is_not()
+    {
+        using var cancellation = new CancellationTokenSource();
+        var cancelled = Wait.Seconds(10, cancellation.Token);
+        cancelled.Forget();
+        Wait.Until(() => throw new InvalidOperationException("boom")).Forget();
+
+        cancellation.Cancel();
+
+        Assert.True(_engine.Await(cancelled.SuppressCancellation()));
+        _engine.ExpectError("boom");
+    }
+
+    [Fact]
+    public void Work_on_another_thread_resumes_on_the_main_one()
+    {
+        Assert.Equal(Environment.CurrentManagedThreadId, _engine.Await(ThreadAfterWork(), timeoutSeconds: 1e6f));
+
+        static async Task<int> ThreadAfterWork()
+        {
+            await Task.Run(() => Thread.Sleep(5));
+            return Environment.CurrentManagedThreadId;
+        }
+    }
+
+    [Fact]
+    public void A_routine_waits_for_what_it_yields_and_stops_with_its_object()
+    {
+        var owner = new SceneObject("owner").Transform;
+        var steps = 0;
+        var routine = owner.StartRoutine(Count());
+
+        _engine.RunFor(2.5f);
+        owner.SetActive(false);
+        _engine.RunFor(2);
+
+        Assert.Equal(3, steps);
+        Assert.False(routine.IsRunning);
+
+        IEnumerator Count()
+        {
+            for (steps = 1; ; steps++)
+                yield return Wait.Seconds(1);
+        }
+    }
+}

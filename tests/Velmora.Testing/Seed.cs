@@ -1,3 +1,0 @@
-namespace Velmora.Testing;
-
-internal static class Seed;
