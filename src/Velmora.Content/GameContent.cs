@@ -1,3 +1,4 @@
+using Velmora.Content.Tables;
 using Velmora.Engine.Assets;
 
 namespace Velmora.Content;
@@ -15,5 +16,8 @@ public static class GameContent
         return catalog;
     }
 
-    private static void Register(AssetCatalog catalog) { }
+    private static void Register(AssetCatalog catalog)
+    {
+        TablesContent.Register(catalog);
+    }
 }

@@ -1,0 +1,35 @@
+namespace ProjectRuntime.Data;
+
+/// <summary>What an effect does, which also decides how its parameters are read.</summary>
+public enum EffectType
+{
+    NONE = 0,
+    STAT_BUFF = 1,
+    STAT_DEBUFF = 2,
+    STATUS_EFFECT_PERC_DURATION = 3,
+    DOT_DAMAGE = 4,
+    AOE_DAMAGE = 5,
+    AOE_RANGE_BUFF = 6,
+    AOE_DAMAGE_BUFF = 7,
+    HEAL = 8,
+    PLAYER_TICK_HEAL = 9,
+    ADJ_ATK_BUFF = 10,
+    ADJ_COOLDOWN_BUFF = 11,
+    RAPID_SHOT = 12,
+    RAPID_SPREAD_SHOT = 13,
+    RAPID_HOMING_SHOT = 14,
+    ENEMY_LASER = 15,
+    SWEEPING_FAN_SHOT = 16,
+    RANDOM_FAN_SHOT = 17,
+    MINIGUN = 18,
+    ROCKET = 19,
+    LASER = 20,
+    SHOTGUN = 21,
+    LAUNCHER = 22,
+    BOOMERANG = 23,
+    LIGHTNING = 24,
+    SHOW_WEAKPOINT = 25,
+    RAMMING = 26,
+    HOMING_SHOT = 27,
+    STRAIGHT_RAMMING = 28,
+}
