@@ -1,0 +1,73 @@
+using Silk.NET.OpenGL;
+using Velmora.Engine.Rendering;
+
+namespace Velmora.Desktop.Graphics;
+
+/// <summary>Draws the current runtime's whole picture: the scene, smoothed and scaled, under the UI.</summary>
+public sealed class FrameRenderer(GL gl)
+{
+    private readonly SceneRenderer _scene = new(gl);
+    private readonly RenderTarget _sceneTarget = new(gl);
+    private readonly ScreenPass _antialias = new(gl, "Antialias");
+
+    public void Draw(Viewport output)
+    {
+        output.Bind(gl);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        if (Camera.Main is { } camera)
+            DrawScene(camera, output);
+
+        gl.Disable(EnableCap.DepthTest);
+        _scene.EndFrame();
+    }
+
+    private void DrawScene(Camera camera, Viewport output)
+    {
+        var pipeline = Quality.ActivePipeline;
+        var isDirect = pipeline is { RenderScale: 1, Antialiasing: false };
+        var target = isDirect ? output : _sceneTarget.Sized(Scaled(output.Width), Scaled(output.Height));
+
+        _scene.Draw(camera, pipeline, target);
+        foreach (var overlay in camera.Overlays)
+        {
+            if (overlay.IsAlive() && overlay.IsActiveAndEnabled)
+                _scene.Draw(overlay, pipeline, target);
+        }
+
+        if (pipeline.Antialiasing)
+            Antialias(target, output);
+        else if (!isDirect)
+            Stretch(target, output);
+
+        int Scaled(int pixels) => int.Max(1, Scalar.RoundToInt(pixels * pipeline.RenderScale));
+    }
+
+    private void Antialias(Viewport scene, Viewport output)
+    {
+        output.Bind(gl);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+        gl.BindTexture(TextureTarget.Texture2D, _sceneTarget.ColorTexture);
+        _antialias.Use().Set("texel", Vector2.One / new Vector2(scene.Width, scene.Height));
+        _antialias.Draw();
+    }
+
+    private void Stretch(Viewport scene, Viewport output)
+    {
+        output.Bind(gl);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, scene.Framebuffer);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            scene.Width,
+            scene.Height,
+            output.X,
+            output.Y,
+            output.X + output.Width,
+            output.Y + output.Height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Linear
+        );
+    }
+}

@@ -1,0 +1,30 @@
+using Silk.NET.OpenGL;
+
+namespace Velmora.Desktop.Graphics;
+
+internal static class GlExtensions
+{
+    /// <summary>Makes and binds a smoothly filtered texture, as yet without pixels.</summary>
+    public static uint CreateTexture2D(
+        this GL gl,
+        TextureMinFilter minFilter = TextureMinFilter.Linear,
+        bool repeats = false
+    )
+    {
+        var handle = gl.GenTexture();
+        var wrap = (int)(repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge);
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)minFilter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, wrap);
+        return handle;
+    }
+
+    public static void SetEnabled(this GL gl, EnableCap capability, bool isEnabled)
+    {
+        if (isEnabled)
+            gl.Enable(capability);
+        else
+            gl.Disable(capability);
+    }
+}

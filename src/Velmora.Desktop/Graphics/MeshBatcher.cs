@@ -1,0 +1,130 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using Velmora.Engine.Rendering;
+using Texture = Velmora.Engine.Rendering.Texture;
+
+namespace Velmora.Desktop.Graphics;
+
+/// <summary>What all the instances of one draw call have in common.</summary>
+internal readonly record struct BatchState(Mesh Mesh, int IndexCount, bool IsFaceted, bool IsMirrored, Surface Surface);
+
+/// <summary>The part of a material that cannot vary between instances.</summary>
+internal readonly record struct Surface(
+    Texture? Texture,
+    Vector4 Tiling,
+    bool IsUnlit,
+    bool IgnoresFog,
+    bool IsAdditive,
+    bool ReceivesShadows,
+    bool IsOutlined
+)
+{
+    public static Surface Of(in MeshDraw draw) =>
+        new(
+            draw.Material.Texture,
+            draw.Tiling,
+            draw.Material.IsUnlit,
+            draw.Material.IgnoresFog,
+            draw.Material.Blend == BlendMode.Additive,
+            draw.ReceivesShadows && !draw.Material.IsUnlit,
+            draw.Material.IsKeywordEnabled(Material.OutlineKeyword)
+        );
+}
+
+internal readonly record struct Batch(BatchState State, int FirstInstance, int InstanceCount);
+
+/// <summary>Gathers mesh draws into instanced draw calls.</summary>
+internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
+{
+    private const uint FirstInstanceLocation = 5;
+    private static readonly VertexLayout s_instanceLayout = new(4, 4, 4, 4, 4);
+
+    private readonly uint _buffer = gl.GenBuffer();
+    private readonly Dictionary<BatchState, int> _batchIndices = [];
+    private readonly List<Batch> _batches = [];
+    private readonly List<(int Batch, int Rank)> _places = [];
+    private readonly List<Instance> _instances = [];
+
+    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    /// <param name="detail">The smallest part worth drawing, in metres: a constant, plus so much for each metre of distance.</param>
+    /// <param name="merges">When false, batch n is draw n.</param>
+    /// <param name="isShaded">When false, materials are ignored.</param>
+    public void Build(
+        ReadOnlySpan<MeshDraw> draws,
+        (float Constant, float PerMetre) detail,
+        bool merges = true,
+        bool isShaded = true
+    )
+    {
+        _batchIndices.Clear();
+        _batches.Clear();
+        _places.Clear();
+        foreach (ref readonly var draw in draws)
+        {
+            var state = StateOf(draw, detail.Constant + detail.PerMetre * draw.Distance, isShaded);
+            if (!merges || !_batchIndices.TryGetValue(state, out var index))
+            {
+                _batchIndices[state] = index = _batches.Count;
+                _batches.Add(new Batch(state, 0, 0));
+            }
+            var rank = _batches[index].InstanceCount;
+            _places.Add((index, rank));
+            _batches[index] = _batches[index] with { InstanceCount = rank + 1 };
+        }
+        UploadInstances(draws);
+    }
+
+    public unsafe void Draw(in Batch batch)
+    {
+        meshes[(batch.State.Mesh, batch.State.IsFaceted)].Bind();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
+        s_instanceLayout.Apply(gl, FirstInstanceLocation, batch.FirstInstance, perInstance: true);
+        gl.FrontFace(batch.State.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gl.DrawElementsInstanced(
+            PrimitiveType.Triangles,
+            (uint)batch.State.IndexCount,
+            DrawElementsType.UnsignedInt,
+            null,
+            (uint)batch.InstanceCount
+        );
+    }
+
+    private static BatchState StateOf(in MeshDraw draw, float smallestPart, bool isShaded)
+    {
+        var volume = draw.Matrix.GetDeterminant();
+        var indexCount = draw.Mesh.IndexCountDownTo(smallestPart / MathF.Cbrt(MathF.Abs(volume)));
+        return new BatchState(
+            draw.Mesh,
+            indexCount,
+            draw.Material.IsFaceted,
+            volume < 0,
+            isShaded ? Surface.Of(draw) : default
+        );
+    }
+
+    private void UploadInstances(ReadOnlySpan<MeshDraw> draws)
+    {
+        for (var i = 1; i < _batches.Count; i++)
+            _batches[i] = _batches[i] with
+            {
+                FirstInstance = _batches[i - 1].FirstInstance + _batches[i - 1].InstanceCount,
+            };
+
+        CollectionsMarshal.SetCount(_instances, draws.Length);
+        for (var i = 0; i < draws.Length; i++)
+        {
+            var rows = Matrix4x4.Transpose(draws[i].Matrix);
+            var instance = new Instance(rows.X, rows.Y, rows.Z, draws[i].Color, draws[i].PaintAndFlash);
+            _instances[_batches[_places[i].Batch].FirstInstance + _places[i].Rank] = instance;
+        }
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
+        gl.BufferData<Instance>(
+            BufferTargetARB.ArrayBuffer,
+            CollectionsMarshal.AsSpan(_instances),
+            BufferUsageARB.StreamDraw
+        );
+    }
+
+    private readonly record struct Instance(Vector4 X, Vector4 Y, Vector4 Z, Vector4 Color, Vector4 PaintAndFlash);
+}

@@ -1,0 +1,161 @@
+using Silk.NET.OpenGL;
+using Velmora.Engine.Rendering;
+
+namespace Velmora.Desktop.Graphics;
+
+/// <summary>Draws the 3D scene as one camera sees it: shadows, solids, the sky, then all that is see-through.</summary>
+internal sealed class SceneRenderer
+{
+    /// <summary>Of the picture's height.</summary>
+    private const float OutlineWidth = 0.0026f;
+
+    private static readonly Color s_outlineColor = Color.Hex("#FFF4D6");
+    private static readonly Vector2[] s_outlineShifts = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+
+    private readonly GL _gl;
+    private readonly DrawList _list = new();
+    private readonly GpuCache<(Mesh Mesh, bool IsFaceted), GpuMesh> _meshes;
+    private readonly TextureCache _textures;
+    private readonly MeshBatcher _batcher;
+    private readonly ShadowMap _shadows;
+    private readonly SurfaceShaders _surfaces;
+    private readonly ShaderProgram _silhouette;
+    private readonly ShaderProgram _quadShader;
+    private readonly StreamBuffer<QuadVertex> _quads;
+    private readonly ScreenPass _sky;
+
+    public SceneRenderer(GL gl)
+    {
+        _gl = gl;
+        _meshes = new(key => new GpuMesh(gl, key.Mesh, key.IsFaceted), mesh => mesh.Free());
+        _textures = new TextureCache(gl);
+        _batcher = new MeshBatcher(gl, _meshes);
+        _shadows = new ShadowMap(gl, _batcher);
+        _surfaces = new SurfaceShaders(gl, _textures);
+        _silhouette = ShaderProgram.Load(gl, "Silhouette");
+        _quadShader = ShaderProgram.Load(gl, "Quads");
+        _quads = new StreamBuffer<QuadVertex>(gl, new VertexLayout(3, 2, 4));
+        _sky = new ScreenPass(gl, "Sky");
+    }
+
+    public void Draw(Camera camera, RenderPipeline pipeline, Viewport target)
+    {
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.Enable(EnableCap.CullFace);
+        _gl.Disable(EnableCap.Blend);
+        _gl.DepthFunc(DepthFunction.Lequal);
+        _gl.DepthMask(true);
+
+        var view = Prepare(camera, pipeline);
+        target.Bind(_gl);
+        _gl.Clear(ClearBufferMask.DepthBufferBit);
+        _surfaces.Begin(view);
+
+        var partSize = 2 * camera.HalfExtentAt(1).Y / target.Height * pipeline.SmallestDetail;
+        _batcher.Build(_list.Opaque, camera.IsOrthographic ? (partSize, 0) : (0, partSize));
+        DrawSolids(outlined: false);
+        _gl.DepthMask(false);
+        if (camera.RenderType == CameraRenderType.Base)
+            DrawSky(camera);
+        DrawOutlines(camera);
+        _gl.DepthMask(true);
+        DrawSolids(outlined: true);
+        DrawBlended(camera);
+    }
+
+    public void EndFrame()
+    {
+        _meshes.EndFrame();
+        _textures.EndFrame();
+    }
+
+    private SceneView Prepare(Camera camera, RenderPipeline pipeline)
+    {
+        var world = RenderWorld.Current;
+        var atmosphere = world.Atmosphere ?? Atmosphere.Daylight;
+        var hasShadows = pipeline.ShadowMapSize > 0;
+        if (hasShadows)
+            _shadows.Aim(camera, atmosphere, pipeline.ShadowMapSize);
+        _list.ShadowVolume = hasShadows ? new Frustum(_shadows.ViewProjection) : null;
+        world.Collect(camera, _list);
+
+        if (_list.ShadowCasters.IsEmpty)
+            return new SceneView(camera, atmosphere, null);
+        _shadows.Draw(_list.ShadowCasters);
+        return new SceneView(camera, atmosphere, _shadows.ViewProjection);
+    }
+
+    private void DrawSolids(bool outlined)
+    {
+        _surfaces.Forget();
+        foreach (ref readonly var batch in _batcher.Batches)
+        {
+            if (batch.State.Surface.IsOutlined == outlined)
+                DrawSurface(batch);
+        }
+    }
+
+    private void DrawSurface(in Batch batch)
+    {
+        _surfaces.Use(batch.State.Surface);
+        _batcher.Draw(batch);
+    }
+
+    private void DrawSky(Camera camera)
+    {
+        var atmosphere = RenderWorld.Current.Atmosphere;
+        var (transform, half) = (camera.Transform, camera.HalfExtentAt(1));
+        var shader = _sky.Use();
+        shader.Set(
+            "rise",
+            new Vector3(transform.Right.Y * half.X, transform.Up.Y * half.Y, transform.Forward.Y)
+                / (atmosphere?.SkyHeight ?? 1)
+        );
+        shader.Set("horizon", atmosphere?.Horizon ?? camera.BackgroundColor);
+        shader.Set("zenith", atmosphere?.Zenith ?? camera.BackgroundColor);
+        _sky.Draw();
+    }
+
+    /// <summary>Shifted flat copies, which the meshes themselves then cover but for a rim.</summary>
+    private void DrawOutlines(Camera camera)
+    {
+        _silhouette.Use();
+        _silhouette.Set("viewProjection", camera.ViewProjection);
+        _silhouette.Set("color", s_outlineColor);
+        foreach (var shift in s_outlineShifts)
+        {
+            _silhouette.Set("shift", shift * new Vector2(1 / camera.Aspect, 1) * 2 * OutlineWidth);
+            foreach (ref readonly var batch in _batcher.Batches)
+            {
+                if (batch.State.Surface.IsOutlined)
+                    _batcher.Draw(batch);
+            }
+        }
+    }
+
+    private void DrawBlended(Camera camera)
+    {
+        _gl.DepthMask(false);
+        _gl.Enable(EnableCap.Blend);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _batcher.Build(_list.BlendedMeshes, default, merges: false);
+        _quads.Upload(_list.QuadVertices);
+        _quadShader.Use();
+        _quadShader.Set("viewProjection", camera.ViewProjection);
+
+        foreach (var draw in _list.Blended)
+        {
+            _gl.SetEnabled(EnableCap.CullFace, draw.Texture is null);
+            if (draw.Texture is null)
+            {
+                DrawSurface(_batcher.Batches[draw.Start]);
+                continue;
+            }
+            _surfaces.Forget();
+            _quadShader.Use();
+            _textures.Bind(draw.Texture);
+            _quads.DrawQuads(draw.Start, draw.Count);
+        }
+        _gl.Disable(EnableCap.CullFace);
+    }
+}

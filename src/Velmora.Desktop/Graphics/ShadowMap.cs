@@ -1,0 +1,83 @@
+using Silk.NET.OpenGL;
+using Velmora.Engine.Rendering;
+
+namespace Velmora.Desktop.Graphics;
+
+/// <summary>The scene's depth as the sun sees it, over the stretch in front of the camera.</summary>
+internal sealed class ShadowMap(GL gl, MeshBatcher batcher)
+{
+    /// <summary>Parts that cover fewer texels than this across cast no shadow.</summary>
+    private const float SmallestCaster = 7;
+
+    private readonly ShaderProgram _shader = ShaderProgram.Load(gl, "Silhouette");
+    private readonly uint _framebuffer = gl.GenFramebuffer();
+    private readonly uint _depth = gl.CreateTexture2D();
+    private int _size;
+    private float _texelSize;
+
+    public Matrix4x4 ViewProjection { get; private set; }
+
+    public void Aim(Camera camera, Atmosphere atmosphere, int size)
+    {
+        if (size != _size)
+            Allocate(size);
+
+        var radius = atmosphere.ShadowDistance / 2;
+        var toLightSpace = Quaternion.Conjugate(Quaternion.LookRotation(-atmosphere.ToSun));
+        var center = toLightSpace * (camera.Transform.Position + camera.Transform.Forward * radius * 1.1f);
+
+        // Moving by whole texels keeps the shadows' edges from crawling when the camera moves.
+        _texelSize = 2 * radius / size;
+        center = Vector3.Round(center / _texelSize) * _texelSize;
+        ViewProjection =
+            Matrix4x4.CreateFromQuaternion(toLightSpace)
+            * Matrix4x4.CreateTranslation(-center)
+            * Projections.Orthographic(new Vector2(radius), -2 * radius, 2 * radius);
+    }
+
+    /// <summary>Draws the casters and leaves the map bound to texture unit 1.</summary>
+    public void Draw(ReadOnlySpan<MeshDraw> casters)
+    {
+        new Viewport(_framebuffer, 0, 0, _size, _size).Bind(gl);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+
+        // With only their far sides in the map, solids cannot shadow their own lit faces.
+        gl.CullFace(TriangleFace.Front);
+        _shader.Use();
+        _shader.Set("viewProjection", ViewProjection);
+        batcher.Build(casters, (_texelSize * SmallestCaster, 0), isShaded: false);
+        foreach (var batch in batcher.Batches)
+            batcher.Draw(batch);
+        gl.CullFace(TriangleFace.Back);
+
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, _depth);
+        gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    private unsafe void Allocate(int size)
+    {
+        _size = size;
+        gl.BindTexture(TextureTarget.Texture2D, _depth);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.DepthComponent32f,
+            (uint)size,
+            (uint)size,
+            0,
+            PixelFormat.DepthComponent,
+            PixelType.Float,
+            null
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureCompareMode,
+            (int)TextureCompareMode.CompareRefToTexture
+        );
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, _depth, 0);
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+    }
+}

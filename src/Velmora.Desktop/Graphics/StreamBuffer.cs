@@ -1,0 +1,50 @@
+using Silk.NET.OpenGL;
+
+namespace Velmora.Desktop.Graphics;
+
+/// <summary>Quads that change every frame, each given as four vertices in order round its edge.</summary>
+public sealed class StreamBuffer<TVertex>
+    where TVertex : unmanaged
+{
+    private static readonly uint[] s_quadCorners = [0, 1, 2, 0, 2, 3];
+
+    private readonly GL _gl;
+    private readonly uint _array;
+    private readonly uint _vertices;
+    private int _quadCapacity;
+
+    public StreamBuffer(GL gl, VertexLayout layout)
+    {
+        (_gl, _array, _vertices) = (gl, gl.GenVertexArray(), gl.GenBuffer());
+        gl.BindVertexArray(_array);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        layout.Apply(gl);
+    }
+
+    public void Upload(ReadOnlySpan<TVertex> vertices)
+    {
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
+        if (vertices.Length / 4 > _quadCapacity)
+            GrowIndices(vertices.Length / 2);
+    }
+
+    /// <summary>Draws a range of what was last uploaded.</summary>
+    public unsafe void DrawQuads(int firstVertex, int vertexCount)
+    {
+        _gl.BindVertexArray(_array);
+        var offset = (void*)(firstVertex / 4 * 6 * sizeof(uint));
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)vertexCount / 4 * 6, DrawElementsType.UnsignedInt, offset);
+    }
+
+    private void GrowIndices(int quadCount)
+    {
+        _quadCapacity = quadCount;
+        var indices = new uint[quadCount * 6];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = (uint)i / 6 * 4 + s_quadCorners[i % 6];
+        _gl.BindVertexArray(_array);
+        _gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Velmora.Engine.Rendering;
+
+/// <summary>
+/// A flat disc, ring or sector in its object's XY plane; pitch the object by 90 degrees to lay it on the ground.
+/// </summary>
+public sealed class Disc : Renderer
+{
+    private const float DegreesPerSegment = 7.5f;
+
+    public float Radius { get; set; } = 1;
+
+    /// <summary>Draws only a band of <see cref="Thickness"/>, centred on the radius.</summary>
+    public bool IsRing { get; set; }
+    public float Thickness { get; set; } = 0.1f;
+
+    /// <summary>Degrees from the object's X axis towards its Y axis.</summary>
+    public float StartAngle { get; set; }
+    public float EndAngle { get; set; } = 360;
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The colour at the centre, or at a ring's inner edge, when it differs from the rim's.</summary>
+    public Color? InnerColor { get; set; }
+    public bool IsAdditive { get; set; }
+
+    public override Bounds Bounds =>
+        new Bounds(Vector3.Zero, new Vector3(OuterRadius, OuterRadius, 0) * 2).Transformed(Transform.LocalToWorld);
+
+    private float OuterRadius => IsRing ? Radius + Thickness / 2 : Radius;
+    private float InnerRadius => IsRing ? MathF.Max(0, Radius - Thickness / 2) : 0;
+
+    internal override void Draw(DrawList list)
+    {
+        if (!list.BeginQuads(this))
+            return;
+
+        var matrix = Transform.LocalToWorld;
+        var uv = Stamps.Middle(Stamp.Square);
+        var (inner, outer) = (QuadVertex.Tint(InnerColor ?? Color, IsAdditive), QuadVertex.Tint(Color, IsAdditive));
+        var segments = int.Max(1, Scalar.CeilToInt(MathF.Abs(EndAngle - StartAngle) / DegreesPerSegment));
+        for (var i = 0; i <= segments; i++)
+        {
+            var (sin, cos) = MathF.SinCos(float.Lerp(StartAngle, EndAngle, (float)i / segments) * Scalar.DegToRad);
+            var spoke = (matrix.X * cos + matrix.Y * sin).AsVector3();
+            list.AddRung(
+                new QuadVertex(matrix.Translation + spoke * InnerRadius, uv, inner),
+                new QuadVertex(matrix.Translation + spoke * OuterRadius, uv, outer)
+            );
+        }
+    }
+}

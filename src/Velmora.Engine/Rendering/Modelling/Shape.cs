@@ -1,0 +1,112 @@
+namespace Velmora.Engine.Rendering.Modelling;
+
+/// <summary>
+/// An immutable flat-shaded solid. Start from one of <see cref="Shapes"/>, move, copy and paint it, add shapes with
+/// <c>+</c>, and end with <see cref="ToMesh"/>:
+/// <code>
+/// var hull = Box(2, 0.7f, 4.4f, bevel: 0.15f).Taper(0.85f, 0.9f).At(0, 0.8f, 0).Paint(teal);
+/// var lamps = Cylinder(0.15f, 0.1f).AlongZ().At(0.6f, 0.8f, 2.2f).MirrorX().Paint(Swatch.Glow("#FFF3C4"));
+/// var mesh = (hull + lamps).ToMesh();
+/// </code>
+/// </summary>
+public sealed partial class Shape
+{
+    private readonly Face[] _faces;
+
+    public Shape(IEnumerable<Face> faces) => _faces = [.. faces];
+
+    public IReadOnlyList<Face> Faces => _faces;
+    public Bounds Bounds => Bounds.Around([.. _faces.SelectMany(face => face.Corners)]);
+
+    public static Shape operator +(Shape a, Shape b) => new([.. a._faces, .. b._faces]);
+
+    public Shape At(float x, float y, float z) => At(new Vector3(x, y, z));
+
+    public Shape At(Vector3 offset) => Deform(point => point + offset);
+
+    /// <summary>Lifts the shape until its lowest point is at height 0.</summary>
+    public Shape Grounded() => At(0, -Bounds.Min.Y, 0);
+
+    /// <summary>Turns about the origin by Euler angles in degrees.</summary>
+    public Shape Turn(float x = 0, float y = 0, float z = 0) => Turn(Quaternion.Euler(x, y, z));
+
+    public Shape Turn(Quaternion rotation) => Deform(point => rotation * point);
+
+    /// <summary>Lays an upright shape down with its top towards +X, as a wheel lies.</summary>
+    public Shape AlongX() => Turn(z: -90);
+
+    /// <summary>Lays an upright shape down with its top towards +Z, as a barrel lies.</summary>
+    public Shape AlongZ() => Turn(x: 90);
+
+    public Shape Scale(float factor) => Scale(factor, factor, factor);
+
+    /// <summary>A negative factor mirrors the shape.</summary>
+    public Shape Scale(float x, float y, float z)
+    {
+        var growth = MathF.Cbrt(x * y * z);
+        return Deform(point => point * new Vector3(x, y, z))
+            .Map(face => (growth < 0 ? face.Flipped() : face) with { PartSize = face.PartSize * MathF.Abs(growth) });
+    }
+
+    /// <summary>Narrows towards the top, where width and length are these shares of the bottom's.</summary>
+    /// <param name="shiftZ">Metres by which the top moves forward.</param>
+    public Shape Taper(float x, float z, float shiftZ = 0) =>
+        TaperAlong(Vector3.Up, new(x, 1, z), new(0, 0, shiftZ));
+
+    /// <summary>Narrows towards +Z, where width and height are these shares of the back's.</summary>
+    /// <param name="shiftY">Metres by which the front moves up.</param>
+    public Shape TaperFront(float x, float y, float shiftY = 0) =>
+        TaperAlong(Vector3.Forward, new(x, y, 1), new(0, shiftY, 0));
+
+    /// <summary>Moves every corner by up to a distance on each axis. Faces that met still meet.</summary>
+    public Shape Roughen(float amount, int seed = 0) =>
+        Deform(point =>
+            point + amount * new Vector3(Hash(point, seed), Hash(point, seed + 101), Hash(point, seed + 202))
+        );
+
+    public Shape Deform(Func<Vector3, Vector3> move) =>
+        Map(face => face with { Corners = Array.ConvertAll(face.Corners, point => move(point)) });
+
+    /// <summary>The shape and its mirror image on the other side of x = 0.</summary>
+    public Shape MirrorX() => this + Scale(-1, 1, 1);
+
+    /// <summary>The shape and its mirror image on the other side of z = 0.</summary>
+    public Shape MirrorZ() => this + Scale(1, 1, -1);
+
+    /// <summary>A row of copies, each a step from the one before.</summary>
+    public Shape Repeat(int count, float x, float y, float z) => Shapes.Many(count, i => At(x * i, y * i, z * i));
+
+    /// <summary>Copies spread evenly around the Y axis.</summary>
+    public Shape Around(int count) => Shapes.Many(count, i => Turn(y: 360f * i / count));
+
+    /// <summary>Drops faces that nobody will see.</summary>
+    public Shape Without(Func<Face, bool> isHidden) => new(_faces.Where(face => !isHidden(face)));
+
+    public Mesh ToMesh(string name = "") => MeshBaker.Bake(name, _faces);
+
+    private Shape Map(Func<Face, Face> change) => new(_faces.Select(change));
+
+    private Shape TaperAlong(Vector3 axis, Vector3 endScale, Vector3 endShift)
+    {
+        var bounds = Bounds;
+        return Deform(point =>
+        {
+            var share = Vector3.Dot(point - bounds.Min, axis) / Vector3.Dot(bounds.Size, axis);
+            return bounds.Center
+                + (point - bounds.Center) * Vector3.Lerp(Vector3.One, endScale, share)
+                + endShift * share;
+        });
+    }
+
+    /// <summary>A number in -1..1 that depends only on a place, to the centimetre, and a seed.</summary>
+    private static float Hash(Vector3 point, int seed)
+    {
+        var cell = Vector3.Round(point * 97);
+        var hash = (uint)(
+            ((int)cell.X * 73856093) ^ ((int)cell.Y * 19349663) ^ ((int)cell.Z * 83492791) ^ (seed * 40503)
+        );
+        hash = (hash ^ (hash >> 15)) * 2246822519;
+        hash = (hash ^ (hash >> 13)) * 3266489917;
+        return (hash >> 8) / (float)(1 << 23) - 1;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Velmora.Engine.Rendering;
+
+/// <summary>The streak that a moving object leaves behind. It starts at the object and ends at its oldest point.</summary>
+public sealed class TrailRenderer : RibbonRenderer
+{
+    private readonly List<(Vector3 Position, float Time)> _points = [];
+
+    public TrailRenderer() => EndWidth = 0;
+
+    /// <summary>Seconds that each point lasts.</summary>
+    public float Lifetime { get; set; } = 0.25f;
+
+    /// <summary>Metres that the object moves before another point is laid.</summary>
+    public float MinPointDistance { get; set; } = 0.3f;
+
+    /// <summary>The velocity of the points once laid, such as that of the road streaming past.</summary>
+    public Vector3 Drift { get; set; }
+    public bool Emitting { get; set; } = true;
+
+    protected override int PointCount => _points.Count + (Emitting ? 1 : 0);
+
+    public void Clear() => _points.Clear();
+
+    protected override Vector3 WorldPoint(int index)
+    {
+        if (Emitting && index == 0)
+            return Transform.Position;
+        var (position, time) = _points[PointCount - 1 - index];
+        return position + Drift * (Clock.Time - time);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        while (_points.Count > 0 && Clock.Time - _points[0].Time > Lifetime)
+            _points.RemoveAt(0);
+
+        if (Emitting && (_points.Count == 0 || Vector3.Distance(WorldPoint(1), Transform.Position) >= MinPointDistance))
+            _points.Add((Transform.Position, Clock.Time));
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Clear();
+    }
+}
