@@ -1,0 +1,61 @@
+namespace ProjectRuntime.FeatureBased.Scenes.ScGame;
+
+/// <summary>A box in which a limited number of enemies roam. The movement-zone table sets the limit for each world.</summary>
+public sealed class EnemyZone : MapMarker
+{
+    /// <summary>Metres taken off the box's width and depth, so that enemies stay clear of its edges.</summary>
+    public const float MARGIN_OFFSET = 2;
+
+    public BoxCollider BoxCollider { get; private set; } = null!;
+    public int MaxEnemyCount { get; private set; }
+    public List<EnemyUnit> EnemyUnits { get; } = [];
+
+    public int CurrentEnemyCount => EnemyUnits.Count;
+    public bool HasSpace => CurrentEnemyCount < MaxEnemyCount;
+
+    public void RegisterEnemy(EnemyUnit enemyUnit)
+    {
+        enemyUnit.DesignatedEnemyZone = this;
+        EnemyUnits.Add(enemyUnit);
+        enemyUnit.OnUnitDeath += OnEnemyUnitDeath;
+    }
+
+    public void UnregisterEnemy(EnemyUnit enemyUnit)
+    {
+        if (EnemyUnits.Remove(enemyUnit))
+        {
+            enemyUnit.OnUnitDeath -= OnEnemyUnitDeath;
+        }
+    }
+
+    public Vector3 GetRandomPositionInZone()
+    {
+        var reach = (BoxCollider.Size - new Vector3(MARGIN_OFFSET, 0, MARGIN_OFFSET)) / 2;
+        var offset = new Vector3(
+            Rng.Range(-reach.X, reach.X),
+            Rng.Range(-reach.Y, reach.Y),
+            Rng.Range(-reach.Z, reach.Z)
+        );
+        return Transform.TransformPoint(BoxCollider.Center + offset);
+    }
+
+    protected override void OnCreate()
+    {
+        MaxEnemyCount = DMovementZone.GetZoneMaxCount(BattleManager.Instance.WorldId, Id);
+        BoxCollider = Require<BoxCollider>();
+    }
+
+    protected override void OnStart() => EnemyZoneManager.Instance.RegisterEnemyZone(this);
+
+    protected override void OnDestroy()
+    {
+        foreach (var enemy in EnemyUnits)
+        {
+            enemy.OnUnitDeath -= OnEnemyUnitDeath;
+        }
+
+        EnemyZoneManager.Instance.UnregisterEnemyZone(this);
+    }
+
+    private void OnEnemyUnitDeath(BattleUnit unit) => UnregisterEnemy((EnemyUnit)unit);
+}

@@ -1,0 +1,38 @@
+namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
+
+/// <summary>Throws a text up and sideways, lets it fall, and hides it after its duration.</summary>
+public sealed class PowerupTextFloat : Component
+{
+    private Vector2 _velocity;
+    private float _time;
+
+    // Canvas units per second; a range runs from its X to its Y.
+    public Vector2 initialUpSpeedRange { get; init; } = new(500, 800);
+    public float gravity { get; init; } = -1600;
+    public Vector2 horizontalSpeedRange { get; init; } = new(120, 220);
+
+    /// <summary>At 0 the text always drifts right; at 1 it goes either way as often.</summary>
+    public float leftRightRandomness { get; init; } = 1;
+    public float duration { get; init; } = 1;
+    public bool useUnscaledTime { get; init; }
+
+    protected override void OnEnable()
+    {
+        _time = 0;
+        var sideways = Rng.Range(horizontalSpeedRange.X, horizontalSpeedRange.Y);
+        var goesLeft = Rng.Value < leftRightRandomness && Rng.Value < 0.5f;
+        _velocity = new Vector2(goesLeft ? -sideways : sideways, Rng.Range(initialUpSpeedRange.X, initialUpSpeedRange.Y));
+    }
+
+    protected override void OnUpdate()
+    {
+        var seconds = useUnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
+        _velocity.Y += gravity * seconds;
+        _time += seconds;
+        this.Rect.AnchoredPosition += _velocity * seconds;
+        if (_time >= duration)
+        {
+            SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
+
+/// <summary>Refreshes its widgets once everything else has moved, and stacks the visible ones in their own order.</summary>
+public abstract class WidgetSorter<TWidget> : Component
+    where TWidget : class, IComparable<TWidget>
+{
+    private readonly List<TWidget> _widgets = [];
+    private readonly List<TWidget> _visible = [];
+
+    protected void Register(TWidget widget)
+    {
+        if (!_widgets.Contains(widget))
+        {
+            _widgets.Add(widget);
+        }
+    }
+
+    protected void Unregister(TWidget widget) => _widgets.Remove(widget);
+
+    /// <returns>Whether the widget is visible.</returns>
+    protected abstract bool Refresh(TWidget widget);
+
+    protected abstract Transform TransformOf(TWidget widget);
+
+    protected override void OnLateUpdate()
+    {
+        // From the back, because a widget may unregister itself while it refreshes.
+        for (var i = _widgets.Count - 1; i >= 0; i--)
+        {
+            var widget = _widgets[i];
+            if (Refresh(widget))
+            {
+                _visible.Add(widget);
+            }
+        }
+
+        _visible.Sort();
+        for (var i = 0; i < _visible.Count; i++)
+        {
+            TransformOf(_visible[i]).SiblingIndex = i;
+        }
+
+        _visible.Clear();
+    }
+}

@@ -1,0 +1,134 @@
+namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+
+/// <summary>The reticle. The weapons aim at the world point under it, and the enemy under it is outlined.</summary>
+public sealed class UICrossHair : Component
+{
+    public const string OutlineKeyword = "DR_OUTLINE_ON";
+
+    private const float AimRange = 500;
+    private const float ShakeRandomness = 90;
+
+    /// <summary>The enemy outlined by the last aim; aiming at it again, as most frames do, changes nothing.</summary>
+    private EnemyUnit? _outlinedEnemy;
+    private BattleUnit? _targetUnit;
+    private Animator? _anim;
+    private int _shakeCount;
+
+    public required UiRect RectT { get; init; }
+
+    public float shakeDuration { get; init; } = 0.1f;
+
+    /// <summary>Canvas units.</summary>
+    public float shakeStrength { get; init; } = 10;
+
+    /// <summary>Jolts in one shake.</summary>
+    public int shakeVibrato { get; init; } = 10;
+    public bool shakeFadeOut { get; init; } = true;
+
+    public void EnableShake()
+    {
+        _anim?.SetBool("IsShooting", true);
+        _anim?.SetTrigger("Shoot");
+    }
+
+    public void DisableShake() => _anim?.SetBool("IsShooting", false);
+
+    public void SetTarget(BattleUnit unit) => _targetUnit = unit;
+
+    public Vector3 WorldPosition() =>
+        Camera.Main is { } camera ? WorldPosition(camera.WorldToScreen(RectT.Position).AsVector2()) : Vector3.Zero;
+
+    /// <summary>The enemy or else the ground under a screen point; the origin where there is only sky.</summary>
+    public Vector3 WorldPosition(Vector2 screenPosition)
+    {
+        var ray = Camera.Main!.ScreenPointToRay(screenPosition);
+        if (PhysicsQuery.Raycast(ray, out var hit, AimRange, Layer.Enemy))
+        {
+            Outline(hit.Collider.Get<EnemyUnit>());
+            return hit.Point;
+        }
+
+        DisableOutlineMesh();
+        var distance = -ray.Origin.Y / ray.Direction.Y;
+        return float.IsFinite(distance) && distance > 0 ? ray.Origin + ray.Direction * distance : Vector3.Zero;
+    }
+
+    public Vector3 GetRandomPositionAwayFromCrosshairWorldPos(float radius) =>
+        WorldPosition() + new Vector3(Rng.Range(-radius, radius), Rng.Range(-radius, radius), 0);
+
+    public void TogglingMeshOutline() => WorldPosition();
+
+    /// <summary>Outlines the enemy's own meshes, and not those of the parts mounted on it.</summary>
+    public void EnableOutlineMesh(EnemyUnit enemy)
+    {
+        foreach (var renderer in enemy.GetAllInChildren<MeshRenderer>())
+        {
+            if (renderer.GetInParent<EnemyUnit>() == enemy)
+            {
+                renderer.Material?.EnableKeyword(OutlineKeyword);
+            }
+        }
+    }
+
+    public void DisableOutlineMesh()
+    {
+        if (_outlinedEnemy.IsAlive())
+        {
+            foreach (var renderer in _outlinedEnemy.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            {
+                if (renderer.SharedMaterial?.IsKeywordEnabled(OutlineKeyword) == true)
+                {
+                    renderer.Material?.DisableKeyword(OutlineKeyword);
+                }
+            }
+        }
+
+        _outlinedEnemy = null;
+    }
+
+    /// <summary>Jolts the reticle about, and then puts it on its target. A new shake replaces a running one.</summary>
+    public void Shake() => RunShake(++_shakeCount).Forget();
+
+    protected override void OnCreate() => _anim = GetInChildren<Animator>();
+
+    protected override void OnUpdate() => TogglingMeshOutline();
+
+    private void Outline(EnemyUnit? enemy)
+    {
+        if (enemy == _outlinedEnemy)
+        {
+            return;
+        }
+
+        DisableOutlineMesh();
+        _outlinedEnemy = enemy;
+        if (enemy is not null)
+        {
+            EnableOutlineMesh(enemy);
+        }
+    }
+
+    private async Task RunShake(int shake)
+    {
+        var rest = RectT.AnchoredPosition;
+        var angle = Rng.Range(0f, 360f);
+        for (var jolt = 0; jolt < shakeVibrato; jolt++)
+        {
+            angle += 180 + Rng.Range(-ShakeRandomness, ShakeRandomness);
+            var (sin, cos) = MathF.SinCos(angle * Scalar.DegToRad);
+            var position = rest + new Vector2(cos, sin) * shakeStrength * (1 - (float)jolt / shakeVibrato);
+            RectT.AnchoredPosition = shakeFadeOut ? Vector2.Round(position) : position;
+            await Wait.Seconds(shakeDuration / shakeVibrato, DestroyToken);
+            if (shake != _shakeCount)
+            {
+                return;
+            }
+        }
+
+        RectT.AnchoredPosition = rest;
+        if (_targetUnit.IsAlive())
+        {
+            RectT.LocalPosition = _targetUnit.Transform.Position;
+        }
+    }
+}

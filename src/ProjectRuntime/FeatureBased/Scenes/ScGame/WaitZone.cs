@@ -1,0 +1,54 @@
+namespace ProjectRuntime.FeatureBased.Scenes.ScGame;
+
+/// <summary>An off-screen point where new enemies wait until their movement zone has room.</summary>
+public sealed class WaitZone : MapMarker
+{
+    private const float ReleaseInterval = 0.1f;
+
+    /// <summary>In order of arrival.</summary>
+    public List<EnemyUnit> EnemyUnits { get; } = [];
+
+    public bool IsEmpty() => EnemyUnits.Count == 0;
+
+    public Vector3 GetSpawnPosition(bool isGroundPosition) =>
+        isGroundPosition ? Transform.Position.WithY(WorldManager.Instance.MaxGroundHeight) : Transform.Position;
+
+    public void RegisterEnemy(EnemyUnit eu, string enemyZone)
+    {
+        eu.EnemyZoneId = enemyZone;
+        EnemyUnits.Add(eu);
+    }
+
+    protected override void OnStart()
+    {
+        WaitZoneManager.Instance.RegisterWaitZone(this);
+        MoveEnemiesToEnemyZone().Forget();
+    }
+
+    // Every frame, so that a pooled enemy is out of the list before it can be fetched for its next life.
+    protected override void OnLateUpdate() => DropAbsentEnemies();
+
+    protected override void OnDestroy() => WaitZoneManager.Instance.UnregisterWaitZone(this);
+
+    private async Task MoveEnemiesToEnemyZone()
+    {
+        while (true)
+        {
+            await Wait.Seconds(ReleaseInterval, DestroyToken);
+            DropAbsentEnemies();
+            for (var i = EnemyUnits.Count - 1; i >= 0; i--)
+            {
+                var enemy = EnemyUnits[i];
+                var zone = EnemyZoneManager.Instance.GetMovementZone(enemy.EnemyZoneId);
+                if (zone.HasSpace)
+                {
+                    zone.RegisterEnemy(enemy);
+                    enemy.AIMoveToEnemyZone();
+                    EnemyUnits.RemoveAt(i);
+                }
+            }
+        }
+    }
+
+    private void DropAbsentEnemies() => EnemyUnits.RemoveAll(static enemy => !SpawnManager.IsInPlay(enemy));
+}

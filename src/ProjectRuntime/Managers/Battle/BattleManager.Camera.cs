@@ -1,0 +1,192 @@
+namespace ProjectRuntime.Managers.Battle;
+
+public sealed partial class BattleManager
+{
+    private const float DialoguePanHoldSeconds = 2;
+
+    private readonly List<CamShakeData> _camShakeDatas = [];
+    private bool _isShaking;
+    private bool _stopCameraZoom;
+    private bool _hasSeenDialogue;
+
+    public event Action? OnCameraPanToPlayerAfterStartDialogue;
+
+    public required VirtualCamera PlayerCamera { get; init; }
+    public required VirtualCamera BossCamera { get; init; }
+    public required VirtualCamera DialogueBlurpCamera { get; init; }
+    public required CameraDirector CameraBrain { get; init; }
+
+    /// <summary>Names of the dialogues that open and close a wave. No wave of the campaign has any.</summary>
+    public Dictionary<Dialogue, string> DialogueAddresses { get; init; } = [];
+
+    public void SetRendererDataByWorld()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        camera.RendererIndex = SettingsManager.Instance.Graphics switch
+        {
+            0 => 0,
+            2 => CurrentWorldData.RendererDataIndex,
+            _ => camera.RendererIndex,
+        };
+    }
+
+    /// <summary>Adds a shake. The caller checks the player's camera-shake setting.</summary>
+    public async Task ShakeCamera(float intensity, float duration)
+    {
+        _camShakeDatas.Add(new CamShakeData(intensity, duration));
+        if (_camShakeDatas.Count > 1)
+        {
+            Log.Info($"Some shaking in progress! {_camShakeDatas.Count}");
+        }
+
+        // The loop outlives its last shake by a frame; a second loop would take the shaken gains for the resting ones.
+        if (_isShaking)
+        {
+            return;
+        }
+
+        _isShaking = true;
+        var noises = new[] { PlayerCamera.Noise, BossCamera.Noise }.OfType<CameraNoise>().ToArray();
+        var restingGains = Array.ConvertAll(noises, noise => (noise.AmplitudeGain, noise.FrequencyGain));
+        float elapsed = 0;
+        float longest = 0;
+        while (_camShakeDatas.Count > 0)
+        {
+            var strength = AdvanceShakes(ref elapsed, ref longest);
+            foreach (var noise in noises)
+            {
+                noise.AmplitudeGain = noise.FrequencyGain = strength;
+            }
+
+            await Wait.NextFrame(DestroyToken);
+        }
+
+        for (var i = 0; i < noises.Length; i++)
+        {
+            (noises[i].AmplitudeGain, noises[i].FrequencyGain) = restingGains[i];
+        }
+
+        _isShaking = false;
+    }
+
+    /// <summary>Fits the box that confines the player camera, so that it never shows much beyond the playable area.</summary>
+    public void UpdateCameraColliderBounds()
+    {
+        if (Camera.Main is { } camera && WorldManager.Instance.IsAlive() && PlayerCamera.Confiner is { } confiner)
+        {
+            var allowed = CameraConfinement.AllowedPositions(camera, WorldManager.Instance);
+            confiner.Center = confiner.Transform.InverseTransformPoint(allowed.Center);
+            confiner.Size = allowed.Size;
+        }
+    }
+
+    public Task PanCameraBossMode()
+    {
+        BossCamera.Priority = PlayerCamera.Priority + 1;
+        return WaitForBlend();
+    }
+
+    /// <summary>Leaves the battle paused until <see cref="PanCameraToPlayer"/>.</summary>
+    public Task PanCameraToBoss()
+    {
+        PauseGame(PauseType.CameraPan);
+        CameraBrain.IgnoreTimeScale = true;
+        PlayerUnit.Instance.DisableMovement(CameraBrain.DefaultBlendTime, ignoreTimeScale: true).Forget();
+        return PanCameraBossMode();
+    }
+
+    public Task PanCameraToPlayer(float waitDuration)
+    {
+        PlayerUnit.Instance.DisableMovement(waitDuration + CameraBrain.DefaultBlendTime, ignoreTimeScale: true).Forget();
+        return PanBackFrom(BossCamera, waitDuration);
+    }
+
+    public async Task PanCameraForDialogue(Dialogue dialogue)
+    {
+        var profile = UserSaveDataManager.Instance;
+        var worldNumber = DWorld.GetWorldNumberById(WorldId);
+        var address = DialogueAddresses.GetValueOrDefault(dialogue, "");
+        _hasSeenDialogue = address != "" && !profile.HasReadDialogue(worldNumber, CurrentWave, dialogue);
+        if (_hasSeenDialogue)
+        {
+            await PlayDialogue(address).WhileAlive(this);
+        }
+
+        OnCameraPanToPlayerAfterStartDialogue?.Invoke();
+        if (dialogue != Dialogue.END)
+        {
+            PauseGame(PauseType.CameraPan);
+            await PanBackFrom(DialogueBlurpCamera, _hasSeenDialogue ? 0 : DialoguePanHoldSeconds);
+        }
+
+        if (_hasSeenDialogue)
+        {
+            profile.SetUserDialogueProgressCompleted(worldNumber, CurrentWave, dialogue);
+        }
+    }
+
+    public async Task CameraZoomOut(float minValue, float maxValue, float duration)
+    {
+        _stopCameraZoom = false;
+        for (float elapsed = 0; elapsed < duration && !_stopCameraZoom; elapsed += Clock.DeltaTime)
+        {
+            PlayerCamera.FramingDistance = Scalar.Lerp(minValue, maxValue, elapsed / duration);
+            await Wait.NextFrame(DestroyToken);
+        }
+    }
+
+    private static async Task PlayDialogue(string address)
+    {
+        var lines = ResourceLoader.Load<DDialogue>($"data/dialogue/{address}.asset");
+        var panel = await PanelManager.Instance.ShowAsync<PnlDialogue>(panel => panel.Init(lines));
+        await panel.WaitWhilePanelIsAlive();
+        ResourceLoader.Unload(lines);
+    }
+
+    private async Task PanBackFrom(VirtualCamera camera, float holdSeconds)
+    {
+        await Wait.UnscaledSeconds(holdSeconds, DestroyToken);
+        camera.Priority = 0;
+        await WaitForBlend();
+        CameraBrain.IgnoreTimeScale = false;
+        ResumeGame(PauseType.CameraPan);
+    }
+
+    private async Task WaitForBlend() => await Wait.UnscaledSeconds(CameraBrain.DefaultBlendTime, DestroyToken);
+
+    /// <summary>Ages every shake by a frame and returns the strongest. Overlapping shakes wear each other out.</summary>
+    private float AdvanceShakes(ref float elapsed, ref float longest)
+    {
+        float strength = 0;
+        for (var i = _camShakeDatas.Count - 1; i >= 0; i--)
+        {
+            var shake = _camShakeDatas[i];
+            longest = float.Max(longest, shake.Duration);
+            shake.Duration -= Clock.DeltaTime;
+            elapsed += Clock.DeltaTime;
+            if (shake.Duration <= 0)
+            {
+                _camShakeDatas.RemoveAt(i);
+            }
+            else
+            {
+                strength = float.Max(strength, shake.GetCurrentIntensity(elapsed, longest));
+            }
+        }
+
+        return strength;
+    }
+
+    private sealed class CamShakeData(float intensity, float duration)
+    {
+        /// <summary>Seconds left.</summary>
+        public float Duration { get; set; } = duration;
+
+        public float GetCurrentIntensity(float currentDuration, float maxDuration) =>
+            intensity * (1 - MathF.Pow(currentDuration / maxDuration, 3));
+    }
+}

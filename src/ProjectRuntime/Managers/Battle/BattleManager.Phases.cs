@@ -1,0 +1,226 @@
+namespace ProjectRuntime.Managers.Battle;
+
+public sealed partial class BattleManager
+{
+    private const float DayFadeSeconds = 0.5f;
+    private const float DaySeconds = 0.2f;
+    private const float DuskSeconds = 0.1f;
+    private const float DawnSeconds = 0.5f;
+    private const float DefeatDelay = 1;
+    private const float WaveEndDelay = 0.5f;
+    private const float WaveEndDelayAfterDialogue = 0.1f;
+    private const float CleanupSettleSeconds = 0.1f;
+
+    private float _realWaveStartTime;
+    private float _secondsPlayedUntilLastSave;
+
+    /// <summary>Raised with the wave's number.</summary>
+    public event Action<int>? OnDayPhaseStart;
+    public event Action? OnStartWaveButtonPressed;
+    public event Action? OnNightPhaseStart;
+
+    /// <summary>Raised with the current wave and the number of waves.</summary>
+    public event Action<int, int>? OnWaveNumberChanged;
+
+    /// <summary>Seconds of calm before each wave.</summary>
+    public float DayToNightDelay { get; init; }
+
+    public BattlePhase BattlePhase { get; private set; }
+    public BattleNightPhase BattleNightPhase { get; set; }
+
+    /// <summary>Real seconds, pauses included, of the waves won so far and of the one that is running.</summary>
+    public float SecondsPlayed => _secondsPlayedUntilLastSave + (Clock.RealTime - _realWaveStartTime);
+
+    private async Task DayPhase()
+    {
+        EnterPhase(BattlePhase.Day);
+        HasVictoryCheated = false;
+        EnemiesKilled = 0;
+        WatchAdReviveCount = 0;
+        SpawnManager.Instance.ResetForNextWave();
+        PlayerHudManager.Instance.SetupConditionalUI();
+        PlayerUnit.Instance.Teleport(WorldManager.Instance.PlayerSpawnPoint.Position, 0, teleportCamera: true);
+
+        await BossWaveSceneSetup().WhileAlive(this);
+        await Wait.NextFrame(DestroyToken);
+        await PanelManager.Instance.FadeFromBlack(DayFadeSeconds).WhileAlive(this);
+
+        _realWaveStartTime = Clock.RealTime;
+        IsSetupComplete = true;
+        OnDayPhaseStart?.Invoke(CurrentWave);
+        if (CurrentWaveData.SilverGainedAtWaveStart > 0)
+        {
+            IncSilver(CurrentWaveData.SilverGainedAtWaveStart, PlayerUnit.Instance.Transform);
+        }
+
+        await Wait.Seconds(DaySeconds, DestroyToken);
+        UpdateCameraColliderBounds();
+        DayToNightPhase().Forget();
+    }
+
+    private Task BossWaveSceneSetup() =>
+        CurrentWaveHasBoss()
+            ? Task.WhenAll(
+                PlayerUnit.Instance.MoveToDestination(WorldManager.Instance.PlayerBossModeTransform.Position),
+                PanCameraBossMode()
+            )
+            : Task.CompletedTask;
+
+    private async Task DayToNightPhase()
+    {
+        PlayerUnit.Instance.PlayerVisualParent.SetActive(true);
+        EnterPhase(BattlePhase.DayToNight);
+        await Wait.Seconds(DayToNightDelay, DestroyToken);
+        OnStartWaveButtonPressed?.Invoke();
+        await Wait.Seconds(DuskSeconds, DestroyToken);
+
+        UpdateCameraColliderBounds();
+        PlayerUnit.Instance.UpdateHealthForNightPhase(false);
+        DoDayToNightBgmSfx().Forget();
+        NightPhase().Forget();
+    }
+
+    private async Task NightPhase()
+    {
+        EnterPhase(BattlePhase.Night, BattleNightPhase.MainWaveObjective);
+        MovementJoystick.Instance.EnableJoyStick();
+        if (CurrentWaveHasBoss())
+        {
+            await PlayerHudManager.Instance.ShowBossStartContainer().WhileAlive(this);
+        }
+
+        var spawnTask = SpawnManager.Instance.SpawnWave(CurrentWaveSpawnData, isBossWave: false);
+        var bossSpawnTask = SpawnManager.Instance.SpawnWave(CurrentWaveSpawnData, isBossWave: true);
+        OnNightPhaseStart?.Invoke();
+        var win =
+            CurrentWaveWinCondition == WaveWinCondition.KILL_ALL_ENEMIES
+                ? WinAfterAllEnemiesKilled(spawnTask, bossSpawnTask)
+                : Task.CompletedTask;
+
+        // A win is tested first: a car that dies with the last enemy has still won the wave.
+        while (!win.IsCompleted)
+        {
+            if (PlayerUnit.Instance.IsDead)
+            {
+                await LoseWave();
+                return;
+            }
+
+            await Wait.NextFrame(DestroyToken);
+        }
+
+        await win;
+        await FinishWave();
+    }
+
+    private async Task WinAfterAllEnemiesKilled(Task spawnTask, Task bossSpawnTask)
+    {
+        var spawner = SpawnManager.Instance;
+        while (spawner.RemainingHpForCurrentWave > 0)
+        {
+            // A group that failed leaves health in the pool which no enemy carries.
+            if (spawnTask.IsCompleted && bossSpawnTask.IsCompleted && IsRunning && !spawner.HasCountedEnemyAlive())
+            {
+                spawner.RemainingHpForCurrentWave = 0;
+                PlayerHudManager.Instance.BossHpBar.FillAmount = 0;
+                break;
+            }
+
+            await Wait.NextFrame(DestroyToken);
+        }
+
+        await WinAfterAllRemainingEnemiesDead();
+    }
+
+    private async Task WinAfterAllRemainingEnemiesDead()
+    {
+        var spawner = SpawnManager.Instance;
+        BattleNightPhase = BattleNightPhase.CleanupEnemies;
+        spawner.StopAllSpawns(true);
+        await Wait.NextFrame(DestroyToken);
+        while (spawner.RemainingHpForCurrentWave > 0)
+        {
+            await Wait.Until(() => !spawner.IsAlive() || spawner.RemainingHpForCurrentWave <= 0, DestroyToken);
+            await Wait.Seconds(CleanupSettleSeconds, DestroyToken);
+        }
+    }
+
+    private async Task LoseWave()
+    {
+        MovementJoystick.Instance.DisableJoyStick();
+        await Wait.Seconds(DefeatDelay, DestroyToken);
+        PauseGame(PauseType.PnlRevive);
+        ShowDefeatPanel(BattleResult.Lose).Forget();
+    }
+
+    private async Task FinishWave()
+    {
+        PlayerHudManager.Instance.ToggleEndWaveUI(true);
+        BattleNightPhase = BattleNightPhase.LevelUp;
+        await Wait.While(CanPlayerLevelUp, DestroyToken);
+        await Wait.Seconds(_hasSeenDialogue ? WaveEndDelayAfterDialogue : WaveEndDelay, DestroyToken);
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        _secondsPlayedUntilLastSave = SecondsPlayed;
+        _realWaveStartTime = Clock.RealTime;
+        if (IsLastWave)
+        {
+            await WinBattle();
+            return;
+        }
+
+        AutoSave(isEndOfNight: true);
+        AnalyticsManager.Instance.TrackWaveComplete(SecondsPlayed, WorldId, CurrentWave, (int)BattleResult.Win);
+        ResumeGame(PauseType.PnlPostGame);
+        await NightToDayPhase();
+    }
+
+    private async Task NightToDayPhase()
+    {
+        EnterPhase(BattlePhase.NightToDay);
+        ClearBattlefield();
+        await Wait.Seconds(DawnSeconds, DestroyToken);
+        await Wait.Until(() => WorldManager.Instance.IsAlive(), DestroyToken);
+        await Wait.NextFrame(DestroyToken);
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        UpdateCameraColliderBounds();
+        DoNightToDayBgmSfx().Forget();
+        CurrentWave++;
+        OnWaveNumberChanged?.Invoke(CurrentWave, TotalWave);
+        DayPhase().Forget();
+    }
+
+    private void ClearBattlefield()
+    {
+        DestroyObjects(SceneObject.FindAll<AOEDamageDOT>());
+        foreach (var effect in VfxContainer.GetAllInChildren<VisualFx>())
+        {
+            effect.ReturnToPoolOnce();
+        }
+
+        foreach (var enemy in UnitContainer.GetAllInChildren<EnemyUnit>())
+        {
+            if (enemy.AgentType == AgentType.DRONE)
+            {
+                enemy.SetAIStateFlyAway();
+            }
+            else if (!enemy.IsDead)
+            {
+                enemy.ReturnToPoolOnce();
+            }
+        }
+    }
+
+    private void EnterPhase(BattlePhase phase, BattleNightPhase nightPhase = BattleNightPhase.None)
+    {
+        BattlePhase = phase;
+        BattleNightPhase = nightPhase;
+    }
+}

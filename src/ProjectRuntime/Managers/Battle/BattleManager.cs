@@ -1,0 +1,165 @@
+namespace ProjectRuntime.Managers.Battle;
+
+/// <summary>
+/// Conducts one battle. There is no central tick: set-up starts a chain of awaitable phases, and units, drops and
+/// panels read and change the battle's state through <see cref="Instance"/>.
+/// </summary>
+public sealed partial class BattleManager : Component
+{
+    private WorldData _dWorld = default!;
+    private IReadOnlyList<WaveData> _dWaves = [];
+    private Dictionary<int, List<WaveSpawnData>> _dWaveSpawns = [];
+
+    public static BattleManager Instance { get; private set; } = null!;
+
+    /// <summary>A battle exists and has not ended.</summary>
+    public static bool IsRunning => Instance.IsAlive() && Instance.BattlePhase != BattlePhase.PostGame;
+
+    public static MissionType MissionTypeToLoad { get; set; }
+    public static string MissionIdToLoad { get; set; } = "";
+
+    /// <summary>The next set-up restores <see cref="ResumeSaveData"/> instead of starting afresh.</summary>
+    public static bool IsResumeBattleFromSave { get; set; }
+
+    /// <summary>The mission played when the scene is entered with none handed over.</summary>
+    public MissionType EditorMissionType { get; init; } = MissionType.MainChapter;
+    public string EditorWorldId { get; init; } = "WORLD_1";
+
+    public required Transform UnitContainer { get; init; }
+    public required Transform FxContainer { get; init; }
+    public required Transform ProjectileContainer { get; init; }
+    public required Transform VfxContainer { get; init; }
+    public required Transform TrailContainer { get; init; }
+    public required Transform PowerupContainer { get; init; }
+    public required Transform IndicatorContainer { get; init; }
+    public required Transform SilverContainer { get; init; }
+
+    /// <summary>Gear skills that the car gets on top of those of its equipped gear.</summary>
+    public List<string> TestGearSkillsToAdd { get; set; } = [];
+
+    public MissionType MissionType { get; private set; }
+    public string WorldId { get; private set; } = "";
+    public string ChampionId { get; private set; } = "";
+
+    /// <summary>Counted from 1.</summary>
+    public int CurrentWave { get; private set; }
+
+    /// <summary>True from the first day phase on.</summary>
+    public bool IsSetupComplete { get; private set; }
+    public bool ShouldShowDeathAnim { get; set; } = true;
+
+    public WorldData CurrentWorldData => _dWorld;
+    public IReadOnlyList<WaveData> AllWaveData => _dWaves;
+    public IReadOnlyDictionary<int, List<WaveSpawnData>> AllWaveSpawnData => _dWaveSpawns;
+    public int TotalWave => _dWaves.Count;
+    public WaveData CurrentWaveData => _dWaves[CurrentWave - 1];
+    public WaveWinCondition CurrentWaveWinCondition => CurrentWaveData.WaveWinCondition;
+    public List<WaveSpawnData> CurrentWaveSpawnData => _dWaveSpawns.GetValueOrDefault(CurrentWave) ?? [];
+
+    private bool IsLastWave => CurrentWave == TotalWave;
+
+    /// <summary>Hands a world to the next battle scene, to be played from its first wave.</summary>
+    public static void PrepareFreshBattle(string worldId)
+    {
+        IsResumeBattleFromSave = false;
+        ResumeSaveData = default;
+        MissionTypeToLoad = MissionType.MainChapter;
+        MissionIdToLoad = worldId;
+    }
+
+    /// <summary>Hands an unfinished battle to the next battle scene.</summary>
+    public static void PrepareResumedBattle(BattleSaveData record)
+    {
+        IsResumeBattleFromSave = true;
+        ResumeSaveData = record;
+        MissionTypeToLoad = record.MissionType;
+        MissionIdToLoad = record.MissionId ?? "";
+    }
+
+    public bool CurrentWaveHasBoss() => _dWaveSpawns.TryGetValue(CurrentWave, out var groups) && HasBoss(groups);
+
+    /// <summary>Whether any of the spawn groups brings a boss. The car asks at every physics step.</summary>
+    public static bool HasBoss(List<WaveSpawnData> groups)
+    {
+        foreach (var group in groups)
+        {
+            for (var i = 0; i < group.EnemySpawnStructs.Count; i++)
+            {
+                if (DEnemy.GetDataById(group.EnemySpawnStructs[i].EnemyId) is { } enemy && IsBoss(enemy))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    public int GetNumberOfEnemiesWithStatus(StatusEffectEnum statusEffectEnum) =>
+        SceneObject
+            .FindAll<EnemyUnit>()
+            .Count(enemy =>
+                statusEffectEnum switch
+                {
+                    StatusEffectEnum.STATUS_BURN => enemy.IsUnitBurning(),
+                    StatusEffectEnum.STATUS_POISON => enemy.IsUnitPoisoned(),
+                    _ => false,
+                }
+            );
+
+    /// <summary>Stops the spawner and destroys everything still in play, before the scene is left.</summary>
+    public async Task LeaveScGameCleanup()
+    {
+        SpawnManager.Instance.PauseEnemySpawning = true;
+        DestroyObjects(SceneObject.FindAll<AOEDamageDOT>());
+        DestroyObjects(VfxContainer.GetAllInChildren<VisualFx>());
+        DestroyObjects(UnitContainer.GetAllInChildren<EnemyUnit>());
+        DestroyObjects(ProjectileContainer.GetAllInChildren<BaseProjectile>());
+        await Wait.NextFrame();
+    }
+
+    public void ClearProjectilesAndIndicators()
+    {
+        DestroyObjects(ProjectileContainer.GetAllInChildren<BaseProjectile>());
+        DestroyObjects(IndicatorContainer.Children);
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = SceneSingleton.Claim(Instance, this, "There are 2 or more BattleManagers in the scene");
+        _realWaveStartTime = Clock.RealTime;
+        Clock.TimeScale = GameSpeed;
+    }
+
+    protected override void OnStart()
+    {
+        Setup().Forget();
+        LocalizationManager.Instance.OnLocalizationChanged += OnLocalizationChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance != this)
+        {
+            return;
+        }
+
+        Instance = null!;
+        _pauseType = PauseType.None;
+        Clock.TimeScale = 1;
+        CancelDelayedBGMs();
+        LocalizationManager.Instance.OnLocalizationChanged -= OnLocalizationChanged;
+    }
+
+    private void OnLocalizationChanged() => OnWaveNumberChanged?.Invoke(CurrentWave, TotalWave);
+
+    private static bool IsBoss(EnemyData enemy) => enemy.UnitTypeList.Contains(UnitType.BOSS);
+
+    private static void DestroyObjects(IEnumerable<Component> components)
+    {
+        foreach (var component in components.ToList())
+        {
+            component.Object.Destroy();
+        }
+    }
+}

@@ -1,0 +1,74 @@
+namespace ProjectRuntime.Managers.Hud;
+
+public sealed partial class PlayerHudManager
+{
+    public const string DamageTextAddress = "battle/damage_text.prefab";
+    public const string PowerupTextAddress = "battle/powerup_text.prefab";
+    public const string ExpDisplayAddress = "ui/prefab/expdisplay.prefab";
+    public const string PlayerHealthBarAddress = "ui/prefab/playerhealthbar.prefab";
+    public const string EliteHealthBarAddress = "ui/prefab/bosshealthbar.prefab";
+    public const string EnemyHealthBarAddress = "ui/prefab/enemyhealthbar.prefab";
+
+    public required UiRect HealthBarContainer { get; init; }
+    public required UiRect DamageTextContainer { get; init; }
+    public required UiRect PowerupTextContainer { get; init; }
+    public required UiRect ExpDisplayContainer { get; init; }
+    public required UiRect FlyingResourceRT { get; init; }
+    public required UIFlyingResource UIFlyingResourcePrefab { get; init; }
+
+    public Task<UIHealthBar?> SpawnHealthBar(BattleUnit unit)
+    {
+        var address = unit switch
+        {
+            PlayerUnit => PlayerHealthBarAddress,
+            EnemyUnit enemy => enemy.IsUnitType(UnitType.ELITE) ? EliteHealthBarAddress : EnemyHealthBarAddress,
+            _ => null,
+        };
+        return address is null ? Task.FromResult<UIHealthBar?>(null) : SpawnHealthBar(unit, address);
+    }
+
+    public async Task<UIDamageText?> SpawnDamageText(Vector3 worldPosition, DamageTextType damageType, int value)
+    {
+        var text = await Place<UIDamageText>(DamageTextAddress, DamageTextContainer);
+        text?.Setup(worldPosition, damageType, value);
+        return text;
+    }
+
+    public async Task<UIPowerupText?> SpawnPowerupText(Vector3 worldPosition, string textToDisplay)
+    {
+        var text = await Place<UIPowerupText>(PowerupTextAddress, PowerupTextContainer);
+        text?.Setup(worldPosition, textToDisplay);
+        return text;
+    }
+
+    public void SpawnExpDisplay(BattleUnit battleUnit) =>
+        CommonUtil.InstantiatePrefab(ExpDisplayAddress, ExpDisplayContainer).Require<UIExpDisplay>().Init(battleUnit);
+
+    /// <summary>Flies an icon across the screen between two points of the world.</summary>
+    public async Task FlyResourceToUI(Vector3 worldPosition, Vector3 targetUI, string iconPath, float duration)
+    {
+        var start = WorldPositionToUi(worldPosition) with { Z = 0 };
+        var end = WorldPositionToUi(targetUI) with { Z = 0 };
+        var icon = UIFlyingResourcePrefab.Clone(FlyingResourceRT);
+        icon.Init(iconPath);
+        icon.Transform.LocalPosition = start;
+        await icon.Transform.TweenLocalMove(end, duration).Ease(Ease.InOutQuart);
+        icon.OrNull()?.Object.Destroy();
+    }
+
+    private async Task<UIHealthBar?> SpawnHealthBar(BattleUnit unit, string address)
+    {
+        var bar = await Place<UIHealthBar>(address, HealthBarContainer);
+        bar?.Setup(unit);
+        return bar;
+    }
+
+    private async Task<T?> Place<T>(string address, UiRect container)
+        where T : PooledGameObject
+    {
+        var widget = await this.FetchForBattle<T>(address);
+        widget?.Transform.SetParent(container, keepWorldPose: false);
+        widget?.SetActive(true);
+        return widget;
+    }
+}

@@ -1,0 +1,80 @@
+namespace ProjectRuntime.Managers.Hud;
+
+/// <summary>The battle's heads-up display, and the one door through which the battle shows things on screen.</summary>
+public sealed partial class PlayerHudManager : Component
+{
+    public const string SHOTGUN_ICON_PATH = "monster/textures/icon_shotgun.png";
+    public const string LASER_ICON_PATH = "monster/textures/icon_lasergun.png";
+    public const string ROCKET_ICON_PATH = "monster/textures/icon_rocketlauncher.png";
+    public const string ATKUP_ICON_PATH = "monster/textures/icon_atkup.png";
+
+    private Camera _camera = null!;
+
+    public static PlayerHudManager Instance { get; private set; } = null!;
+
+    public required UiRect CanvasRect { get; init; }
+    public required Canvas Canvas { get; init; }
+    public required Canvas TopHUDCanvas { get; init; }
+    public required UICrossHair UICrossHair { get; init; }
+
+    // The weapons and pickups drive these themselves.
+    public required SceneObject AmmoBarContainer { get; init; }
+    public required Image AmmoBarUI { get; init; }
+    public required Image WeaponIcon { get; init; }
+    public required SceneObject RocketUI { get; init; }
+    public required SceneObject LaserUI { get; init; }
+    public required SceneObject ShotgunUI { get; init; }
+    public required SceneObject HealthPopupUI { get; init; }
+    public required SceneObject AttackBoostPopupUI { get; init; }
+
+    /// <summary>A world point as seen from the canvas's centre; z is its depth, negative behind the camera.</summary>
+    public static Vector3 GetUiPosition(Camera camera, Vector2 canvasSize, Vector3 worldPosition)
+    {
+        var viewport = camera.WorldToViewport(worldPosition);
+        return new Vector3(canvasSize.X * (viewport.X - 0.5f), canvasSize.Y * (viewport.Y - 0.5f), viewport.Z);
+    }
+
+    public Vector3 WorldPositionToUi(Vector3 worldPosition) => GetUiPosition(_camera, CanvasRect.Size, worldPosition);
+
+    public Vector3 ScreenPointToWorldPosition(Vector2 screenPos) =>
+        _camera.ScreenToWorld(new Vector3(screenPos, Canvas.Camera is null ? 0 : Canvas.PlaneDistance));
+
+    public Vector3 GetCrosshairWorldPosition() => UICrossHair.WorldPosition();
+
+    public Vector3 GetRandomDistFromCrosshair(float radius) =>
+        UICrossHair.GetRandomPositionAwayFromCrosshairWorldPos(radius);
+
+    protected override void OnCreate()
+    {
+        Instance = SceneSingleton.Claim(Instance, this, "There are 2 or more PlayerHudManager in the scene");
+        _camera = Camera.Main ?? throw new InvalidOperationException("The HUD needs a main camera");
+        PlayerRespawnText.SetActive(false);
+        SpeedUpButton.OnClick.Add(OnSpeedUpButtonClick);
+        PauseButton.OnClick.Add(PauseButtonClick);
+    }
+
+    protected override void OnStart()
+    {
+        BattleManager.Instance.OnWaveNumberChanged += OnWaveNumberChanged;
+        BattleManager.Instance.OnSilverChanged += OnSilverChanged;
+        SetupSpeedButton();
+        BossHpBarParent.SetActive(true);
+        HideObjectives();
+        HoldReleaseGameObj.SetActive(false);
+        ShowPauseButton(UserSaveDataManager.Instance.GetUserWorldProgress().WorldNumber != 0);
+        DebugPowerUpCountObject.SetActive(DGlobals.GetGlobals().ShowPowerUpDropCount);
+    }
+
+    protected override void OnLateUpdate() => TrailPlayerHealth();
+
+    protected override void OnDestroy()
+    {
+        if (BattleManager.Instance.IsAlive())
+        {
+            BattleManager.Instance.OnWaveNumberChanged -= OnWaveNumberChanged;
+            BattleManager.Instance.OnSilverChanged -= OnSilverChanged;
+        }
+
+        Instance = SceneSingleton.Release(Instance, this);
+    }
+}
