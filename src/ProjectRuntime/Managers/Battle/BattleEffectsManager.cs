@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+
 namespace ProjectRuntime.Managers.Battle;
 
 /// <summary>The clock of recurring effects, which are the weak points that a boss's parts show in turn.</summary>

@@ -1,3 +1,10 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using Velmora.Engine.Rendering;
+using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.Managers.Battle;
 
 public sealed partial class BattleManager
@@ -95,13 +102,13 @@ public sealed partial class BattleManager
     {
         PauseGame(PauseType.CameraPan);
         CameraBrain.IgnoreTimeScale = true;
-        PlayerUnit.Instance.DisableMovement(CameraBrain.DefaultBlendTime, ignoreTimeScale: true).Forget();
+        PlayerUnit.Instance.DisableMovement(CameraBrain.BlendTime, ignoreTimeScale: true).Forget();
         return PanCameraBossMode();
     }
 
     public Task PanCameraToPlayer(float waitDuration)
     {
-        PlayerUnit.Instance.DisableMovement(waitDuration + CameraBrain.DefaultBlendTime, ignoreTimeScale: true).Forget();
+        PlayerUnit.Instance.DisableMovement(waitDuration + CameraBrain.BlendTime, ignoreTimeScale: true).Forget();
         return PanBackFrom(BossCamera, waitDuration);
     }
 
@@ -134,7 +141,7 @@ public sealed partial class BattleManager
         _stopCameraZoom = false;
         for (float elapsed = 0; elapsed < duration && !_stopCameraZoom; elapsed += Clock.DeltaTime)
         {
-            PlayerCamera.FramingDistance = Scalar.Lerp(minValue, maxValue, elapsed / duration);
+            PlayerCamera.Distance = Scalar.Lerp(minValue, maxValue, elapsed / duration);
             await Wait.NextFrame(DestroyToken);
         }
     }
@@ -156,7 +163,7 @@ public sealed partial class BattleManager
         ResumeGame(PauseType.CameraPan);
     }
 
-    private async Task WaitForBlend() => await Wait.UnscaledSeconds(CameraBrain.DefaultBlendTime, DestroyToken);
+    private async Task WaitForBlend() => await Wait.UnscaledSeconds(CameraBrain.BlendTime, DestroyToken);
 
     /// <summary>Ages every shake by a frame and returns the strongest. Overlapping shakes wear each other out.</summary>
     private float AdvanceShakes(ref float elapsed, ref float longest)

@@ -1,3 +1,6 @@
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using ZunRuntime.Application.Manager.Panel;
+
 namespace ProjectRuntime.Managers.Battle;
 
 public sealed partial class BattleManager

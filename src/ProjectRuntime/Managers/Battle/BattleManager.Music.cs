@@ -1,3 +1,5 @@
+using ProjectRuntime.Core;
+
 namespace ProjectRuntime.Managers.Battle;
 
 public sealed partial class BattleManager
@@ -21,7 +23,7 @@ public sealed partial class BattleManager
     {
         if (WorldManager.Instance.IsAlive())
         {
-            SoundManager.Instance?.PlayBgm(WorldManager.Instance.NormalBgm).Forget();
+            SoundManager.Instance.PlayBgm(WorldManager.Instance.NormalBgm).Forget();
         }
     }
 
@@ -32,10 +34,10 @@ public sealed partial class BattleManager
         var token = Restart(ref _nightToDayBgmCts);
         if (CurrentWaveHasBoss())
         {
-            SoundManager.Instance?.StopBgmAsync();
+            SoundManager.Instance.StopBgmAsync();
         }
 
-        SoundManager.Instance?.PlaySfx("sfx_battle_wavestop").Forget();
+        SoundManager.Instance.PlaySfx("sfx_battle_wavestop").Forget();
         return PlayNormalBgmAfter(DayBgmDelay, token);
     }
 

@@ -1,3 +1,7 @@
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+
 namespace ProjectRuntime.Managers.Battle;
 
 public sealed partial class BattleManager

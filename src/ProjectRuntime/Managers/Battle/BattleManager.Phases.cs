@@ -1,3 +1,8 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using ProjectRuntime.Managers.Hud;
+
 namespace ProjectRuntime.Managers.Battle;
 
 public sealed partial class BattleManager
@@ -119,7 +124,12 @@ public sealed partial class BattleManager
         while (spawner.RemainingHpForCurrentWave > 0)
         {
             // A group that failed leaves health in the pool which no enemy carries.
-            if (spawnTask.IsCompleted && bossSpawnTask.IsCompleted && IsRunning && !spawner.HasCountedEnemyAlive())
+            if (
+                spawnTask.IsCompleted
+                && bossSpawnTask.IsCompleted
+                && Battlefield.IsLive
+                && !spawner.HasCountedEnemyAlive()
+            )
             {
                 spawner.RemainingHpForCurrentWave = 0;
                 PlayerHudManager.Instance.BossHpBar.FillAmount = 0;
@@ -159,7 +169,7 @@ public sealed partial class BattleManager
         BattleNightPhase = BattleNightPhase.LevelUp;
         await Wait.While(CanPlayerLevelUp, DestroyToken);
         await Wait.Seconds(_hasSeenDialogue ? WaveEndDelayAfterDialogue : WaveEndDelay, DestroyToken);
-        if (!IsRunning)
+        if (!Battlefield.IsLive)
         {
             return;
         }
@@ -185,7 +195,7 @@ public sealed partial class BattleManager
         await Wait.Seconds(DawnSeconds, DestroyToken);
         await Wait.Until(() => WorldManager.Instance.IsAlive(), DestroyToken);
         await Wait.NextFrame(DestroyToken);
-        if (!IsRunning)
+        if (!Battlefield.IsLive)
         {
             return;
         }
@@ -202,7 +212,7 @@ public sealed partial class BattleManager
         DestroyObjects(SceneObject.FindAll<AOEDamageDOT>());
         foreach (var effect in VfxContainer.GetAllInChildren<VisualFx>())
         {
-            effect.ReturnToPoolOnce();
+            effect.Release();
         }
 
         foreach (var enemy in UnitContainer.GetAllInChildren<EnemyUnit>())
@@ -213,7 +223,7 @@ public sealed partial class BattleManager
             }
             else if (!enemy.IsDead)
             {
-                enemy.ReturnToPoolOnce();
+                enemy.Release();
             }
         }
     }

@@ -1,3 +1,13 @@
+using ProjectRuntime.Core;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Navigation;
+using Velmora.Engine.Physics;
+using ZunRuntime.Application.Manager.Resource;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.Managers.Battle;
 
 public sealed partial class BattleManager
@@ -76,7 +86,8 @@ public sealed partial class BattleManager
     {
         ChosenPerkIds.Add(dPerk.PerkId);
         var skill =
-            DSkill.GetDataById(dPerk.SkillId) ?? throw new KeyNotFoundException($"Skill {dPerk.SkillId} does not exist");
+            DSkill.GetDataById(dPerk.SkillId)
+            ?? throw new KeyNotFoundException($"Skill {dPerk.SkillId} does not exist");
         foreach (var effect in DEffect.GetEffectDataList(skill.EffectIds))
         {
             PlayerUnit.Instance.TryAddEffect(effect);
@@ -136,7 +147,7 @@ public sealed partial class BattleManager
             coin.Transform.SetParent(SilverContainer);
             coin.SetActive(true);
             var candidate = centre + radius * Rng.InsideUnitSphere.WithY(0);
-            coin.Transform.Position = NavArea.TrySample(candidate, SilverSnapDistance, out var onRoad)
+            coin.Transform.Position = NavArea.SamplePosition(candidate, SilverSnapDistance, out var onRoad)
                 ? onRoad
                 : WorldManager.Instance.ClampToPlayableArea(candidate);
             coin.Init();

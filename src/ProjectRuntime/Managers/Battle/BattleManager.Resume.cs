@@ -1,3 +1,8 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Assets;
+
 namespace ProjectRuntime.Managers.Battle;
 
 public sealed partial class BattleManager

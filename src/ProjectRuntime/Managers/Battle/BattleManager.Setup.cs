@@ -1,3 +1,13 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Rendering;
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.Managers.Battle;
 
 public sealed partial class BattleManager

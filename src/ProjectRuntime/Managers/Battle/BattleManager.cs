@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+
 namespace ProjectRuntime.Managers.Battle;
 
 /// <summary>
@@ -6,14 +9,11 @@ namespace ProjectRuntime.Managers.Battle;
 /// </summary>
 public sealed partial class BattleManager : Component
 {
-    private WorldData _dWorld = default!;
+    private WorldData _dWorld = null!;
     private IReadOnlyList<WaveData> _dWaves = [];
     private Dictionary<int, List<WaveSpawnData>> _dWaveSpawns = [];
 
     public static BattleManager Instance { get; private set; } = null!;
-
-    /// <summary>A battle exists and has not ended.</summary>
-    public static bool IsRunning => Instance.IsAlive() && Instance.BattlePhase != BattlePhase.PostGame;
 
     public static MissionType MissionTypeToLoad { get; set; }
     public static string MissionIdToLoad { get; set; } = "";

@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.Managers.Battle;
 
 /// <summary>Works out where a camera may stand without showing more than a map allows.</summary>

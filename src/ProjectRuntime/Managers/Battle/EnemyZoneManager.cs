@@ -1,3 +1,6 @@
+using ProjectRuntime.FeatureBased.Scenes.ScGame;
+using Velmora.Engine.Navigation;
+
 namespace ProjectRuntime.Managers.Battle;
 
 /// <summary>The movement zones of the loaded map.</summary>
@@ -47,7 +50,7 @@ public sealed class EnemyZoneManager
     public Vector3 GetRandomPositionInLeastCrowdedZone(IEnumerable<string> zoneList)
     {
         var zone = GetLeastCrowdedZone(zoneList) ?? throw new InvalidOperationException("Every listed zone is full");
-        return NavArea.TrySample(zone.GetRandomPositionInZone(), RoadSnapDistance, out var onRoad)
+        return NavArea.SamplePosition(zone.GetRandomPositionInZone(), RoadSnapDistance, out var onRoad)
             ? onRoad
             : zone.Transform.TransformPoint(zone.BoxCollider.Center);
     }

@@ -1,3 +1,5 @@
+using ProjectRuntime.Data;
+
 namespace ProjectRuntime.Managers.Battle;
 
 /// <summary>Which drone a piece of gear calls into battle.</summary>

@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+
 namespace ProjectRuntime.Managers.Battle;
 
 /// <summary>An effect of one unit that fires again and again while a night runs.</summary>

@@ -1,3 +1,7 @@
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame;
+using Velmora.Engine.Navigation;
+
 namespace ProjectRuntime.Managers.Battle;
 
 public sealed partial class SpawnManager
@@ -65,7 +69,7 @@ public sealed partial class SpawnManager
         for (var tries = 0; tries <= MAX_TRIES; tries++)
         {
             point = drawPoint();
-            if (NavArea.TrySample(point, RoadSnapDistance, out var onRoad))
+            if (NavArea.SamplePosition(point, RoadSnapDistance, out var onRoad))
             {
                 return onRoad;
             }

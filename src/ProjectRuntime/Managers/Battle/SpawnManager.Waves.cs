@@ -1,3 +1,9 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame;
+using ProjectRuntime.Managers.Hud;
+
 namespace ProjectRuntime.Managers.Battle;
 
 public sealed partial class SpawnManager
@@ -25,7 +31,7 @@ public sealed partial class SpawnManager
         !this.IsAlive()
         || _stopAllSpawns
         || (waveData.IsInfiniteSpawn && _stopInfiniteSpawns)
-        || !BattleManager.IsRunning
+        || !Battlefield.IsLive
         || BattleManager.Instance.CurrentWave != waveData.WaveNumber;
 
     public void StopInfiniteSpawns(bool stop) => _stopInfiniteSpawns = stop;

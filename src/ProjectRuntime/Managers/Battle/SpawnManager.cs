@@ -1,3 +1,10 @@
+using ProjectRuntime.Core;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.Managers.Hud;
+using ZunRuntime.Application.Manager.Resource;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.Managers.Battle;
 
 /// <summary>Places the battle's enemies and drops, and keeps the health pool that measures a wave's progress.</summary>
@@ -45,7 +52,7 @@ public sealed partial class SpawnManager : Component
         float randomOffset = 0.5f
     )
     {
-        if (await this.FetchForBattle<EnemyUnit>(_mobPrefabs[enemyId]) is not { } enemy)
+        if (await Battlefield.FetchAsync<EnemyUnit>(_mobPrefabs[enemyId], this) is not { } enemy)
         {
             return null;
         }
@@ -61,7 +68,7 @@ public sealed partial class SpawnManager : Component
     public async Task SpawnPowerUp(string id, BattleUnit bu, bool ignorePowerupMaxCount)
     {
         var row = DPowerupList.GetDataById(id) ?? throw new KeyNotFoundException($"Power-up {id} does not exist");
-        if (await this.FetchForBattle<Powerup>(row.PrefabPath) is { } powerup)
+        if (await Battlefield.FetchAsync<Powerup>(row.PrefabPath, this) is { } powerup)
         {
             powerup.Transform.SetParent(BattleManager.Instance.PowerupContainer);
             powerup.Init(row, bu, ignorePowerupMaxCount);
@@ -99,12 +106,12 @@ public sealed partial class SpawnManager : Component
         BattleManager.Instance.CancelDelayedBGMs();
         if (WorldManager.Instance.IsAlive())
         {
-            SoundManager.Instance?.PlayBgm(WorldManager.Instance.BossBgm).Forget();
+            SoundManager.Instance.PlayBgm(WorldManager.Instance.BossBgm).Forget();
         }
     }
 
     /// <summary>Neither destroyed, nor dead, nor back in its pool.</summary>
-    internal static bool IsInPlay(EnemyUnit enemy) =>
+    private static bool IsInPlay(EnemyUnit enemy) =>
         enemy.IsAlive() && !enemy.IsDead && !ResourcePool.IsInResourcePool(enemy);
 
     protected override void OnCreate() =>

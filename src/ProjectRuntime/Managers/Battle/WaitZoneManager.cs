@@ -1,3 +1,5 @@
+using ProjectRuntime.FeatureBased.Scenes.ScGame;
+
 namespace ProjectRuntime.Managers.Battle;
 
 /// <summary>The wait zones of the loaded map.</summary>

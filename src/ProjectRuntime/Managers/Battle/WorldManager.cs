@@ -1,3 +1,5 @@
+using Velmora.Engine.Physics;
+
 namespace ProjectRuntime.Managers.Battle;
 
 /// <summary>What the battle needs to know about its map: bounds, anchors, music, effects and ground height.</summary>

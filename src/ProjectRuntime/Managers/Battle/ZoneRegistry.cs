@@ -1,3 +1,5 @@
+using ProjectRuntime.FeatureBased.Scenes.ScGame;
+
 namespace ProjectRuntime.Managers.Battle;
 
 /// <summary>The zones of the loaded map by id, in the order they registered.</summary>

@@ -1,3 +1,7 @@
+using ProjectRuntime.FeatureBased.Battle;
+using Velmora.Engine.Ui;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.Managers.Hud;
 
 public sealed partial class PlayerHudManager
@@ -67,7 +71,7 @@ public sealed partial class PlayerHudManager
         PlayerRespawnText.SetActive(true);
         for (; timer >= 0 && PlayerUnit.Instance.IsDead; timer -= Clock.DeltaTime)
         {
-            PlayerRespawnText.Text = string.Format(LocalizationManager.Instance[RespawnInText], MathF.Round(timer, 2));
+            PlayerRespawnText.Text = LocalizationManager.Instance.Format(RespawnInText, MathF.Round(timer, 2));
             await Wait.NextFrame(DestroyToken);
         }
 

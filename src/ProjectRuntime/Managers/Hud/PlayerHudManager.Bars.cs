@@ -1,3 +1,9 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.Managers.Hud;
 
 public sealed partial class PlayerHudManager

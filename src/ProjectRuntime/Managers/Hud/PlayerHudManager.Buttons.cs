@@ -1,3 +1,7 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.Managers.Hud;
 
 public sealed partial class PlayerHudManager

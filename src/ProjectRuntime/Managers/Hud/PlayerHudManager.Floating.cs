@@ -1,3 +1,11 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Resource;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.Managers.Hud;
 
 public sealed partial class PlayerHudManager
@@ -66,7 +74,7 @@ public sealed partial class PlayerHudManager
     private async Task<T?> Place<T>(string address, UiRect container)
         where T : PooledGameObject
     {
-        var widget = await this.FetchForBattle<T>(address);
+        var widget = await Battlefield.FetchAsync<T>(address, this);
         widget?.Transform.SetParent(container, keepWorldPose: false);
         widget?.SetActive(true);
         return widget;

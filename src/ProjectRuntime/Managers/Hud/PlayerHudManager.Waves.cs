@@ -1,3 +1,10 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Ui;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.Managers.Hud;
 
 public sealed partial class PlayerHudManager
@@ -27,7 +34,8 @@ public sealed partial class PlayerHudManager
         {
             if (
                 battle.AllWaveSpawnData.TryGetValue(wave, out var groups)
-                && CommonUtil.InstantiatePrefab(WaveNodeAddress, EndWaveUIParent.Transform).Get<UIWaveNode>() is { } node
+                && CommonUtil.InstantiatePrefab(WaveNodeAddress, EndWaveUIParent.Transform).Get<UIWaveNode>()
+                    is { } node
             )
             {
                 node.Init(showConnector: wave != battle.TotalWave, showBossSkull: WaveSpawnDataHasBoss(groups));
@@ -56,7 +64,7 @@ public sealed partial class PlayerHudManager
 
     private void OnWaveNumberChanged(int currentWave, int totalWave)
     {
-        WaveDisplayText.Text = string.Format(LocalizationManager.Instance[WaveXOfYText], currentWave, totalWave);
+        WaveDisplayText.Text = LocalizationManager.Instance.Format(WaveXOfYText, currentWave, totalWave);
         WaveDisplaySlider.Value = WhiteFillTrail.Ratio(currentWave, totalWave);
     }
 }

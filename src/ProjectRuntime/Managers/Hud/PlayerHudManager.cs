@@ -1,3 +1,10 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.Managers.Hud;
 
 /// <summary>The battle's heads-up display, and the one door through which the battle shows things on screen.</summary>
@@ -37,7 +44,7 @@ public sealed partial class PlayerHudManager : Component
     public Vector3 WorldPositionToUi(Vector3 worldPosition) => GetUiPosition(_camera, CanvasRect.Size, worldPosition);
 
     public Vector3 ScreenPointToWorldPosition(Vector2 screenPos) =>
-        _camera.ScreenToWorld(new Vector3(screenPos, Canvas.Camera is null ? 0 : Canvas.PlaneDistance));
+        _camera.ScreenToWorld(new Vector3(screenPos, Canvas.Mode == CanvasMode.Camera ? Canvas.PlaneDistance : 0));
 
     public Vector3 GetCrosshairWorldPosition() => UICrossHair.WorldPosition();
 

@@ -1,3 +1,8 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Physics;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame;
 
 /// <summary>A box in which a limited number of enemies roam. The movement-zone table sets the limit for each world.</summary>
@@ -18,6 +23,7 @@ public sealed class EnemyZone : MapMarker
         enemyUnit.DesignatedEnemyZone = this;
         EnemyUnits.Add(enemyUnit);
         enemyUnit.OnUnitDeath += OnEnemyUnitDeath;
+        enemyUnit.OnUnitReturned += OnEnemyUnitDeath;
     }
 
     public void UnregisterEnemy(EnemyUnit enemyUnit)
@@ -25,6 +31,7 @@ public sealed class EnemyZone : MapMarker
         if (EnemyUnits.Remove(enemyUnit))
         {
             enemyUnit.OnUnitDeath -= OnEnemyUnitDeath;
+            enemyUnit.OnUnitReturned -= OnEnemyUnitDeath;
         }
     }
 
@@ -49,9 +56,9 @@ public sealed class EnemyZone : MapMarker
 
     protected override void OnDestroy()
     {
-        foreach (var enemy in EnemyUnits)
+        foreach (var enemy in EnemyUnits.ToArray())
         {
-            enemy.OnUnitDeath -= OnEnemyUnitDeath;
+            UnregisterEnemy(enemy);
         }
 
         EnemyZoneManager.Instance.UnregisterEnemyZone(this);

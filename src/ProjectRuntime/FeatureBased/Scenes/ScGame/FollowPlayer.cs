@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame;
 
 /// <summary>Keeps its object on the player's car, turning after it at half the car's own rate.</summary>
@@ -12,7 +15,11 @@ public sealed class FollowPlayer : Component
         if (PlayerUnit.Instance.OrNull()?.Transform is { } car)
         {
             Transform.Position = car.Position;
-            Transform.Rotation = Quaternion.SlerpClamped(Transform.Rotation, car.Rotation, _turnSpeed * Clock.DeltaTime);
+            Transform.Rotation = Quaternion.SlerpClamped(
+                Transform.Rotation,
+                car.Rotation,
+                _turnSpeed * Clock.DeltaTime
+            );
         }
     }
 }

@@ -1,3 +1,5 @@
+using ProjectRuntime.Managers.Battle;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame;
 
 /// <summary>A point around which enemies can summon others.</summary>

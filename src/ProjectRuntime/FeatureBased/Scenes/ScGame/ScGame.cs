@@ -1,7 +1,10 @@
+using ProjectRuntime.Managers;
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame;
 
 /// <summary>The root of the battle scene. The battle's pools go with it.</summary>
-public sealed class ScGame : BaseScene<ScGame>
+public sealed class ScGame : BaseScene<object>
 {
     private const float HomeFadeSeconds = 1;
 

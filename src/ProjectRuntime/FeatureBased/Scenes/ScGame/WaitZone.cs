@@ -1,3 +1,6 @@
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.Managers.Battle;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame;
 
 /// <summary>An off-screen point where new enemies wait until their movement zone has room.</summary>
@@ -17,6 +20,8 @@ public sealed class WaitZone : MapMarker
     {
         eu.EnemyZoneId = enemyZone;
         EnemyUnits.Add(eu);
+        eu.OnUnitDeath += Release;
+        eu.OnUnitReturned += Release;
     }
 
     protected override void OnStart()
@@ -25,9 +30,6 @@ public sealed class WaitZone : MapMarker
         MoveEnemiesToEnemyZone().Forget();
     }
 
-    // Every frame, so that a pooled enemy is out of the list before it can be fetched for its next life.
-    protected override void OnLateUpdate() => DropAbsentEnemies();
-
     protected override void OnDestroy() => WaitZoneManager.Instance.UnregisterWaitZone(this);
 
     private async Task MoveEnemiesToEnemyZone()
@@ -35,7 +37,6 @@ public sealed class WaitZone : MapMarker
         while (true)
         {
             await Wait.Seconds(ReleaseInterval, DestroyToken);
-            DropAbsentEnemies();
             for (var i = EnemyUnits.Count - 1; i >= 0; i--)
             {
                 var enemy = EnemyUnits[i];
@@ -44,11 +45,16 @@ public sealed class WaitZone : MapMarker
                 {
                     zone.RegisterEnemy(enemy);
                     enemy.AIMoveToEnemyZone();
-                    EnemyUnits.RemoveAt(i);
+                    Release(enemy);
                 }
             }
         }
     }
 
-    private void DropAbsentEnemies() => EnemyUnits.RemoveAll(static enemy => !SpawnManager.IsInPlay(enemy));
+    private void Release(BattleUnit enemy)
+    {
+        EnemyUnits.Remove((EnemyUnit)enemy);
+        enemy.OnUnitDeath -= Release;
+        enemy.OnUnitReturned -= Release;
+    }
 }

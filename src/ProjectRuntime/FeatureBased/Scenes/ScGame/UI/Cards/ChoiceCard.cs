@@ -1,3 +1,6 @@
+using Velmora.Engine.Rendering.Modelling;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 
 /// <summary>A revealing card whose face is a button.</summary>

@@ -1,3 +1,6 @@
+using ProjectRuntime.Managers;
+using Velmora.Engine.Rendering.Modelling;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 
 /// <summary>A card that shows itself after a delay, also while the battle is paused, and follows the language.</summary>

@@ -1,3 +1,7 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 
 /// <summary>A champion offered as a choice.</summary>

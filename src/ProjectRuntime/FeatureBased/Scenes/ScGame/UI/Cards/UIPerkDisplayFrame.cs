@@ -1,3 +1,8 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Tooltip;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 
 /// <summary>The small card of a perk already taken. A tap shows its tooltip.</summary>

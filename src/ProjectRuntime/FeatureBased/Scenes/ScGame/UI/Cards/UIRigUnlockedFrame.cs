@@ -1,3 +1,9 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Rendering.Modelling;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 
 /// <summary>Presents a newly won weapon.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 /// <summary>Throws a text upward within a cone and lets it fall, while curves drive its scale and opacity.</summary>
@@ -17,8 +19,8 @@ public sealed class DamageTextFountain : Component
 
     /// <summary>Seconds over which the curves run from 0 to 1.</summary>
     public float lifetime { get; init; } = 0.6f;
-    public Curve? scaleCurve { get; init; } = Curve.EaseInOut(0, 0.8f, 1, 1);
-    public Curve? alphaCurve { get; init; } = Curve.EaseInOut(0, 1, 1, 0);
+    public Curve? scaleCurve { get; init; } = Curve.Smooth((0, 0.8f), (1, 1));
+    public Curve? alphaCurve { get; init; } = Curve.Smooth((0, 1), (1, 0));
     public bool randomizeOnEnable { get; init; } = true;
 
     public void SetInitialVelocity(Vector2 direction, float speed) => _velocity = direction.Normalized * speed;

@@ -1,3 +1,5 @@
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 /// <summary>A short-lived text over a point of the world. Texts lower on the screen are drawn first.</summary>

@@ -1,3 +1,6 @@
+using ProjectRuntime.Managers.Hud;
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 /// <summary>A pooled widget. Moving between pool and canvas distorts it, so each use starts from its first pose.</summary>

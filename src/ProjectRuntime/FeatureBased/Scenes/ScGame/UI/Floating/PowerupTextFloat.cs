@@ -1,3 +1,5 @@
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 /// <summary>Throws a text up and sideways, lets it fall, and hides it after its duration.</summary>
@@ -21,7 +23,10 @@ public sealed class PowerupTextFloat : Component
         _time = 0;
         var sideways = Rng.Range(horizontalSpeedRange.X, horizontalSpeedRange.Y);
         var goesLeft = Rng.Value < leftRightRandomness && Rng.Value < 0.5f;
-        _velocity = new Vector2(goesLeft ? -sideways : sideways, Rng.Range(initialUpSpeedRange.X, initialUpSpeedRange.Y));
+        _velocity = new Vector2(
+            goesLeft ? -sideways : sideways,
+            Rng.Range(initialUpSpeedRange.X, initialUpSpeedRange.Y)
+        );
     }
 
     protected override void OnUpdate()

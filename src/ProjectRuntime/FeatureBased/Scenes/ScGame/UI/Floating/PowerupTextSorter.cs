@@ -1,3 +1,6 @@
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.Managers.Battle;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 public sealed class PowerupTextSorter : FloatingTextSorter

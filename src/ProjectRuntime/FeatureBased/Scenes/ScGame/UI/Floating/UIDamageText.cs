@@ -1,3 +1,6 @@
+using ProjectRuntime.FeatureBased.Battle;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 public sealed class UIDamageText : FloatingText

@@ -1,3 +1,10 @@
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Ui;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 /// <summary>The experience text above the car. Gains in quick succession add up, and each makes it pulse.</summary>
@@ -81,5 +88,5 @@ public sealed class UIExpDisplay : Component, UIUnitBar
         LocalizationManager.Instance.OnLocalizationChanged -= OnLocalizationChanged;
     }
 
-    private void OnLocalizationChanged() => Text.Text = string.Format(LocalizationManager.Instance[ExpText], _totalExp);
+    private void OnLocalizationChanged() => Text.Text = LocalizationManager.Instance.Format(ExpText, _totalExp);
 }

@@ -1,3 +1,5 @@
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 /// <summary>Points at an experience gem until that is collected.</summary>

@@ -1,3 +1,6 @@
+using ProjectRuntime.Core.Solvane;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 /// <summary>The icon of something gained, which the HUD flies across the screen.</summary>

@@ -1,3 +1,9 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 /// <summary>The bar above one unit. An enemy's shows only for a while after each hit.</summary>

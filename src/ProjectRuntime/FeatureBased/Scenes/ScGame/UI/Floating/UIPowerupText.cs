@@ -1,3 +1,5 @@
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 public sealed class UIPowerupText : FloatingText

@@ -1,3 +1,6 @@
+using ProjectRuntime.Core.Solvane;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 /// <summary>Announces which enemy, and how many of it, a spawn point is about to send.</summary>

@@ -1,3 +1,9 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 
 /// <summary>The battle's one control: a finger down fires, dragging it moves the crosshair, lifting it dodges.</summary>

@@ -1,10 +1,13 @@
+using ProjectRuntime.FeatureBased.Battle;
+using Velmora.Engine.Physics;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 
 /// <summary>The reticle. The weapons aim at the world point under it, and the enemy under it is outlined.</summary>
 public sealed class UICrossHair : Component
 {
-    public const string OutlineKeyword = "DR_OUTLINE_ON";
-
     private const float AimRange = 500;
     private const float ShakeRandomness = 90;
 
@@ -65,7 +68,7 @@ public sealed class UICrossHair : Component
         {
             if (renderer.GetInParent<EnemyUnit>() == enemy)
             {
-                renderer.Material?.EnableKeyword(OutlineKeyword);
+                renderer.Material.EnableKeyword(Material.OutlineKeyword);
             }
         }
     }
@@ -76,9 +79,9 @@ public sealed class UICrossHair : Component
         {
             foreach (var renderer in _outlinedEnemy.GetAllInChildren<MeshRenderer>(includeInactive: true))
             {
-                if (renderer.SharedMaterial?.IsKeywordEnabled(OutlineKeyword) == true)
+                if (renderer.SharedMaterial?.IsKeywordEnabled(Material.OutlineKeyword) == true)
                 {
-                    renderer.Material?.DisableKeyword(OutlineKeyword);
+                    renderer.Material.DisableKeyword(Material.OutlineKeyword);
                 }
             }
         }

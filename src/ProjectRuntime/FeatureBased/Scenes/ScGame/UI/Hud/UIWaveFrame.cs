@@ -1,3 +1,5 @@
+using ProjectRuntime.Data;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 
 /// <summary>A wave shown as completed, next or still to come, with a connector to the wave before it.</summary>

@@ -1,3 +1,7 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 
 /// <summary>A weapon's icon under a fill that shrinks as its cooldown runs.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 
 /// <summary>The white fill that lingers behind a health bar after a hit and then falls to meet it.</summary>

@@ -1,3 +1,7 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 /// <summary>Writes the result of a battle into the profile, and remembers what there is to show for it.</summary>

@@ -1,3 +1,5 @@
+using ProjectRuntime.Core;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 internal static class PanelSounds

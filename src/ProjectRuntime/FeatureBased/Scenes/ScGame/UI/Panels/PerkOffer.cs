@@ -1,3 +1,9 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 /// <summary>Draws the perks offered at a level-up.</summary>

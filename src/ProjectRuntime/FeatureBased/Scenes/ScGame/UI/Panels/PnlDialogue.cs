@@ -1,3 +1,10 @@
+using ProjectRuntime.Core;
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 /// <summary>Plays a conversation between two portraits. Spoken lines wait for a tap; entrances and exits do not.</summary>
@@ -43,7 +50,7 @@ public sealed class PnlDialogue : BasePanel
     public void Init(DDialogue data)
     {
         _lines = data.GetDialogueSequences() ?? [];
-        DialogueTextTMP.VisibleCharacters = 0;
+        DialogueTextTMP.MaxVisibleCharacters = 0;
         LeftNPCImage.SetActive(false);
         RightNPCImage.SetActive(false);
         RunDialogue();
@@ -77,7 +84,7 @@ public sealed class PnlDialogue : BasePanel
         {
             _isShowing = false;
             StopVoice();
-            DialogueTextTMP.VisibleCharacters = int.MaxValue;
+            DialogueTextTMP.MaxVisibleCharacters = int.MaxValue;
             return;
         }
 
@@ -133,7 +140,7 @@ public sealed class PnlDialogue : BasePanel
         DialogueTextTMP.Text = text;
         for (var count = 1; count <= text.Length && _isShowing && BattleManager.Instance.IsAlive(); count++)
         {
-            DialogueTextTMP.VisibleCharacters = count;
+            DialogueTextTMP.MaxVisibleCharacters = count;
             await Wait.Seconds(TextScrollSpeed, DestroyToken);
         }
 

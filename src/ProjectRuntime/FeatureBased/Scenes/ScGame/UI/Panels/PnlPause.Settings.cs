@@ -1,3 +1,8 @@
+using ProjectRuntime.Core;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 public sealed partial class PnlPause
@@ -32,7 +37,12 @@ public sealed partial class PnlPause
         LanguageButton.OnClick(OnLanguageButtonClick);
         Bind(VibrationToggle, VibrationOnText, Settings.VibrationEnabled, OnVibrationToggleChanged);
         Bind(CameraShakeToggle, CameraShakeOnText, Settings.CameraShakeEnabled, OnCameraShakeToggleChanged);
-        Bind(HighQualityGraphicsToggle, HighQualityGraphicsOnText, Settings.Graphics == HighQuality, OnHighQualityGraphicsToggle);
+        Bind(
+            HighQualityGraphicsToggle,
+            HighQualityGraphicsOnText,
+            Settings.Graphics == HighQuality,
+            OnHighQualityGraphicsToggle
+        );
         Bind(SmoothGameplayToggle, SmoothGameplayOnText, Settings.HighFrameRate == 1, OnSmoothGameplayToggle);
         Bind(DamageNumberToggle, DamageNumberOnText, Settings.DamageNumberEnabled, OnDamageNumberToggle);
     }

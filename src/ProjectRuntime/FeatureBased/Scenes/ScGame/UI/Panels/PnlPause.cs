@@ -1,3 +1,12 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 /// <summary>The pause screen: the battle so far on one tab, the settings on the other. Closing it lifts the pause.</summary>

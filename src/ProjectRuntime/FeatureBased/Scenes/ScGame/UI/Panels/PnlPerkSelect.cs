@@ -1,3 +1,12 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 /// <summary>
@@ -105,8 +114,8 @@ public sealed class PnlPerkSelect : BasePanel
     }
 
     private void ShowPerksRemaining() =>
-        PerksRemainingText.Text = string.Format(
-            LocalizationManager.Instance["LOC_PNL_PERK_SELECT_PERKSSELECTED"],
+        PerksRemainingText.Text = LocalizationManager.Instance.Format(
+            "LOC_PNL_PERK_SELECT_PERKSSELECTED",
             _numberOfPerksAlreadySelected,
             _perksToSelect
         );

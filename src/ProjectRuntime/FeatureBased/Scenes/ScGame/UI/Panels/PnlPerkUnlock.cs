@@ -1,3 +1,8 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 /// <summary>A view that reveals newly unlocked perks one after another, and forgets them when it is hidden.</summary>

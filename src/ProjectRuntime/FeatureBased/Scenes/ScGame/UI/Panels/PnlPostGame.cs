@@ -1,3 +1,10 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 /// <summary>Ends every battle: settles it, shows the result and the rewards, and leads home or into a retry.</summary>

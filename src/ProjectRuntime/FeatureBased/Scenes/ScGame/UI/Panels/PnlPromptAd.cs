@@ -1,3 +1,9 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 /// <summary>Asks the player to watch an ad for a reward. Its title and prompt come already translated.</summary>
@@ -46,7 +52,9 @@ public sealed class PnlPromptAd : BasePanel
     {
         RewardImage.SetActive(false);
         BagSlotContainerRT.SetActive(true);
-        var shape = DBackpackItem.GetDataById(weaponId) is { } item ? DWeaponShapes.GetDataById(item.BackpackShapeId) : null;
+        var shape = DBackpackItem.GetDataById(weaponId) is { } item
+            ? DWeaponShapes.GetDataById(item.BackpackShapeId)
+            : null;
         BagSlotContainerLayoutElement.PreferredHeight = BagCellSize * (shape?.WeaponShape.Height ?? 0);
         Show(title, prompt, analyticsId, successCallback, failedCallback);
     }
@@ -69,7 +77,7 @@ public sealed class PnlPromptAd : BasePanel
         WindowBackground.SetActive(true);
         if (QmSdkDelegate.Instance.IsAlive())
         {
-            AnalyticsManager.Instance.TraceAdIconShow(analyticsId, QmSdkDelegate.Instance.HasAdLoaded);
+            AnalyticsManager.Instance.TraceAdIconShow(analyticsId, QmSdkDelegate.Instance.HasAdLoaded());
         }
     }
 

@@ -1,3 +1,12 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 /// <summary>Offers a wrecked car a second chance, for an ad or at a price that rises with each revive.</summary>
@@ -37,10 +46,11 @@ public sealed class PnlRevive : BasePanel
         Offer(PayGemsButton, PayGemsButtonImage, ResourceStruct.CanConsumeResources(cost));
         if (AdsLeft > 0 && QmSdkDelegate.Instance.IsAlive())
         {
-            AnalyticsManager.Instance.TraceAdIconShow(AdPlacement, QmSdkDelegate.Instance.HasAdLoaded);
+            AnalyticsManager.Instance.TraceAdIconShow(AdPlacement, QmSdkDelegate.Instance.HasAdLoaded());
         }
 
-        GemsInInventoryText.Text = $"{UserSaveDataManager.Instance.GetUserItemCount(cost[0].ResourceId)} <sprite index=3>";
+        GemsInInventoryText.Text =
+            $"{UserSaveDataManager.Instance.GetUserItemCount(cost[0].ResourceId)} <sprite index=3>";
         GemsCostText.Text = $"{cost[0].Count} <sprite index=3>";
         OnLocalizationChanged();
         LocalizationManager.Instance.OnLocalizationChanged += OnLocalizationChanged;
@@ -74,8 +84,12 @@ public sealed class PnlRevive : BasePanel
     private void OnLocalizationChanged()
     {
         var texts = LocalizationManager.Instance;
-        ReviveBenefitsText.Text = string.Format(texts["LOC_PNL_REVIVE_BENEFITS"], (int)Globals.InvulnerabilityTimerAfterRevive);
-        RemainingWatchAdsLeftText.Text = string.Format(texts["LOC_PNL_REVIVE_AD_REMAINING"], AdsLeft, Globals.AdReviveLimitPerWave);
+        ReviveBenefitsText.Text = texts.Format("LOC_PNL_REVIVE_BENEFITS", (int)Globals.InvulnerabilityTimerAfterRevive);
+        RemainingWatchAdsLeftText.Text = texts.Format(
+            "LOC_PNL_REVIVE_AD_REMAINING",
+            AdsLeft,
+            Globals.AdReviveLimitPerWave
+        );
     }
 
     private void OnWatchAdButtonClick()

@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 /// <summary>The view of the post-game panel that presents a weapon won by a first clear.</summary>
