@@ -1,0 +1,64 @@
+using SDL;
+using Velmora.Desktop.Graphics;
+using Velmora.Engine.Platform;
+using static SDL.SDL3;
+
+namespace Velmora.Desktop.Host;
+
+/// <summary>Feeds the window's events to the engine, steps it and shows the result, until the application quits.</summary>
+internal sealed class GameLoop(GameWindow window, Runtime runtime)
+{
+    private readonly FrameRenderer _renderer = new(window.Gl);
+    private FramePacer _pacer = new();
+
+    public void Run()
+    {
+        while (!App.IsQuitting)
+        {
+            var seconds = _pacer.WaitForNextFrame(App.TargetFrameRate);
+            HandleEvents();
+            if (!App.IsQuitting)
+                RunFrame(seconds);
+        }
+    }
+
+    private void RunFrame(float seconds)
+    {
+        var picture = window.Picture;
+        Screen.Resize(picture.Width, picture.Height);
+        runtime.Step(seconds);
+        _renderer.Draw(picture);
+        window.Present();
+    }
+
+    /// <summary>While the window is minimised this does not return, and sleeps between events.</summary>
+    private unsafe void HandleEvents()
+    {
+        SDL_Event next;
+        while (!App.IsQuitting && (App.IsPaused ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
+            Handle(next);
+    }
+
+    private void Handle(SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                App.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                App.SetFocused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                App.SetFocused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                App.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when App.IsPaused:
+                App.SetPaused(false);
+                _pacer = new FramePacer();
+                break;
+        }
+    }
+}

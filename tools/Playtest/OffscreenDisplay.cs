@@ -1,0 +1,56 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Velmora.Desktop.Graphics;
+using Velmora.Desktop.Host;
+using Velmora.Engine.Platform;
+
+namespace Playtest;
+
+/// <summary>The game's real renderer, drawing the current runtime to a portrait picture that no window shows.</summary>
+internal sealed class OffscreenDisplay : IDisposable
+{
+    private readonly GameWindow _window = GameWindow.OpenOffscreen();
+    private readonly FrameRenderer _renderer;
+    private readonly Viewport _picture;
+
+    public OffscreenDisplay(int width = 540)
+    {
+        _renderer = new FrameRenderer(_window.Gl);
+        _picture = new RenderTarget(_window.Gl).Sized(width, width * 16 / 9);
+    }
+
+    /// <summary>Gives the current runtime a screen of this display's size.</summary>
+    public void Attach() => Screen.Resize(_picture.Width, _picture.Height);
+
+    /// <summary>Returns when the picture is complete.</summary>
+    public void Draw()
+    {
+        _renderer.Draw(_picture);
+        _window.Gl.Finish();
+    }
+
+    public void SavePng(string path)
+    {
+        Draw();
+        using var bitmap = new SKBitmap(_picture.Width, _picture.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        _picture.Bind(_window.Gl);
+        for (var row = 0; row < bitmap.Height; row++)
+        {
+            var pixels = bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, bitmap.RowBytes);
+            _window.Gl.ReadPixels(
+                0,
+                bitmap.Height - 1 - row,
+                (uint)bitmap.Width,
+                1,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels
+            );
+        }
+
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    public void Dispose() => _window.Dispose();
+}

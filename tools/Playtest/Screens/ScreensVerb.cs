@@ -1,0 +1,66 @@
+using Velmora.Engine.Platform;
+using Velmora.Testing;
+
+namespace Playtest.Screens;
+
+/// <summary>Writes a PNG of every shot: <c>NAME.LANGUAGE.png</c>, or <c>NAME.png</c> for one without text.</summary>
+internal static class ScreensVerb
+{
+    private static readonly (string Code, SystemLanguage Language)[] s_languages =
+    [
+        ("EN", SystemLanguage.English),
+        ("ZH_HANS", SystemLanguage.ChineseSimplified),
+        ("ZH_HANT", SystemLanguage.ChineseTraditional),
+    ];
+
+    public static int Run(string folder, Options options)
+    {
+        var shots = AllShots().Where(shot => shot.Name.StartsWith(options.Text("only") ?? "")).ToList();
+        var languages = s_languages.Where(each => each.Code == (options.Text("language") ?? each.Code)).ToList();
+        if (shots.Count == 0 || languages.Count == 0)
+            throw new UsageException("No shot has that name and language.");
+
+        Directory.CreateDirectory(folder);
+        using var display = new OffscreenDisplay(options.Number("width", 540));
+        var failures = 0;
+        foreach (var shot in shots)
+        {
+            foreach (var (code, language) in shot.HasText ? languages : languages[..1])
+            {
+                var path = Path.Combine(folder, shot.HasText ? $"{shot.Name}.{code}.png" : $"{shot.Name}.png");
+                if (!TryTake(shot, language, display, path))
+                    failures++;
+            }
+        }
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static IEnumerable<Shot> AllShots() =>
+        typeof(IShotList)
+            .Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotList)))
+            .SelectMany(type => ((IShotList)Activator.CreateInstance(type)!).Shots);
+
+    private static bool TryTake(Shot shot, SystemLanguage language, OffscreenDisplay display, string path)
+    {
+        try
+        {
+            using var game = new TestGame();
+            SystemInfo.Current.Language = language;
+            display.Attach();
+            shot.Stage(game);
+
+            // Once more, in case the shot restarted the game.
+            display.Attach();
+            game.Step();
+            display.SavePng(path);
+            Console.WriteLine(path);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine($"{path} failed: {failure}");
+            return false;
+        }
+    }
+}
