@@ -9,7 +9,11 @@ public enum LogSeverity
 
 public sealed record LogEntry(LogSeverity Severity, string Message, Exception? Exception = null)
 {
-    public override string ToString() => $"{Severity}: {Exception?.ToString() ?? Message}";
+    /// <summary>The object or component that the entry concerns.</summary>
+    public SceneElement? Context { get; init; }
+
+    public override string ToString() =>
+        $"{Severity}: {Exception?.ToString() ?? Message}{(Context is null ? "" : $" [{Context}]")}";
 }
 
 /// <summary>The engine's console. It may be written from any thread.</summary>
@@ -42,5 +46,5 @@ public static class Log
     public static void WriteToConsole(LogEntry entry) =>
         (entry.Severity == LogSeverity.Info ? Console.Out : Console.Error).WriteLine(entry);
 
-    private static void Write(LogEntry entry) => (Runtime.CurrentOrNull?.Options.LogSink ?? WriteToConsole)(entry);
+    public static void Write(LogEntry entry) => (Runtime.CurrentOrNull?.Options.LogSink ?? WriteToConsole)(entry);
 }

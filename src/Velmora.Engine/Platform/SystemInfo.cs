@@ -15,6 +15,14 @@ public enum SystemPlatform
     Ios,
 }
 
+/// <summary>What the graphics driver offers. The defaults describe a game that runs without a window.</summary>
+public sealed record GraphicsCapabilities(string Api = "None", string ApiVersion = "", int ShaderLevel = 0)
+{
+    public bool SupportsAstc { get; init; }
+    public bool SupportsAstcHdr { get; init; }
+    public bool SupportsRayTracing { get; init; }
+}
+
 /// <summary>The machine. The host fills in what only it can know before the game starts.</summary>
 public sealed class SystemInfo : EngineService
 {
@@ -24,6 +32,7 @@ public sealed class SystemInfo : EngineService
     public SystemLanguage Language { get; set; } = SystemLanguage.English;
     public string GpuVendor { get; set; } = "";
     public string GpuName { get; set; } = "";
+    public GraphicsCapabilities Graphics { get; set; } = new();
     public int MemoryMegabytes { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
     public int ProcessorCount { get; set; } = Environment.ProcessorCount;
 

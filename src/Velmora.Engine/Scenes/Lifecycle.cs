@@ -8,9 +8,9 @@ internal sealed class Lifecycle : EngineService
     private static readonly Dictionary<Type, Overrides> s_overrides = [];
 
     private readonly Queue<Component> _starting = [];
-    private readonly CallList _fixedUpdates = new(static component => component.FixedUpdate());
-    private readonly CallList _updates = new(static component => component.Update());
-    private readonly CallList _lateUpdates = new(static component => component.LateUpdate());
+    private readonly CallList<Component> _fixedUpdates = new(static component => component.FixedUpdate());
+    private readonly CallList<Component> _updates = new(static component => component.Update());
+    private readonly CallList<Component> _lateUpdates = new(static component => component.LateUpdate());
     private readonly Queue<SceneElement> _doomed = [];
 
     public void Enlist(Component component)
@@ -61,7 +61,7 @@ internal sealed class Lifecycle : EngineService
         type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
         != typeof(Component);
 
-    private void Run(CallList calls)
+    private void Run(CallList<Component> calls)
     {
         while (_starting.TryDequeue(out var component))
         {
@@ -73,29 +73,4 @@ internal sealed class Lifecycle : EngineService
     }
 
     private readonly record struct Overrides(bool FixedUpdate, bool Update, bool LateUpdate);
-
-    /// <summary>The receivers of one per-frame call. A disabled component's entry is dropped by the next run.</summary>
-    private sealed class CallList(Action<Component> call)
-    {
-        private readonly List<(Component Component, int Generation)> _entries = [];
-
-        public void Add(Component component) => _entries.Add((component, component.Generation));
-
-        public void Run()
-        {
-            var count = _entries.Count;
-            var kept = 0;
-            for (var i = 0; i < count; i++)
-            {
-                var entry = _entries[i];
-                if (entry.Generation != entry.Component.Generation)
-                    continue;
-
-                _entries[kept++] = entry;
-                Log.Guard(call, entry.Component);
-            }
-
-            _entries.RemoveRange(kept, count - kept);
-        }
-    }
 }

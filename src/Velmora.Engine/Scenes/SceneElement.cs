@@ -13,7 +13,7 @@ public abstract class SceneElement
     public CancellationToken DestroyToken => IsGone ? new(canceled: true) : (_destroyed ??= new()).Token;
 
     /// <summary>Destruction has been asked for; it completes at the end of the frame.</summary>
-    internal bool IsDoomed { get; private protected set; }
+    public bool IsDoomed { get; private protected set; }
 
     internal bool IsGone { get; private set; }
 

@@ -1,0 +1,90 @@
+using quenmoor;
+
+namespace ProjectRuntime.Sdk;
+
+/// <summary>Installs the publisher's SDK, keeps a rewarded ad loaded and shows it. Placed in the boot scene.</summary>
+public sealed partial class QmSdkDelegate : Component, QMSdk.IDelegate, IQMAdvertisingCallback
+{
+    private const QMAdvertisingType Network = QMAdvertisingType.QMNetworkB;
+    private const QMAdvertisingDuty Duty = QMAdvertisingDuty.RewardAd;
+    private const float AdCheckIntervalSeconds = 10;
+    private const long RetryInstallErrorCode = 101;
+
+    private static readonly string s_adUnitId = QMSdkSettings.RewardedAdUnitId;
+
+    private bool _isRewarded;
+
+    /// <summary>The placement of the ad being shown.</summary>
+    private string _from = "";
+
+    public static event Action? OnLoadAdSuccess;
+    public static event Action? OnLoadAdFailed;
+    public static event Action? OnWatchAdSuccess;
+    public static event Action? OnWatchAdFailed;
+
+    public static QmSdkDelegate Instance { get; private set; } = null!;
+
+    public static bool SdkInstalled { get; private set; }
+
+    public bool HasAdLoaded() => QMAdvertising.Instance.HasAdLoaded(Network, Duty, s_adUnitId);
+
+    /// <summary>Ends in <see cref="OnLoadAdSuccess"/> or <see cref="OnLoadAdFailed"/>.</summary>
+    public void LoadRewardAd() => QMAdvertising.Instance.LoadAd(Network, Duty, s_adUnitId);
+
+    /// <summary>Ends in <see cref="OnWatchAdSuccess"/> or <see cref="OnWatchAdFailed"/>.</summary>
+    /// <param name="from">The placement's name, for analytics.</param>
+    public void ShowRewardAd(string from)
+    {
+        _from = from;
+        _isRewarded = false;
+        QMAdvertising.Instance.ShowAd(Network, Duty, s_adUnitId);
+    }
+
+    /// <summary>Takes the next step toward a loaded ad at once: installs the ad module, or requests an ad.</summary>
+    public void CheckAdNow()
+    {
+        if (QMAdvertising.Instance.IsModuleInstalled(Network))
+        {
+            if (!HasAdLoaded())
+                LoadRewardAd();
+        }
+        else if (QMSdk.Instance.IsSdkInstalled())
+        {
+            QMAdvertising.Instance.Install();
+        }
+    }
+
+    public void OnSdkInstallSuccess(string config) => SdkInstalled = true;
+
+    public void OnSdkInstallError(QMError error)
+    {
+        if (error.ErrorCode == RetryInstallErrorCode)
+            QMSdk.Instance.Install();
+    }
+
+    public void openGalleryCallback(string result) => Log.Error($"{nameof(openGalleryCallback)} is not supported.");
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Object.KeepAcrossScenes();
+
+        if (!QMSdk.Instance.IsSdkInstalled())
+        {
+            QMSdk.Instance.SetDelegate(this);
+            QMSdk.Instance.Install();
+        }
+        QMAdvertising.Instance.SetDelegate(this);
+        QMAdvertising.Instance.Install();
+        TryLoadAd().Forget();
+    }
+
+    private async Task TryLoadAd()
+    {
+        while (this.IsAlive())
+        {
+            CheckAdNow();
+            await Wait.UnscaledSeconds(AdCheckIntervalSeconds);
+        }
+    }
+}

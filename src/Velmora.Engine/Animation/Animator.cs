@@ -1,0 +1,219 @@
+using static Velmora.Engine.Animation.AnimatorController;
+
+namespace Velmora.Engine.Animation;
+
+/// <summary>A state as it is playing.</summary>
+/// <param name="NormalizedTime">How many times its clip has played; it passes 1 whether or not the clip loops.</param>
+/// <param name="Length">Seconds that one play takes.</param>
+public readonly record struct AnimatorState(string? Name, float NormalizedTime, float Length);
+
+/// <summary>
+/// Plays a controller's states on the objects below it. Deactivation takes it back to the default state with no
+/// parameter set. At most one transition starts in a frame, and only after game code has had a frame in which to
+/// see the state, and its end.
+/// </summary>
+public sealed class Animator : Component
+{
+    private readonly Dictionary<string, float> _parameters = [];
+    private Poser? _poser;
+    private Playhead _current;
+    private Playhead _next;
+    private float _blendSeconds;
+    private float _blendElapsed;
+
+    public AnimatorController? Controller
+    {
+        get;
+        set
+        {
+            field = value;
+            Rewind();
+        }
+    }
+
+    public float Speed { get; set; } = 1;
+    public bool UseUnscaledTime { get; set; }
+    public bool KeepStateWhenDisabled { get; set; }
+
+    public AnimatorState CurrentState => Current.Describe();
+
+    /// <summary>The state being blended to; nameless outside a transition.</summary>
+    public AnimatorState NextState => _next.Describe();
+
+    public bool IsInTransition => _next.State != null;
+
+    private ref Playhead Current
+    {
+        get
+        {
+            _current.State ??= Controller?.Default;
+            return ref _current;
+        }
+    }
+
+    private bool TakesOrders => KeepStateWhenDisabled || (IsAttached && Object.IsActiveInHierarchy);
+
+    /// <summary>Cuts to a state. Without a time, a state that is already current plays on undisturbed.</summary>
+    public void Play(string state, float? normalizedTime = null)
+    {
+        if (Controller == null || !TakesOrders)
+            return;
+
+        if (Controller.Find(state) is not { } found)
+        {
+            Log.Error($"{this} has no state \"{state}\".");
+            return;
+        }
+
+        if (normalizedTime != null || found != Current.State)
+            _current = new Playhead { State = found, Time = normalizedTime ?? 0 };
+        _next = default;
+    }
+
+    public void SetFloat(string name, float value)
+    {
+        if (TakesOrders)
+            _parameters[name] = value;
+    }
+
+    public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
+
+    public void SetTrigger(string name) => SetFloat(name, 1);
+
+    public void ResetTrigger(string name) => SetFloat(name, 0);
+
+    public float GetFloat(string name) => _parameters.GetValueOrDefault(name);
+
+    public bool GetBool(string name) => GetFloat(name) != 0;
+
+    /// <summary>Plays on by that many seconds now; 0 just shows the present pose.</summary>
+    public void Advance(float seconds)
+    {
+        if (Current.State == null)
+            return;
+
+        if (!IsInTransition)
+            StartDueTransition();
+
+        var (currentBefore, nextBefore) = (_current, _next);
+        _current.Advance(seconds * Speed);
+        _next.Advance(seconds * Speed);
+        var (currentAfter, nextAfter) = (_current, _next);
+        _blendElapsed += seconds * MathF.Abs(Speed);
+        if (IsInTransition && _blendElapsed >= _blendSeconds)
+            (_current, _next) = (_next, default);
+
+        Pose();
+        RaiseEvents(currentBefore, currentAfter.Time);
+        RaiseEvents(nextBefore, nextAfter.Time);
+    }
+
+    protected override void OnEnable()
+    {
+        Runtime.Current.Service<Runner>().Animators.Add(this);
+        Pose();
+    }
+
+    protected override void OnDisable()
+    {
+        if (KeepStateWhenDisabled || Object.IsActiveInHierarchy)
+            return;
+
+        Rewind();
+        _poser?.Commit();
+    }
+
+    private void Rewind()
+    {
+        _current = _next = default;
+        _parameters.Clear();
+    }
+
+    private void StartDueTransition()
+    {
+        foreach (var transition in Controller!.Transitions)
+        {
+            if (!IsDue(transition))
+                continue;
+
+            foreach (var condition in transition.Conditions)
+            {
+                if (condition.IsTrigger)
+                    _parameters[condition.Parameter] = 0;
+            }
+
+            _next = new Playhead { State = transition.To };
+            (_blendSeconds, _blendElapsed) = (transition.Blend, 0);
+            return;
+        }
+    }
+
+    private bool IsDue(Transition transition)
+    {
+        var leavesHere = transition.From == null ? transition.To != _current.State : transition.From == _current.State;
+        if (!leavesHere || (transition.WaitsForEnd && _current.Time < 1))
+            return false;
+
+        foreach (var (parameter, min, max, _) in transition.Conditions)
+        {
+            if (GetFloat(parameter) is var value && (value < min || value > max))
+                return false;
+        }
+
+        return true;
+    }
+
+    private void Pose()
+    {
+        if (Current.State is not { } state)
+            return;
+
+        _poser ??= new Poser(Transform);
+        var blend = IsInTransition ? _blendElapsed / _blendSeconds : 0;
+        _poser.Mix(state.Clip, _current.Time, 1 - blend);
+        if (_next.State != null)
+            _poser.Mix(_next.State.Clip, _next.Time, blend);
+        _poser.Commit();
+    }
+
+    private void RaiseEvents(Playhead before, float after)
+    {
+        if (before.State?.Clip is not { } clip)
+            return;
+
+        foreach (var (time, raise) in clip.Events)
+        {
+            var moment = clip.Length > 0 ? time / clip.Length : 0;
+            if (clip.IsLooping)
+                moment += MathF.Max(0, MathF.Ceiling(before.Time - moment));
+            if (before.Time <= moment && moment < after)
+                Log.Guard(raise, this);
+        }
+    }
+
+    private struct Playhead
+    {
+        public Node? State;
+
+        /// <summary>Normalised.</summary>
+        public float Time;
+
+        private readonly float Length => State == null ? 0 : State.Clip.Length / State.Speed;
+
+        public readonly AnimatorState Describe() => new(State?.Name, Time, Length);
+
+        public void Advance(float seconds)
+        {
+            if (State != null)
+                Time += Length > 0 ? seconds / Length : MathF.Sign(seconds);
+        }
+    }
+
+    private sealed class Runner : EngineService
+    {
+        public Runner() => Hook(FramePhase.Animation, Animators.Run);
+
+        public CallList<Animator> Animators { get; } =
+            new(static each => each.Advance(each.UseUnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime));
+    }
+}

@@ -1,0 +1,35 @@
+namespace Velmora.Engine.Audio;
+
+/// <summary>
+/// A sound of known length. Its samples are made on a worker thread when first wanted, so a game that nobody
+/// hears never makes them.
+/// </summary>
+/// <param name="makeSamples">Answers the samples, from -1 to 1, with the channels interleaved.</param>
+public sealed class AudioClip(string name, float length, int channels, Func<float[]> makeSamples)
+{
+    public const int SampleRate = 44100;
+
+    private Task<float[]>? _making;
+
+    public string Name => name;
+
+    /// <summary>In seconds.</summary>
+    public float Length => length;
+
+    /// <summary>1 or 2.</summary>
+    public int Channels => channels;
+
+    /// <summary>Null while they are being made.</summary>
+    internal float[]? ReadySamples => PrepareAsync() is { IsCompletedSuccessfully: true } made ? made.Result : null;
+
+    public Task<float[]> PrepareAsync()
+    {
+        if (_making == null)
+        {
+            _making = Task.Run(makeSamples);
+            _making.Forget();
+        }
+
+        return _making;
+    }
+}

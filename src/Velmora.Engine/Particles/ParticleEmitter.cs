@@ -1,0 +1,159 @@
+namespace Velmora.Engine.Particles;
+
+/// <summary>
+/// Emits and moves particles; a renderer on the same object gives them their look. It starts afresh whenever its
+/// object is activated. Sizes, speeds and the shape grow with the object's scale.
+/// </summary>
+public sealed partial class ParticleEmitter : Component
+{
+    private State _state;
+
+    /// <summary>Seconds of emission in one play.</summary>
+    public float Duration { get; set; } = 1;
+    public bool Loop { get; set; }
+    public bool PlayOnEnable { get; set; } = true;
+
+    /// <summary>Starts as if it had been running for one lifetime, as weather should.</summary>
+    public bool Prewarm { get; set; }
+    public bool UseUnscaledTime { get; set; }
+
+    /// <summary>Particles move with the object instead of staying behind in the world.</summary>
+    public bool IsLocal { get; set; }
+    public int MaxParticles { get; set; } = 200;
+
+    public bool IsEmissionEnabled { get; set; } = true;
+
+    /// <summary>Particles a second.</summary>
+    public float RateOverTime { get; set; }
+
+    /// <summary>Particles for each metre that the object moves.</summary>
+    public float RateOverDistance { get; set; }
+    public Burst[] Bursts { get; set; } = [];
+    public EmitterShape Shape { get; set; }
+
+    /// <summary>In seconds.</summary>
+    public FloatRange Lifetime { get; set; } = 1;
+
+    /// <summary>Metres a second at birth.</summary>
+    public FloatRange Speed { get; set; }
+
+    /// <summary>Diameter in metres.</summary>
+    public FloatRange Size { get; set; } = 1;
+
+    /// <summary>Degrees at birth.</summary>
+    public FloatRange Rotation { get; set; }
+
+    /// <summary>Degrees a second.</summary>
+    public FloatRange Spin { get; set; }
+    public Color StartColor { get; set; } = Color.White;
+
+    /// <summary>When set, each particle is born with a colour between this and <see cref="StartColor"/>.</summary>
+    public Color? OtherStartColor { get; set; }
+
+    /// <summary>Multiplies the colour, over a life that runs from 0 to 1.</summary>
+    public Gradient? ColorOverLife { get; set; }
+
+    /// <summary>Multiplies the size, over a life that runs from 0 to 1.</summary>
+    public Curve? SizeOverLife { get; set; }
+
+    /// <summary>Added to every particle's velocity for all its life.</summary>
+    public Vector3 VelocityOverLife { get; set; }
+
+    /// <summary>Metres a second squared: gravity, buoyancy, the wind of the road.</summary>
+    public Vector3 Acceleration { get; set; }
+
+    /// <summary>How quickly speed is lost, as a rate for each second.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>True until emission has ended and the last particle has died; false while paused.</summary>
+    public bool IsPlaying => _state is State.Emitting or State.Fading;
+
+    public bool IsEmitting => _state == State.Emitting;
+    public bool IsPaused => _state is State.PausedEmitting or State.PausedFading;
+
+    /// <summary>Whether this or an emitter below it has particles or will make more.</summary>
+    public bool HasLife => GetAllInChildren<ParticleEmitter>().Exists(each => each._state != State.Stopped);
+
+    /// <summary>Starts a play, or resumes a paused one. One that is still emitting carries on.</summary>
+    public void Play(bool withChildren = true) => Apply(withChildren, static each => each.PlayOne());
+
+    public void Pause(bool withChildren = true) =>
+        Apply(
+            withChildren,
+            static each =>
+                each._state = each._state switch
+                {
+                    State.Emitting => State.PausedEmitting,
+                    State.Fading => State.PausedFading,
+                    var other => other,
+                }
+        );
+
+    /// <summary>Ends emission and lets the particles live out their time.</summary>
+    public void Stop(bool withChildren = true) =>
+        Apply(withChildren, static each => each._state = each._count > 0 ? State.Fading : State.Stopped);
+
+    /// <summary>Removes the particles; emission goes on if it was.</summary>
+    public void Clear(bool withChildren = true) => Apply(withChildren, static each => each.ClearOne());
+
+    protected override void OnEnable()
+    {
+        Runtime.Current.Service<Runner>().Emitters.Add(this);
+        if (PlayOnEnable)
+            PlayOne();
+    }
+
+    protected override void OnDisable() => (_state, _count) = (State.Stopped, 0);
+
+    private static void ApplyBelow(Transform root, Action<ParticleEmitter> action)
+    {
+        if (root.Get<ParticleEmitter>() is { } emitter)
+            action(emitter);
+        foreach (var child in root.ChildSpan)
+            ApplyBelow(child, action);
+    }
+
+    private void Apply(bool withChildren, Action<ParticleEmitter> action)
+    {
+        if (withChildren)
+            ApplyBelow(Transform, action);
+        else
+            action(this);
+    }
+
+    private void PlayOne()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+
+        if (_state is State.Stopped or State.Fading)
+            (_time, _owed, _lastPosition) = (0, 0, null);
+        _state = _state == State.PausedFading ? State.Fading : State.Emitting;
+    }
+
+    private void ClearOne()
+    {
+        _count = 0;
+        if (_state is State.Fading or State.PausedFading)
+            _state = State.Stopped;
+    }
+
+    private enum State
+    {
+        Stopped,
+        Emitting,
+        Fading,
+        PausedEmitting,
+        PausedFading,
+    }
+
+    private sealed class Runner : EngineService
+    {
+        public Runner() => Hook(FramePhase.Effects, Emitters.Run);
+
+        public CallList<ParticleEmitter> Emitters { get; } = new(static each => each.StepFrame());
+
+        /// <summary>Apart from the game's, so that a change to an effect cannot change a battle.</summary>
+        public Random Random { get; } = new(Runtime.Current.Options.Seed);
+    }
+}

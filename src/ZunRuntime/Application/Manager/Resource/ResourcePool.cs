@@ -1,0 +1,161 @@
+using ZunRuntime.Extensions;
+
+namespace ZunRuntime.Application.Manager.Resource;
+
+/// <summary>
+/// One pool of reusable copies for each template address. Idle copies stay active themselves and are hidden by their
+/// pool's inactive parent, so whoever fetches one must give it a parent of its own. Pools outlive scenes.
+/// </summary>
+public static class ResourcePool
+{
+    private static readonly Vector3 s_farAway = new(-10000);
+    private static readonly Dictionary<string, Pool> s_pools = [];
+    private static readonly Dictionary<string, SceneObject> s_parents = [];
+    private static readonly HashSet<string> s_creating = [];
+
+    /// <summary>Makes the pool unless it exists. Fails if the template cannot be loaded.</summary>
+    /// <param name="allowAwakeCall">Whether the initial copies run their creation now rather than on first use.</param>
+    public static async Task CreatePoolAsync<T>(string path, int initialPoolSize = 0, bool allowAwakeCall = true)
+        where T : PooledGameObject
+    {
+        while (s_creating.Contains(path))
+            await Wait.NextFrame();
+        if (s_pools.ContainsKey(path))
+            return;
+
+        var pool = new Pool(await LoadTemplateAsync(path), GetOrCreateParent(path));
+        s_pools[path] = pool;
+        pool.Template.FGetComp<T>().Path = path;
+
+        for (var i = 0; i < initialPoolSize; i++)
+            pool.Store(pool.Template.Clone(allowAwakeCall ? null : pool.Parent.Transform));
+    }
+
+    /// <summary>The copy returned last, still under the pool's parent, or else a new one at the scene root.</summary>
+    public static async Task<T> FetchAsync<T>(string path)
+        where T : PooledGameObject
+    {
+        Pool? pool;
+        while (!s_pools.TryGetValue(path, out pool))
+            await CreatePoolAsync<T>(path);
+
+        var copy = pool.TakeIdle() is { IsDoomed: false } idle ? idle : pool.Template.Clone();
+        var pooled = copy.FGetComp<T>();
+        pooled.Path = path;
+        return pooled;
+    }
+
+    /// <summary>Stores the object, or destroys it if it has no pool. A second return is ignored.</summary>
+    public static void ReturnToPool<T>(T? comp)
+        where T : PooledGameObject
+    {
+        if (!comp.IsAlive() || comp.Object.IsDoomed)
+            return;
+
+        if (!s_pools.TryGetValue(comp.Path, out var pool))
+        {
+            comp.Object.Destroy();
+            return;
+        }
+
+        // Marked before it is told, since what the object does on hearing it may return it once more.
+        if (!pool.Returned.Add(comp.Object))
+            return;
+        comp.OnReturnToPool();
+        pool.Store(comp.Object);
+    }
+
+    public static void ReturnToPool(SceneObject? instance)
+    {
+        if (!instance.IsAlive())
+            return;
+
+        if (instance.Get<PooledGameObject>() is { } pooled)
+            ReturnToPool(pooled);
+        else
+            instance.Destroy();
+    }
+
+    public static void ReturnAll(params IEnumerable<PooledGameObject?>?[]? collections)
+    {
+        foreach (var collection in collections ?? [])
+        {
+            // Copied, since an object may leave its collection as it is returned.
+            foreach (var pooled in collection?.ToArray() ?? [])
+                ReturnToPool(pooled);
+        }
+    }
+
+    public static bool IsInResourcePool<T>(T? comp)
+        where T : PooledGameObject =>
+        comp.IsAlive() && s_pools.TryGetValue(comp.Path, out var pool) && pool.Returned.Contains(comp.Object);
+
+    /// <summary>Destroys the idle copies and releases the template. Copies in use are destroyed on their return.</summary>
+    public static void ClearPool(string path)
+    {
+        if (!s_pools.Remove(path, out var pool))
+            return;
+
+        ResourceLoader.Unload(pool.Template);
+        while (pool.TakeIdle() is { } copy)
+            ResourceLoader.Destroy(copy);
+    }
+
+    public static void ClearAllPools()
+    {
+        foreach (var path in s_pools.Keys.ToArray())
+            ClearPool(path);
+    }
+
+    private static async Task<SceneObject> LoadTemplateAsync(string path)
+    {
+        s_creating.Add(path);
+        try
+        {
+            return await ResourceLoader.LoadAsync<SceneObject>(path)
+                ?? throw new InvalidOperationException($"There is no template to pool at \"{path}\".");
+        }
+        finally
+        {
+            s_creating.Remove(path);
+        }
+    }
+
+    private static SceneObject GetOrCreateParent(string path)
+    {
+        if (s_parents.TryGetValue(path, out var parent) && parent.IsAlive())
+            return parent;
+
+        parent = new SceneObject(path);
+        parent.SetActive(false);
+        parent.Transform.Position = s_farAway;
+        parent.KeepAcrossScenes();
+        return s_parents[path] = parent;
+    }
+
+    private sealed class Pool(SceneObject template, SceneObject parent)
+    {
+        private readonly Stack<SceneObject> _idle = new();
+
+        public SceneObject Template => template;
+        public SceneObject Parent => parent;
+
+        /// <summary>The idle copies and those in the middle of their return.</summary>
+        public HashSet<SceneObject> Returned { get; } = [];
+
+        public void Store(SceneObject copy)
+        {
+            Returned.Add(copy);
+            if (parent.IsAlive())
+                copy.Transform.SetParent(parent.Transform);
+            _idle.Push(copy);
+        }
+
+        public SceneObject? TakeIdle()
+        {
+            if (_idle.TryPop(out var copy))
+                Returned.Remove(copy);
+            return copy;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Velmora.Engine.Animation;
+
+namespace Velmora.Engine.Tests.Animation;
+
+public sealed class AnimatorTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+    private readonly Transform _body;
+    private readonly Animator _animator;
+    private int _landings;
+
+    public AnimatorTests()
+    {
+        var root = new SceneObject("car");
+        _body = new SceneObject("body", root.Transform).Transform;
+        _body.LocalPosition = new(0, 1, 0);
+        var hop = new AnimationClip(1)
+            .Move("body", y: Curve.Linear((0, 0), (1, 4)))
+            .Event<Animator>(1, _ => _landings++);
+        var controller = new AnimatorController()
+            .State("Idle")
+            .State("Hop", hop)
+            .When("Idle", "Hop", 0.25f, Condition.Trigger("hop"))
+            .AtEnd("Hop", "Idle");
+        _animator = root.Add(new Animator { Controller = controller });
+    }
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void A_trigger_plays_a_state_whose_end_can_be_seen_before_it_is_left()
+    {
+        _animator.SetTrigger("hop");
+        _engine.Step();
+        Assert.Equal(("Idle", "Hop"), (_animator.CurrentState.Name, _animator.NextState.Name));
+
+        _engine.Await(Wait.Until(() => _animator.CurrentState is { Name: "Hop", NormalizedTime: >= 1 }), 2);
+        _engine.RunFor(1);
+
+        Assert.Equal(("Idle", 1, 1f), (_animator.CurrentState.Name, _landings, _body.LocalPosition.Y));
+    }
+
+    [Fact]
+    public void Playing_the_current_state_does_not_restart_it_but_reactivation_does()
+    {
+        _animator.Play("Hop");
+        _engine.RunFor(0.5f);
+        _animator.Play("Hop");
+        _engine.Step(1, 0);
+        Assert.Equal(3, _body.LocalPosition.Y, 0.01);
+
+        _animator.SetActive(false);
+        _animator.SetActive(true);
+
+        Assert.Equal(("Idle", 1f), (_animator.CurrentState.Name, _body.LocalPosition.Y));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0.5)]
+    public void Only_an_unscaled_animator_plays_through_a_pause(bool isUnscaled, double expected)
+    {
+        Clock.TimeScale = 0;
+        _animator.UseUnscaledTime = isUnscaled;
+        _animator.Play("Hop");
+
+        _engine.RunFor(0.5f);
+
+        Assert.Equal(expected, _animator.CurrentState.NormalizedTime, 0.01);
+    }
+}
