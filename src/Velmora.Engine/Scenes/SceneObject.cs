@@ -24,7 +24,17 @@ public sealed class SceneObject : SceneElement
 
     public string Name { get; set; }
     public string Tag { get; set; } = "";
-    public Layer Layer { get; set; }
+
+    public Layer Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            Transform.NotifyPlacementChanged();
+        }
+    }
+
     public Transform Transform { get; }
 
     /// <summary>The object's own switch, whatever its ancestors' are.</summary>

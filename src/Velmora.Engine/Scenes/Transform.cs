@@ -19,6 +19,9 @@ public partial class Transform : Component
     // Whatever is below a stale transform is stale too.
     private bool _isStale = true;
 
+    /// <summary>Its object changed layer, or its world pose changed for the first time since it was last read.</summary>
+    internal event Action? PlacementChanged;
+
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
@@ -149,6 +152,8 @@ public partial class Transform : Component
 
     public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation) * world;
 
+    internal void NotifyPlacementChanged() => PlacementChanged?.Invoke();
+
     /// <summary>Has the world pose of this subtree worked out again when it is next read.</summary>
     protected void Invalidate()
     {
@@ -156,6 +161,7 @@ public partial class Transform : Component
             return;
 
         _isStale = true;
+        NotifyPlacementChanged();
         foreach (var child in ChildSpan)
             child.Invalidate();
     }
