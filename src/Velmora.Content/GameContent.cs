@@ -1,3 +1,4 @@
+using Velmora.Content.Framework;
 using Velmora.Content.Tables;
 using Velmora.Engine.Assets;
 
@@ -18,6 +19,7 @@ public static class GameContent
 
     private static void Register(AssetCatalog catalog)
     {
+        FrameworkContent.Register(catalog);
         TablesContent.Register(catalog);
     }
 }

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Velmora.Desktop.Graphics.Ui;
 using Velmora.Engine.Rendering;
 
 namespace Velmora.Desktop.Graphics;
@@ -7,6 +8,7 @@ namespace Velmora.Desktop.Graphics;
 public sealed class FrameRenderer(GL gl)
 {
     private readonly SceneRenderer _scene = new(gl);
+    private readonly UiRenderer _ui = new(gl);
     private readonly RenderTarget _sceneTarget = new(gl);
     private readonly ScreenPass _antialias = new(gl, "Antialias");
 
@@ -15,10 +17,11 @@ public sealed class FrameRenderer(GL gl)
         output.Bind(gl);
         gl.ClearColor(0, 0, 0, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        if (Camera.Main is { } camera)
+        _ui.Prepare(output);
+        if (!_ui.HidesScene && Camera.Main is { } camera)
             DrawScene(camera, output);
 
-        gl.Disable(EnableCap.DepthTest);
+        _ui.DrawScreen(output);
         _scene.EndFrame();
     }
 
@@ -29,6 +32,7 @@ public sealed class FrameRenderer(GL gl)
         var target = isDirect ? output : _sceneTarget.Sized(Scaled(output.Width), Scaled(output.Height));
 
         _scene.Draw(camera, pipeline, target);
+        _ui.DrawWorld(camera, target);
         foreach (var overlay in camera.Overlays)
         {
             if (overlay.IsAlive() && overlay.IsActiveAndEnabled)

@@ -1,5 +1,6 @@
 using SDL;
 using Velmora.Desktop.Graphics;
+using Velmora.Engine.Input;
 using Velmora.Engine.Platform;
 using static SDL.SDL3;
 
@@ -46,10 +47,27 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
             case SDL_EventType.SDL_EVENT_QUIT:
                 App.Quit();
                 break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                PointerInput.Press(window.ToScreenPoint(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                PointerInput.Release(window.ToScreenPoint(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                PointerInput.Move(window.ToScreenPoint(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                PointerInput.Scroll(window.ToScreenPoint(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
+                PointerInput.PressKey();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 App.SetFocused(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                PointerInput.Cancel();
                 App.SetFocused(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:

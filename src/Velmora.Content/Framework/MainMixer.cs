@@ -1,0 +1,35 @@
+using Velmora.Engine.Audio;
+using ZunRuntime.Manager.Sound;
+
+namespace Velmora.Content.Framework;
+
+/// <summary>The mixer: music, effects and voices under one master, each with a bus for every kind of sound in it.</summary>
+internal static class MainMixer
+{
+    public const string Address = "audio/mainmixer.mixer";
+
+    public static AudioMixer Build()
+    {
+        var mixer = new AudioMixer();
+        var master = mixer.AddBus("Master", volumeParameter: AudioMixerManager.VolumeMaster);
+
+        AddFamily(SoundBusTypes.Bgm, AudioMixerManager.VolumeMusic);
+        AddFamily(SoundBusTypes.Voice, AudioMixerManager.VolumeVoice);
+        var effects = AddFamily(SoundBusTypes.Sfx, AudioMixerManager.VolumeFx);
+
+        // Outside the Sfx flags, but the effects slider must still turn it down.
+        mixer.AddBus(nameof(SoundBusTypes.Generic), effects);
+        return mixer;
+
+        AudioBus AddFamily(SoundBusTypes family, string volumeParameter)
+        {
+            var parent = mixer.AddBus(family.ToString(), master, volumeParameter);
+            foreach (var bus in Enum.GetValues<SoundBusTypes>())
+            {
+                if (int.IsPow2((int)bus) && family.HasFlag(bus))
+                    mixer.AddBus(bus.ToString(), parent);
+            }
+            return parent;
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using System.Runtime.InteropServices;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+
+namespace Velmora.Desktop.Graphics.Ui;
+
+internal readonly record struct UiVertex(Vector4 Position, Vector2 Uv, float Grey, Vector4 Color);
+
+/// <summary>A run of quads that one call can draw.</summary>
+/// <param name="Page">0 for plain fills.</param>
+/// <param name="Clip">In 0..1 of the viewport.</param>
+internal readonly record struct UiBatch(uint Page, Rect? Clip, bool IsOpaque, int FirstVertex);
+
+/// <summary>Turns what graphics paint into vertices, in as few batches as their order allows.</summary>
+internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
+{
+    /// <summary>Texels per screen pixel. At two, bilinear sampling is as smooth as drawing in place would be.</summary>
+    private const float Oversampling = 2;
+
+    /// <summary>In pixels. Pictures that show larger than this are soft enough to do without oversampling.</summary>
+    private const float LargePicture = 400;
+
+    private const float LargestRaster = 2048;
+
+    /// <summary>Text in the world changes its size on the screen all the time, so it is rasterised at just one.</summary>
+    private const int WorldGlyphPixels = 64;
+
+    private readonly List<UiVertex> _vertices = [];
+    private readonly List<UiBatch> _batches = [];
+    private Matrix4x4 _toClip;
+    private Rect? _clip;
+    private float? _pixelsPerUnit;
+    private (bool IsGrey, bool IsAdditive, bool IsOpaque) _style;
+
+    public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    public static Color ColorOf(in PlacedGraphic placed)
+    {
+        var color = placed.Graphic.Color * placed.Graphic.Tint;
+        return color.WithAlpha(color.A * placed.Placement.Alpha);
+    }
+
+    public static bool IsOpaque(in PlacedGraphic placed) =>
+        placed.Graphic is { IsOpaque: true, IsAdditive: false } && ColorOf(placed).A >= 1;
+
+    public void Clear()
+    {
+        _vertices.Clear();
+        _batches.Clear();
+    }
+
+    /// <param name="canvasScale">Screen pixels per canvas unit; null for a canvas in the world.</param>
+    public void Add(in PlacedGraphic placed, in Matrix4x4 canvasToClip, float? canvasScale)
+    {
+        var (graphic, placement) = placed;
+        var color = ColorOf(placed);
+        if (color.A <= 0)
+            return;
+
+        _toClip = placement.ToCanvas * canvasToClip;
+        _clip = null;
+        if (canvasScale is not null && placement.Clip is { } clip)
+        {
+            var window = canvasToClip.Enclose(clip);
+            _clip = new Rect(window.Min / 2 + new Vector2(0.5f), window.Size / 2);
+        }
+
+        // Coarse steps, or a pop-in would be rasterised anew in every frame.
+        var zoom = float.Clamp(placement.ToCanvas.Y.Length(), 0.5f, 4);
+        _pixelsPerUnit = canvasScale * MathF.Pow(2, MathF.Round(MathF.Log2(zoom)));
+        _style = (graphic.IsGreyscale || placement.IsGreyscale, graphic.IsAdditive, IsOpaque(placed));
+        graphic.Paint(this, color);
+    }
+
+    public override void DrawQuad(Texture? texture, float magnification, ReadOnlySpan<UiCorner> corners)
+    {
+        if (!IsCulled(corners))
+            Emit(texture is null ? default : atlas.Picture(texture, RasterScale(texture, magnification)), corners);
+    }
+
+    public override void DrawGlyph(in GlyphShape shape, Vector2 origin, Color top, Color bottom)
+    {
+        var size = _pixelsPerUnit is { } scale ? Scalar.RoundToInt(shape.Size * scale * Oversampling) : WorldGlyphPixels;
+        var growth = Scalar.RoundToInt(shape.Growth * 1000);
+        var (region, box) = atlas.Glyph(new GlyphKey(shape.Glyph, int.Clamp(size, 4, 400), growth, shape.Italic));
+        var (min, max) = (origin + box.Min * shape.Size, origin + box.Max * shape.Size);
+        ReadOnlySpan<UiCorner> corners =
+        [
+            new(min, Vector2.Zero, bottom),
+            new(new(min.X, max.Y), new Vector2(0, 1), top),
+            new(max, Vector2.One, top),
+            new(new(max.X, min.Y), new Vector2(1, 0), bottom),
+        ];
+        if (!IsCulled(corners))
+            Emit(region, corners);
+    }
+
+    /// <summary>Rounded down to a power of the square root of two, so that nearly equal sizes share a raster.</summary>
+    private float RasterScale(Texture texture, float magnification)
+    {
+        if (_pixelsPerUnit is not { } pixelsPerUnit)
+            return 1;
+        var side = int.Max(texture.Width, texture.Height);
+        var shown = float.Max(magnification * pixelsPerUnit, 4f / side);
+        var wanted = shown * (shown * side > LargePicture ? MathF.Sqrt(Oversampling) : Oversampling);
+        return float.Min(MathF.Pow(2, MathF.Floor(MathF.Log2(wanted) * 2 + 0.01f) / 2), LargestRaster / side);
+    }
+
+    private bool IsCulled(ReadOnlySpan<UiCorner> corners)
+    {
+        if (_pixelsPerUnit is null)
+            return false;
+        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        foreach (var corner in corners)
+        {
+            var point = Vector2.Transform(corner.Position, _toClip) / 2 + new Vector2(0.5f);
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return !Rect.FromMinMax(min, max).Overlaps(_clip ?? new Rect(0, 0, 1, 1));
+    }
+
+    private void Emit(AtlasRegion region, ReadOnlySpan<UiCorner> corners)
+    {
+        var batch = new UiBatch(region.Page, _clip, _style.IsOpaque, _vertices.Count);
+        if (_batches.Count == 0 || _batches[^1] with { FirstVertex = batch.FirstVertex } != batch)
+            _batches.Add(batch);
+
+        foreach (var (position, uv, color) in corners)
+        {
+            var light = color.ToVector3() * color.A;
+            if (_style.IsGrey)
+                light = new Vector3(Vector3.Dot(light, new(0.3f, 0.59f, 0.11f)));
+            var tint = new Vector4(light, _style.IsAdditive ? 0 : color.A);
+            _vertices.Add(new UiVertex(Vector4.Transform(position, _toClip), region.Map(uv), _style.IsGrey ? 1 : 0, tint));
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Velmora.Engine.Ui;
+
+/// <summary>What a graphic inherits from the objects above it. Its space is the root canvas's.</summary>
+/// <param name="Clip">All that masks leave visible, or null under none.</param>
+public readonly record struct Placement(Matrix4x4 ToCanvas, float Alpha, Rect? Clip, bool IsGreyscale, bool TakesTaps);
+
+public readonly record struct PlacedGraphic(Graphic Graphic, Placement Placement);
+
+public sealed partial class Canvas
+{
+    /// <summary>Appends the enabled graphics that this canvas draws, from back to front.</summary>
+    public void CollectGraphics(List<PlacedGraphic> graphics)
+    {
+        var placement = new Placement(Rect.LocalTo(Root.Transform), 1, null, IsGreyscale: false, TakesTaps: true);
+        for (var node = Transform.Parent; node is not null; node = node.Parent)
+        {
+            if (node.Get<CanvasGroup>() is { Enabled: true } group)
+                placement = group.ApplyTo(placement);
+        }
+        Collect(Transform, placement, graphics);
+    }
+
+    internal void AppendHits(Vector2 screenPoint, List<PointerHit> hits)
+    {
+        if (!Root.TryFromScreen(screenPoint, out var point))
+            return;
+
+        var graphics = new List<PlacedGraphic>();
+        CollectGraphics(graphics);
+        graphics.Reverse();
+        foreach (var (graphic, placement) in graphics)
+        {
+            if (
+                graphic.IsHitTarget
+                && placement.TakesTaps
+                && placement.Clip?.Contains(point) != false
+                && placement.ToCanvas.TryUnproject(point, out var local)
+                && graphic.Rect.Area.Contains(local)
+            )
+                hits.Add(new PointerHit(graphic, this));
+        }
+    }
+
+    private void Collect(Transform node, Placement placement, List<PlacedGraphic> graphics)
+    {
+        ClipMask? mask = null;
+        foreach (var component in node.Object.Components)
+        {
+            if (component is Canvas nested && nested != this && (nested.OverrideSorting || !nested.Enabled))
+                return;
+            if (component is CanvasGroup { Enabled: true } group)
+                placement = group.ApplyTo(placement);
+            else if (component is ClipMask { Enabled: true } clipMask)
+                mask = clipMask;
+        }
+
+        foreach (var component in node.Object.Components)
+        {
+            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+                graphics.Add(new PlacedGraphic(graphic, placement));
+        }
+
+        if (mask is not null)
+        {
+            var window = placement.ToCanvas.Enclose(mask.Padding.Shrink(mask.Rect.Area));
+            placement = placement with { Clip = placement.Clip?.Intersect(window) ?? window };
+        }
+
+        foreach (var child in node.ChildSpan)
+        {
+            if (child.Object.IsActiveInHierarchy)
+                Collect(child, placement with { ToCanvas = child.LocalToParent * placement.ToCanvas }, graphics);
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Velmora.Engine.Ui;
+
+public class Toggle : Control, IPointerClickHandler
+{
+    [Cloned]
+    private bool _isOn;
+
+    /// <summary>A change is reported, whether a tap or code makes it.</summary>
+    public bool IsOn
+    {
+        get => _isOn;
+        set => Set(value, notify: true);
+    }
+
+    public Signal<bool> OnValueChanged { get; init; } = new();
+
+    public ToggleGroup? Group
+    {
+        get;
+        set
+        {
+            field?.Leave(this);
+            field = value;
+            field?.Join(this);
+        }
+    }
+
+    /// <summary>Active only while the toggle is on.</summary>
+    public SceneObject? OnView { get; set; }
+
+    /// <summary>Active only while the toggle is off.</summary>
+    public SceneObject? OffView { get; set; }
+
+    public void SetIsOnWithoutNotify(bool isOn) => Set(isOn, notify: false);
+
+    public virtual void OnPointerClick(PointerEvent pointer)
+    {
+        if (IsInteractable && !(IsOn && Group is { AllowSwitchOff: false }))
+            IsOn = !IsOn;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Group?.Join(this);
+        ShowValue();
+    }
+
+    protected override void OnDestroy() => Group?.Leave(this);
+
+    internal void Set(bool isOn, bool notify)
+    {
+        if (isOn == _isOn)
+            return;
+
+        _isOn = isOn;
+        if (isOn)
+            Group?.SwitchOffAllBut(this, notify);
+        ShowValue();
+        if (notify)
+            OnValueChanged.Invoke(isOn);
+    }
+
+    private void ShowValue()
+    {
+        OnView?.SetActive(_isOn);
+        OffView?.SetActive(!_isOn);
+    }
+}

@@ -1,0 +1,181 @@
+using Velmora.Engine.Text;
+
+namespace Velmora.Engine.Ui;
+
+/// <summary>Rich text in a rectangle. Each line is centred on its capitals, so that any font sits level.</summary>
+public sealed partial class Label : Graphic, ILayoutContent
+{
+    private const int AutoSizeSteps = 12;
+
+    private readonly RichText _richText = new();
+    private readonly LineBreaker _breaker = new();
+    private bool _isParsed;
+    private Vector2? _fittedTo;
+    private float _fittedFontSize;
+
+    public string Text
+    {
+        get;
+        set => Change(ref field, value ?? "");
+    } = "";
+
+    public Font Font
+    {
+        get;
+        set => Change(ref field, value);
+    } = Fonts.Default;
+
+    /// <summary>The em in canvas units; with <see cref="AutoSize"/>, the largest that is tried.</summary>
+    public float FontSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = 36;
+
+    public FontStyles FontStyle
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Shrinks the text, down to <see cref="MinFontSize"/>, until it fits the rectangle.</summary>
+    public bool AutoSize
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public float MinFontSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = 18;
+
+    public bool Wraps
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
+
+    public Align Alignment { get; set; } = Align.Center;
+
+    public Align VerticalAlignment { get; set; } = Align.Center;
+
+    public TextEffect? Effect { get; set; }
+
+    public TextGradient? Gradient { get; set; }
+
+    /// <summary>Characters beyond this count keep their place but are not drawn. Tags do not count.</summary>
+    public int MaxVisibleCharacters { get; set; } = int.MaxValue;
+
+    /// <summary>The width of the text at full size, unwrapped.</summary>
+    public float PreferredWidth => MeasureAtFullSize(float.PositiveInfinity).X;
+
+    /// <summary>The height of the text at full size, in the rectangle's present width.</summary>
+    public float PreferredHeight => MeasureAtFullSize(Rect.Size.X).Y;
+
+    public int CharacterCount => Symbols.Count;
+
+    public int LineCount => Fitted.Lines.Count;
+
+    /// <summary>The font size that is drawn, after auto-sizing.</summary>
+    public float FittedFontSize
+    {
+        get
+        {
+            Fit();
+            return _fittedFontSize;
+        }
+    }
+
+    /// <summary>The part of the local space that the lines take up.</summary>
+    public Rect TextArea
+    {
+        get
+        {
+            var size = Fitted.Size * _fittedFontSize;
+            var share = new Vector2(Alignment.Share, 1 - VerticalAlignment.Share);
+            return new Rect(Rect.Area.Min + (Rect.Size - size) * share, size);
+        }
+    }
+
+    public bool IsOverflowing => !Fits(Fitted, _fittedFontSize);
+
+    private List<TextSymbol> Symbols
+    {
+        get
+        {
+            if (!_isParsed)
+                _richText.Parse(Text, Font, FontSize, FontStyle);
+            _isParsed = true;
+            return _richText.Symbols;
+        }
+    }
+
+    private LineBreaker Fitted
+    {
+        get
+        {
+            Fit();
+            return _breaker;
+        }
+    }
+
+    /// <summary>Reads the text anew, as is needed after the fallback fonts have changed.</summary>
+    public void Rebuild()
+    {
+        _isParsed = false;
+        _fittedTo = null;
+        InvalidateLayout();
+    }
+
+    Extent ILayoutContent.Measure(Axis axis)
+    {
+        if (axis == Axis.Horizontal)
+            return new Extent(Wraps || AutoSize ? 0 : PreferredWidth, PreferredWidth);
+
+        // An empty label keeps a line's height, so that nothing jumps when it is filled.
+        return Extent.Fixed(float.Max(PreferredHeight, FontSize * LineBreaker.LineHeight));
+    }
+
+    private void Change<T>(ref T property, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(property, value))
+            return;
+        property = value;
+        Rebuild();
+    }
+
+    private Vector2 MeasureAtFullSize(float width)
+    {
+        _fittedTo = null;
+        Break(width, FontSize);
+        return _breaker.Size * FontSize;
+    }
+
+    private void Break(float width, float fontSize) =>
+        _breaker.Break(Symbols, Wraps && width > 0 ? width / fontSize : float.PositiveInfinity);
+
+    private void Fit()
+    {
+        if (_fittedTo == Rect.Size)
+            return;
+
+        _fittedTo = Rect.Size;
+        var smallest = AutoSize ? float.Min(MinFontSize, FontSize) : FontSize;
+        for (var step = 0; step <= AutoSizeSteps; step++)
+        {
+            _fittedFontSize = float.Lerp(FontSize, smallest, (float)step / AutoSizeSteps);
+            Break(Rect.Size.X, _fittedFontSize);
+            if (_fittedFontSize <= smallest || Fits(_breaker, _fittedFontSize))
+                return;
+        }
+    }
+
+    private bool Fits(LineBreaker lines, float fontSize)
+    {
+        // The leading above the first line and below the last holds no ink.
+        var size = (lines.Size - new Vector2(0, LineBreaker.LineHeight - 1)) * fontSize;
+        return !lines.SplitsWord && size.X <= Rect.Size.X + 0.5f && size.Y <= Rect.Size.Y + 0.5f;
+    }
+}

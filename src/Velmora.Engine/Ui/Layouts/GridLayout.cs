@@ -1,0 +1,71 @@
+namespace Velmora.Engine.Ui;
+
+/// <summary>Equal cells, filled row by row from the top left.</summary>
+public sealed class GridLayout : LayoutGroup
+{
+    private int _columns = 1;
+
+    /// <summary>0 for as many as fit.</summary>
+    public int Columns
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>
+    /// Along an axis left at 0, cells are as large as the largest child, or share the width between a given number
+    /// of columns.
+    /// </summary>
+    public Vector2 CellSize
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public Vector2 Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Where a row that is not full sits below the full ones.</summary>
+    public Align Justify
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    internal override void Arrange(Axis axis)
+    {
+        var cell = Cell(axis);
+        if (axis == Axis.Vertical)
+        {
+            for (var i = 0; i < Items.Count; i++)
+                PlaceInSlot(Items[i], axis, i / _columns * (cell + Spacing.Y), cell, null);
+            return;
+        }
+
+        var room = Room(axis) + Spacing.X;
+        _columns = Columns > 0 ? Columns : int.Max(1, (int)((room + 0.01f) / float.Max(1, cell + Spacing.X)));
+        var pitch = Columns > 0 && CellSize.X <= 0 ? room / Columns : cell + Spacing.X;
+        var margin = (room - pitch * _columns) / 2;
+        for (var i = 0; i < Items.Count; i++)
+        {
+            var missing = int.Max(0, (i / _columns + 1) * _columns - Items.Count);
+            PlaceInSlot(Items[i], axis, margin + (i % _columns + missing * Justify.Share) * pitch, pitch - Spacing.X, null);
+        }
+    }
+
+    private protected override Extent MeasureItems(Axis axis)
+    {
+        if (axis == Axis.Vertical)
+            return Extent.Fixed(Length(axis, (Items.Count + _columns - 1) / _columns));
+        return Columns > 0
+            ? new Extent(CellSize.X > 0 ? Length(axis, Columns) : 0, Length(axis, Columns))
+            : new Extent(Cell(axis), Length(axis, int.Max(1, Items.Count)));
+    }
+
+    private float Cell(Axis axis) => CellSize[(int)axis] > 0 ? CellSize[(int)axis] : LargestItem().Preferred;
+
+    private float Length(Axis axis, int cells) => cells * Cell(axis) + int.Max(0, cells - 1) * Spacing[(int)axis];
+}

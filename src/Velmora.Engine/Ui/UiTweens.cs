@@ -1,0 +1,30 @@
+using Velmora.Engine.Animation;
+using Velmora.Engine.Tweens;
+
+namespace Velmora.Engine.Ui;
+
+/// <summary>Each tween starts from the value that its target has at the call.</summary>
+public static class UiTweens
+{
+    public static Tween TweenFade(this CanvasGroup group, float to, float seconds) =>
+        Tween.To(group.Alpha, to, seconds, value => group.Alpha = value).On(group);
+
+    public static Tween TweenFade(this Graphic graphic, float to, float seconds) =>
+        Tween.To(graphic.Color.A, to, seconds, value => graphic.Color = graphic.Color.WithAlpha(value)).On(graphic);
+
+    public static Tween TweenColor(this Graphic graphic, Color to, float seconds) =>
+        Tween.To(graphic.Color, to, seconds, value => graphic.Color = value).On(graphic);
+
+    public static Tween TweenFill(this Image image, float to, float seconds) =>
+        Tween.To(image.FillAmount, to, seconds, value => image.FillAmount = value).On(image);
+
+    public static Tween TweenAnchoredPosition(this UiRect rect, Vector2 to, float seconds) =>
+        Tween.To(rect.AnchoredPosition, to, seconds, value => rect.AnchoredPosition = value).On(rect);
+
+    public static Tween TweenSizeDelta(this UiRect rect, Vector2 to, float seconds) =>
+        Tween.To(rect.SizeDelta, to, seconds, value => rect.SizeDelta = value).On(rect);
+
+    /// <summary>Drives the alpha of the canvas group at a path.</summary>
+    public static AnimationClip Fade(this AnimationClip clip, string path, Curve alpha) =>
+        clip.Value<CanvasGroup>(path, "alpha", alpha, group => group.Alpha, (group, value) => group.Alpha = value);
+}

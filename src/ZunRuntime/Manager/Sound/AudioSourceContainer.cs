@@ -1,0 +1,216 @@
+using Velmora.Engine.Audio;
+using Velmora.Engine.Platform;
+using Velmora.Engine.Tweens;
+
+namespace ZunRuntime.Manager.Sound;
+
+/// <summary>A pooled audio source. It shapes and fades its sound's volume, and goes back when the sound ends.</summary>
+public sealed class AudioSourceContainer : Component
+{
+    private const float FadeDuration = 1;
+
+    private AudioSource _audioSource = null!;
+    private AudioSourceContainerPoolManager? _audioSourceContainerPoolManager;
+    private Tween? _tweener;
+    private bool _isDespawned;
+    private bool _inFocus = true;
+
+    /// <summary>Stands for the fade-out under way. One that finds another here, or none, has been called off.</summary>
+    private object? _fadeOut;
+
+    /// <summary>Raised at every despawn. The container is reused, so a subscriber removes itself.</summary>
+    public event Action<AudioSourceContainer>? OnDespawn;
+
+    /// <summary>From 0 to 1, before the curve.</summary>
+    public float Volume { get; set; }
+
+    /// <summary>The volume factor over the clip, from 0 at its start to 1 at its end.</summary>
+    public Curve? VolumeCurve { get; set; }
+
+    public SoundBusTypes SoundBus { get; private set; }
+    public AudioClip? Clip { get; private set; }
+    public bool DespawnWhenNotPlaying { get; set; } = true;
+
+    /// <summary>Whether fades run in real time.</summary>
+    public bool IgnoreTimeScale { get; private set; }
+    public bool PauseWhenTimeScaleZero { get; private set; }
+    public int Priority { get; set; } = 128;
+    public bool IsPlaying { get; private set; }
+    public bool IsPaused { get; private set; }
+    public bool IsFadingOut => _fadeOut is not null;
+
+    /// <summary>Makes an idle container under the pool's transform.</summary>
+    public static AudioSourceContainer Gen(AudioSourceContainerPoolManager audioSourceContainerPoolManager)
+    {
+        ArgumentNullException.ThrowIfNull(audioSourceContainerPoolManager);
+
+        var host = new SceneObject("AudioSourceContainer", audioSourceContainerPoolManager.Transform);
+        var container = host.Add<AudioSourceContainer>();
+        container._audioSource = host.Add<AudioSource>();
+        container._audioSourceContainerPoolManager = audioSourceContainerPoolManager;
+        host.SetActive(false);
+        return container;
+    }
+
+    public AudioSource GetAudioSource() => _audioSource;
+
+    public void Play(
+        AudioClip clip,
+        Vector3 position,
+        bool isLooping,
+        SoundBusTypes bus,
+        bool ignoreTimeScale,
+        bool pauseWhenTimeScaleZero,
+        int priority
+    )
+    {
+        Clip = clip;
+        SoundBus = bus;
+        IgnoreTimeScale = ignoreTimeScale;
+        PauseWhenTimeScaleZero = pauseWhenTimeScaleZero;
+        IsPlaying = true;
+        IsPaused = false;
+        _isDespawned = false;
+        _fadeOut = null;
+
+        Object.SetActive(true);
+        Transform.Position = position;
+
+        _audioSource.Clip = clip;
+        _audioSource.Loop = isLooping;
+        _audioSource.Priority = priority;
+        _audioSource.Pitch = 1;
+        SetVolume(bus.IsMusic() ? 0 : 1);
+        if (bus.IsMusic())
+            FadeIn();
+        _audioSource.Play();
+    }
+
+    public void FadeVolume(float endVolume)
+    {
+        _tweener?.Kill();
+        _tweener = Tween.To(Volume, endVolume, FadeDuration, volume => Volume = volume);
+        if (IgnoreTimeScale)
+            _tweener.Unscaled();
+    }
+
+    /// <summary>Fades to full volume, calling off a fade-out.</summary>
+    public void FadeIn()
+    {
+        _fadeOut = null;
+        FadeVolume(1);
+    }
+
+    public async Task FadeOutAndStopAsync()
+    {
+        if (IsFadingOut)
+            return;
+
+        var fadeOut = _fadeOut = new object();
+        FadeVolume(0);
+        for (var elapsed = 0f; elapsed < FadeDuration; )
+        {
+            elapsed += IgnoreTimeScale ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
+            await Wait.NextFrame();
+            if (!this.IsAlive() || _fadeOut != fadeOut)
+                return;
+        }
+        Despawn();
+    }
+
+    public void SetVolume(float volume)
+    {
+        Volume = volume;
+        UpdateVolume();
+    }
+
+    public void UpdateVolume()
+    {
+        var progress = Clip is { Length: > 0 } ? _audioSource.Time / Clip.Length : 0;
+        _audioSource.Volume = Volume * (VolumeCurve?.Evaluate(progress) ?? 1);
+    }
+
+    public void Pause()
+    {
+        if (!_audioSource.IsAlive())
+            return;
+        IsPaused = true;
+        _audioSource.Pause();
+    }
+
+    public void Unpause()
+    {
+        if (!_audioSource.IsAlive())
+            return;
+        IsPaused = false;
+        _audioSource.Resume();
+    }
+
+    public void Stop()
+    {
+        _audioSource.OrNull()?.Pause();
+        Object.OrNull()?.SetActive(false);
+        IsPlaying = false;
+    }
+
+    /// <summary>Stops and goes back to the pool. Does nothing until the next play if it already has.</summary>
+    public void Despawn()
+    {
+        if (_isDespawned)
+            return;
+
+        _tweener?.Kill();
+        _fadeOut = null;
+        _isDespawned = true;
+        VolumeCurve = null;
+        Stop();
+        _audioSourceContainerPoolManager?.Despawn(this);
+        OnDespawn?.Invoke(this);
+    }
+
+    public void SetAudioMixerGroup(AudioBus? group)
+    {
+        if (_audioSource.IsAlive())
+            _audioSource.Bus = group;
+    }
+
+    /// <summary>Leaves the pool for good, and destroys the whole object rather than just this component.</summary>
+    public new void Destroy()
+    {
+        Stop();
+        _audioSourceContainerPoolManager?.CleanUp(this);
+        _audioSourceContainerPoolManager = null;
+        Object.OrNull()?.Destroy();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsPlaying)
+            return;
+
+        if (PauseWhenTimeScaleZero)
+            FollowTimeScale();
+
+        if (_audioSource.IsPlaying)
+            UpdateVolume();
+        else if (!IsPaused && DespawnWhenNotPlaying && _inFocus)
+            Despawn();
+    }
+
+    // Sound may stop while the application is in the background, which must not pass for the clip's end.
+    protected override void OnApplicationFocus(bool hasFocus) => _inFocus = hasFocus;
+
+    // An idle container hears of no change of focus.
+    protected override void OnEnable() => _inFocus = App.IsFocused;
+
+    protected override void OnDestroy() => _tweener?.Kill();
+
+    private void FollowTimeScale()
+    {
+        var isFrozen = Clock.TimeScale == 0;
+        if (isFrozen && _audioSource.IsPlaying)
+            Pause();
+        else if (!isFrozen && IsPaused)
+            Unpause();
+    }
+}

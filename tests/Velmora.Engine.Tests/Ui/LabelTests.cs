@@ -1,0 +1,72 @@
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Text;
+using Velmora.Engine.Ui;
+
+namespace Velmora.Engine.Tests.Ui;
+
+public class LabelTests : UiFixture
+{
+    private static readonly Font s_font = new("Test") { InlineSprites = [Sprite.Paint(8, 8, _ => { })] };
+
+    [Theory]
+    [InlineData("<color=green>ab</color><color=#ff00ffcc>c</color>", 3, 1)]
+    [InlineData("<color=\"green\">>></color>", 2, 1)]
+    [InlineData("<size=20px>a</size><br><b>b</b>", 3, 2)]
+    [InlineData("5 <sprite index=0><sprite=0>", 4, 1)]
+    [InlineData("1 < 2 > 0 <size=> <sprite=9>", 28, 1)]
+    public void Known_tags_are_applied_and_anything_else_is_shown(string text, int characters, int lines)
+    {
+        var label = Make(new Label { Text = text, Font = s_font });
+
+        Assert.Equal((characters, lines), (label.CharacterCount, label.LineCount));
+    }
+
+    [Theory]
+    [InlineData("word word word word", "word word")]
+    [InlineData("战斗开始之前升级", "战斗开始")]
+    public void Text_wraps_between_words_and_between_Chinese_characters(string text, string firstLine)
+    {
+        var label = Make(new Label { Text = firstLine });
+        label.Rect.Size = new(label.PreferredWidth, 500);
+
+        label.Text = text;
+
+        Assert.Equal((2, false), (label.LineCount, label.IsOverflowing));
+    }
+
+    [Fact]
+    public void Auto_size_shrinks_a_word_rather_than_cut_it()
+    {
+        var label = Make(new Label { Text = "Achievements", FontSize = 60 });
+        label.Rect.Size = new(label.PreferredWidth * 0.7f, 500);
+        Assert.Contains("needs", Assert.Single(LayoutAudit.Run()));
+
+        label.AutoSize = true;
+
+        Assert.Equal(1, label.LineCount);
+        Assert.InRange(label.FittedFontSize, 36, 42);
+        Assert.Empty(LayoutAudit.Run());
+    }
+
+    [Fact]
+    public void A_font_that_is_not_installed_falls_back_to_the_system_s_own()
+    {
+        var missing = Make(new Label { Text = "Play 开始", Font = new Font("Missing", "No Such Family") });
+
+        Assert.Equal(Make(new Label { Text = "Play 开始" }).PreferredWidth, missing.PreferredWidth);
+        Assert.True(missing.PreferredWidth > 0);
+    }
+
+    [Fact]
+    public void The_audit_reports_raw_keys_and_texts_off_the_screen()
+    {
+        Make(new Label { Text = "LOC_MISSING" });
+        Make(new Label { Text = "Far out" }).Rect.AnchoredPosition = new(530, 0);
+
+        Assert.Collection(
+            LayoutAudit.Run(),
+            fault => Assert.Contains("raw key", fault),
+            fault => Assert.Contains("cut off", fault)
+        );
+    }
+}
