@@ -1,0 +1,32 @@
+using ProjectRuntime.Data;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Rendering;
+
+namespace ProjectRuntime.FeatureBased.Battle.Projectiles;
+
+/// <summary>The look of a beam along its own Z axis. Whoever fires it deals the damage.</summary>
+public class FlamethrowerProjectile : BaseProjectile
+{
+    public LineRenderer LineRenderer => field ??= GetInChildren<LineRenderer>(includeInactive: true)!;
+    public ParticleEmitter ParticleSystem => field ??= GetInChildren<ParticleEmitter>(includeInactive: true)!;
+
+    /// <summary>Stretches the region that the beam's particles start in.</summary>
+    public void SetLength(float length)
+    {
+        var shape = ParticleSystem.Shape;
+        ParticleSystem.Shape = shape with { Radius = length, Position = shape.Position with { Z = length } };
+    }
+
+    public void DrawLine(Vector3 from, Vector3 to)
+    {
+        LineRenderer.PositionCount = 2;
+        LineRenderer.SetPosition(0, from);
+        LineRenderer.SetPosition(1, to);
+    }
+
+    public override void OnReturnToPool()
+    {
+        LineRenderer.PositionCount = 0;
+        base.OnReturnToPool();
+    }
+}

@@ -1,0 +1,53 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.Projectiles;
+
+namespace ProjectRuntime.FeatureBased.Battle.Skills;
+
+/// <summary>Fires a series of single shots, each aimed afresh, all from where the muzzle was at the start.</summary>
+public class RapidShotSkill : EnemySkill
+{
+    private float _shotInterval;
+    private int _numberOfProjectiles;
+    private float _targetAngle;
+    private string _projectilePrefabPath = "";
+    private float _projectileSpeed;
+    private float _despawnDistance;
+    private float _animDelay;
+
+    public override void Init(BattleUnit battleUnit, SkillData dSkill)
+    {
+        base.Init(battleUnit, dSkill);
+        _shotInterval = Effect.Param2;
+        _numberOfProjectiles = (int)Effect.Param3;
+        _projectilePrefabPath = Effect.Param4;
+        InitParam5();
+        _targetAngle = CommonUtil.ConvertToSingle(Effect.TargetAngle);
+    }
+
+    protected virtual void InitParam5()
+    {
+        var parts = new ParamList(Effect.Param5);
+        _projectileSpeed = parts.Number(0);
+        _despawnDistance = parts.Number(1);
+        _animDelay = parts.NumberOrZero(2);
+    }
+
+    protected override Task Perform()
+    {
+        var muzzle = MuzzlePosition;
+        return AttackOnSight(() => FireSeries(muzzle));
+    }
+
+    private async Task FireSeries(Vector3 muzzle)
+    {
+        for (var i = 0; i < _numberOfProjectiles; i++)
+        {
+            var aim = Aim(_targetAngle);
+            await Pause(_animDelay);
+            var shot = await FetchOrAbandon<EnemyProjectile>(_projectilePrefabPath);
+            Launch(shot, muzzle, aim, _projectileSpeed, _despawnDistance);
+            await Pause(_shotInterval);
+        }
+    }
+}

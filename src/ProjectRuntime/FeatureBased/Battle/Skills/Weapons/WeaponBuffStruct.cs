@@ -1,0 +1,3 @@
+namespace ProjectRuntime.FeatureBased.Battle.Skills;
+
+public readonly record struct WeaponBuffStruct(float AttackBuffModifier, float CooldownBuffModifier);
