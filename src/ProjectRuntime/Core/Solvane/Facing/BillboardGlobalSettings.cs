@@ -1,0 +1,21 @@
+namespace ProjectRuntime.Core.Solvane.Facing;
+
+public sealed class BillboardGlobalSettings : Component
+{
+    public static BillboardGlobalSettings Instance { get; private set; } = null!;
+
+    public float MinXRotation { get; set; }
+    public float MaxXRotation { get; set; } = 65;
+    public float StartDistance { get; set; } = 70;
+
+    protected override void OnCreate()
+    {
+        if (!Instance.IsAlive())
+        {
+            Instance = this;
+            return;
+        }
+        Log.Error("Multiple instances of BillboardGlobalSettings detected. Ensure only one exists in the scene.");
+        Destroy();
+    }
+}

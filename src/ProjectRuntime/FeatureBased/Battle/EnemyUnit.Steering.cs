@@ -1,0 +1,164 @@
+namespace ProjectRuntime.FeatureBased.Battle;
+
+// An agent moves a humanoid without turning it, cars and bikes steer along their agent's path, and drones fly straight.
+public partial class EnemyUnit
+{
+    private const float CoastDistance = 0.5f;
+    private const float QuickTurnSpeed = 4;
+    private const float QuickTurnSteeringGrowth = 4;
+
+    /// <summary>Turns all the way within any frame, and keeps the growth of quick turns finite.</summary>
+    private const float MaxSteeringSpeed = 1e6f;
+    private const float StackingRadius = 0.7f;
+    private const float StackingPushSpeed = 0.1f;
+
+    private readonly Collider[] _neighbours = new Collider[16];
+    private float _currentSpeed;
+
+    /// <summary>Null for drones and parts.</summary>
+    public NavAgent? Agent { get; private set; }
+
+    public void SetDestination(Vector3 destination)
+    {
+        Destination = destination;
+        RemainingDistance = Vector3.Distance(destination, Transform.Position);
+    }
+
+    /// <summary>Holds the enemy still for a skill, or releases it.</summary>
+    public void AIBrake(bool isBrake)
+    {
+        IsStopMoveBySkill = isBrake;
+        if (isBrake)
+            Agent?.Velocity = Vector3.Zero;
+    }
+
+    public float GetAgentMovespeed() => Agent?.Velocity.Length() ?? 0;
+
+    protected override void PlaceAt(Vector3 position)
+    {
+        if (Agent != null)
+            Agent.Warp(position);
+        else
+            base.PlaceAt(position);
+    }
+
+    private void TakeSteering()
+    {
+        AgentType = Row.AgentType;
+        SteeringSpeed = Row.SteeringSpeed;
+        Acceleration = Row.Acceleration;
+        Deceleration = Row.Deceleration;
+        QuickTurnDistance = Row.QuickTurnDistance;
+        QuickTurnAngleThreshold = Row.QuickTurnAngleThreshold;
+        KeepDistance = Row.KeepDistance;
+        StopDistance = Row.StopDistance;
+        DecelerationDistance = Row.DecelerationDistance;
+        PredictiveMoveDistance = Row.PredictiveMoveDistance;
+        AITargetPositionType = Row.AITargetPositionType;
+        Destination = Vector3.Zero;
+        RemainingDistance = _currentSpeed = 0;
+    }
+
+    private void StartAgent()
+    {
+        if (Agent == null || IsBodyPart)
+            return;
+
+        Agent.Speed = BaseMovementSpeed;
+        Agent.Enabled = true;
+    }
+
+    private void Move()
+    {
+        if (IsBodyPart || IsFlung)
+            return;
+
+        if (Agent != null && _behaviorTree is { IsRunning: true })
+        {
+            Agent.Speed = GetMovementSpeed();
+            AIMove(Agent);
+            return;
+        }
+        if (Agent == null)
+            AICustomMove();
+        AvoidStacking();
+    }
+
+    private void AIMove(NavAgent agent)
+    {
+        if (!agent.HasPath || agent.IsStopped || agent.RemainingDistance < CoastDistance)
+        {
+            ApproachSpeed(0, Deceleration);
+            Advance(Transform.Forward);
+        }
+        else if (AgentType is AgentType.CAR or AgentType.BIKE)
+            Drive((agent.SteeringTarget - Transform.Position).WithY(0));
+    }
+
+    private void Drive(Vector3 toCorner)
+    {
+        if (toCorner.LengthSquared() <= 0.01f)
+            return;
+
+        var toPlayer = -OffsetFromPlayer;
+        if (
+            toPlayer.Length() < QuickTurnDistance
+            && Vector3.Angle(Transform.Forward, toPlayer) > QuickTurnAngleThreshold
+        )
+        {
+            SteeringSpeed = MathF.Min(SteeringSpeed * QuickTurnSteeringGrowth, MaxSteeringSpeed);
+            ApproachSpeed(QuickTurnSpeed, Deceleration);
+        }
+        else
+            ApproachSpeed(GetMovementSpeed(), Acceleration);
+
+        Transform.Rotation = Quaternion.SlerpClamped(
+            Transform.Rotation,
+            Quaternion.LookRotation(toCorner),
+            SteeringSpeed * Clock.DeltaTime
+        );
+        Advance(Transform.Forward);
+    }
+
+    private void AICustomMove()
+    {
+        var offset = Destination - Transform.Position;
+        RemainingDistance = offset.Length();
+        if (RemainingDistance < StopDistance)
+        {
+            _currentSpeed = 0;
+            return;
+        }
+        if (AgentType != AgentType.DRONE)
+            return;
+
+        if (RemainingDistance < DecelerationDistance)
+            ApproachSpeed(0, Deceleration);
+        else
+            ApproachSpeed(GetMovementSpeed(), Acceleration);
+        Advance(offset.Normalized);
+    }
+
+    private void ApproachSpeed(float wanted, float rate) =>
+        _currentSpeed = Scalar.MoveTowards(_currentSpeed, wanted, rate * Clock.DeltaTime);
+
+    private void Advance(Vector3 direction)
+    {
+        if (_currentSpeed > 0)
+            Transform.Position += direction * (_currentSpeed * Clock.DeltaTime);
+    }
+
+    private void AvoidStacking()
+    {
+        var center = Transform.TransformPoint((HitCollider as PrimitiveCollider)?.Center ?? Vector3.Zero);
+        var count = PhysicsQuery.OverlapSphere(center, StackingRadius, _neighbours, Layer.Enemy);
+        foreach (var collider in _neighbours.AsSpan(0, count))
+        {
+            if (collider.GetInParent<EnemyUnit>() is not { IsDead: false, IsBodyPart: false } other || other == this)
+                continue;
+
+            var away = (other.Transform.Position - Transform.Position).Normalized.WithY(0);
+            other.Transform.Position += away * (StackingPushSpeed * Clock.DeltaTime);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace ProjectRuntime.FeatureBased.Battle;
+
+public enum Faction
+{
+    Player = 0,
+    Enemy = 1,
+}

@@ -1,0 +1,3 @@
+namespace ProjectRuntime.FeatureBased.Battle;
+
+public sealed record PerkInfo(int PerkInfoId, string PerkId);

@@ -1,0 +1,16 @@
+namespace ProjectRuntime.FeatureBased.Battle.Presentation;
+
+/// <summary>Gives a part or a ragdoll the material of the enemy that it belongs to.</summary>
+public sealed class EnemyMaterialPicker : Component
+{
+    /// <param name="index">An index into the global list of enemy materials.</param>
+    public static Material MaterialAt(int index) =>
+        ResourceLoader.Load<Material>(DGlobals.GetGlobals().ListOfEnemyMaterials[index]);
+
+    public void SetMaterial(int index)
+    {
+        var material = MaterialAt(index);
+        foreach (var renderer in GetAllInChildren<MeshRenderer>())
+            renderer.SharedMaterial = material;
+    }
+}

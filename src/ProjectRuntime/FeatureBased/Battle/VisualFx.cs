@@ -1,0 +1,107 @@
+namespace ProjectRuntime.FeatureBased.Battle;
+
+/// <summary>A pooled effect, placed once or following a unit. Whoever fetches it hands it back.</summary>
+public class VisualFx : PooledGameObject
+{
+    private ParticleEmitter? _particleSystem;
+
+    /// <summary>A following effect plays again whenever it has stopped.</summary>
+    public bool IsContinuous { get; init; }
+
+    /// <summary>A following effect is scaled by its unit's <see cref="UnitSize"/>.</summary>
+    public bool IsScaleWithSize { get; init; }
+    public float SmallScaleScale { get; init; } = 1;
+    public float MediumSizeScale { get; init; } = 3;
+    public float BigSizeScale { get; init; } = 5;
+    public Color FXTargetTint { get; init; } = new(1, 1, 1, 0);
+    public FxAnchor FxAnchorSetting { get; init; } = FxAnchor.CENTER;
+
+    /// <summary>Seconds for which a following effect shakes the camera when it is set up.</summary>
+    public float CameraShakeDuration { get; init; }
+    public float CameraShakeIntensity { get; init; }
+
+    public BattleUnit? TargetUnit { get; private set; }
+    public Transform? TargetTransform { get; private set; }
+
+    public virtual void Setup(Vector3 position)
+    {
+        Transform.Position = position;
+        if (IsScaleWithSize)
+            Log.Warning("VFX Marked scale by mob size but has no unit reference");
+    }
+
+    public virtual void Setup(BattleUnit targetUnit, bool isFollowTarget)
+    {
+        Transform.Position = GetFxAnchorPosition(targetUnit);
+        if (!isFollowTarget)
+            return;
+
+        Unbind();
+        TargetUnit = targetUnit;
+        TargetTransform = GetFxAnchorTransform(targetUnit);
+        Transform.LocalScale = new Vector3(ScaleFor(targetUnit.UnitSize));
+        SortAbove(targetUnit);
+        targetUnit.OnUnitDeath += OnUnitDeath;
+        SetActive(true);
+        Battlefield.ShakeCamera(CameraShakeIntensity, CameraShakeDuration);
+    }
+
+    public Transform? GetFxAnchorTransform(BattleUnit unit) =>
+        FxAnchorSetting switch
+        {
+            FxAnchor.TOP => unit.FxTopAnchorTransform,
+            FxAnchor.CENTER => unit.FxCenterAnchorTransform,
+            FxAnchor.BOTTOM => unit.FxBottomAnchorTransform,
+            _ => null,
+        } ?? unit.GetInChildren<SpriteRenderer>()?.Transform;
+
+    public Vector3 GetFxAnchorPosition(BattleUnit unit) => (GetFxAnchorTransform(unit) ?? unit.Transform).Position;
+
+    public void OverrideAnchor(Transform anchor) => TargetTransform = anchor;
+
+    public override void OnReturnToPool()
+    {
+        Unbind();
+        TargetTransform = null;
+        Transform.Rotation = Quaternion.Identity;
+    }
+
+    protected override void OnCreate() => _particleSystem = Get<ParticleEmitter>();
+
+    protected override void OnLateUpdate()
+    {
+        if (!TargetUnit.IsAlive() || TargetUnit.IsDead || !TargetTransform.IsAlive())
+            return;
+
+        Transform.Position = TargetTransform.Position;
+        if (IsContinuous && _particleSystem is { IsPlaying: false })
+            _particleSystem.Play();
+    }
+
+    protected override void OnDestroy() => Unbind();
+
+    private void OnUnitDeath(BattleUnit unit) => Unbind();
+
+    private void Unbind()
+    {
+        TargetUnit?.OnUnitDeath -= OnUnitDeath;
+        TargetUnit = null;
+    }
+
+    private float ScaleFor(UnitSize size) =>
+        size switch
+        {
+            _ when !IsScaleWithSize => 1,
+            UnitSize.Small => SmallScaleScale,
+            UnitSize.Medium => MediumSizeScale,
+            UnitSize.Big => BigSizeScale,
+            _ => 1,
+        };
+
+    private void SortAbove(BattleUnit unit)
+    {
+        var topSprite = unit.GetAllInChildren<SpriteRenderer>().MaxBy(sprite => sprite.SortingOrder);
+        foreach (var sorter in GetAllInChildren<DepthSorter>())
+            sorter.UseTargetLayer = topSprite;
+    }
+}
