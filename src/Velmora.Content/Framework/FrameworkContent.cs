@@ -1,4 +1,6 @@
 using Velmora.Engine.Assets;
+using ZunRuntime.Application.Manager.Fade;
+using ZunRuntime.Application.Manager.Panel;
 
 namespace Velmora.Content.Framework;
 
@@ -8,5 +10,7 @@ public static class FrameworkContent
     public static void Register(AssetCatalog catalog)
     {
         catalog.Asset(MainMixer.Address, MainMixer.Build);
+        catalog.Template(UISceneTransitionMask.Address, ScreenFades.BuildIris);
+        catalog.Template(FadeManager.TemplateAddress, ScreenFades.BuildPlainFade);
     }
 }

@@ -20,7 +20,7 @@ public enum CanvasMode
 public sealed partial class Canvas : UiComponent
 {
     /// <summary>From back to front; any other name sorts with the first.</summary>
-    private static readonly string[] s_sortingLayers = ["Default", "UI", "panel", "ui_top"];
+    private static readonly string[] s_sortingLayers = ["Default", "UI", "panel", "fade", "ui_top"];
 
     public CanvasMode Mode
     {
@@ -57,8 +57,7 @@ public sealed partial class Canvas : UiComponent
     public bool OverrideSorting { get; set; }
 
     /// <summary>The active canvases that have an order of their own, from back to front. Do not keep it.</summary>
-    public static ReadOnlySpan<Canvas> InDrawOrder =>
-        CollectionsMarshal.AsSpan(UiSystem.Current.SortCanvases());
+    public static ReadOnlySpan<Canvas> InDrawOrder => CollectionsMarshal.AsSpan(UiSystem.Current.SortCanvases());
 
     /// <summary>The outermost canvas, which decides the mode and the scale of all within it.</summary>
     public Canvas Root => RootOf(Transform)!;
@@ -73,7 +72,8 @@ public sealed partial class Canvas : UiComponent
         }
     }
 
-    public Camera? EffectiveCamera => Root.Mode == CanvasMode.Overlay ? null : Root.Camera.OrNull() ?? Camera.Main.OrNull();
+    public Camera? EffectiveCamera =>
+        Root.Mode == CanvasMode.Overlay ? null : Root.Camera.OrNull() ?? Camera.Main.OrNull();
 
     internal bool HasOwnOrder => OverrideSorting || Root == this;
 
@@ -105,7 +105,8 @@ public sealed partial class Canvas : UiComponent
             return false;
 
         var distance =
-            Vector3.Dot(Transform.Position - ray.Origin, Transform.Forward) / Vector3.Dot(ray.Direction, Transform.Forward);
+            Vector3.Dot(Transform.Position - ray.Origin, Transform.Forward)
+            / Vector3.Dot(ray.Direction, Transform.Forward);
         point = Transform.InverseTransformPoint(ray.Origin + ray.Direction * distance).AsVector2();
         return distance > 0 && float.IsFinite(distance);
     }

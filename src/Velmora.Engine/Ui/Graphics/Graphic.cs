@@ -14,7 +14,7 @@ public abstract class Graphic : UiComponent
     public bool IsAdditive { get; set; }
 
     /// <summary>How a control's state colours it, kept apart from the colour that its owner sets.</summary>
-    public Color Tint { get; internal set; } = Color.White;
+    public Color Tint { get; set; } = Color.White;
 
     /// <summary>Whether nothing shows through any part of its rectangle, were it drawn in a solid colour.</summary>
     public virtual bool IsOpaque => false;
