@@ -1,4 +1,5 @@
 using Velmora.Content.Framework;
+using Velmora.Content.Sounds;
 using Velmora.Content.Tables;
 using Velmora.Engine.Assets;
 
@@ -21,5 +22,6 @@ public static class GameContent
     {
         FrameworkContent.Register(catalog);
         TablesContent.Register(catalog);
+        SoundsContent.Register(catalog);
     }
 }

@@ -9,6 +9,8 @@ public sealed class AudioClip(string name, float length, int channels, Func<floa
 {
     public const int SampleRate = 44100;
 
+    private const float LongestKept = 10;
+
     private Task<float[]>? _making;
 
     public string Name => name;
@@ -31,5 +33,12 @@ public sealed class AudioClip(string name, float length, int channels, Func<floa
         }
 
         return _making;
+    }
+
+    /// <summary>A play has ended. Music is large and seldom restarted, so its samples are not kept.</summary>
+    internal void Rest()
+    {
+        if (length > LongestKept)
+            _making = null;
     }
 }

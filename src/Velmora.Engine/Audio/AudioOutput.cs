@@ -33,6 +33,8 @@ public sealed class AudioOutput : EngineService
         {
             if (!voice.IsReleased)
                 voice.Source.Advance(voice.Clip);
+            if (voice.IsOver)
+                voice.Clip.Rest();
         }
 
         _voices.RemoveAll(static voice => voice.IsOver);

@@ -1,0 +1,99 @@
+using Velmora.Engine.Audio;
+using static Velmora.Engine.Audio.Wave;
+
+namespace Velmora.Content.Sounds;
+
+/// <summary>The score: a tune for home, one for each map, and one for bosses.</summary>
+public static class Music
+{
+    private static readonly int[] s_major = [0, 2, 4, 5, 7, 9, 11];
+    private static readonly int[] s_minor = [0, 2, 3, 5, 7, 8, 10];
+    private static readonly int[] s_dorian = [0, 2, 3, 5, 7, 9, 10];
+    private static readonly int[] s_mixolydian = [0, 2, 4, 5, 7, 9, 10];
+    private static readonly int[] s_phrygian = [0, 1, 3, 5, 7, 8, 10];
+
+    private static readonly Song s_home = new("bgm_home", Tempo: 104, Key: 60, s_major)
+    {
+        Chords = [0, 4, 5, 3, 0, 4, 3, 4],
+        Melody = "4-7-9-87 8--64--. 5-7-9-A9 7--5--.. 4-7-9-B9 8--B8-6. 7-5-7-9A 8---6-4.",
+        Lead = Pluck,
+        Bass = "0--...0-4-..0-..",
+        Kick = "x.....x.x.......",
+        Hat = "..x...x...x...x.",
+    };
+
+    private static readonly Song s_boss = new("bgm_night", Tempo: 156, Key: 62, s_phrygian)
+    {
+        Chords = [0, 0, 1, 0, 5, 6, 1, 0],
+        Melody = "7-.7-.87 4--54-2. 8-.8-.A8 7---4-.. 9-.9-.A9 A--8-6-8 C-A-8-A8 7-----..",
+        Lead = Overdriven,
+        Bass = "0.000.000.007.0.",
+        Kick = "x..xx...x..xx.x.",
+        Hat = "x.x.x.x.x.x.x.x.",
+    };
+
+    /// <summary>In the order in which the worlds go through the maps.</summary>
+    private static readonly Song[] s_maps =
+    [
+        new("bgm_day", Tempo: 138, Key: 57, s_minor)
+        {
+            Chords = [0, 0, 5, 6, 0, 2, 3, 4],
+            Melody = "7--4-79- 8-7-4--. 5--7-9A- 8--6--.. 7--4-79- B--9-8-9 A-9-7-5- 8---6-8.",
+            Lead = Overdriven,
+            Bass = "0.0.7.0.0.0.7.0.",
+        },
+        new("bgm_canyon", Tempo: 144, Key: 62, s_mixolydian)
+        {
+            Chords = [0, 0, 6, 3, 0, 0, 6, 0],
+            Melody = "4-47-4-2 4---..24 6-68-6-3 5---3-.. 4-47-9-7 B---9-79 A-8-6-8- 7-----..",
+            Lead = Layers.Brass,
+            Bass = "0-..4-..0-..4-4.",
+            Hat = "x.xxx.xxx.xxx.xx",
+        },
+        new("bgm_causeway", Tempo: 128, Key: 64, s_dorian)
+        {
+            Chords = [0, 3, 0, 3, 2, 6, 3, 4],
+            Melody = "4--7--67 5---3-.. 4--7--89 7---5-.. 9--6--46 8--6-3-. 5-7-A-9- 8-----6.",
+            Lead = Pluck,
+            Bass = "0-.0-.0-..7.0.4.",
+            Kick = "x..x..x...x.....",
+        },
+        new("bgm_ruins", Tempo: 132, Key: 60, s_minor)
+        {
+            Chords = [0, 6, 5, 6, 0, 6, 3, 4],
+            Melody = "0-24-7-4 6--3-1-. 2-57-9-7 8---6-.. 7-9B-9-7 8--A-8-6 7-5-3-57 6---4-..",
+            Lead = Flute,
+            Bass = "0-.0..0.0-.0..4.",
+            Kick = "x..x..x.x..x....",
+        },
+        new("bgm_frozen", Tempo: 140, Key: 66, s_minor)
+        {
+            Chords = [0, 5, 2, 6, 0, 5, 3, 4],
+            Melody = "7-4-7-89 7--5-2-. 6-4-6-79 8---6-.. 7-4-7-9B C--9-7-. A-9-7-5- 6-8-4-..",
+            Lead = (key, seconds) => Layers.Bell(key, seconds + 0.5f),
+            Bass = ".00..00..00..07.",
+        },
+    ];
+
+    internal static IEnumerable<Song> Songs => [s_home, s_boss, .. s_maps];
+
+    /// <summary>The name of the battle music of a world, counted from 1.</summary>
+    public static string ForWorld(int worldNumber) => s_maps[(worldNumber - 1) % s_maps.Length].Name;
+
+    private static Wave Pluck(float key, float seconds) =>
+        Layers.Ensemble(key, seconds + 0.15f).LowPass(Pitch(key) * 7, Pitch(key)).Decay(0.3f);
+
+    private static Wave Overdriven(float key, float seconds) =>
+        Layers
+            .Ensemble(key, seconds)
+            .Add(Tone(Timbre.Square, seconds, Pitch(key - 12)), 0.5f)
+            .Drive(2)
+            .LowPass(3000, 1800)
+            .Fade(0.006f, 0.05f);
+
+    private static Wave Flute(float key, float seconds) =>
+        Tone(Timbre.Triangle, seconds, Pitch(key + 12))
+            .Add(Noise(seconds).BandPass(Pitch(key + 24)), 0.3f)
+            .Tremolo(5.5f, 0.25f)
+            .Fade(0.03f, 0.08f);
+}

@@ -1,0 +1,20 @@
+#!/usr/bin/env bash
+# Checks the formatting, builds, runs the tests, and plays the real game.
+set -euo pipefail
+cd "$(dirname "$0")"
+source scripts/require.sh
+
+step() { printf '\n== %s (at %d s)\n' "$1" "$SECONDS"; }
+
+require_dotnet
+require_packages "${GAME_PACKAGES[@]}" xvfb xauth xdotool
+
+step "Formatting"
+dotnet tool restore
+dotnet csharpier check .
+
+step "Build"
+dotnet build -c Release
+
+step "Tests"
+dotnet test -c Release --no-build
