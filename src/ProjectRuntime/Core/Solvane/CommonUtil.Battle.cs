@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+
 namespace ProjectRuntime.Core.Solvane;
 
 public static partial class CommonUtil

@@ -1,3 +1,5 @@
+using ProjectRuntime.FeatureBased.Battle;
+
 namespace ProjectRuntime.Data;
 
 /// <summary>What ties a multi-part enemy together. The main body and each of its parts hold one.</summary>

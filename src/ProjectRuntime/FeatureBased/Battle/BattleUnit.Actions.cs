@@ -1,3 +1,7 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.AI;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 // The pushes, spins, pulls and area attacks. Each is a task that its starter need not await.

@@ -1,3 +1,8 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers.Battle;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 public abstract partial class BattleUnit

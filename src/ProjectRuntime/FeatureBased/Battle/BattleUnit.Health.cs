@@ -1,3 +1,9 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.AI;
+using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Managers.Hud;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 public abstract partial class BattleUnit

@@ -1,3 +1,7 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.AI;
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 public abstract partial class BattleUnit

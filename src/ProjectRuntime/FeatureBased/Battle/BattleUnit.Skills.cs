@@ -1,3 +1,7 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.Skills;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 // The skill rotation: one skill at a time, in list order, each followed by its own downtime.

@@ -1,3 +1,6 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 // Stats are never stored: each is worked out from its base, the attached effects and the statuses when it is asked for.

@@ -1,3 +1,7 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.Projectiles;
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 public abstract partial class BattleUnit

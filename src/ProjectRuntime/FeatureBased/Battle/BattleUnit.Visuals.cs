@@ -1,3 +1,7 @@
+using ProjectRuntime.Managers.Battle;
+using ZunRuntime.Application.Manager.Resource;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 public abstract partial class BattleUnit

@@ -1,3 +1,12 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.Cars;
+using ProjectRuntime.FeatureBased.Battle.Presentation;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Physics;
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>What the player's car, the enemies and the allies have in common.</summary>

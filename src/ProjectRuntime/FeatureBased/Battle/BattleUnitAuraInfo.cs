@@ -1,3 +1,5 @@
+using ProjectRuntime.Data;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>An effect that pulses another, named by its <c>Param5</c>.</summary>

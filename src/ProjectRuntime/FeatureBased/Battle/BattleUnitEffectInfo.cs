@@ -1,3 +1,5 @@
+using ProjectRuntime.Data;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>An effect row attached to a unit for a time.</summary>

@@ -1,3 +1,6 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>A unit's stack of one status kind. All its values share one timer.</summary>

@@ -1,3 +1,6 @@
+using ProjectRuntime.Managers.Battle;
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>The rules for pooled objects that everything in a battle shares.</summary>

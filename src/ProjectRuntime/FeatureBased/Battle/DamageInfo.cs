@@ -1,3 +1,7 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers.Battle;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>One hit or heal on its way to <see cref="BattleUnit.ProcessDamageInfo"/>.</summary>

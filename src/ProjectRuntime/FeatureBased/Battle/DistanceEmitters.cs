@@ -1,3 +1,5 @@
+using Velmora.Engine.Particles;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>Emitters that spawn by distance travelled, such as dust, which a jump would smear along its path.</summary>

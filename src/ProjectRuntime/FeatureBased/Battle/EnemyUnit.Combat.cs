@@ -1,3 +1,8 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Physics;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 // Enemies hurt through their skills; their own attack is only a stance for the animation and the behaviour tree.

@@ -1,3 +1,9 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.FeatureBased.Battle.Presentation;
+using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Animation;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 public partial class EnemyUnit

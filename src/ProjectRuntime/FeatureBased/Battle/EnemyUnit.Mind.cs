@@ -1,3 +1,8 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.AI;
+using ProjectRuntime.FeatureBased.Scenes.ScGame;
+using Velmora.Engine.Behaviours;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 // The enemy's frame, and the behaviour tree that it switches on and off.

@@ -1,3 +1,10 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.Cars;
+using ProjectRuntime.FeatureBased.Battle.Presentation;
+using ProjectRuntime.Managers.Battle;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 // Multi-part enemies: a main body spawns its parts on its hardpoints, and each part is an enemy of its own.

@@ -1,3 +1,7 @@
+using ProjectRuntime.Data;
+using Velmora.Engine.Navigation;
+using Velmora.Engine.Physics;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 // An agent moves a humanoid without turning it, cars and bikes steer along their agent's path, and drones fly straight.

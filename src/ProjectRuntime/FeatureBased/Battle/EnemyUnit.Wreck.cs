@@ -1,3 +1,11 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.Presentation;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Physics;
+using Velmora.Engine.Rendering;
+using ZunRuntime.Application.Manager.Resource;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 // What a death looks like: the death effect, and a multi-part body flung down the road with its parts.

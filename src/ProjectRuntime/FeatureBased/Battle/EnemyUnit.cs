@@ -1,3 +1,13 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.Presentation;
+using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Behaviours;
+using Velmora.Engine.Navigation;
+using Velmora.Engine.Physics;
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers.Battle;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 public partial class FriendlyUnit

@@ -1,3 +1,10 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.AI;
+using ProjectRuntime.FeatureBased.Battle.Presentation;
+using Velmora.Engine.Behaviours;
+using Velmora.Engine.Navigation;
+using Velmora.Engine.Physics;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>An allied troop: a flat picture that walks under a behaviour tree and strikes with chain lightning.</summary>

@@ -1,3 +1,6 @@
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Physics;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>Keeps the set of living enemies inside a trigger around the player.</summary>

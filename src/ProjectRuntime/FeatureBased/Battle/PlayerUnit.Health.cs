@@ -1,3 +1,8 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Managers.Hud;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 public partial class PlayerUnit
@@ -150,12 +155,13 @@ public partial class PlayerUnit
     private async Task InvulShieldBlinkingEffect(float invulDuration)
     {
         var shield = InvulnerabilityShieldParticleSystem;
+        var look = shield.Get<Renderer>();
         await Wait.Seconds(invulDuration - ShieldWarningSeconds);
         for (var isShown = false; shield.IsAlive() && shield.IsPlaying; isShown = !isShown)
         {
-            shield.IsVisible = isShown;
+            look?.Enabled = isShown;
             await Wait.Seconds(DGlobals.GetGlobals().ShieldFlickerSpeed);
         }
-        shield.IsVisible = true;
+        look?.Enabled = true;
     }
 }

@@ -1,3 +1,6 @@
+using ProjectRuntime.FeatureBased.Battle.AI;
+using ProjectRuntime.Managers.Battle;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 // Nobody steers: the car holds its station while the world streams past, and leaves it only to dodge.

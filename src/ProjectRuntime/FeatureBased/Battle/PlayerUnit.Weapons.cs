@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.Skills;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 public partial class PlayerUnit

@@ -1,3 +1,13 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.Cars;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Physics;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>The champion's armed car. There is one in the battle scene, and it is never pooled.</summary>

@@ -1,3 +1,6 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>What a stat buff or debuff does: "ATK:0:20" adds 20 percent, "ATK:1:20" a flat 20.</summary>

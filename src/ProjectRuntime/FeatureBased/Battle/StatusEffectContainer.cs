@@ -1,3 +1,5 @@
+using ProjectRuntime.Data;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>One application of a status effect.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Physics;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 internal static class UnitSearch

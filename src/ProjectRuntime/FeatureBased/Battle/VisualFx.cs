@@ -1,3 +1,8 @@
+using ProjectRuntime.Core.Solvane.Sorting;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Rendering;
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 /// <summary>A pooled effect, placed once or following a unit. Whoever fetches it hands it back.</summary>

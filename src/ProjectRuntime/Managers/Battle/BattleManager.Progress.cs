@@ -7,6 +7,7 @@ using Velmora.Engine.Navigation;
 using Velmora.Engine.Physics;
 using ZunRuntime.Application.Manager.Resource;
 using ZunRuntime.Extensions;
+using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.Managers.Battle;
 

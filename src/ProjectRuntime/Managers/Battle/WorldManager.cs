@@ -1,3 +1,5 @@
+using Velmora.Engine.Animation;
+using Velmora.Engine.Particles;
 using Velmora.Engine.Physics;
 
 namespace ProjectRuntime.Managers.Battle;

@@ -1,4 +1,5 @@
 using ProjectRuntime.FeatureBased.Battle;
+using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;
 using ZunRuntime.Extensions;
 

@@ -1,3 +1,6 @@
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.Core.Solvane.Facing;
 
 /// <summary>Cuts the transparent border off the sprite of the image on its object, and sizes the image to the rest.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.Core.Solvane.Facing;
 
 /// <summary>Points its object the way that the main camera looks.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.Core.Solvane.Facing;
 
 /// <summary>Gives its object the main camera's rotation: once, or for as long as it is visible.</summary>

@@ -1,3 +1,5 @@
+using ProjectRuntime.FeatureBased.Battle;
+
 namespace ProjectRuntime.Core.Solvane.Facing;
 
 /// <summary>Eases its object round to look at the player or, outside a battle, at its own target.</summary>

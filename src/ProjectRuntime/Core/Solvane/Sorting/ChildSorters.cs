@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.Core.Solvane.Sorting;
 
 /// <summary>Keeps the renderer on its object at an offset to a sprite, whenever that sprite's sorter runs.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.Core.Solvane.Sorting;
 
 /// <summary>Sorts the renderer on its object by its place in the world, or relative to another renderer.</summary>

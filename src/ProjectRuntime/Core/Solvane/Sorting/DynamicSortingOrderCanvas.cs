@@ -1,3 +1,6 @@
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.Core.Solvane.Sorting;
 
 /// <summary>Keeps the canvas on its object at an offset to another object's renderer.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.Core.Solvane.Sorting;
 
 internal static class RendererSorting

@@ -1,3 +1,6 @@
+using Velmora.Engine.Behaviours;
+using Velmora.Engine.Navigation;
+
 namespace ProjectRuntime.FeatureBased.Battle.AI;
 
 /// <summary>Chases the target. An enemy that has chased the player for too long is told to look elsewhere.</summary>

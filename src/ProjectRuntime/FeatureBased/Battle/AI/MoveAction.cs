@@ -1,3 +1,5 @@
+using Velmora.Engine.Navigation;
+
 namespace ProjectRuntime.FeatureBased.Battle.AI;
 
 /// <summary>An action that moves its unit: through its agent, or without one by gliding until the next tick.</summary>

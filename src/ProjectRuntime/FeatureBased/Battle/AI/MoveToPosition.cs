@@ -1,3 +1,5 @@
+using Velmora.Engine.Behaviours;
+
 namespace ProjectRuntime.FeatureBased.Battle.AI;
 
 /// <summary>Goes to a point, and runs until the enemy has come to rest there.</summary>

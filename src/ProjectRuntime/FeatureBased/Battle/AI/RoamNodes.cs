@@ -1,3 +1,6 @@
+using Velmora.Engine.Behaviours;
+using Velmora.Engine.Navigation;
+
 namespace ProjectRuntime.FeatureBased.Battle.AI;
 
 /// <summary>Makes an enemy stroll to a random point nearby whenever its wander cooldown has run out.</summary>

@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using Velmora.Engine.Behaviours;
+
 namespace ProjectRuntime.FeatureBased.Battle.AI;
 
 /// <summary>Surveys the enemies that an ally may attack. No priority picks one of them, so it always fails.</summary>

@@ -1,3 +1,7 @@
+using ProjectRuntime.Data;
+using Velmora.Engine.Behaviours;
+using Velmora.Engine.Physics;
+
 namespace ProjectRuntime.FeatureBased.Battle.AI;
 
 public sealed class SetTargetAsPlayer(SharedBattleUnit target) : BehaviourAction

@@ -1,3 +1,5 @@
+using Velmora.Engine.Behaviours;
+
 namespace ProjectRuntime.FeatureBased.Battle.AI;
 
 /// <summary>The names under which units reach into their behaviour trees.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Particles;
+
 namespace ProjectRuntime.FeatureBased.Battle.Cars;
 
 /// <summary>Tints a vehicle's smoke by the health of the unit above it.</summary>

@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using ZunRuntime.Manager.Sound;
+
 namespace ProjectRuntime.FeatureBased.Battle.Cars;
 
 /// <summary>Marks a part that can be fitted to a car.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Physics;
+
 namespace ProjectRuntime.FeatureBased.Battle.Cars;
 
 // A steered driving model with sprung wheels. Battles do not use it: there the car only holds its station.

@@ -1,3 +1,7 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using Velmora.Engine.Animation;
+
 namespace ProjectRuntime.FeatureBased.Battle.Cars;
 
 // Equipped gear does not change how a car looks. The battle and the garage still announce it through these hooks.

@@ -1,3 +1,7 @@
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using ProjectRuntime.Managers.Battle;
+using ZunRuntime.Manager.Sound;
+
 namespace ProjectRuntime.FeatureBased.Battle.Cars;
 
 // The engine is two loops: an idle that fades out, and a rev that rises, while the player aims.

@@ -1,3 +1,8 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Physics;
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.FeatureBased.Battle.Cars;
 
 /// <summary>The root of a champion's car model, in battle and in the garage.</summary>

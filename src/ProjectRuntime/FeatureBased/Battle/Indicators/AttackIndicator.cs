@@ -1,3 +1,5 @@
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.FeatureBased.Battle.Indicators;
 
 /// <summary>A pooled telegraph that fills over an attack's charge time, then returns itself to its pool.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.FeatureBased.Battle.Indicators;
 
 /// <summary>A disc under a boss that shrinks with its health.</summary>

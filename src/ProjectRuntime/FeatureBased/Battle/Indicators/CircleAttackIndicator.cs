@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.FeatureBased.Battle.Indicators;
 
 /// <summary>A disc, or a sector of one, that grows to fill its outline.</summary>

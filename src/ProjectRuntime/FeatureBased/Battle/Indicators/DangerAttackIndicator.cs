@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.FeatureBased.Battle.Indicators;
 
 /// <summary>A disc that marks a place, unchanged, for a time.</summary>

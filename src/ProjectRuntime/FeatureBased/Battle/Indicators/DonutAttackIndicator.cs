@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.FeatureBased.Battle.Indicators;
 
 /// <summary>A ring that thickens from its middle until it fills the band between two circles.</summary>

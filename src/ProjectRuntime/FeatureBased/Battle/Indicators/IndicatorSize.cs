@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.FeatureBased.Battle.Indicators;
 
 /// <summary>Gives every disc below it one radius and thickness.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Battle.Indicators;
 
 /// <summary>A rectangular telegraph, which vanishes with its owner.</summary>

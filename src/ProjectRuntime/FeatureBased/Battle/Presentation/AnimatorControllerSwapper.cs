@@ -1,3 +1,5 @@
+using Velmora.Engine.Animation;
+
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
 /// <summary>Swaps the controller of another object's animator, and repeats the last trigger on the new one.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Animation;
+
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
 internal static class AnimatorStates

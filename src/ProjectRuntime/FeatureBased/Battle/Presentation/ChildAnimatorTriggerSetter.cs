@@ -1,3 +1,5 @@
+using Velmora.Engine.Animation;
+
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
 /// <summary>Fires triggers on an animator below it, found by how its object's name begins.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering;
+
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
 /// <summary>Flashes a unit's renderers when it loses health: a faint hold, then a fade from white.</summary>

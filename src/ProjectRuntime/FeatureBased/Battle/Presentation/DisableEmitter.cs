@@ -1,3 +1,6 @@
+using Velmora.Engine.Rendering;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
 /// <summary>Keeps trails from emitting while its object is off.</summary>

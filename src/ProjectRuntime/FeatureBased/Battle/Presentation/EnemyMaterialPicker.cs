@@ -1,3 +1,7 @@
+using ProjectRuntime.Data;
+using Velmora.Engine.Rendering;
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
 /// <summary>Gives a part or a ragdoll the material of the enemy that it belongs to.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Animation;
+
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
 /// <summary>Drives a troop enemy's animator through its parameters, and makes it flinch when hit.</summary>

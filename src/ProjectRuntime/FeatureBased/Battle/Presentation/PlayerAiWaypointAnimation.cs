@@ -1,3 +1,5 @@
+using Velmora.Engine.Animation;
+
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
 /// <summary>Plays a waypoint marker's clip again whenever it has ended.</summary>

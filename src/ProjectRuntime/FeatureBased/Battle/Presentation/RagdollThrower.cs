@@ -1,3 +1,8 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Physics;
+
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
 /// <summary>Throws a ragdoll away from the player shortly after it is shown, and restores its pose when hidden.</summary>

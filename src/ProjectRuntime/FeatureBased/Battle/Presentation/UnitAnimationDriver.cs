@@ -1,3 +1,5 @@
+using Velmora.Engine.Animation;
+
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
 /// <summary>Turns the state of the unit above it into animation: one spawn, then life, then one death.</summary>

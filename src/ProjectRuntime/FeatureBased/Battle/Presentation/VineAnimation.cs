@@ -1,3 +1,6 @@
+using Velmora.Engine.Rendering;
+using ZunRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
 /// <summary>Makes the vines on a boss recede as it loses health.</summary>

@@ -1,5 +1,6 @@
 using ProjectRuntime.Managers;
 using ZunRuntime.Application.Manager.Resource;
+using ZunRuntime.Application.Manager.Scene;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame;
 

@@ -1,3 +1,4 @@
+using Velmora.Engine.Animation;
 using Velmora.Engine.Rendering.Modelling;
 using Velmora.Engine.Ui;
 

@@ -1,6 +1,7 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
+using Velmora.Engine.Animation;
 using Velmora.Engine.Rendering.Modelling;
 using Velmora.Engine.Ui;
 

@@ -2,6 +2,7 @@ using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;
 using ZunRuntime.Extensions;
 

@@ -1,3 +1,4 @@
+using ProjectRuntime.FeatureBased.Battle.Collectables;
 using ZunRuntime.Application.Manager.Resource;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;

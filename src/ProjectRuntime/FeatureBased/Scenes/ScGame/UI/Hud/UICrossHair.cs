@@ -1,4 +1,5 @@
 using ProjectRuntime.FeatureBased.Battle;
+using Velmora.Engine.Animation;
 using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;

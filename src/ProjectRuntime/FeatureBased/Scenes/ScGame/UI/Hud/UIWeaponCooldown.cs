@@ -1,5 +1,6 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.Skills;
 using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;

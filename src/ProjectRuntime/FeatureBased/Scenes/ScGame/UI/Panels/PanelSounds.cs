@@ -1,4 +1,5 @@
 using ProjectRuntime.Core;
+using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 

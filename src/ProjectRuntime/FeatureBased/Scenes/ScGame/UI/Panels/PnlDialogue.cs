@@ -2,8 +2,10 @@ using ProjectRuntime.Core;
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 

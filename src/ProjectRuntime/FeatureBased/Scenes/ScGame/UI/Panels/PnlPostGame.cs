@@ -4,6 +4,7 @@ using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
 using ZunRuntime.Extensions;
+using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
