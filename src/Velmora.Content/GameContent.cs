@@ -1,4 +1,5 @@
 using Velmora.Content.Framework;
+using Velmora.Content.Icons;
 using Velmora.Content.Sounds;
 using Velmora.Content.Tables;
 using Velmora.Engine.Assets;
@@ -23,5 +24,6 @@ public static class GameContent
         FrameworkContent.Register(catalog);
         TablesContent.Register(catalog);
         SoundsContent.Register(catalog);
+        IconsContent.Register(catalog);
     }
 }

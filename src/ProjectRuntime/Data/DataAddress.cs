@@ -1,4 +1,4 @@
-using Velmora.Engine.Assets;
+using ZunRuntime.Application.Manager.Resource;
 
 namespace ProjectRuntime.Data;
 
@@ -14,6 +14,6 @@ public static class DataAddress
 
     internal static T Load<T>(string address)
         where T : class =>
-        AssetStore.Load<T>(address)
+        ResourceLoader.Load<T>(address, unloadDuringSceneChange: false)
         ?? throw new InvalidOperationException($"The data asset {address} could not be loaded.");
 }

@@ -14,20 +14,22 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
 
     public void Run()
     {
+        using var speakers = new Speakers();
         while (!App.IsQuitting)
         {
             var seconds = _pacer.WaitForNextFrame(App.TargetFrameRate);
             HandleEvents();
             if (!App.IsQuitting)
-                RunFrame(seconds);
+                RunFrame(seconds, speakers);
         }
     }
 
-    private void RunFrame(float seconds)
+    private void RunFrame(float seconds, Speakers speakers)
     {
         var picture = window.Picture;
         Screen.Resize(picture.Width, picture.Height);
         runtime.Step(seconds);
+        speakers.Feed(seconds);
         _renderer.Draw(picture);
         window.Present();
     }

@@ -74,7 +74,8 @@ public sealed class NavAgent : Component
         MoveBy(Velocity * seconds);
     }
 
-    internal void MoveBy(Vector3 step)
+    /// <summary>Shifts the agent within the area, and leaves its path as it is.</summary>
+    public void MoveBy(Vector3 step)
     {
         if (step == Vector3.Zero)
             return;

@@ -11,6 +11,8 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     /// <summary>The roots that were built for it and wait for its activation.</summary>
+    public IReadOnlyList<SceneObject> DormantRoots => Dormant;
+
     internal List<SceneObject> Dormant { get; init; } = [];
 
     internal void AddRoot(SceneObject root) => _roots.Add(root);

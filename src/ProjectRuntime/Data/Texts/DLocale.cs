@@ -1,4 +1,4 @@
-using Velmora.Engine.Assets;
+using ZunRuntime.Application.Manager.Resource;
 
 namespace ProjectRuntime.Data;
 
@@ -12,12 +12,15 @@ public sealed class DLocale
     public static Dictionary<string, string> GetAllData(EnumLanguage language)
     {
         var texts = new Dictionary<string, string>();
-        if (AssetStore.Load<DLocale>(DataAddress.OfLocale(language)) is not { } table)
+        if (
+            ResourceLoader.Load<DLocale>(DataAddress.OfLocale(language), unloadDuringSceneChange: false)
+            is not { } table
+        )
             return texts;
 
         foreach (var (key, value) in table.Data)
             texts[key] = value;
-        AssetStore.Release(table);
+        ResourceLoader.Unload(table);
         return texts;
     }
 }

@@ -1,0 +1,88 @@
+using Velmora.Engine.Particles;
+
+namespace Velmora.Engine.Rendering;
+
+/// <summary>Draws the particles of the emitter on its object: as stamps that face the camera, or as meshes.</summary>
+public sealed class ParticleRenderer : Renderer
+{
+    private static readonly Vector3 s_tumbleAxis = Vector3.Normalize(new Vector3(0.6f, 0.3f, 0.75f));
+
+    private ParticleEmitter? _emitter;
+
+    public Stamp Stamp { get; set; } = Stamp.Glow;
+
+    /// <summary>Adds light, as fire and sparks do, instead of covering what lies behind.</summary>
+    public bool IsAdditive { get; set; }
+
+    /// <summary>Draws each stamp out into a streak, as long as the way that it goes in this many seconds.</summary>
+    public float Stretch { get; set; }
+
+    /// <summary>Lays the stamps level, like ripples and scorch marks.</summary>
+    public bool LiesFlat { get; set; }
+
+    /// <summary>A mesh one metre across, to be drawn tumbling and with the material in place of each stamp.</summary>
+    public Mesh? Mesh { get; set; }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (Particles.IsEmpty)
+                return new Bounds(Transform.Position, Vector3.Zero);
+
+            var (min, max) = (Particles[0].Position, Particles[0].Position);
+            foreach (ref readonly var particle in Particles)
+            {
+                var reach = new Vector3(particle.Size) + Vector3.Abs(particle.Velocity) * Stretch;
+                (min, max) = (Vector3.Min(min, particle.Position - reach), Vector3.Max(max, particle.Position + reach));
+            }
+            return Bounds.FromMinMax(min, max);
+        }
+    }
+
+    private ReadOnlySpan<Particle> Particles => (_emitter ??= Require<ParticleEmitter>()).Particles;
+
+    internal override void Draw(DrawList list)
+    {
+        if (Mesh is not null)
+            DrawMeshes(list, Mesh);
+        else if (!Particles.IsEmpty && list.BeginQuads(this))
+            DrawStamps(list);
+    }
+
+    private void DrawMeshes(DrawList list, Mesh mesh)
+    {
+        foreach (ref readonly var particle in Particles)
+        {
+            var matrix =
+                Matrix4x4.CreateScale(particle.Size)
+                * Matrix4x4.CreateFromAxisAngle(s_tumbleAxis, particle.Rotation * Scalar.DegToRad);
+            matrix.Translation = particle.Position;
+            list.AddMesh(this, mesh, matrix, particle.Color.ToVector4(), castsShadows: false, receivesShadows: false);
+        }
+    }
+
+    private void DrawStamps(DrawList list)
+    {
+        var uv = Stamps.Uv(Stamp);
+        foreach (ref readonly var particle in Particles)
+        {
+            var (right, up) = Stretch > 0 ? StreakAxes(particle, list.Eye) : TurnedAxes(particle, list);
+            list.AddQuad(particle.Position, right, up, uv, QuadVertex.Tint(particle.Color, IsAdditive));
+        }
+    }
+
+    private (Vector3 Right, Vector3 Up) TurnedAxes(in Particle particle, DrawList list)
+    {
+        var (right, up) = LiesFlat ? (Vector3.Right, Vector3.Forward) : (list.ViewRight, list.ViewUp);
+        var (sin, cos) = MathF.SinCos(particle.Rotation * Scalar.DegToRad);
+        return ((right * cos - up * sin) * particle.Size / 2, (up * cos + right * sin) * particle.Size / 2);
+    }
+
+    private (Vector3 Right, Vector3 Up) StreakAxes(in Particle particle, Vector3 eye)
+    {
+        var along = particle.Velocity.Normalized;
+        var across = Vector3.Cross(along, eye - particle.Position).Normalized;
+        return (across * particle.Size / 2, (along * particle.Size + particle.Velocity * Stretch) / 2);
+    }
+}
