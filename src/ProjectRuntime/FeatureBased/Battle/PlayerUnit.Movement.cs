@@ -21,7 +21,8 @@ public partial class PlayerUnit
     public float DodgeDuration { get; private set; }
     public bool IsDodgeActivated { get; private set; }
 
-    private static Transform Station =>
+    /// <summary>Where the car belongs in the current wave.</summary>
+    public static Transform Station =>
         BattleManager.Instance.CurrentWaveHasBoss()
             ? WorldManager.Instance.PlayerBossModeTransform
             : WorldManager.Instance.PlayerSpawnPoint;

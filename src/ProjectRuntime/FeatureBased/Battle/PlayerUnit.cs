@@ -121,6 +121,7 @@ public partial class PlayerUnit : BattleUnit
         FxCenterAnchorTransform = CarModel.FxCenterAnchorTransform;
         FxBottomAnchorTransform = CarModel.FxBottomAnchorTransform;
         _animator = CarModel.Get<Animator>();
+        Get<DamageFlash>()?.MeshRenderers.AddRange(CarModel.GetAllInChildren<MeshRenderer>(includeInactive: true));
     }
 
     private void TakeStats()

@@ -7,7 +7,7 @@ public sealed class EnemyTroop_Animation : UnitAnimationDriver
 {
     private const string RunningFlag = "IsRunning";
     private const string AttackingFlag = "IsAttacking";
-    private const string HitTrigger = "IsHit";
+    public const string HitTrigger = "IsHit";
 
     /// <summary>Real seconds for which a state is waited for before it is taken to be missing.</summary>
     private const float StateSearchSeconds = 5;

@@ -1,0 +1,65 @@
+namespace Velmora.Content.Vehicles.Rigs;
+
+/// <summary>
+/// How enemies move. Each waits out of sight until its zone has room, drives to a spot, and only then turns active,
+/// which starts its skills; from then on it changes its spot now and again.
+/// </summary>
+internal static class EnemyTrees
+{
+    /// <summary>Where a locomotive halts on the rails, with all its carriages in view behind it.</summary>
+    private static readonly Vector3 s_platform = new(7, 0, 21);
+
+    public static BehaviourNode Darting(SharedVariables variables) => Roam(variables, AnywhereInZone, 0.3f, 1.2f);
+
+    public static BehaviourNode Roaming(SharedVariables variables) => Roam(variables, AnywhereInZone, 1.5f, 3.5f);
+
+    public static BehaviourNode Lumbering(SharedVariables variables) => Roam(variables, AnywhereInZone, 4, 7);
+
+    public static BehaviourNode Sniping(SharedVariables variables) => Roam(variables, spot => new LineUpWithPlayer(spot, sideways: 0.8f), 2, 4);
+
+    /// <summary>Pulls in once and stays: carriages follow the locomotive's path, and cannot be backed along it.</summary>
+    public static BehaviourNode OnRails(SharedVariables variables) =>
+        Drive(Declare(variables), arrive: new MoveToPosition(s_platform), patrol: new Idle(float.MaxValue));
+
+    /// <summary>Roams too, until the night ends and it is told to climb out of sight and leave.</summary>
+    public static BehaviourNode Flying(SharedVariables variables)
+    {
+        var state = Declare(variables);
+        var exit = new SharedVariable<Vector3>();
+        var leave = new SetAIState(AIState.Suicide, state);
+        return new PrioritySelector(
+            In(state, AIState.Suicide, new Suicide()),
+            In(state, AIState.FlyAway, new Sequence(new SetPositionToFlyAway(exit), new MoveToPosition(exit), leave)),
+            // One that is still waiting for a zone is out of sight already.
+            In(state, AIState.FlyAway, new Suicide()),
+            Drive(state, GoTo(AnywhereInZone), new Sequence(new Idle(1.5f, 3), GoTo(AnywhereInZone)))
+        );
+    }
+
+    private static BehaviourNode Roam(SharedVariables variables, Func<SharedVariable<Vector3>, BehaviourNode> pickSpot, float minRest, float maxRest) =>
+        Drive(Declare(variables), GoTo(pickSpot), new Sequence(new Idle(minRest, maxRest), GoTo(pickSpot)));
+
+    private static PrioritySelector Drive(SharedAIState state, BehaviourNode arrive, BehaviourNode patrol) =>
+        new(
+            new IsStopMovement(),
+            In(state, AIState.MoveToEnemyZone, new Sequence(arrive, new SetAIState(AIState.Active, state))),
+            In(state, AIState.Active, patrol),
+            new IsWaiting(state)
+        );
+
+    private static SharedAIState Declare(SharedVariables variables)
+    {
+        variables.Add(TreeVariables.Target, new SharedBattleUnit());
+        return variables.Add(TreeVariables.AgentAIState, new SharedAIState());
+    }
+
+    private static Guard In(SharedAIState state, AIState wanted, BehaviourNode branch) => new(new AIStateComparison(state, wanted), branch);
+
+    private static Sequence GoTo(Func<SharedVariable<Vector3>, BehaviourNode> pickSpot)
+    {
+        var spot = new SharedVariable<Vector3>();
+        return new Sequence(pickSpot(spot), new MoveToPosition(spot));
+    }
+
+    private static BehaviourNode AnywhereInZone(SharedVariable<Vector3> spot) => new FindPositionInEnemyZone(spot);
+}

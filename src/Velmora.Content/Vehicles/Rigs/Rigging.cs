@@ -1,0 +1,93 @@
+namespace Velmora.Content.Vehicles.Rigs;
+
+/// <summary>What every vehicle is put together from.</summary>
+internal static class Rigging
+{
+    /// <summary>Slower than the road would turn them, at which the spokes would only flicker.</summary>
+    private const float WheelDegreesPerSecond = 620;
+
+    public static SceneObject AddChild(this SceneObject parent, string name, Vector3 at = default)
+    {
+        var child = new SceneObject(name, parent.Transform);
+        child.Transform.LocalPosition = at;
+        return child;
+    }
+
+    public static SceneObject Hidden(this SceneObject item)
+    {
+        item.SetActive(false);
+        return item;
+    }
+
+    public static void AddRollingWheels(this SceneObject parent, VehicleModel model)
+    {
+        foreach (var wheel in model.Wheels)
+            parent.AddPart("Wheel", wheel.Mesh, wheel.Center).Add(new ObjectRotator { rotationSpeedX = WheelDegreesPerSecond });
+    }
+
+    public static void AddRotor(this SceneObject parent, Rotor rotor)
+    {
+        var spin = rotor.Axis.Normalized * (rotor.TurnsPerSecond * 360);
+        parent.AddPart("Rotor", rotor.Mesh, rotor.Center).Add(new ObjectRotator { rotationSpeedX = spin.X, rotationSpeedY = spin.Y, rotationSpeedZ = spin.Z });
+    }
+
+    /// <summary>The body with its rotors, and a turret that follows the player.</summary>
+    public static SceneObject AddBody(this SceneObject parent, string name, VehicleModel model)
+    {
+        var body = parent.AddPart(name, model.Body);
+        foreach (var rotor in model.Rotors)
+            body.AddRotor(rotor);
+        if (model.Turret is { } turret)
+            body.AddPart("Turret", turret.Mesh, turret.Pivot).Add<LookAtTarget>();
+        return body;
+    }
+
+    /// <summary>Exhaust, and the dust of the rearmost wheels or, without wheels, of the tail.</summary>
+    public static SceneObject AddWake(this SceneObject parent, VehicleModel model, bool raisesDust = true)
+    {
+        var wake = parent.AddChild("Wake");
+        foreach (var mouth in model.Exhausts)
+            wake.AddChild("Exhaust", mouth).AddExhaust();
+        if (!raisesDust)
+            return wake;
+
+        var tail = model.Wheels.Length > 0 ? model.Wheels.Min(wheel => wheel.Center.Z) : model.Body.Bounds.Min.Z;
+        var tracks = model.Wheels.Where(wheel => wheel.Center.Z == tail).Select(wheel => wheel.Center.X);
+        foreach (var x in tracks.DefaultIfEmpty(0))
+            wake.AddChild("Dust", new Vector3(x, 0.1f, tail)).AddWheelDust();
+        return wake;
+    }
+
+    /// <summary>Smoke that cannot be seen at full health, and thickens as the unit above it is hurt.</summary>
+    public static void AddDamageSmoke(this SceneObject parent, Vector3 at, float size)
+    {
+        var soot = Color.Hex("#2A2630");
+        var smoke = parent.AddChild("Damage smoke", at);
+        var emitter = smoke.Add(
+            new ParticleEmitter
+            {
+                Loop = true,
+                RateOverTime = 14,
+                MaxParticles = 14,
+                Shape = EmitterShape.Cone(15, 0.2f * size).Toward(Vector3.Up),
+                Lifetime = (0.5f, 0.8f),
+                Speed = (2, 3.5f),
+                Size = (0.6f * size, size),
+                Rotation = (0, 360),
+                Acceleration = Vector3.Left * 18,
+                StartColor = soot.WithAlpha(0),
+                SizeOverLife = Curve.Smooth((0, 0.5f), (1, 1.6f)),
+                ColorOverLife = Gradient.Through(Color.White, Color.White.WithAlpha(0)),
+            }
+        );
+        smoke.Add(new ParticleRenderer { Stamp = Stamp.Puff });
+        smoke.Add(new CarHealthSmoke { Particle = emitter, StartColor = soot.WithAlpha(0.8f), EndColor = soot.WithAlpha(0) });
+    }
+
+    /// <summary>Solid, so that a wreck tumbles along the road, but never in the way of another vehicle.</summary>
+    public static void AddHitBoxes(this SceneObject unit, IEnumerable<Bounds> boxes)
+    {
+        foreach (var box in boxes)
+            unit.Add(new BoxCollider { Center = box.Center, Size = box.Size, InteractsWith = LayerMask.Of(Layer.Ground, Layer.Projectile) });
+    }
+}
