@@ -1,4 +1,6 @@
+using ProjectRuntime.FeatureBased.Scenes.ScGame;
 using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Ui;
 using ZunRuntime.Extensions.Click;
 
@@ -38,6 +40,8 @@ public sealed class PnlTitle : Component
     /// <summary>The battle fades itself in once it is set up.</summary>
     private async Task StartFirstBattleAsync()
     {
-        await PanelManager.Instance.FadeToBlackAsync(FadeSeconds);
+        BattleManager.PrepareFreshBattle("WORLD_1");
+        await PanelManager.Instance.FadeToBlackAsync(FadeSeconds).WhileAlive(this);
+        await SceneManager.Instance.LoadSceneAsync<ScGame.ScGame, object>();
     }
 }
