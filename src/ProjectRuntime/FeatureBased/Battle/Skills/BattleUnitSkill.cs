@@ -1,4 +1,5 @@
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.AI;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
 
