@@ -1,3 +1,6 @@
+using Velmora.Engine.Particles;
+using Velmora.Engine.Rendering;
+
 namespace Velmora.Content.Effects;
 
 /// <summary>Whole effects that play once, put together from <see cref="Emitters"/>.</summary>

@@ -1,3 +1,9 @@
+using ProjectRuntime.FeatureBased.Battle;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Rendering;
+
 namespace Velmora.Content.Effects;
 
 /// <summary>The pooled effects: explosions, hits, and the marks of statuses and boosts.</summary>

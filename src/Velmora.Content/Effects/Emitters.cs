@@ -1,3 +1,10 @@
+using ProjectRuntime.Core;
+using ProjectRuntime.Core.Solvane.Facing;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Rendering;
+using ZunRuntime.Manager.Sound;
+
 namespace Velmora.Content.Effects;
 
 /// <summary>

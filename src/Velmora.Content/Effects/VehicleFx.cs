@@ -1,3 +1,7 @@
+using Velmora.Content.Sounds;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Rendering;
+
 namespace Velmora.Content.Effects;
 
 public enum MuzzleStyle

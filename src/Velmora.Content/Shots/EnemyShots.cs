@@ -1,3 +1,11 @@
+using ProjectRuntime.FeatureBased.Battle.Indicators;
+using ProjectRuntime.FeatureBased.Battle.Projectiles;
+using Velmora.Content.Effects;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Rendering.Modelling;
+using Velmora.Engine.Ui;
 using static Velmora.Engine.Rendering.Modelling.Shapes;
 
 namespace Velmora.Content.Shots;

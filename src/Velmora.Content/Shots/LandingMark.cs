@@ -1,3 +1,6 @@
+using ProjectRuntime.FeatureBased.Battle.Projectiles;
+using Velmora.Engine.Rendering;
+
 namespace Velmora.Content.Shots;
 
 /// <summary>Shows on the road where a lobbed shell will burst, filling as it comes down.</summary>

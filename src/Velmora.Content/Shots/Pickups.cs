@@ -1,4 +1,14 @@
+using ProjectRuntime.Core.Solvane.Facing;
+using ProjectRuntime.FeatureBased.Battle.Collectables;
 using SkiaSharp; // keep
+using Velmora.Content.Effects;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Physics;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Rendering.Modelling;
+using Velmora.Engine.Ui;
 using static Velmora.Engine.Rendering.Modelling.Shapes;
 
 namespace Velmora.Content.Shots;

@@ -1,3 +1,10 @@
+using ProjectRuntime.FeatureBased.Battle.Projectiles;
+using ProjectRuntime.FeatureBased.Battle.Skills;
+using Velmora.Content.Effects;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Rendering.Modelling;
 using static Velmora.Engine.Rendering.Modelling.Shapes;
 
 namespace Velmora.Content.Shots;

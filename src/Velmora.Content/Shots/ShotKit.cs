@@ -1,3 +1,12 @@
+using ProjectRuntime.FeatureBased.Battle.Projectiles;
+using Velmora.Content.Effects;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Physics;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Rendering.Modelling;
 using static Velmora.Engine.Rendering.Modelling.Shapes;
 
 namespace Velmora.Content.Shots;

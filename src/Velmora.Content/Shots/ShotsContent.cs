@@ -1,3 +1,5 @@
+using Velmora.Engine.Assets;
+
 namespace Velmora.Content.Shots;
 
 /// <summary>Everything that flies in a battle: both sides' shots, and the pickups.</summary>
