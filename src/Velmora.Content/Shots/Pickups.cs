@@ -1,6 +1,6 @@
 using ProjectRuntime.Core.Solvane.Facing;
 using ProjectRuntime.FeatureBased.Battle.Collectables;
-using SkiaSharp; // keep
+using SkiaSharp;
 using Velmora.Content.Effects;
 using Velmora.Content.Sounds;
 using Velmora.Engine.Animation;

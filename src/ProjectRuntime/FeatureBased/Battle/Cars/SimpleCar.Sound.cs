@@ -1,3 +1,4 @@
+using ProjectRuntime.Core;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Battle;
 using ZunRuntime.Manager.Sound;
