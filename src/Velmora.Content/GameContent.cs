@@ -1,5 +1,7 @@
+using Velmora.Content.Effects;
 using Velmora.Content.Framework;
 using Velmora.Content.Icons;
+using Velmora.Content.Shots;
 using Velmora.Content.Sounds;
 using Velmora.Content.Tables;
 using Velmora.Engine.Assets;
@@ -23,6 +25,8 @@ public static class GameContent
     {
         FrameworkContent.Register(catalog);
         TablesContent.Register(catalog);
+        EffectsContent.Register(catalog);
+        ShotsContent.Register(catalog);
         SoundsContent.Register(catalog);
         IconsContent.Register(catalog);
     }

@@ -25,6 +25,15 @@ public static class IconsContent
         }
     }
 
+    /// <summary>An icon by its group and name, as "items/gold". An unknown one is logged and shows a question mark.</summary>
+    public static Sprite Get(string name)
+    {
+        if (s_icons.TryGetValue($"icons/{name}.svg", out var icon))
+            return icon.Value;
+        Log.Error($"There is no icon \"{name}\".");
+        return s_icons["icons/ui/unknown.svg"].Value;
+    }
+
     private static string AddressOf(string file) =>
         Path.GetRelativePath(GameContent.AssetFolder, file).Replace('\\', '/');
 }

@@ -1,4 +1,6 @@
+using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
 
 namespace Velmora.Content.Vehicles;
 

@@ -1,3 +1,5 @@
+using Velmora.Engine.Physics;
+
 namespace Velmora.Engine.Ui;
 
 /// <summary>What a graphic inherits from the objects above it. Its space is the root canvas's.</summary>
@@ -22,7 +24,7 @@ public sealed partial class Canvas
 
     internal void AppendHits(Vector2 screenPoint, List<PointerHit> hits)
     {
-        if (!Root.TryFromScreen(screenPoint, out var point))
+        if (!Root.TryFromScreen(screenPoint, out var point) || IsBlockedAt(screenPoint, point))
             return;
 
         var graphics = new List<PlacedGraphic>();
@@ -39,6 +41,19 @@ public sealed partial class Canvas
             )
                 hits.Add(new PointerHit(graphic, this));
         }
+    }
+
+    private bool IsBlockedAt(Vector2 screenPoint, Vector2 point)
+    {
+        if (
+            Get<CanvasRaycaster>() is not { } raycaster
+            || raycaster.BlockingMask == default
+            || EffectiveCamera is not { } camera
+        )
+            return false;
+        var ray = camera.ScreenPointToRay(screenPoint);
+        var distance = Vector3.Distance(ray.Origin, Root.Transform.TransformPoint(new(point, 0)));
+        return PhysicsQuery.Raycast(ray, out _, distance, raycaster.BlockingMask);
     }
 
     private void Collect(Transform node, Placement placement, List<PlacedGraphic> graphics)

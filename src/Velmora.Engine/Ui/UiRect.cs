@@ -39,13 +39,14 @@ public sealed partial class UiRect : Transform
     public Vector2 AnchoredPosition
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            Invalidate();
-        }
+        set => Move(ref field, value);
+    }
+
+    /// <summary>A further offset that layout leaves alone, for animating something that a group places.</summary>
+    public Vector2 Shift
+    {
+        get;
+        set => Move(ref field, value);
     }
 
     /// <summary>How much larger it is than the space between its anchors. An axis that is changed stays as set.</summary>
@@ -94,11 +95,11 @@ public sealed partial class UiRect : Transform
 
     public override Vector3 LocalPosition
     {
-        get => new(AnchorPoint + AnchoredPosition, base.LocalPosition.Z);
+        get => new(AnchorPoint + AnchoredPosition + Shift, base.LocalPosition.Z);
         set
         {
             base.LocalPosition = new(0, 0, value.Z);
-            AnchoredPosition = value.AsVector2() - AnchorPoint;
+            AnchoredPosition = value.AsVector2() - AnchorPoint - Shift;
         }
     }
 
@@ -155,7 +156,9 @@ public sealed partial class UiRect : Transform
 
     /// <summary>Where a local point shows, in screen pixels. Zero while it is on no canvas.</summary>
     public Vector2 LocalToScreen(Vector2 point) =>
-        Canvas.RootOf(this) is { } root ? root.ToScreen(Vector3.Transform(new(point, 0), LocalTo(root.Transform))) : default;
+        Canvas.RootOf(this) is { } root
+            ? root.ToScreen(Vector3.Transform(new(point, 0), LocalTo(root.Transform)))
+            : default;
 
     /// <summary>The point of this rectangle's plane that shows at a screen pixel, if any does.</summary>
     public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 point)
@@ -177,6 +180,14 @@ public sealed partial class UiRect : Transform
         for (Transform? node = this; node is not null && node != ancestor; node = node.Parent)
             matrix *= node.LocalToParent;
         return matrix;
+    }
+
+    private void Move(ref Vector2 offset, Vector2 value)
+    {
+        if (offset == value)
+            return;
+        offset = value;
+        Invalidate();
     }
 
     private void Reshape(ref Vector2 part, Vector2 value)

@@ -1,4 +1,5 @@
 using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ZunRuntime.Extensions;
 

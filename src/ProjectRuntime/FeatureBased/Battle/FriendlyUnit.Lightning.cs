@@ -1,5 +1,6 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 
 namespace ProjectRuntime.FeatureBased.Battle;

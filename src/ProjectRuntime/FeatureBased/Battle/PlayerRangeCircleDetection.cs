@@ -1,3 +1,4 @@
+using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Physics;
 

@@ -1,7 +1,10 @@
+using ProjectRuntime.Core;
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Rendering;
 
 namespace ProjectRuntime.FeatureBased.Battle;
 

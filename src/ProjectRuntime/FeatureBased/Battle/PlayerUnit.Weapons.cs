@@ -1,5 +1,6 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Skills;
+using ProjectRuntime.Managers;
 
 namespace ProjectRuntime.FeatureBased.Battle;
 

@@ -148,7 +148,11 @@ public sealed partial class BattleManager
 
     private static async Task PlayDialogue(string address)
     {
-        var lines = ResourceLoader.Load<DDialogue>($"data/dialogue/{address}.asset");
+        if (ResourceLoader.Load<DDialogue>($"data/dialogue/{address}.asset") is not { } lines)
+        {
+            return;
+        }
+
         var panel = await PanelManager.Instance.ShowAsync<PnlDialogue>(panel => panel.Init(lines));
         await panel.WaitWhilePanelIsAlive();
         ResourceLoader.Unload(lines);

@@ -1,5 +1,6 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Battle.Projectiles;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Hud;
 
@@ -80,7 +81,7 @@ public sealed partial class BattleManager
         await Wait.Seconds(DuskSeconds, DestroyToken);
 
         UpdateCameraColliderBounds();
-        PlayerUnit.Instance.UpdateHealthForNightPhase(false);
+        PlayerUnit.Instance.UpdateHealthForNightPhase(isTriggeredFromSave: false).Forget();
         DoDayToNightBgmSfx().Forget();
         NightPhase().Forget();
     }

@@ -1,6 +1,7 @@
 using ProjectRuntime.Core;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Battle.Collectables;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Navigation;

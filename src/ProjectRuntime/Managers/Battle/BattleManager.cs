@@ -1,5 +1,6 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 namespace ProjectRuntime.Managers.Battle;
 

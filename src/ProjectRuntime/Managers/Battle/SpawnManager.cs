@@ -1,6 +1,7 @@
 using ProjectRuntime.Core;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Battle.Collectables;
 using ProjectRuntime.Managers.Hud;
 using ZunRuntime.Application.Manager.Resource;
 using ZunRuntime.Extensions;

@@ -1,3 +1,4 @@
+using ProjectRuntime.Core.Solvane;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Particles;
 using Velmora.Engine.Physics;

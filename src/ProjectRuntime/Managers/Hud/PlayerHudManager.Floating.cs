@@ -2,6 +2,7 @@ using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
+using Velmora.Engine.Tweens;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Resource;
 using ZunRuntime.Extensions;

@@ -25,6 +25,11 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
     /// <summary>Text in the world changes its size on the screen all the time, so it is rasterised at just one.</summary>
     private const int WorldGlyphPixels = 64;
 
+    private static readonly Vector3 s_luminance = new(0.3f, 0.59f, 0.11f);
+
+    /// <summary>A pure grey would look muddy among blue panels.</summary>
+    private static readonly Vector3 s_greyCast = new(0.82f, 0.87f, 1);
+
     private readonly List<UiVertex> _vertices = [];
     private readonly List<UiBatch> _batches = [];
     private Matrix4x4 _toClip;
@@ -82,7 +87,9 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
 
     public override void DrawGlyph(in GlyphShape shape, Vector2 origin, Color top, Color bottom)
     {
-        var size = _pixelsPerUnit is { } scale ? Scalar.RoundToInt(shape.Size * scale * Oversampling) : WorldGlyphPixels;
+        var size = _pixelsPerUnit is { } scale
+            ? Scalar.RoundToInt(shape.Size * scale * Oversampling)
+            : WorldGlyphPixels;
         var growth = Scalar.RoundToInt(shape.Growth * 1000);
         var (region, box) = atlas.Glyph(new GlyphKey(shape.Glyph, int.Clamp(size, 4, 400), growth, shape.Italic));
         var (min, max) = (origin + box.Min * shape.Size, origin + box.Max * shape.Size);
@@ -131,9 +138,11 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
         {
             var light = color.ToVector3() * color.A;
             if (_style.IsGrey)
-                light = new Vector3(Vector3.Dot(light, new(0.3f, 0.59f, 0.11f)));
+                light = Vector3.Dot(light, s_luminance) * s_greyCast;
             var tint = new Vector4(light, _style.IsAdditive ? 0 : color.A);
-            _vertices.Add(new UiVertex(Vector4.Transform(position, _toClip), region.Map(uv), _style.IsGrey ? 1 : 0, tint));
+            _vertices.Add(
+                new UiVertex(Vector4.Transform(position, _toClip), region.Map(uv), _style.IsGrey ? 1 : 0, tint)
+            );
         }
     }
 }

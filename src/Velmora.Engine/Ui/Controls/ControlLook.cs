@@ -30,7 +30,7 @@ public sealed record ControlColors
 
     public Color Pressed { get; init; } = new(0.86f, 0.86f, 0.86f, 1);
 
-    public Color Disabled { get; init; } = new(0.74f, 0.77f, 0.86f, 1);
+    public Color Disabled { get; init; } = new(0.85f, 0.85f, 0.85f, 1);
 
     /// <summary>Real seconds from one colour to the next.</summary>
     public float FadeDuration { get; init; } = 0.1f;

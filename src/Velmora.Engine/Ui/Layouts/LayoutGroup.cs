@@ -54,6 +54,7 @@ public abstract class LayoutGroup : LayoutComponent
         var inner = Padding.Shrink(Rect.Area);
         var low = axis == Axis.Horizontal ? inner.XMin + start : inner.YMax - start - size;
         item.Resize(axis, size);
-        item.LocalPosition = item.LocalPosition.WithElement((int)axis, low + size * item.Pivot[(int)axis]);
+        var position = low + size * item.Pivot[(int)axis] + item.Shift[(int)axis];
+        item.LocalPosition = item.LocalPosition.WithElement((int)axis, position);
     }
 }

@@ -1,3 +1,4 @@
+using ProjectRuntime.Core;
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using Velmora.Engine.Animation;

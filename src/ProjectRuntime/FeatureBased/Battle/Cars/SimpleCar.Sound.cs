@@ -1,3 +1,4 @@
+using ProjectRuntime.Core;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Battle;
 using ZunRuntime.Manager.Sound;
@@ -40,7 +41,7 @@ public sealed partial class SimpleCar
 
         var isAiming =
             MovementJoystick.Instance.OrNull() is { PlayerTouchingScreen: true } joystick
-            && joystick.JoystickVec.Length() > JoystickDeadZone;
+            && joystick.joystickVec.Length() > JoystickDeadZone;
         var pitch = isAiming
             ? Scalar.MoveTowards(_currPitch, MaxRevvingPitch, Clock.DeltaTime / RevUpPitchSpeed)
             : Scalar.MoveTowards(_currPitch, MinRevvingPitch, Clock.DeltaTime / RevDownPitchSpeed);
@@ -79,7 +80,7 @@ public sealed partial class SimpleCar
     private void SetPitch(float pitch)
     {
         _currPitch = pitch;
-        _revvingAudioSourceContainer?.AudioSource.Pitch = pitch;
+        _revvingAudioSourceContainer?.GetAudioSource().Pitch = pitch;
         UpdateVolume();
     }
 

@@ -1,3 +1,4 @@
+using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Physics;

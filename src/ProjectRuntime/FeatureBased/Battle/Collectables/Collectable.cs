@@ -1,3 +1,4 @@
+using ProjectRuntime.Core;
 using Velmora.Engine.Physics;
 using ZunRuntime.Application.Manager.Resource;
 using ZunRuntime.Manager.Sound;

@@ -1,5 +1,6 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.Skills;
 using Velmora.Engine.Physics;
 using ZunRuntime.Application.Manager.Resource;
 

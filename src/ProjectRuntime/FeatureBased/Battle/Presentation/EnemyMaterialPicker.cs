@@ -8,7 +8,7 @@ namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 public sealed class EnemyMaterialPicker : Component
 {
     /// <param name="index">An index into the global list of enemy materials.</param>
-    public static Material MaterialAt(int index) =>
+    public static Material? MaterialAt(int index) =>
         ResourceLoader.Load<Material>(DGlobals.GetGlobals().ListOfEnemyMaterials[index]);
 
     public void SetMaterial(int index)

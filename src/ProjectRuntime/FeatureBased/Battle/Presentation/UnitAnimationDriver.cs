@@ -1,3 +1,4 @@
+using ProjectRuntime.Core.Solvane;
 using Velmora.Engine.Animation;
 
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;

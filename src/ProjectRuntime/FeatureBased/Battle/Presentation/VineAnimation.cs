@@ -1,3 +1,4 @@
+using ProjectRuntime.Core.Solvane;
 using Velmora.Engine.Rendering;
 using ZunRuntime.Application.Manager.Resource;
 
@@ -63,6 +64,6 @@ public sealed class VineAnimation : Component
     private void SetLength(float endPercent)
     {
         foreach (var vine in ListOfVines)
-            vine.EndPercent = endPercent;
+            vine.endPercent = endPercent;
     }
 }

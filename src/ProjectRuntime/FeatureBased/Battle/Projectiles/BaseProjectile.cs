@@ -4,6 +4,7 @@ using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Rendering.Modelling;
 using ZunRuntime.Application.Manager.Resource;
+using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle.Projectiles;
 

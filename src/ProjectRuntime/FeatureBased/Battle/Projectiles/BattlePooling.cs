@@ -1,5 +1,6 @@
 using ProjectRuntime.Managers.Battle;
 using ZunRuntime.Application.Manager.Resource;
+using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle.Projectiles;
 

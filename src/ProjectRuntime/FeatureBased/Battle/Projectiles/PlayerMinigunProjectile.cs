@@ -1,3 +1,4 @@
+using ProjectRuntime.FeatureBased.Battle.Skills;
 using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;
 

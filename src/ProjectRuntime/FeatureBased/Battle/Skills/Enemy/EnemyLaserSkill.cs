@@ -1,8 +1,10 @@
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.Indicators;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Physics;
 using ZunRuntime.Application.Manager.Resource;
+using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
 
@@ -98,6 +100,7 @@ public class EnemyLaserSkill : EnemySkill
         beam.SetLength(_laserLength);
         beam.Transform.Rotation = Quaternion.LookRotation(Vector3.Back);
         beam.PlaceInBattle(Transform.Position);
+        beam.DrawLine(Transform.Position, Transform.Position + Vector3.Back * _laserLength);
         try
         {
             for (_activeLaserTimer = _laserDuration; _activeLaserTimer > 0; )

@@ -1,5 +1,6 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.AI;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 using ZunRuntime.Application.Manager.Resource;
 

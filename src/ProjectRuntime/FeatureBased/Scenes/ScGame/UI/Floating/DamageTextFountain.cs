@@ -1,3 +1,4 @@
+using Velmora.Engine.Tweens;
 using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;

@@ -1,6 +1,7 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Resource;
 

@@ -3,6 +3,7 @@ using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Animation;
+using Velmora.Engine.Tweens;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
 using ZunRuntime.Manager.Sound;

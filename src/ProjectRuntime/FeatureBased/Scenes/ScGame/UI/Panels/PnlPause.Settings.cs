@@ -2,6 +2,7 @@ using ProjectRuntime.Core;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Ui;
+using ZunRuntime.Extensions.Click;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
@@ -93,7 +94,7 @@ public sealed partial class PnlPause
         BattleManager.Instance.OrNull()?.SetRendererDataByWorld();
     }
 
-    private static void OnSmoothGameplayToggle(bool on) => Settings.SetHighFrameRate(on);
+    private static void OnSmoothGameplayToggle(bool on) => Settings.SetHighFrameRate(on ? 1 : 0);
 
     private static void OnDamageNumberToggle(bool on) => Settings.DamageNumberEnabled = on;
 }

@@ -6,6 +6,7 @@ using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Extensions.Click;
 using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;

@@ -6,6 +6,7 @@ using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
 using ZunRuntime.Extensions;
+using ZunRuntime.Extensions.Click;
 using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
@@ -124,7 +125,7 @@ public sealed class PnlPerkSelect : BasePanel
     private void OnPerkFrameClick(int index)
     {
         // The cards stay on screen while the panel closes, and a second tap must not take a second perk.
-        if (IsClosing)
+        if (Closing)
         {
             return;
         }

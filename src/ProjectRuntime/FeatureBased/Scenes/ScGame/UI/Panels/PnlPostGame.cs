@@ -4,6 +4,7 @@ using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
 using ZunRuntime.Extensions;
+using ZunRuntime.Extensions.Click;
 using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
@@ -124,7 +125,7 @@ public sealed class PnlPostGame : BasePanel
             AchievementManager.Instance.AddWorldChallengeCount(1);
             BattleManager.PrepareFreshBattle(BattleManager.MissionIdToLoad);
             await BattleManager.Instance.LeaveScGameCleanup().WhileAlive(this);
-            SceneManager.Instance.LoadSceneAsync<ScGame>().Forget();
+            SceneManager.Instance.LoadSceneAsync<ScGame, object>().Forget();
         }
     }
 

@@ -1,8 +1,11 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Sdk;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Extensions.Click;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 

@@ -1,0 +1,74 @@
+using ProjectRuntime.Data;
+
+namespace ProjectRuntime.Managers;
+
+/// <summary>
+/// What is needed to resume an unfinished battle. This is a stored format; the default value means "nothing to resume".
+/// </summary>
+public record struct BattleSaveData
+{
+    /// <summary>Only a record of this version is offered for resuming.</summary>
+    public const int VERSION = 19;
+
+    public BattleSaveData(
+        MissionType missionType,
+        string missionId,
+        int waveid,
+        int playerLevel,
+        int playerExp,
+        IEnumerable<string> perks,
+        int monstersKilled,
+        float secondsPlayed,
+        float playerHp,
+        int bossesKilled,
+        int playerHpPercent,
+        string champId,
+        bool hasRevivedOnBossKilled,
+        int perkRefreshCount,
+        int reviveCount,
+        int silverGained
+    )
+    {
+        BattleSaveDataVersion = VERSION;
+        MissionType = missionType;
+        MissionId = missionId;
+        WaveId = waveid;
+        PlayerLevel = playerLevel;
+        PlayerExp = playerExp;
+        Perks = [.. perks];
+        MonstersKilled = monstersKilled;
+        BossesKilled = bossesKilled;
+        SecondsPlayed = secondsPlayed;
+        PlayerHp = playerHp;
+        PlayerHpPercent = playerHpPercent;
+        ChampionId = champId;
+        HasRevivedOnBossKilled = hasRevivedOnBossKilled;
+        PerkRefreshCount = perkRefreshCount;
+        ReviveCount = reviveCount;
+        SilverGained = silverGained;
+    }
+
+    public int BattleSaveDataVersion { get; set; }
+    public MissionType MissionType { get; set; }
+    public string? MissionId { get; set; }
+
+    /// <summary>The wave at which the battle resumes, counted from 1.</summary>
+    public int WaveId { get; set; }
+    public int PlayerLevel { get; set; }
+    public int PlayerExp { get; set; }
+
+    /// <summary>Perk ids in the order chosen, repeats kept.</summary>
+    public string[]? Perks { get; set; }
+    public int MonstersKilled { get; set; }
+    public int BossesKilled { get; set; }
+    public float SecondsPlayed { get; set; }
+    public float PlayerHp { get; set; }
+
+    /// <summary>Shown by the resume prompt.</summary>
+    public int PlayerHpPercent { get; set; }
+    public string? ChampionId { get; set; }
+    public bool HasRevivedOnBossKilled { get; set; }
+    public int PerkRefreshCount { get; set; }
+    public int ReviveCount { get; set; }
+    public int SilverGained { get; set; }
+}

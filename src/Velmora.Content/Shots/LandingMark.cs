@@ -1,0 +1,27 @@
+using ProjectRuntime.FeatureBased.Battle.Projectiles;
+using Velmora.Engine.Rendering;
+
+namespace Velmora.Content.Shots;
+
+/// <summary>Shows on the road where a lobbed shell will burst, filling as it comes down.</summary>
+internal sealed class LandingMark : Component
+{
+    private float _age;
+
+    public required ArcProjectile Shell { get; init; }
+    public required Disc Rim { get; init; }
+    public required Disc Fill { get; init; }
+
+    /// <summary>Metres above the road.</summary>
+    public float Height { get; init; }
+
+    protected override void OnEnable() => _age = 0;
+
+    protected override void OnLateUpdate()
+    {
+        _age += Clock.DeltaTime;
+        Transform.SetPose(Shell.TargetPos.WithY(Height), Quaternion.Euler(90, 0, 0));
+        Rim.Radius = Shell.ExplosionRadius;
+        Fill.Radius = Shell.ExplosionRadius * Scalar.InverseLerp(0, Shell.Speed, _age);
+    }
+}

@@ -1,0 +1,216 @@
+using System.Text.Json;
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+
+namespace ProjectRuntime.Tests.Managers.Profile;
+
+public class SaveFileTests
+{
+    private const string Gold = "CURRENCY_GOLD";
+
+    [Fact]
+    public void A_restart_finds_every_collection_as_it_was_left()
+    {
+        using var game = TestGame.WithProfile(1, "CHAMPION:CHAMPION_VIPER:1,GEAR:WEAPON_LASER:3,ITEM:CURRENCY_ORB:7");
+        var profile = game.Profile;
+        var gears = profile.GetAllUserGears();
+        profile.ConsumeGear(gears[0].GUID);
+        profile.AddUserGear("WEAPON_ROCKET");
+        profile.SetUserSlotGear(SlotType.WEAPON_2, gears[1].GUID);
+        profile.LevelUpGearSlot(SlotType.WEAPON_3, 4);
+        profile.LevelUpChampion("CHAMPION_VIPER", 2);
+        profile.SetEquippedUserChampionId("CHAMPION_VIPER");
+        profile.ConsumeEnergy("ENERGY_NORMAL", 5);
+        profile.SetUserGacha("GACHA_ITEM_GEAR_PREMIUM", 3);
+        profile.UnlockUserTalent("A1");
+        profile.LevelUpStatUpgrade(StatUpgradeType.ATK, 1);
+        profile.BuyShopProduct(profile.UserDailyGoods.Keys.First(), 1);
+        profile.MarkBattlepassAsPurchased("SEASON_1");
+        profile.ClaimBattlepassRewards("SEASON_1", [1], [1]);
+        profile.AddUserWorldRewardsClaimed("WORLD_1_MILESTONE_1");
+        profile.SetUserDialogueProgressCompleted(1, 2, Dialogue.END);
+        profile.ClaimDailySignIn(1);
+        profile.ClaimAccumalativeReward(2);
+        profile.ClaimFirst7DayReward(1);
+        profile.SetLastIdleRewardClaimed(Clock.Now);
+        AchievementManager.Instance.AddKillCount(9);
+        game.Settings.CompletedTutorials = ["CombatTutorial"];
+        game.Settings.BattleSaveData = new(
+            MissionType.MainChapter,
+            "WORLD_2",
+            3,
+            4,
+            5,
+            ["A", "A"],
+            6,
+            7.5f,
+            8,
+            9,
+            10,
+            "C",
+            true,
+            11,
+            12,
+            13
+        );
+        var before = Describe(game);
+
+        game.Restart();
+        game.LoadProfile();
+
+        Assert.NotSame(profile, game.Profile);
+        Assert.Equal(before, Describe(game));
+    }
+
+    [Fact]
+    public void Slots_are_stored_under_their_names_with_numbers_inside_and_dates_carry_their_offset()
+    {
+        using var game = TestGame.WithProfile();
+
+        Assert.StartsWith("""{"WEAPON_1":{"SlotType":1,"GUID":"","Level":1},"WEAPON_2":""", game.Settings.UserSlots);
+        Assert.Equal("{}", game.Settings.UserGears);
+        Assert.Contains(
+            """{"EnergyId":"ENERGY_NORMAL","Count":30,"FullTs":"0001-01-01T00:00:00"}""",
+            game.Settings.UserEnergies
+        );
+        Assert.Matches(@"""FullTs"":""2027-03-04T00:00:00[+-]\d\d:\d\d""", game.Settings.UserEnergies);
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut")]
+    [InlineData("garbled")]
+    [InlineData("foreign")]
+    [InlineData("moved")]
+    public void A_damaged_save_is_kept_aside_and_the_game_starts_afresh(string damage)
+    {
+        var movedSave = ReadSaveOfAnotherFolder();
+        using var game = TestGame.WithProfile(worldsCompleted: 1);
+        var path = SettingsManager.SavePath;
+        var intact = File.ReadAllText(path);
+        var damaged = damage switch
+        {
+            "empty" => "",
+            "cut" => intact[..(intact.Length / 2)],
+            "garbled" => intact[..6] + new string('A', 64) + intact[70..],
+            "foreign" => """{"name":"not a save"}""",
+            _ => movedSave,
+        };
+        File.WriteAllText(path, damaged);
+
+        game.Restart();
+        game.LoadProfile();
+
+        Assert.Equal(0, game.Profile.GetUserWorldIdCompleted());
+        var kept = Assert.Single(Directory.GetFiles(game.DataPath, "app.settings.*"), file => file != path);
+        Assert.Equal(damaged, File.ReadAllText(kept));
+        game.ExpectError(kept);
+    }
+
+    [Fact]
+    public void One_unreadable_collection_is_kept_aside_and_the_others_load()
+    {
+        using var game = TestGame.WithProfile(resources: "ITEM:CURRENCY_ORB:7,GEAR:WEAPON_LASER:1");
+        game.Settings.UserGears = "{\"cut";
+        game.Settings.UserAchievements = "[1]";
+
+        game.Restart();
+
+        Assert.Equal(7, game.Profile.GetUserItemCount("CURRENCY_ORB"));
+        Assert.Empty(game.Profile.UserGears);
+        Assert.NotEmpty(AchievementManager.Instance.UserAchievements);
+        var keptKey = $"UserGears.unreadable.{Clock.UtcNow:yyyyMMdd_HHmmss}";
+        game.ExpectError(keptKey);
+        game.ExpectError("UserAchievements.unreadable");
+        Assert.Equal(
+            "{\"cut",
+            new ZunRuntime.ConfigDb.FileConfigDb(SettingsManager.SavePath, true).GetString(keptKey, "")
+        );
+    }
+
+    [Fact]
+    public void A_folder_that_takes_no_writes_logs_once_keeps_the_old_save_and_catches_up_later()
+    {
+        using var game = TestGame.WithProfile();
+        var gold = game.Profile.GetUserItemCount(Gold);
+        var oldSave = File.ReadAllText(SettingsManager.SavePath);
+
+        // Permissions do not bind an administrator, so the write is stopped by a folder in the new file's place.
+        var obstacle = Directory.CreateDirectory(SettingsManager.SavePath + ".tmp");
+        game.Restart();
+        game.Profile.AddItem(Gold, 5);
+        game.Profile.AddItem(Gold, 5);
+
+        Assert.Single(game.Errors);
+        game.ExpectError($"cannot be saved to {SettingsManager.SavePath}");
+        Assert.Equal(oldSave, File.ReadAllText(SettingsManager.SavePath));
+
+        obstacle.Delete();
+        game.Settings.MusicVolume = 0.5f;
+        game.Restart();
+
+        Assert.Equal(gold + 10, game.Profile.GetUserItemCount(Gold));
+    }
+
+    [Fact]
+    public void Starting_items_arrive_once_even_if_the_first_run_ends_before_them()
+    {
+        using var game = new TestGame();
+        game.UseGlobals(globals => globals with { UserDefaultItems = "ITEM:CURRENCY_GOLD:200" });
+        Assert.Equal(0, game.Profile.GetUserItemCount(Gold));
+
+        for (var start = 0; start < 2; start++)
+        {
+            game.Restart();
+            Assert.Equal(200, game.LoadProfile().Profile.GetUserItemCount(Gold));
+        }
+    }
+
+    [Fact]
+    public void Gear_is_saved_again_after_a_batch_that_failed()
+    {
+        using var game = TestGame.WithProfile();
+
+        Assert.Throws<InvalidOperationException>(() =>
+            game.Profile.BatchGearChanges(() =>
+            {
+                game.Profile.AddUserGear("WEAPON_LASER");
+                Assert.Equal("{}", game.Settings.UserGears);
+                throw new InvalidOperationException();
+            })
+        );
+        game.Profile.AddUserGear("WEAPON_ROCKET");
+        game.Restart();
+
+        Assert.Equal(["WEAPON_LASER", "WEAPON_ROCKET"], game.Profile.GetAllUserGears().Select(gear => gear.GearId));
+    }
+
+    private static string ReadSaveOfAnotherFolder()
+    {
+        using var other = TestGame.WithProfile(worldsCompleted: 1);
+        return File.ReadAllText(SettingsManager.SavePath);
+    }
+
+    private static string Describe(TestGame game)
+    {
+        var profile = game.Profile;
+        object[] state =
+        [
+            profile.UserChampions,
+            profile.GetEquippedUserChampionId(),
+            profile.UserEnergies,
+            profile.UserItems,
+            profile.UserGachas,
+            profile.UserSlots,
+            profile.UserGears,
+            profile.UserTalentSkills,
+            profile.UserShops,
+            profile.UserDailyGoods,
+            profile.UserBattlepasses,
+            profile.UserStatUpgrades,
+            AchievementManager.Instance.UserAchievements,
+            game.Settings,
+        ];
+        return JsonSerializer.Serialize(state);
+    }
+}
