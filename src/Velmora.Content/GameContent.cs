@@ -4,6 +4,7 @@ using Velmora.Content.Icons;
 using Velmora.Content.Shots;
 using Velmora.Content.Sounds;
 using Velmora.Content.Tables;
+using Velmora.Content.Vehicles;
 using Velmora.Engine.Assets;
 
 namespace Velmora.Content;
@@ -25,6 +26,7 @@ public static class GameContent
     {
         FrameworkContent.Register(catalog);
         TablesContent.Register(catalog);
+        VehiclesContent.Register(catalog);
         EffectsContent.Register(catalog);
         ShotsContent.Register(catalog);
         SoundsContent.Register(catalog);

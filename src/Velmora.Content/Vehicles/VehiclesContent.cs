@@ -1,3 +1,9 @@
+using Velmora.Content.Vehicles.Models;
+using Velmora.Content.Vehicles.Rigs;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Behaviours;
+using Velmora.Engine.Rendering;
+
 namespace Velmora.Content.Vehicles;
 
 /// <summary>The player's unit and cars, and every enemy: each a model, rigged to move, fight and be wrecked.</summary>

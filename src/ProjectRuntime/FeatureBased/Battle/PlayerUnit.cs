@@ -1,6 +1,7 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Cars;
+using ProjectRuntime.FeatureBased.Battle.Presentation;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
@@ -8,6 +9,7 @@ using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Particles;
 using Velmora.Engine.Physics;
+using Velmora.Engine.Rendering;
 
 namespace ProjectRuntime.FeatureBased.Battle;
 

@@ -1,3 +1,5 @@
+using Velmora.Content.Effects;
+using Velmora.Engine.Rendering.Modelling;
 using static Velmora.Engine.Rendering.Modelling.Shapes;
 
 namespace Velmora.Content.Vehicles.Models;

@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering.Modelling;
+
 namespace Velmora.Content.Vehicles.Models;
 
 public static class CarModels

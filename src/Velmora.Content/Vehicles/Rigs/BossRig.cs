@@ -1,3 +1,13 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Core.Solvane.Facing;
+using ProjectRuntime.FeatureBased.Battle.Cars;
+using ProjectRuntime.FeatureBased.Battle.Presentation;
+using Velmora.Content.Effects;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Behaviours;
+using Velmora.Engine.Rendering;
+
 namespace Velmora.Content.Vehicles.Rigs;
 
 /// <summary>A boss is a hull, which spawns two guns and a core on its hardpoints. Each is an enemy of its own.</summary>
@@ -93,11 +103,11 @@ internal static class BossRig
     /// <summary>A pulsing target, held out toward the camera so that the part does not hide it.</summary>
     private static SceneObject AddWeakpointMarker(SceneObject part, Bounds bounds)
     {
-        var gold = Color.Hex("#FFE14D");
+        var gold = FxColors.Gold;
         var marker = part.AddChild("Weak point", bounds.Center + new Vector3(bounds.Extents.X + 1, 0.5f, 0)).Hidden();
         marker.Add<Billboard>();
         marker.Add(new Animator { Controller = VehicleMotions.WeakpointPulse });
-        marker.Add(new OnEnablePlaySound { AudioPlaybackInfo = Sound.Of(SoundName.Telegraph) });
+        marker.AddSound(SoundName.Telegraph);
         marker.AddChild("Glow").Add(new Disc { Radius = 2.2f, Color = gold.WithAlpha(0), InnerColor = gold.WithAlpha(0.55f), IsAdditive = true });
         var sight = marker.AddChild(VehicleMotions.SightName);
         for (var start = 15; start < 360; start += 90)

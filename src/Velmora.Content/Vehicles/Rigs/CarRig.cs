@@ -1,3 +1,11 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.FeatureBased.Battle.Cars;
+using Velmora.Content.Effects;
+using Velmora.Content.Sounds;
+using Velmora.Content.Vehicles.Models;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Rendering.Modelling;
+
 namespace Velmora.Content.Vehicles.Rigs;
 
 /// <summary>A champion's car, for the battle and the garage. Springs and wheels find their parts by these names.</summary>

@@ -1,3 +1,12 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Battle.Presentation;
+using Velmora.Content.Effects;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Behaviours;
+using Velmora.Engine.Navigation;
+using Velmora.Engine.Rendering;
+
 namespace Velmora.Content.Vehicles.Rigs;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using ProjectRuntime.FeatureBased.Battle.AI;
+using Velmora.Engine.Behaviours;
+
 namespace Velmora.Content.Vehicles.Rigs;
 
 /// <summary>

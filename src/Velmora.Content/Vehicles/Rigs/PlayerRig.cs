@@ -1,3 +1,12 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Battle.Presentation;
+using Velmora.Content.Effects;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Physics;
+using Velmora.Engine.Rendering;
+
 namespace Velmora.Content.Vehicles.Rigs;
 
 /// <summary>The player's unit, without a car: the champion's is placed under it when the battle is set up.</summary>
@@ -63,7 +72,7 @@ internal static class PlayerRig
                 IsLocal = true,
                 Bursts = [new(0, 1)],
                 Size = 7,
-                StartColor = Color.Hex("#2ED3C6"),
+                StartColor = FxColors.Beam,
             }
         );
         shield.Add(new ParticleRenderer { Stamp = Stamp.Ring, IsAdditive = true });
@@ -75,7 +84,7 @@ internal static class PlayerRig
         var fire = player.AddChild("Wrecked", Vector3.Up).Hidden();
         fire.AddExplosion(3);
         fire.AddBurning(2);
-        fire.Add(new OnEnablePlaySound { AudioPlaybackInfo = Sound.Of(SoundName.ExplosionLarge) });
+        fire.AddSound(SoundName.ExplosionLarge);
         return fire;
     }
 }

@@ -1,3 +1,9 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.FeatureBased.Battle.Cars;
+using Velmora.Content.Effects;
+using Velmora.Engine.Physics;
+using Velmora.Engine.Rendering.Modelling;
+
 namespace Velmora.Content.Vehicles.Rigs;
 
 /// <summary>What every vehicle is put together from.</summary>
@@ -61,27 +67,9 @@ internal static class Rigging
     /// <summary>Smoke that cannot be seen at full health, and thickens as the unit above it is hurt.</summary>
     public static void AddDamageSmoke(this SceneObject parent, Vector3 at, float size)
     {
-        var soot = Color.Hex("#2A2630");
-        var smoke = parent.AddChild("Damage smoke", at);
-        var emitter = smoke.Add(
-            new ParticleEmitter
-            {
-                Loop = true,
-                RateOverTime = 14,
-                MaxParticles = 14,
-                Shape = EmitterShape.Cone(15, 0.2f * size).Toward(Vector3.Up),
-                Lifetime = (0.5f, 0.8f),
-                Speed = (2, 3.5f),
-                Size = (0.6f * size, size),
-                Rotation = (0, 360),
-                Acceleration = Vector3.Left * 18,
-                StartColor = soot.WithAlpha(0),
-                SizeOverLife = Curve.Smooth((0, 0.5f), (1, 1.6f)),
-                ColorOverLife = Gradient.Through(Color.White, Color.White.WithAlpha(0)),
-            }
-        );
-        smoke.Add(new ParticleRenderer { Stamp = Stamp.Puff });
-        smoke.Add(new CarHealthSmoke { Particle = emitter, StartColor = soot.WithAlpha(0.8f), EndColor = soot.WithAlpha(0) });
+        var clear = FxColors.Soot.WithAlpha(0);
+        var smoke = parent.AddChild("Damage smoke", at).AddSmoke(clear, size * 1.5f).Streaming(12);
+        smoke.Object.Add(new CarHealthSmoke { Particle = smoke, StartColor = FxColors.Soot, EndColor = clear });
     }
 
     /// <summary>Solid, so that a wreck tumbles along the road, but never in the way of another vehicle.</summary>

@@ -1,3 +1,9 @@
+using ProjectRuntime.Core;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Battle.Cars;
+using ProjectRuntime.FeatureBased.Battle.Presentation;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Animation;
 using static Velmora.Engine.Animation.AnimatorController;
 
 namespace Velmora.Content.Vehicles.Rigs;

@@ -1,3 +1,5 @@
+using Velmora.Engine.Behaviours;
+
 namespace ProjectRuntime.FeatureBased.Battle.AI;
 
 /// <summary>

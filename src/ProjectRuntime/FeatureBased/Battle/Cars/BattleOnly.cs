@@ -1,3 +1,5 @@
+using ProjectRuntime.Managers.Battle;
+
 namespace ProjectRuntime.FeatureBased.Battle.Cars;
 
 /// <summary>Hides its object outside a battle: a car in the garage raises no dust.</summary>
