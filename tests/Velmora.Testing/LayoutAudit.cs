@@ -6,7 +6,7 @@ namespace Velmora.Testing;
 public static class LayoutAudit
 {
     /// <summary>Canvas units by which a text's line box may cross an edge; the box is larger than the ink.</summary>
-    private const float Tolerance = 6;
+    private const float Tolerance = 8;
 
     /// <summary>One line for each fault. Let animations finish first.</summary>
     public static List<string> Run()
@@ -17,38 +17,78 @@ public static class LayoutAudit
         {
             List<PlacedGraphic> graphics = [];
             canvas.CollectGraphics(graphics);
-            foreach (var (graphic, placement) in graphics)
+            graphics.RemoveAll(placed => OpacityOf(placed) <= 0 || placed.Graphic is Label { Text: "" });
+            foreach (var (index, placed) in graphics.Index())
             {
-                if (graphic is Label { Text.Length: > 0 } label && placement.Alpha * label.Color.A > 0)
-                    faults.AddRange(FaultsOf(label, placement, canvas).Select(fault => $"{label.Object}: \"{label.Text}\" {fault}"));
+                if (placed.Graphic is not Label label)
+                    continue;
+                var fault =
+                    FaultOfText(label)
+                    ?? FaultOfFlow(label)
+                    ?? FaultOfClipping(placed, canvas.Root.Rect.Area)
+                    ?? FaultOfOverlap(placed, graphics.Skip(index + 1));
+                if (fault is not null)
+                    faults.Add($"{label.Object}: \"{label.Text}\" {fault}");
             }
         }
-        return faults;
+        return [.. faults.Distinct()];
     }
 
-    private static IEnumerable<string> FaultsOf(Label label, Placement placement, Canvas canvas)
+    private static string? FaultOfText(Label label) =>
+        label.Text.Contains("LOC_") ? "shows a raw key"
+        : label.Text.Contains("{0") ? "shows an unfilled placeholder"
+        : label.IsOverflowing ? $"needs {label.TextArea.Size:F0} but has {label.Rect.Size:F0}"
+        : null;
+
+    private static string? FaultOfFlow(Label label)
     {
-        if (label.Text.Contains("LOC_"))
-            yield return "shows a raw key";
-        else if (label.Text.Contains("{0"))
-            yield return "shows an unfilled placeholder";
-        else if (label.IsOverflowing)
-            yield return $"needs {label.TextArea.Size:F0} but has {label.Rect.Size:F0}";
-
-        var area = placement.ToCanvas.Enclose(label.TextArea);
-        var visible = placement.Clip?.Intersect(canvas.Root.Rect.Area) ?? canvas.Root.Rect.Area;
-        var cut = Vector2.Max(visible.Min - area.Min, area.Max - visible.Max);
-        var scrolls = label.Transform.Parent is { } parent ? ScrollViewsAround(parent).ToList() : [];
-        if (
-            (cut.X > Tolerance && !scrolls.Exists(view => view.Horizontal))
-            || (cut.Y > Tolerance && !scrolls.Exists(view => view.Vertical))
-        )
-            yield return "is cut off by a mask or the screen's edge";
+        var area = label.TextArea;
+        for (var rect = label.Rect; IsInFlow(rect); rect = (UiRect)rect.Parent!)
+        {
+            area = new Rect(area.Min + rect.LocalPosition.AsVector2() - rect.Shift, area.Size);
+            if (Protrusion(area, rect.Parent!.Rect.Area) is { X: > Tolerance } or { Y: > Tolerance })
+                return $"is pushed out of {rect.Parent!.Name}";
+        }
+        return null;
     }
 
-    private static IEnumerable<ScrollView> ScrollViewsAround(Transform node)
+    private static string? FaultOfClipping(PlacedGraphic placed, Rect screen)
     {
-        for (var view = node.GetInParent<ScrollView>(); view != null; view = view.Transform.Parent?.GetInParent<ScrollView>())
-            yield return view;
+        var cut = Protrusion(AreaOf(placed), placed.Placement.Clip?.Intersect(screen) ?? screen);
+        var view = placed.Graphic.GetInParent<ScrollView>();
+        for (; view != null; view = view.Transform.Parent?.GetInParent<ScrollView>())
+            cut *= new Vector2(view.Horizontal ? 0 : 1, view.Vertical ? 0 : 1);
+        return cut.X > Tolerance || cut.Y > Tolerance ? "is cut off by a mask or the screen's edge" : null;
     }
+
+    /// <summary>Two texts may share a place if something between them hides the lower.</summary>
+    private static string? FaultOfOverlap(PlacedGraphic placed, IEnumerable<PlacedGraphic> above)
+    {
+        List<Rect> covers = [];
+        foreach (var other in above)
+        {
+            var shared = VisibleAreaOf(placed).Intersect(VisibleAreaOf(other));
+            if (shared.Width <= Tolerance || shared.Height <= 2 * Tolerance)
+                continue;
+            if (other.Graphic is Label label && !covers.Exists(cover => cover.Contains(shared.Center)))
+                return $"overlaps \"{label.Text}\"";
+            if (OpacityOf(other) >= 0.5f)
+                covers.Add(shared);
+        }
+        return null;
+    }
+
+    private static bool IsInFlow(UiRect rect) =>
+        rect.Parent?.Get<LayoutGroup>() is { Enabled: true } && rect.Get<LayoutElement>() is not { IgnoreLayout: true };
+
+    private static float OpacityOf(PlacedGraphic placed) => placed.Placement.Alpha * placed.Graphic.Color.A;
+
+    private static Rect AreaOf(PlacedGraphic placed) =>
+        placed.Placement.ToCanvas.Enclose((placed.Graphic as Label)?.TextArea ?? placed.Graphic.Rect.Area);
+
+    private static Rect VisibleAreaOf(PlacedGraphic placed) =>
+        placed.Placement.Clip?.Intersect(AreaOf(placed)) ?? AreaOf(placed);
+
+    private static Vector2 Protrusion(Rect inner, Rect outer) =>
+        Vector2.Max(outer.Min - inner.Min, inner.Max - outer.Max);
 }

@@ -54,9 +54,14 @@ public static partial class Skins
             (canvas, area) =>
             {
                 var face = DrawOutline(canvas, area, radius);
-                canvas.FillRounded(face, radius - Edge, color.Lighter(0.2f), color.Darker(0.2f));
+                canvas.FillRounded(
+                    face,
+                    radius - Edge,
+                    Color.Lerp(color * 1.7f, Color.White, 0.1f).WithAlpha(color.A),
+                    color.Darker(0.2f)
+                );
                 face.Top += Edge;
-                canvas.FillRounded(face, radius - Edge, color.Lighter(0.03f), color.Darker(0.12f));
+                canvas.FillRounded(face, radius - Edge, color, color.Darker(0.14f));
             },
             ShadowDrop
         );

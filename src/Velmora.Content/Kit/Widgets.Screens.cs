@@ -12,7 +12,7 @@ public static partial class Widgets
         var ribbon = Ribbon(Heading(title).FontSize(56).As(out var label)).MaxWidth(720).On(Anchor.Top, y: -8);
         var body = Column(content)
             .Named("Window")
-            .Background(Skins.Card(Theme.Panel.Lighter(0.03f), 44))
+            .Background(Skins.Card(Color.Lerp(Theme.Panel, Theme.Raised, 0.12f), 44))
             .Blocking()
             .Padding(40, 96, 40, 44)
             .Gap(24)

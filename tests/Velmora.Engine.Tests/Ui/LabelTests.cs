@@ -58,15 +58,25 @@ public class LabelTests : UiFixture
     }
 
     [Fact]
-    public void The_audit_reports_raw_keys_and_texts_off_the_screen()
+    public void The_audit_reports_raw_keys_and_texts_that_are_cut_off_pushed_out_or_overlapped()
     {
-        Make(new Label { Text = "LOC_MISSING" });
-        Make(new Label { Text = "Far out" }).Rect.AnchoredPosition = new(530, 0);
+        Place("LOC_MISSING", 0, 800);
+        Place("Far out", 530, 600);
+        Place("Under", 0, 400);
+        Place("Over", 0, 400);
+        Place("Behind a card", 0, 0);
+        var card = Box(400, 100).Object.Add(new LinearLayout { Axis = Axis.Vertical });
+        Make(new Label { Text = "Card", FontSize = 70 }, card);
+        Make(new Label { Text = "One too many" }, card);
 
         Assert.Collection(
             LayoutAudit.Run(),
             fault => Assert.Contains("raw key", fault),
-            fault => Assert.Contains("cut off", fault)
+            fault => Assert.Contains("cut off", fault),
+            fault => Assert.Contains("\"Under\" overlaps", fault),
+            fault => Assert.Contains("\"One too many\" is pushed out", fault)
         );
+
+        void Place(string text, float x, float y) => Make(new Label { Text = text }).Rect.AnchoredPosition = new(x, y);
     }
 }

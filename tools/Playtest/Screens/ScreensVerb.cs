@@ -55,6 +55,7 @@ internal static class ScreensVerb
             game.Step();
             display.SavePng(path);
             Console.WriteLine(path);
+            LayoutAudit.Run().ForEach(fault => Console.WriteLine($"  {fault}"));
             return true;
         }
         catch (Exception failure)

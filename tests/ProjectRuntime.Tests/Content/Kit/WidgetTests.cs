@@ -1,0 +1,66 @@
+using Velmora.Content.Kit;
+using Velmora.Engine.Ui;
+using ZunRuntime.Extensions.Click;
+using static Velmora.Content.Kit.Widgets;
+
+namespace ProjectRuntime.Tests.Content.Kit;
+
+public class WidgetTests
+{
+    [Fact]
+    public void A_popup_blocks_the_page_behind_and_its_own_card_does_not_count_as_backdrop()
+    {
+        using var game = new TestGame();
+        var popup = Popup("Title", out var close, Text("Hello").As(out var text));
+        var dismissals = 0;
+        popup.Backdrop.OnClick.Add(() => dismissals++);
+        Show(game, Page("Page", out var back), popup);
+
+        game.Tap(TestEngine.ScreenPointOf(text));
+        Assert.Equal(0, dismissals);
+        game.Tap(TestEngine.ScreenPointOf(back));
+        Assert.Equal(1, dismissals);
+        Assert.True(TestEngine.CanTap(close));
+        Assert.Empty(LayoutAudit.Run());
+    }
+
+    [Fact]
+    public void A_guarded_button_sinks_under_a_press_and_comes_back_up()
+    {
+        using var game = new TestGame();
+        Show(game, Button(out var button, "Play"));
+        var label = button.GetInChildren<Label>()!;
+        var rest = TestEngine.ScreenPointOf(label);
+        button.OnClick(() => label.Text = "Playing");
+
+        game.Press(button);
+        Assert.True(TestEngine.ScreenPointOf(label).Y < rest.Y);
+        Assert.NotNull(button.Image!.OverrideSprite);
+
+        game.Release();
+        game.RunFor(0.5f);
+        Assert.Equal(("Playing", rest), (label.Text, TestEngine.ScreenPointOf(label)));
+        Assert.Equal((null, Color.White), (button.Image.OverrideSprite, button.Image.Tint));
+    }
+
+    [Fact]
+    public void Cloned_rows_of_a_template_are_wired_to_themselves_and_translated()
+    {
+        using var game = new TestGame();
+        var template = Template.Build(() => Row("LOC_RARITY_RARE", Toggle(out _)));
+        Show(game, Page("Page", out _, ScrollList(out var content)));
+        var toggles = Enumerable.Range(0, 30).Select(_ => template.Clone(content).GetInChildren<Toggle>()!).ToList();
+        game.Step();
+
+        game.Tap(toggles[29]);
+
+        Assert.Equal([toggles[29]], toggles.Where(toggle => toggle.OnView!.IsActiveSelf));
+        Assert.Equal("Rare", content.GetInChildren<Label>()!.Text);
+    }
+
+    private static void Show(TestGame game, params Component[] screens)
+    {
+        Box().With(new Canvas()).Holding(screens);
+        game.RunFor(0.5f);
+    }
+}
