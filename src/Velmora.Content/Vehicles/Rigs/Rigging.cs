@@ -1,4 +1,5 @@
 using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Cars;
 using Velmora.Content.Effects;
 using Velmora.Engine.Physics;
@@ -28,13 +29,24 @@ internal static class Rigging
     public static void AddRollingWheels(this SceneObject parent, VehicleModel model)
     {
         foreach (var wheel in model.Wheels)
-            parent.AddPart("Wheel", wheel.Mesh, wheel.Center).Add(new ObjectRotator { rotationSpeedX = WheelDegreesPerSecond });
+            parent
+                .AddPart("Wheel", wheel.Mesh, wheel.Center)
+                .Add(new ObjectRotator { rotationSpeedX = WheelDegreesPerSecond });
     }
 
     public static void AddRotor(this SceneObject parent, Rotor rotor)
     {
         var spin = rotor.Axis.Normalized * (rotor.TurnsPerSecond * 360);
-        parent.AddPart("Rotor", rotor.Mesh, rotor.Center).Add(new ObjectRotator { rotationSpeedX = spin.X, rotationSpeedY = spin.Y, rotationSpeedZ = spin.Z });
+        parent
+            .AddPart("Rotor", rotor.Mesh, rotor.Center)
+            .Add(
+                new ObjectRotator
+                {
+                    rotationSpeedX = spin.X,
+                    rotationSpeedY = spin.Y,
+                    rotationSpeedZ = spin.Z,
+                }
+            );
     }
 
     /// <summary>The body with its rotors, and a turret that follows the player.</summary>
@@ -69,13 +81,27 @@ internal static class Rigging
     {
         var clear = FxColors.Soot.WithAlpha(0);
         var smoke = parent.AddChild("Damage smoke", at).AddSmoke(clear, size * 1.5f).Streaming(12);
-        smoke.Object.Add(new CarHealthSmoke { Particle = smoke, StartColor = FxColors.Soot, EndColor = clear });
+        smoke.Object.Add(
+            new CarHealthSmoke
+            {
+                Particle = smoke,
+                StartColor = FxColors.Soot,
+                EndColor = clear,
+            }
+        );
     }
 
     /// <summary>Solid, so that a wreck tumbles along the road, but never in the way of another vehicle.</summary>
     public static void AddHitBoxes(this SceneObject unit, IEnumerable<Bounds> boxes)
     {
         foreach (var box in boxes)
-            unit.Add(new BoxCollider { Center = box.Center, Size = box.Size, InteractsWith = LayerMask.Of(Layer.Ground, Layer.Projectile) });
+            unit.Add(
+                new BoxCollider
+                {
+                    Center = box.Center,
+                    Size = box.Size,
+                    InteractsWith = LayerMask.Of(Layer.Ground, Layer.Projectile),
+                }
+            );
     }
 }
