@@ -1,8 +1,10 @@
 using Velmora.Content.Effects;
 using Velmora.Content.Framework;
 using Velmora.Content.Icons;
+using Velmora.Content.Shared;
 using Velmora.Content.Shots;
 using Velmora.Content.Sounds;
+using Velmora.Content.Startup;
 using Velmora.Content.Tables;
 using Velmora.Content.Vehicles;
 using Velmora.Engine.Assets;
@@ -22,6 +24,9 @@ public static class GameContent
         return catalog;
     }
 
+    /// <summary>Starts the game in the current runtime: loads the boot scene, which goes on to the title.</summary>
+    public static void Boot() => SceneLoader.LoadAsync(StartupContent.BootScene).Forget();
+
     private static void Register(AssetCatalog catalog)
     {
         FrameworkContent.Register(catalog);
@@ -31,5 +36,7 @@ public static class GameContent
         ShotsContent.Register(catalog);
         SoundsContent.Register(catalog);
         IconsContent.Register(catalog);
+        SharedContent.Register(catalog);
+        StartupContent.Register(catalog);
     }
 }

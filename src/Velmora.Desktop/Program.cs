@@ -9,6 +9,7 @@ try
         new RuntimeOptions { DataPath = DataFolder(), Catalog = GameContent.CreateCatalog() }
     );
     window.DescribeMachine();
+    GameContent.Boot();
     new GameLoop(window, runtime).Run();
     return 0;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using quenmoor;
 using static quenmoor.QMSdkUtils;
@@ -86,7 +87,7 @@ public sealed partial class QmSdkDelegate
         LogDebug($"onAdFailedToShow: {error}");
         AnalyticsManager.Instance.TraceAdViewAdsFail(_from, AdUnitFormat, error);
         if (DescribeForPlayer(error) is { } toast)
-            Log.Warning(toast);
+            TooltipManager.Instance.ShowErrorMessage(toast);
         OnWatchAdFailed?.Invoke();
     }
 

@@ -31,6 +31,9 @@ public sealed partial class PnlFakeAd : BasePanel
     public required Button CloseButton { get; init; }
     public required Label SkipText { get; init; }
 
+    /// <summary>Takes the countdown's place when it has run out.</summary>
+    public SceneObject? RewardEarnedSign { get; init; }
+
     private static LocalizationManager Texts => LocalizationManager.Instance;
 
     private static float FrameSeconds => float.Clamp(Clock.UnscaledDeltaTime, 0, LongestFrameSeconds);
@@ -106,6 +109,7 @@ public sealed partial class PnlFakeAd : BasePanel
         }
 
         CountdownText.SetActive(false);
+        RewardEarnedSign?.SetActive(true);
         SkipText.Text = Texts["LOC_PNL_FAKE_AD_CLOSE"];
         _rewardAvailable = true;
     }
