@@ -55,6 +55,8 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
     public void Step(float seconds)
     {
+        // Whoever calls may have put a context of their own on the thread since the last frame.
+        SynchronizationContext.SetSynchronizationContext(_scheduler.Context);
         _clock.BeginFrame(seconds);
         Run(FramePhase.Input);
         while (_clock.TryBeginFixedStep())

@@ -6,7 +6,8 @@ namespace Velmora.Testing;
 
 /// <summary>
 /// A fresh engine and fresh game statics, on a stepped clock and in a temporary data folder. Disposing of it fails
-/// if an error was logged that the test did not expect.
+/// if an error was logged that the test did not expect. A test that starts tasks before its first step makes the
+/// engine itself: one made in the test class's constructor loses the thread's context to the test runner until then.
 /// </summary>
 public partial class TestEngine : IDisposable
 {

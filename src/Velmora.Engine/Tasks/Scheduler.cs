@@ -23,10 +23,10 @@ internal sealed class Scheduler : EngineService
     public SynchronizationContext Context => _context;
 
     public void Add(ResumePoint point, Action continuation, int notBeforeFrame) =>
-        _waiters[(int)point].Add(new(continuation, null, notBeforeFrame));
+        Add(point, new Waiter(continuation, null, notBeforeFrame));
 
     public void Add(PolledWait wait, int notBeforeFrame) =>
-        _waiters[(int)ResumePoint.Update].Add(new(null, wait, notBeforeFrame));
+        Add(ResumePoint.Update, new Waiter(null, wait, notBeforeFrame));
 
     /// <summary>A wait that begins during this call is left for the next.</summary>
     public void Resume(ResumePoint point)
@@ -46,6 +46,15 @@ internal sealed class Scheduler : EngineService
 
         waiters.RemoveRange(kept, count - kept);
         _context.RunPosted();
+    }
+
+    private void Add(ResumePoint point, Waiter waiter)
+    {
+        if (SynchronizationContext.Current != _context)
+            throw new InvalidOperationException(
+                "A wait must begin on the frame loop, or it would resume on another thread."
+            );
+        _waiters[(int)point].Add(waiter);
     }
 
     private readonly record struct Waiter(Action? Continuation, PolledWait? Wait, int NotBeforeFrame);

@@ -3,12 +3,8 @@ using ProjectRuntime.Core.Solvane;
 
 namespace ProjectRuntime.Tests.Core;
 
-public sealed class CommonUtilTests : IDisposable
+public sealed class CommonUtilTests
 {
-    private readonly TestEngine _engine = new();
-
-    public void Dispose() => _engine.Dispose();
-
     [Theory]
     [InlineData(" 1,234 ", 1234, 1234)]
     [InlineData("(5)", -5, -5)]
@@ -47,6 +43,7 @@ public sealed class CommonUtilTests : IDisposable
     [Fact]
     public void Picks_follow_the_weights_and_skip_those_without_any()
     {
+        using var engine = new TestEngine();
         var picks = Enumerable
             .Range(0, 4000)
             .CountBy(_ => CommonUtil.GetRandomIndexByWeight([0, 1, -3, 3, 0]))
@@ -86,26 +83,28 @@ public sealed class CommonUtilTests : IDisposable
     [Fact]
     public void Waiting_for_all_logs_a_failure_at_once_and_fails_when_the_rest_are_done()
     {
+        using var engine = new TestEngine();
         var all = CommonUtil.TaskWhenAll([FailAfter(1), Wait.Seconds(3)]);
 
-        _engine.RunFor(2);
+        engine.RunFor(2);
 
-        Assert.Single(_engine.Errors);
-        _engine.ExpectError("boom");
+        Assert.Single(engine.Errors);
+        engine.ExpectError("boom");
         Assert.False(all.IsCompleted);
-        Assert.Throws<InvalidOperationException>(() => _engine.Await(all));
+        Assert.Throws<InvalidOperationException>(() => engine.Await(all));
     }
 
     [Fact]
     public void Waiting_for_any_takes_the_outcome_of_the_first()
     {
-        _engine.Await(CommonUtil.TaskWhenAny([FailAfter(2), Wait.Seconds(1)]));
+        using var engine = new TestEngine();
+        engine.Await(CommonUtil.TaskWhenAny([FailAfter(2), Wait.Seconds(1)]));
         Assert.Throws<InvalidOperationException>(() =>
-            _engine.Await(CommonUtil.TaskWhenAny([FailAfter(2), Wait.Seconds(3)]))
+            engine.Await(CommonUtil.TaskWhenAny([FailAfter(2), Wait.Seconds(3)]))
         );
 
-        Assert.Equal(2, _engine.Errors.Count);
-        _engine.ExpectError("boom");
+        Assert.Equal(2, engine.Errors.Count);
+        engine.ExpectError("boom");
     }
 
     private static async Task FailAfter(float seconds)

@@ -2,31 +2,29 @@ using System.Collections;
 
 namespace Velmora.Engine.Tests.Tasks;
 
-public sealed class WaitTests : IDisposable
+public sealed class WaitTests
 {
-    private readonly TestEngine _engine = new();
-
-    public void Dispose() => _engine.Dispose();
-
     [Fact]
     public void At_time_scale_zero_only_scaled_waits_and_physics_stop()
     {
+        using var engine = new TestEngine();
         Clock.TimeScale = 0;
         Task[] held = [Wait.Seconds(0.5f), Wait.FixedStep().AsTask()];
         Task[] running = [Wait.UnscaledSeconds(0.5f), Wait.NextFrame().AsTask(), Wait.Until(() => true)];
 
-        _engine.RunFor(1);
+        engine.RunFor(1);
         Assert.DoesNotContain(held, task => task.IsCompleted);
         Assert.All(running, task => Assert.True(task.IsCompleted));
 
         Clock.TimeScale = 2;
-        _engine.RunFor(0.25f);
+        engine.RunFor(0.25f);
         Assert.All(held, task => Assert.True(task.IsCompleted));
     }
 
     [Fact]
     public void An_unawaited_failure_is_logged_and_a_cancellation_is_not()
     {
+        using var engine = new TestEngine();
         using var cancellation = new CancellationTokenSource();
         var cancelled = Wait.Seconds(10, cancellation.Token);
         cancelled.Forget();
@@ -34,14 +32,15 @@ public sealed class WaitTests : IDisposable
 
         cancellation.Cancel();
 
-        Assert.True(_engine.Await(cancelled.SuppressCancellation()));
-        _engine.ExpectError("boom");
+        Assert.True(engine.Await(cancelled.SuppressCancellation()));
+        engine.ExpectError("boom");
     }
 
     [Fact]
     public void Work_on_another_thread_resumes_on_the_main_one()
     {
-        Assert.Equal(Environment.CurrentManagedThreadId, _engine.Await(ThreadAfterWork(), timeoutSeconds: 1e6f));
+        using var engine = new TestEngine();
+        Assert.Equal(Environment.CurrentManagedThreadId, engine.Await(ThreadAfterWork(), timeoutSeconds: 1e6f));
 
         static async Task<int> ThreadAfterWork()
         {
@@ -53,13 +52,14 @@ public sealed class WaitTests : IDisposable
     [Fact]
     public void A_routine_waits_for_what_it_yields_and_stops_with_its_object()
     {
+        using var engine = new TestEngine();
         var owner = new SceneObject("owner").Transform;
         var steps = 0;
         var routine = owner.StartRoutine(Count());
 
-        _engine.RunFor(2.5f);
+        engine.RunFor(2.5f);
         owner.SetActive(false);
-        _engine.RunFor(2);
+        engine.RunFor(2);
 
         Assert.Equal(3, steps);
         Assert.False(routine.IsRunning);
