@@ -1,6 +1,7 @@
 using Velmora.Content.Effects;
 using Velmora.Content.Framework;
 using Velmora.Content.Icons;
+using Velmora.Content.Maps;
 using Velmora.Content.Shared;
 using Velmora.Content.Shots;
 using Velmora.Content.Sounds;
@@ -33,6 +34,7 @@ public static class GameContent
         TablesContent.Register(catalog);
         VehiclesContent.Register(catalog);
         EffectsContent.Register(catalog);
+        Scenery.Register(catalog);
         ShotsContent.Register(catalog);
         SoundsContent.Register(catalog);
         IconsContent.Register(catalog);

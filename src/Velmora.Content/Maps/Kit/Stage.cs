@@ -1,0 +1,145 @@
+using ProjectRuntime.Core.Solvane;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Rendering.Modelling;
+
+namespace Velmora.Content.Maps.Kit;
+
+/// <summary>One world's scenery while it is being built: belts that stream past at different depths, and a skyline.</summary>
+internal sealed class Stage
+{
+    /// <summary>The z at which the level ground gives way to the hills.</summary>
+    public const float HillsStart = 52;
+
+    private const float HillCell = 8;
+    private const int HillRows = 12;
+    private const float SkylineStart = 620;
+
+    public Stage(SceneObject parent, Look look, int seed, bool isCloseUp)
+    {
+        (Look, Dice, IsCloseUp) = (look, new Dice(seed), isCloseUp);
+        Root = new SceneObject("Scenery", parent.Transform);
+        Root.Add(new SceneLighting { Atmosphere = isCloseUp ? look.Air with { ShadowDistance = 56 } : look.Air });
+        Near = AddBelt("Near", GroundPlan.Length, Scenery.RoadSpeed);
+        Middle = AddBelt("Middle", length: 320, Scenery.RoadSpeed);
+        Far = AddBelt("Far", length: 900, Scenery.RoadSpeed * 0.6f);
+    }
+
+    public SceneObject Root { get; }
+    public Look Look { get; }
+    public Dice Dice { get; }
+
+    /// <summary>Seen from beside the car, with no enemies to keep the ground clear for.</summary>
+    public bool IsCloseUp { get; }
+    public List<Animator> Animators { get; } = [];
+
+    /// <summary>The road, the battlefield and their verges, up to <see cref="HillsStart"/>.</summary>
+    public Belt Near { get; }
+
+    /// <summary>The hills and what stands on them, up to z = 150.</summary>
+    public Belt Middle { get; }
+
+    /// <summary>Landmarks beyond the hills, slowed down to make them seem larger.</summary>
+    public Belt Far { get; }
+
+    public Belt AddBelt(string name, float length, float speed)
+    {
+        var belt = new Belt(
+            new SceneObject(name, Root.Transform),
+            length,
+            Dice,
+            widthPerDepth: IsCloseUp ? 0.8f : 0.5f
+        );
+        var slide = new AnimationClip(length / speed, isLooping: true).Move(
+            "",
+            x: Curve.Linear((0, 0), (length / speed, -length))
+        );
+        Animators.Add(belt.Root.Add(new Animator { Controller = AnimatorController.Playing(slide) }));
+        return belt;
+    }
+
+    /// <summary>Plants the battlefield, in a view that has no battle on it.</summary>
+    public void PlantField(int count, params Shape[] variants)
+    {
+        if (IsCloseUp)
+            Near.Scatter(count, z: (10, 36), scale: (0.6f, 1), variants);
+    }
+
+    /// <summary>Rolling ground behind the battlefield, and a plain from there to the skyline.</summary>
+    public void Hills(Color color, float height)
+    {
+        const float Depth = HillCell * HillRows;
+        Middle.Place(
+            new Vector3(0, 0, HillsStart + Depth / 2),
+            radius: Middle.Length / 2,
+            tile =>
+            {
+                tile.Add(
+                    new MeshRenderer
+                    {
+                        SharedMaterial = new Material { Color = color, IsFaceted = true },
+                        CastsShadows = false,
+                    }
+                );
+                tile.Add(
+                    new RandomBumpyPlane
+                    {
+                        widthSegments = (int)(Middle.Length / HillCell),
+                        lengthSegments = HillRows,
+                        tileSize = HillCell,
+                        maxHeight = height,
+                        onlyPositiveHeights = true,
+                        useSeed = true,
+                    }
+                );
+            }
+        );
+        Plain(color.Darker(0.06f), from: HillsStart + Depth);
+    }
+
+    /// <summary>Featureless, so it need not move.</summary>
+    public void Plain(Color color, float from, float height = 0)
+    {
+        var length = SkylineStart + 100 - from;
+        var plain = Root.AddPart(
+            "Plain",
+            Shapes.Plate(2400, length).Paint(color).ToMesh(),
+            new Vector3(0, height, from + length / 2)
+        );
+        plain.Require<MeshRenderer>().CastsShadows = plain.Require<MeshRenderer>().ReceivesShadows = false;
+    }
+
+    /// <summary>A mountain range too far off to be seen moving.</summary>
+    public void Skyline(Color color, float height)
+    {
+        var range = new SceneObject("Skyline", Root.Transform);
+        range.Transform.LocalPosition = new Vector3(0, -height / 3, SkylineStart - 60);
+        range.Add(
+            new MeshRenderer
+            {
+                SharedMaterial = new Material { Color = color, IsFaceted = true },
+                CastsShadows = false,
+                ReceivesShadows = false,
+            }
+        );
+        range.Add(
+            new RandomMountainPlane
+            {
+                widthSegments = 44,
+                lengthSegments = 3,
+                width = 2400,
+                length = 170,
+                mountainHeight = height * 4 / 3,
+                useNoise = true,
+                useSeed = true,
+                seed = Dice.Seed(),
+                noiseOnX = true,
+                noiseOnY = true,
+                noiseOnZ = true,
+                noiseAmplitudeX = 18,
+                noiseAmplitudeY = height / 3,
+                noiseAmplitudeZ = 40,
+            }
+        );
+    }
+}

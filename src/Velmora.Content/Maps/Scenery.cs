@@ -1,0 +1,94 @@
+using ProjectRuntime.FeatureBased.Battle;
+using Velmora.Content.Maps.Kit;
+using Velmora.Content.Maps.Landscapes;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Physics;
+
+namespace Velmora.Content.Maps;
+
+public enum MapTheme
+{
+    DuneHighway,
+    CanyonRailway,
+    FloodedCauseway,
+    OvergrownRuins,
+    FrozenPass,
+}
+
+/// <summary>What a map's gameplay rig takes from its scenery. The effects are templates, to be cloned.</summary>
+public sealed record MapScenery(
+    float ScrollSpeed,
+    List<Animator> ScrollingAnimators,
+    ParticleEmitter PlayerTrailVfx,
+    ParticleEmitter PlayerPlanterVfx,
+    ParticleEmitter CameraEnvironmentalVfx
+);
+
+/// <summary>
+/// The land, sky and weather of each world. The five themes come round four times: by day, at dusk, in a storm and
+/// at night. The car's lane is at z = 0, and the ground is level and clear as far as the enemies drive.
+/// </summary>
+public static class Scenery
+{
+    public const int WorldCount = 20;
+
+    /// <summary>Metres a second at which the ground streams towards -X.</summary>
+    public const float RoadSpeed = 24;
+
+    private static readonly int s_themeCount = Enum.GetValues<MapTheme>().Length;
+
+    public static MapTheme ThemeOf(int worldNumber) => (MapTheme)((worldNumber - 1) % s_themeCount);
+
+    public static void Register(AssetCatalog catalog)
+    {
+        foreach (var worldNumber in Enumerable.Range(1, WorldCount))
+            catalog.Template($"home/backdrop_{worldNumber}.prefab", () => HomeBackdrop(worldNumber));
+    }
+
+    /// <summary>Adds a battle's scenery, with a ground that flings wrecks back down the road.</summary>
+    public static MapScenery Build(int worldNumber, SceneObject parent)
+    {
+        var (stage, landscape) = Raise(worldNumber, parent, isCloseUp: false);
+        var ground = new SceneObject("Ground", parent.Transform) { Layer = Layer.Ground };
+        ground.Add(new BoxCollider { Center = new Vector3(0, -2, 20), Size = new Vector3(300, 4, 140) });
+        ground.Add(new FakeGroundPhysics { _force = 9 });
+
+        var effects = new SceneObject("Effects", parent.Transform);
+        effects.SetActive(false);
+        return new MapScenery(
+            ScrollSpeed: 1,
+            stage.Animators,
+            RoadSpray.Plume(effects, stage.Look.Lit(landscape.Dust)),
+            RoadSpray.Grit(effects, stage.Look.Lit(landscape.Dust)),
+            stage.Look.Weather.BuildForCamera(effects)
+        );
+    }
+
+    /// <summary>The same road for a low camera beside the car, with the empty battlefield planted.</summary>
+    private static SceneObject HomeBackdrop(int worldNumber)
+    {
+        var root = new SceneObject($"Backdrop{worldNumber}");
+        var (stage, _) = Raise(worldNumber, root, isCloseUp: true);
+        stage.Look.Weather.BuildForCamera(root).Transform.LocalPosition = new Vector3(0, 3, -12);
+        return root;
+    }
+
+    private static (Stage, Landscape) Raise(int worldNumber, SceneObject parent, bool isCloseUp)
+    {
+        Landscape landscape = ThemeOf(worldNumber) switch
+        {
+            MapTheme.DuneHighway => new DuneHighway(),
+            MapTheme.CanyonRailway => new CanyonRailway(),
+            MapTheme.FloodedCauseway => new FloodedCauseway(),
+            MapTheme.OvergrownRuins => new OvergrownRuins(),
+            _ => new FrozenPass(),
+        };
+        var look = landscape.Looks[(worldNumber - 1) / s_themeCount % landscape.Looks.Count];
+        var stage = new Stage(parent, look, seed: worldNumber, isCloseUp);
+        Sky.Build(stage);
+        landscape.Build(stage);
+        return (stage, landscape);
+    }
+}
