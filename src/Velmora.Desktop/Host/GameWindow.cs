@@ -62,6 +62,9 @@ public sealed unsafe class GameWindow : IDisposable
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, LinuxDrivers);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // With XInput2, a quick click arrives twice under a window manager that grabs clicks and replays them.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         StartVideo();
 
         var window = new GameWindow(
