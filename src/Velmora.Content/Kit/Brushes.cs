@@ -45,7 +45,7 @@ public static class Brushes
             canvas.DrawPath(path, fill);
         }
 
-        /// <summary>A paint that fades from white at a centre to nothing at a radius.</summary>
+        /// <summary>Fills a shape with white whose alpha runs through these values from the centre outwards.</summary>
         internal void FillFading(SKPath shape, float radius, params float[] alphas)
         {
             using var shader = SKShader.CreateRadialGradient(
