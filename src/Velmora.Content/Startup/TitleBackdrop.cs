@@ -14,7 +14,7 @@ namespace Velmora.Content.Startup;
 internal static class TitleBackdrop
 {
     private const float RoadSpeed = 1800;
-    private const float GunAngle = 38;
+    private const float GunAngle = 46;
 
     /// <summary>The gun fires for the first part of this many seconds, and rests for the remainder.</summary>
     private const float BurstSeconds = 1.6f;
@@ -26,12 +26,12 @@ internal static class TitleBackdrop
                 Picture(new Sprite(Repainted("sky", opaque: true))).Named("Sky").Fill(),
                 Art("rays", -40, 880).Animated(Motions.Spin(seconds: 90)),
                 Strip("clouds", bottom: 920, speed: 24),
-                Strip("mesas_far", bottom: 680, speed: 40),
+                Strip("mesas_far", bottom: 650, speed: 40),
                 Strip("mesas_near", bottom: 620, speed: 110),
                 Art("gyro", -350, 1120).Scaled(0.55f).Rotated(-8).Animated(Drift(x: 60, y: 36, seconds: 5)),
                 Strip("verge", bottom: 590, speed: 620),
                 Strip("road", bottom: 200, speed: RoadSpeed),
-                Box(Art("gyro", 340, 1080).Rotated(-6).Animated(Drift(x: 14, y: 26, seconds: 2.2f)), Car())
+                Box(Art("gyro", 300, 1110).Rotated(-6).Animated(Drift(x: 14, y: 26, seconds: 2.2f)), Car())
                     .Named("Chase")
                     .Fill()
                     .Animated(Drift(x: 44, y: 0, seconds: 6)),
@@ -57,7 +57,7 @@ internal static class TitleBackdrop
         Box([
                 .. Enumerable.Range(0, ShotsInBurst).Select(shot => Art("tracer", 250, 0).Animated(Tracer(shot))),
                 Art("gun", 80, 0),
-                Art("flash", 312, 0).Animated(Flicker()),
+                Art("flash", 0, 0).At(Anchor.Left, 222).Animated(Flicker()),
             ])
             .Named("Gun")
             .Size(0)
@@ -83,10 +83,10 @@ internal static class TitleBackdrop
 
     private static AnimationClip Tracer(int shot)
     {
-        var (fired, landed) = (shot * ShotInterval, shot * ShotInterval + 0.2f);
+        var (fired, landed) = (shot * ShotInterval, shot * ShotInterval + 0.16f);
         var scatter = (shot * 5 % 7 - 3) * 14;
         return new AnimationClip(BurstSeconds, isLooping: true)
-            .Shift("", Curve.Linear((fired, 0), (landed, 620)), Curve.Linear((fired, 0), (landed, scatter)))
+            .Shift("", Curve.Linear((fired, 0), (landed, 370)), Curve.Linear((fired, 0), (landed, scatter)))
             .Fade("", Curve.Linear((fired, 0), (fired + 0.01f, 1), (landed - 0.02f, 1), (landed, 0)));
     }
 
@@ -99,7 +99,8 @@ internal static class TitleBackdrop
                 {
                     (shot * ShotInterval, 0f),
                     ((shot + 0.2f) * ShotInterval, 1f),
-                    ((shot + 0.9f) * ShotInterval, 0f),
+                    ((shot + 0.7f) * ShotInterval, 0.7f),
+                    ((shot + 0.8f) * ShotInterval, 0f),
                 }
             );
         return new AnimationClip(BurstSeconds, isLooping: true).Scale("", Curve.Linear([.. sizes]));

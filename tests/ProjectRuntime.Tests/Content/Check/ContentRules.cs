@@ -109,6 +109,9 @@ public abstract class ContentRules : IDisposable
         var roots = new List<(string, SceneObject)>();
         foreach (var address in Game.Catalog.TemplateAddresses)
             Build(address, () => [AssetStore.Peek<SceneObject>(address)]);
+
+        // The game was made in a constructor, so it takes a step to put this thread back on its frame loop.
+        Game.Step();
         foreach (var address in Game.Catalog.SceneAddresses)
             Build(address, () => Game.Await(SceneLoader.PrepareAsync(address)).DormantRoots);
         return roots;

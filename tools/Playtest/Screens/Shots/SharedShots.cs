@@ -14,7 +14,7 @@ internal sealed class SharedShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
         [
-            new("title", game => game.Boot().RunFor(3.6f)),
+            new("title", game => game.Boot().RunFor(3.47f)),
             new("shared-prompt", ShowPrompt),
             new("shared-ad", game => ShowAd(game, seconds: 1)),
             new("shared-ad-watched", game => ShowAd(game, seconds: 6)),
