@@ -1,3 +1,4 @@
+using Velmora.Content.Battle;
 using Velmora.Content.Effects;
 using Velmora.Content.Framework;
 using Velmora.Content.Icons;
@@ -40,5 +41,6 @@ public static class GameContent
         IconsContent.Register(catalog);
         SharedContent.Register(catalog);
         StartupContent.Register(catalog);
+        BattleContent.Register(catalog);
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class PlayerHudManager
     public required Slider WaveDisplaySlider { get; init; }
     public required Label WaveDisplayText { get; init; }
 
-    /// <summary>The strip of wave nodes, shown from the end of the first wave won.</summary>
+    /// <summary>The strip of wave nodes.</summary>
     public required SceneObject EndWaveUIParent { get; init; }
     public required SceneObject BossSkullImage { get; init; }
 

@@ -40,7 +40,7 @@ public sealed class UICrossHair : Component
     public void SetTarget(BattleUnit unit) => _targetUnit = unit;
 
     public Vector3 WorldPosition() =>
-        Camera.Main is { } camera ? WorldPosition(camera.WorldToScreen(RectT.Position).AsVector2()) : Vector3.Zero;
+        WorldPosition(RectT.LocalToScreen(Vector2.Zero));
 
     /// <summary>The enemy or else the ground under a screen point; the origin where there is only sky.</summary>
     public Vector3 WorldPosition(Vector2 screenPosition)

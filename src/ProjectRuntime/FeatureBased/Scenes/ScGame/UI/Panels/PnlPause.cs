@@ -70,7 +70,7 @@ public sealed partial class PnlPause : BasePanel
         LocalizationManager.Instance.OnLocalizationChanged -= OnLocalizationChanged;
     }
 
-    /// <summary>Shows the block of five waves that holds the current one, as far as the world has them.</summary>
+    /// <summary>Shows the block of five waves that holds the current one.</summary>
     private void ShowWaveRow()
     {
         var current = BattleManager.Instance.CurrentWave;

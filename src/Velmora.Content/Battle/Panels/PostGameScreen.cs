@@ -1,0 +1,83 @@
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using Velmora.Content.Kit;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Ui;
+using static Velmora.Content.Kit.Widgets;
+
+namespace Velmora.Content.Battle.Panels;
+
+internal static class PostGameScreen
+{
+    public static SceneObject Build()
+    {
+        var body = Column(
+            Header("home/achievement", "LOC_PNL_POSTGAME_VICTORY", Theme.Amber, shines: true).AsObject(out var victory),
+            Header("home/skull", "LOC_PNL_POSTGAME_DEFEAT", Theme.Red, shines: false).AsObject(out var defeat),
+            RigView().AsObject(out var rigView),
+            Card(
+                    Theme.Panel,
+                    ScrollList(
+                            out _,
+                            Column(Section("LOC_PNL_POSTGAME_FIRST_CLEAR"), RewardGrid(out var firstClear)).AsObject(out var firstClearSection),
+                            Section("LOC_PNL_POSTGAME_REWARDS"),
+                            RewardGrid(out var rewards),
+                            Paragraph("LOC_PNL_POSTGAME_NO_REWARDS").Tinted(Theme.Muted).Height(160).As(out var noRewards)
+                        )
+                        .Justify(Align.Center)
+                )
+                .Height(680)
+                .AsObject(out var rewardArea),
+            Space(8),
+            Row(
+                    Button(out var retry, Theme.Teal, Heading("LOC_PNL_POSTGAME_RETRY"), Heading().As(out var retryCost)).Width(400),
+                    Button(out var ok, "LOC_PNL_POSTGAME_OK").Width(400)
+                )
+                .Gap(32)
+                .Justify(Align.Center)
+        );
+        body.Gap(24).Width(Theme.PopupWidth).At(Anchor.Center).Animated(Motions.PopIn(from: 0.85f));
+
+        return Box(Backdrop(out _), body)
+            .With(
+                new PnlPostGame
+                {
+                    PanelParent = body.Object,
+                    VictoryHeader = victory,
+                    DefeatHeader = defeat,
+                    PnlRigUnlockedObj = rigView,
+                    RewardScrollView = rewardArea,
+                    FirstClearRewardParentObj = firstClearSection,
+                    FirstClearRewardContainerRT = firstClear,
+                    RewardContainerRT = rewards,
+                    RewardFramePrefab = RewardFramePrefab(),
+                    NoRewardsAvailableText = noRewards,
+                    OkButton = ok,
+                    RetryButton = retry,
+                    RetryCostText = retryCost,
+                    ButtonClickSound = Sound.Of(SoundName.ButtonClick),
+                    VictorySound = Sound.Of(SoundName.Victory),
+                    DefeatSound = Sound.Of(SoundName.Defeat),
+                }
+            )
+            .Object;
+    }
+
+    private static UiRect Header(string icon, string title, Color color, bool shines) =>
+        Box(
+                Box(Rays(color.WithAlpha(shines ? 0.6f : 0), 1000), Glow(color.WithAlpha(0.7f), 720)).Size(0).At(Anchor.Center, y: 56),
+                Icon(icon, 320).At(Anchor.Top).Animated(Motions.PopIn(seconds: 0.45f)),
+                Ribbon(Title(title), color).Width(640).Scaled(1.3f).At(Anchor.Bottom)
+            )
+            .Height(448);
+
+    private static UiRect RewardGrid(out UiRect grid) => grid = Grid(0).Justify(Align.Center);
+
+    private static UiRect RigView()
+    {
+        var card = BattleCards.UnlockedRig();
+        return Column(Ribbon(Title("LOC_PNL_POSTGAME_RIG_UNLOCKED")), card.AlignSelf(Align.Center))
+            .With(new PnlRigUnlocked { RigFrame = card })
+            .Hidden();
+    }
+}

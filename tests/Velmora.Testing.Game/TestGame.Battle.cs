@@ -1,0 +1,95 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Rendering;
+using ZunRuntime.Extensions;
+
+namespace Velmora.Testing;
+
+public sealed partial class TestGame
+{
+    public BattleManager Battle => BattleManager.Instance;
+
+    /// <summary>The enemies that are in play and not dead.</summary>
+    public List<EnemyUnit> Enemies => [.. SceneObject.FindAll<EnemyUnit>().Where(enemy => !enemy.IsDead)];
+
+    /// <summary>A player who has done the first lesson, in the first day of a world, before any enemy has come.</summary>
+    /// <param name="arrange">Runs before the game reads any table or setting.</param>
+    public static TestGame InBattle(string worldId = "WORLD_1", Action<TestGame>? arrange = null, int seed = 1)
+    {
+        var game = new TestGame(seed);
+        arrange?.Invoke(game);
+        game.StartBattle(worldId);
+        return game;
+    }
+
+    /// <summary>A battle at night whose wave never comes, for tests that place their own units.</summary>
+    public static TestGame InEmptyBattle(Action<TestGame>? arrange = null, int seed = 1)
+    {
+        var game = InBattle("WORLD_1", arrange, seed);
+        SpawnManager.Instance.PauseEnemySpawning = true;
+        game.RunUntilNight();
+        return game;
+    }
+
+    public void StartBattle(string worldId)
+    {
+        SettingsManager.Instance.CompletedTutorials = [.. SettingsManager.Instance.CompletedTutorials.Union(["CombatTutorial"])];
+        BattleManager.PrepareFreshBattle(worldId);
+        LoadBattleScene();
+        RunUntil(() => Battle.IsSetupComplete);
+    }
+
+    public void LoadBattleScene() => Await(SceneManager.Instance.LoadSceneAsync<ScGame>());
+
+    public void RunUntilNight() => RunUntil(() => Battle.BattlePhase == BattlePhase.Night);
+
+    /// <summary>Wrecks each enemy as it comes, until that wave's night has begun or the battle has ended.</summary>
+    public void SkipToWave(int wave) =>
+        WreckEnemiesUntil(() => !Battlefield.IsLive || (Battle.CurrentWave >= wave && Battle.BattlePhase == BattlePhase.Night));
+
+    public PnlPostGame WinBattle()
+    {
+        WreckEnemiesUntil(() => !Battlefield.IsLive);
+        return AwaitPanel<PnlPostGame>();
+    }
+
+    public PnlPostGame LoseBattle()
+    {
+        RunUntilNight();
+        Wreck(PlayerUnit.Instance);
+        return AwaitPanel<PnlPostGame>();
+    }
+
+    /// <summary>Takes all of a unit's health at once.</summary>
+    public static void Wreck(BattleUnit unit)
+    {
+        while (!unit.IsDead)
+            unit.InternalDecHp(Scalar.CeilToInt(unit.GetMaxHp()), isCrit: false, showDamageText: false);
+    }
+
+    /// <summary>Drags the pressed finger so that the crosshair lands on a point of the world.</summary>
+    public void AimAt(Vector3 worldPoint, int frames = 1)
+    {
+        var crosshair = ScreenPointOf(PlayerHudManager.Instance.UICrossHair);
+        var target = Camera.Main!.WorldToScreen(worldPoint).AsVector2();
+        Drag((target - crosshair) / DGlobals.GetGlobals().CrosshairSensitivity, frames);
+    }
+
+    private void WreckEnemiesUntil(Func<bool> isDone)
+    {
+        RunUntil(
+            () =>
+            {
+                if (!isDone())
+                    Enemies.ForEach(Wreck);
+                return isDone();
+            },
+            timeoutSeconds: 900
+        );
+    }
+}

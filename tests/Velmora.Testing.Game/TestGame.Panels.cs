@@ -1,0 +1,16 @@
+namespace Velmora.Testing;
+
+public sealed partial class TestGame
+{
+    public bool IsShowing<T>()
+        where T : BasePanel => PanelManager.Instance.GetPanelInStack<T>().IsAlive();
+
+    /// <summary>Runs until the panel has finished opening.</summary>
+    public T AwaitPanel<T>()
+        where T : BasePanel
+    {
+        RunUntil(() => PanelManager.Instance.GetPanelInStack<T>() is { ShowAndTransitionInComplete: true }, description: typeof(T).Name);
+        RunFor(0.3f);
+        return PanelManager.Instance.GetPanelInStack<T>()!;
+    }
+}

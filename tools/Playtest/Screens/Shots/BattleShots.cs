@@ -1,0 +1,117 @@
+namespace Playtest.Screens.Shots;
+
+/// <summary>Every map and boss in battle, and the panels that open over one.</summary>
+internal sealed class BattleShots : IShotList
+{
+    private const int MapThemes = 5;
+
+    public IEnumerable<Shot> Shots =>
+        [
+            .. Enumerable.Range(1, MapThemes).SelectMany(WorldShots),
+            new("battle-hud", game => Fight(Enter(game, wave: 4), seconds: 7)),
+            new("battle-boss-banner", game => Enter(game, wave: 5).RunFor(0.8f)),
+            new("battle-pause", game => Pause(game)),
+            new("battle-pause-settings", game => game.Tap(Pause(game).SettingsToggle)),
+            new("battle-new-gear", game => WinFirstClear(game)),
+            new("battle-victory", ShowVictory),
+            new("battle-defeat", game => Lose(game, wave: 4)),
+            new("battle-defeat-first-wave", game => Lose(game, wave: 1)),
+            new("battle-perks", game => Open<PnlPerkSelect>(game, panel => panel.Init(true, 2))),
+            new("battle-perks-unlocked", ShowUnlockedPerks),
+            new("battle-revive", game => Open<PnlRevive>(game, panel => panel.Init())),
+            new("battle-ad-prompt", game => Open<PnlPromptAd>(game, PromptForGems)),
+            new("battle-dialogue", game => Open<PnlDialogue>(game, Converse), HasText: false),
+        ];
+
+    private static IEnumerable<Shot> WorldShots(int world) =>
+        [
+            new($"battle-world-{world}", game => Fight(Enter(game, wave: 3, world), seconds: 5), HasText: false),
+            new($"battle-world-{world}-boss", game => Fight(Enter(game, wave: 5, world), seconds: 9), HasText: false),
+        ];
+
+    private static TestGame Enter(TestGame game, int wave, int world = 1)
+    {
+        game.LoadProfile(worldsCompleted: world).StartBattle($"WORLD_{world}");
+        game.SkipToWave(wave);
+        return game;
+    }
+
+    /// <summary>Lets the wave drive in, and then keeps the gun on the nearest enemy.</summary>
+    private static void Fight(TestGame game, float seconds)
+    {
+        game.RunFor(seconds - 2);
+        game.Press(new Vector2(Screen.Width * 0.7f, Screen.Height * 0.2f));
+        for (var end = Clock.RealTime + 2; Clock.RealTime < end; game.Step())
+        {
+            if (game.Enemies.MinBy(enemy => enemy.Transform.Position.Length()) is { } target)
+                game.AimAt(target.Transform.Position + Vector3.Up);
+        }
+    }
+
+    private static PnlPause Pause(TestGame game)
+    {
+        Enter(game, wave: 3).RunFor(2);
+        game.Tap(PlayerHudManager.Instance.PauseButton);
+        var panel = game.AwaitPanel<PnlPause>();
+        game.RunFor(0.5f);
+        return panel;
+    }
+
+    private static PnlPostGame WinFirstClear(TestGame game)
+    {
+        game.StartBattle("WORLD_1");
+        var panel = game.WinBattle();
+        game.RunFor(2);
+        return panel;
+    }
+
+    private static void ShowVictory(TestGame game)
+    {
+        game.Tap(WinFirstClear(game).OkButton);
+        game.RunFor(3);
+    }
+
+    private static void Lose(TestGame game, int wave)
+    {
+        Enter(game, wave).LoseBattle();
+        game.RunFor(2);
+    }
+
+    private static void Open<T>(TestGame game, Action<T> init)
+        where T : BasePanel
+    {
+        Enter(game, wave: 1).Await(PanelManager.Instance.ShowAsync(init));
+        game.RunFor(3);
+    }
+
+    private static void ShowUnlockedPerks(TestGame game)
+    {
+        Enter(game, wave: 1);
+        var view = CommonUtil.InstantiatePrefab(nameof(PnlPerkUnlock), PlayerHudManager.Instance.CanvasRect);
+        view.Require<PnlPerkUnlock>().Init([.. DPerk.GetAllData().Data.Take(3)]);
+        game.RunFor(1.5f);
+    }
+
+    private static void PromptForGems(PnlPromptAd panel)
+    {
+        var texts = LocalizationManager.Instance;
+        var gem = DItemList.GetDataById("CURRENCY_GEM")!;
+        panel.InitWithImage(texts[gem.Name], texts[gem.Description], "icons/items/gem.svg", "AD_GEMS", null, null);
+    }
+
+    private static void Converse(PnlDialogue panel)
+    {
+        var comet = new DialogueData { DisplayName = "Comet", IconPath = "icons/champions/comet.svg" };
+        var viper = new DialogueData { DisplayName = "Viper", IconPath = "icons/champions/viper.svg", Position = Position.RIGHT };
+        panel.Init(
+            new DDialogue
+            {
+                Data =
+                [
+                    viper with { DialogueAction = DialogueAction.ENTER_FROM_RIGHT },
+                    comet with { DialogueAction = DialogueAction.TALK, Text = "Raiders on our left. Keep your foot down!" },
+                ],
+            }
+        );
+    }
+}
