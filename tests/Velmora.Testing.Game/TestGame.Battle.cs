@@ -38,19 +38,24 @@ public sealed partial class TestGame
 
     public void StartBattle(string worldId)
     {
-        SettingsManager.Instance.CompletedTutorials = [.. SettingsManager.Instance.CompletedTutorials.Union(["CombatTutorial"])];
+        SettingsManager.Instance.CompletedTutorials =
+        [
+            .. SettingsManager.Instance.CompletedTutorials.Union(["CombatTutorial"]),
+        ];
         BattleManager.PrepareFreshBattle(worldId);
         LoadBattleScene();
         RunUntil(() => Battle.IsSetupComplete);
     }
 
-    public void LoadBattleScene() => Await(SceneManager.Instance.LoadSceneAsync<ScGame>());
+    public void LoadBattleScene() => Await(SceneManager.Instance.LoadSceneAsync<ScGame, object>());
 
     public void RunUntilNight() => RunUntil(() => Battle.BattlePhase == BattlePhase.Night);
 
     /// <summary>Wrecks each enemy as it comes, until that wave's night has begun or the battle has ended.</summary>
     public void SkipToWave(int wave) =>
-        WreckEnemiesUntil(() => !Battlefield.IsLive || (Battle.CurrentWave >= wave && Battle.BattlePhase == BattlePhase.Night));
+        WreckEnemiesUntil(() =>
+            !Battlefield.IsLive || (Battle.CurrentWave >= wave && Battle.BattlePhase == BattlePhase.Night)
+        );
 
     public PnlPostGame WinBattle()
     {

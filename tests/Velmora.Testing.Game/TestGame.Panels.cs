@@ -1,3 +1,6 @@
+using ProjectRuntime.Managers;
+using ZunRuntime.Application.Manager.Panel;
+
 namespace Velmora.Testing;
 
 public sealed partial class TestGame
@@ -9,7 +12,10 @@ public sealed partial class TestGame
     public T AwaitPanel<T>()
         where T : BasePanel
     {
-        RunUntil(() => PanelManager.Instance.GetPanelInStack<T>() is { ShowAndTransitionInComplete: true }, description: typeof(T).Name);
+        RunUntil(
+            () => PanelManager.Instance.GetPanelInStack<T>() is { ShowAndTransitionInComplete: true },
+            description: typeof(T).Name
+        );
         RunFor(0.3f);
         return PanelManager.Instance.GetPanelInStack<T>()!;
     }

@@ -1,5 +1,6 @@
 using ProjectRuntime.FeatureBased.Scenes.ScGame;
 using ProjectRuntime.Managers.Battle;
+using Velmora.Content.Maps;
 using Velmora.Content.Sounds;
 using Velmora.Engine.Navigation;
 using Velmora.Engine.Physics;
@@ -12,8 +13,6 @@ namespace Velmora.Content.Battle;
 /// </summary>
 internal static class BattleMap
 {
-    public const int Count = 20;
-
     /// <summary>Holds the zones, and is deep enough for the camera's confinement to leave it where the scene puts it.</summary>
     private static readonly Bounds s_road = new(new(0, 0, 17), new(90, 1, 46));
 
@@ -47,10 +46,9 @@ internal static class BattleMap
             {
                 PlayableArea = AddVolume(road, s_road.Size),
                 TopEdgeScreenYPos = 0.58f,
-NormalBgm = Music.ForWorld(worldNumber),
+                NormalBgm = Music.ForWorld(worldNumber),
                 PlayerSpawnPoint = Place(map, "Player", Vector3.Zero).Transform,
                 PlayerBossModeTransform = Place(map, "Player against a boss", new(0, 0, -1)).Transform,
-                BumpyPlane = scenery.BumpyPlane,
                 ScrollSpeed = scenery.ScrollSpeed,
                 ScrollingAnimators = scenery.ScrollingAnimators,
                 PlayerTrailVfx = scenery.PlayerTrailVfx,

@@ -54,7 +54,7 @@ public sealed partial class PlayerHudManager : Component
     protected override void OnCreate()
     {
         Instance = SceneSingleton.Claim(Instance, this, "There are 2 or more PlayerHudManager in the scene");
-        _camera = Camera.Main ?? throw new InvalidOperationException("The HUD needs a main camera");
+        _camera = Canvas.EffectiveCamera ?? throw new InvalidOperationException("The HUD needs a camera");
         PlayerRespawnText.SetActive(false);
         SpeedUpButton.OnClick.Add(OnSpeedUpButtonClick);
         PauseButton.OnClick.Add(PauseButtonClick);

@@ -1,3 +1,12 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Platform;
+using Velmora.Testing;
+using ZunRuntime.Application.Manager.Panel;
+
 namespace Playtest.Screens.Shots;
 
 /// <summary>Every map and boss in battle, and the panels that open over one.</summary>
@@ -102,14 +111,26 @@ internal sealed class BattleShots : IShotList
     private static void Converse(PnlDialogue panel)
     {
         var comet = new DialogueData { DisplayName = "Comet", IconPath = "icons/champions/comet.svg" };
-        var viper = new DialogueData { DisplayName = "Viper", IconPath = "icons/champions/viper.svg", Position = Position.RIGHT };
+        var viper = new DialogueData
+        {
+            DisplayName = "Viper",
+            IconPath = "icons/champions/viper.svg",
+            Position = Position.RIGHT,
+        };
         panel.Init(
             new DDialogue
             {
                 Data =
                 [
-                    viper with { DialogueAction = DialogueAction.ENTER_FROM_RIGHT },
-                    comet with { DialogueAction = DialogueAction.TALK, Text = "Raiders on our left. Keep your foot down!" },
+                    viper with
+                    {
+                        DialogueAction = DialogueAction.ENTER_FROM_RIGHT,
+                    },
+                    comet with
+                    {
+                        DialogueAction = DialogueAction.TALK,
+                        Text = "Raiders on our left. Keep your foot down!",
+                    },
                 ],
             }
         );
