@@ -1,0 +1,123 @@
+using Velmora.Engine.Particles;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Rendering.Modelling;
+
+namespace Velmora.Engine.Tests.Rendering;
+
+public sealed class DrawListTests : IDisposable
+{
+    private static readonly Mesh s_cube = Shapes.Box(1, 1, 1).ToMesh();
+
+    private readonly TestEngine _engine = new();
+    private readonly Camera _camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>();
+    private readonly DrawList _list = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void Only_enabled_things_in_view_are_drawn_but_unseen_ones_still_cast_shadows()
+    {
+        AddCube(z: 10);
+        AddCube(z: -10);
+        AddCube(z: 12).Enabled = false;
+        AddCube(z: 14).Object.Destroy();
+        _list.ShadowVolume = new Frustum(Projections.Orthographic(new(50), -50, 50));
+
+        Collect();
+
+        Assert.Equal(10, Assert.Single(_list.Opaque.ToArray()).Matrix.Translation.Z);
+        Assert.Equal(2, _list.ShadowCasters.Length);
+    }
+
+    [Fact]
+    public void An_own_material_or_an_override_changes_one_renderer_alone()
+    {
+        var shared = new Material();
+        var cubes = new[] { AddCube(z: 10), AddCube(z: 11), AddCube(z: 12) };
+        Array.ForEach(cubes, cube => cube.SharedMaterial = shared);
+
+        cubes[0].Material.SetFloat(MaterialProperties.FlashAmount, 1);
+        cubes[0].Material.EnableKeyword(Material.OutlineKeyword);
+        cubes[1].Overrides.SetFloat(MaterialProperties.FlashAmount, 0.5f);
+        Collect();
+
+        Assert.Equal([1, 0.5f, 0], _list.Opaque.ToArray().Select(draw => draw.PaintAndFlash.W));
+        Assert.False(shared.IsKeywordEnabled(Material.OutlineKeyword));
+    }
+
+    [Fact]
+    public void See_through_things_go_by_their_order_and_then_from_far_to_near()
+    {
+        foreach (var (z, order) in new[] { (5, 0), (30, 1), (20, 0) })
+            At(z).Add(new Disc { SortingOrder = order });
+
+        Collect();
+
+        Assert.Equal([20, 5, 30], _list.Blended.ToArray().Select(draw => draw.Distance));
+    }
+
+    [Fact]
+    public void A_renderer_tells_when_it_enters_and_leaves_the_view()
+    {
+        var cube = AddCube(z: 10);
+        var changes = new List<bool>();
+        cube.VisibilityChanged += changes.Add;
+
+        _engine.Step(2);
+        cube.Transform.Position = new(100, 0, 10);
+        _engine.Step(2);
+
+        Assert.Equal([true, false], changes);
+    }
+
+    [Fact]
+    public void A_trail_forgets_its_points_when_cleared_pooled_or_old()
+    {
+        var trail = At(10).Add<TrailRenderer>();
+        foreach (var forget in new Action[] { trail.Clear, Repool, () => _engine.RunFor(1) })
+        {
+            _engine.Step();
+            trail.Transform.Position += new Vector3(5, 0, 0);
+            _engine.Step();
+            Assert.True(trail.Bounds.Size.X >= 5);
+            forget();
+            Assert.True(trail.Bounds.Size.X < 1);
+        }
+
+        void Repool()
+        {
+            trail.SetActive(false);
+            trail.SetActive(true);
+        }
+    }
+
+    [Fact]
+    public void Collecting_a_steady_scene_allocates_nothing()
+    {
+        AddCube(z: 10);
+        AddCube(z: 12);
+        var sparks = At(10);
+        sparks.Add(new ParticleEmitter { Loop = true, RateOverTime = 50 });
+        sparks.Add<ParticleRenderer>();
+        sparks.Add<Disc>();
+        _engine.RunFor(1);
+        Collect();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Collect();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(2, _list.Blended.Length);
+    }
+
+    private static SceneObject At(float z)
+    {
+        var thing = new SceneObject("Thing");
+        thing.Transform.Position = new(0, 0, z);
+        return thing;
+    }
+
+    private static MeshRenderer AddCube(float z) => At(z).Add(new MeshRenderer { Mesh = s_cube });
+
+    private void Collect() => RenderWorld.Current.Collect(_camera, _list);
+}
