@@ -1,18 +1,18 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
-using ZunRuntime.Application.Manager.Panel;
 using ZunRuntime.Extensions.Click;
 using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 /// <summary>The pause screen: the battle so far on one tab, the settings on the other. Closing it lifts the pause.</summary>
-public sealed partial class PnlPause : BasePanel
+public sealed class PnlPause : OptionsPanel
 {
     private const int WavesPerRow = 5;
 
@@ -46,7 +46,6 @@ public sealed partial class PnlPause : BasePanel
         ResumeButton.OnClick.Add(OnResumeBtnClick);
         StatsToggle.OnClick(OnStatsToggleClick);
         SettingsToggle.OnClick(OnSettingsToggleClick);
-        BindSettings();
         OnLocalizationChanged();
         LocalizationManager.Instance.OnLocalizationChanged += OnLocalizationChanged;
         PlayerHudManager.Instance.TopHUDCanvas.OverrideSorting = false;
@@ -89,7 +88,6 @@ public sealed partial class PnlPause : BasePanel
     {
         var texts = LocalizationManager.Instance;
         var battle = BattleManager.Instance;
-        LanguageTmp.Text = texts[$"LOC_LANGUAGE_{(EnumLanguage)SettingsManager.Instance.DisplayLangauge}"];
         if (battle.MissionType == MissionType.MainChapter)
         {
             WorldNameTMP.Text = texts[battle.CurrentWorldData.Name].Replace("<br>", " ");

@@ -2,15 +2,14 @@ using ProjectRuntime.Core;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
 using ZunRuntime.Extensions.Click;
 
-namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
-public sealed partial class PnlPause
+/// <summary>A panel with the player's options. Every change is applied and saved at once.</summary>
+public abstract class OptionsPanel : BasePanel
 {
-    private const int LowQuality = 0;
-    private const int HighQuality = 2;
-
     public required Slider MusicVolumeSlider { get; init; }
     public required Slider SoundVolumeSlider { get; init; }
     public required Button LanguageButton { get; init; }
@@ -29,7 +28,7 @@ public sealed partial class PnlPause
     private static SettingsManager Settings => SettingsManager.Instance;
 
     /// <summary>Each control takes its value before its listener, so that opening the panel writes nothing.</summary>
-    private void BindSettings()
+    protected override void OnCreate()
     {
         MusicVolumeSlider.Value = Settings.MusicVolume;
         SoundVolumeSlider.Value = Settings.SoundVolume;
@@ -41,12 +40,19 @@ public sealed partial class PnlPause
         Bind(
             HighQualityGraphicsToggle,
             HighQualityGraphicsOnText,
-            Settings.Graphics == HighQuality,
+            Settings.Graphics == SettingsManager.High,
             OnHighQualityGraphicsToggle
         );
         Bind(SmoothGameplayToggle, SmoothGameplayOnText, Settings.HighFrameRate == 1, OnSmoothGameplayToggle);
         Bind(DamageNumberToggle, DamageNumberOnText, Settings.DamageNumberEnabled, OnDamageNumberToggle);
+        RefreshLanguageName();
+        LocalizationManager.Instance.OnLocalizationChanged += RefreshLanguageName;
     }
+
+    protected override void OnDestroy() => LocalizationManager.Instance.OnLocalizationChanged -= RefreshLanguageName;
+
+    private void RefreshLanguageName() =>
+        LanguageTmp.Text = LocalizationManager.Instance[$"LOC_LANGUAGE_{Settings.DisplayLangauge}"];
 
     private static void Bind(Toggle toggle, SceneObject onText, bool isOn, Action<bool> apply)
     {
@@ -69,12 +75,13 @@ public sealed partial class PnlPause
     {
         Settings.SoundVolume = volume;
         SoundManager.Instance.SetSoundVolume(volume);
-        PanelSounds.PlayButtonClick();
+        SoundManager.Instance.PlaySfxButtonDefault();
     }
 
     private static void OnLanguageButtonClick()
     {
-        PanelSounds.PlayButtonClick();
+        SoundManager.Instance.PlaySfxButtonDefault();
+        PanelManager.Instance.ShowAsync<PnlLanguage>().Forget();
     }
 
     private static void OnVibrationToggleChanged(bool on)
@@ -90,7 +97,7 @@ public sealed partial class PnlPause
 
     private static void OnHighQualityGraphicsToggle(bool on)
     {
-        Settings.SetQuality(on ? HighQuality : LowQuality);
+        Settings.SetQuality(on ? SettingsManager.High : SettingsManager.Low);
         BattleManager.Instance.OrNull()?.SetRendererDataByWorld();
     }
 

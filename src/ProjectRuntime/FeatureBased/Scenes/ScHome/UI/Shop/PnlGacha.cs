@@ -1,0 +1,139 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+using ZunRuntime.Extensions;
+using ZunRuntime.Manager.Sound;
+
+namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+
+/// <summary>Reveals the prizes of a chest. After a pull paid with keys it offers to spend the remaining ones.</summary>
+public sealed partial class PnlGacha : RewardRevealPanel
+{
+    private GearChest _chest = GearChest.Standard;
+    private string _pull1GachaId = "";
+    private string _pull10GachaId = "";
+
+    /// <summary>The pulls of the second button.</summary>
+    private int _pullCount;
+
+    /// <summary>Raised before the popup closes.</summary>
+    public static event Action? OnOkButtonPressed;
+
+    public AudioPlaybackInfo? PressButtonSound { get; init; }
+    public required Button Pull1Button { get; init; }
+    public required SceneObject Pull1GemCost { get; init; }
+    public required Label Pull1GemText { get; init; }
+    public required SceneObject Pull1KeyCost { get; init; }
+    public required Label Pull1KeyText { get; init; }
+    public required Button Pull10Button { get; init; }
+    public required SceneObject Pull10GemCost { get; init; }
+    public required Label Pull10GemText { get; init; }
+    public required SceneObject Pull10KeyCost { get; init; }
+    public required Label Pull10KeyText { get; init; }
+    public required Label Pull10DrawText { get; init; }
+    public required Sprite BasicKeySprite { get; init; }
+    public required Sprite PremiumKeySprite { get; init; }
+
+    /// <summary>The gacha whose pull opened the popup.</summary>
+    public string ButtonGachaID { get; private set; } = "";
+
+    private static LocalizationManager Texts => LocalizationManager.Instance;
+
+    public void Init(IReadOnlyList<ResourceStruct> rewards, string gachaId)
+    {
+        ButtonGachaID = gachaId;
+        _chest = GearChest.Of(gachaId);
+        foreach (var cost in new[] { Pull1KeyCost, Pull10KeyCost })
+            cost.GetInChildren<Image>(includeInactive: true)?.Sprite =
+                _chest.Type == GachaType.PREMIUM ? PremiumKeySprite : BasicKeySprite;
+        ShowCosts(firstInKeys: true, secondInKeys: true);
+        DisplayRewards(rewards);
+    }
+
+    /// <summary>There is no way back: the next pull opens a new popup.</summary>
+    public void DisableForTutorial() => Pull1Button.Enabled = Pull10Button.Enabled = false;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Pull1Button.OnClick.Add(OnPull1ButtonClick);
+        Pull10Button.OnClick.Add(OnPull10ButtonClick);
+        Texts.OnLocalizationChanged += RefreshDrawText;
+    }
+
+    protected override void OnDestroy() => Texts.OnLocalizationChanged -= RefreshDrawText;
+
+    protected override void RaiseOkButtonPressed() => OnOkButtonPressed?.Invoke();
+
+    protected override void OnEndOfAnimation()
+    {
+        base.OnEndOfAnimation();
+        ShowButtons(Pull1Button.Interactable, Pull10Button.Interactable);
+    }
+
+    private void OnPull1ButtonClick() => PullAgain(_pull1GachaId, pulls: 1, payments: 1);
+
+    private void OnPull10ButtonClick() =>
+        PullAgain(_pull10GachaId, _pullCount, payments: _pull10GachaId == _pull1GachaId ? _pullCount : 1);
+
+    private void PullAgain(string gachaId, int pulls, int payments)
+    {
+        if (Closing)
+            return;
+        PressButtonSound.Play();
+        if (!TryPayFor(gachaId, payments))
+            return;
+
+        var prizes = PullGacha(gachaId, pulls);
+        PanelParent.SetActive(false);
+        for (var i = RewardContainerRT.ChildCount - 1; i >= 0; i--)
+            RewardContainerRT.GetChild(i).Object.Destroy();
+        DisplayRewards(prizes);
+    }
+
+    private void DisplayRewards(IReadOnlyList<ResourceStruct> rewards)
+    {
+        ShowButtons(first: false, second: false);
+        ShowRewardFrames(rewards);
+        SetButtonReroll();
+    }
+
+    /// <summary>A single key pull can be repeated once or with up to ten keys; a pull of ten only as such.</summary>
+    private void SetButtonReroll()
+    {
+        var keys = _chest.KeysOwned;
+        var wasSingle = ButtonGachaID == _chest.Key;
+        Pull1Button.Interactable = wasSingle && keys >= 1;
+        Pull10Button.Interactable = wasSingle ? keys >= 2 : ButtonGachaID == _chest.TenForKeys && keys >= GearChest.Ten;
+        OfferKeys(keys);
+    }
+
+    private void OfferKeys(int keys)
+    {
+        _pull1GachaId = _chest.Key;
+        _pull10GachaId = keys >= GearChest.Ten ? _chest.TenForKeys : _chest.Key;
+        _pullCount = int.Min(keys, GearChest.Ten);
+        Pull1KeyText.Text = "x1";
+        Pull10KeyText.Text = $"x{_pullCount}";
+        RefreshDrawText();
+    }
+
+    private void RefreshDrawText() =>
+        Pull10DrawText.Text =
+            _pullCount == GearChest.Ten ? Texts["LOC_PNL_SHOP_DRAW10"] : Texts.Format("LOC_PNL_SHOP_DRAWX", _pullCount);
+
+    private void ShowButtons(bool first, bool second)
+    {
+        Pull1Button.SetActive(first);
+        Pull10Button.SetActive(second);
+    }
+
+    private void ShowCosts(bool firstInKeys, bool secondInKeys)
+    {
+        Pull1KeyCost.SetActive(firstInKeys);
+        Pull1GemCost.SetActive(!firstInKeys);
+        Pull10KeyCost.SetActive(secondInKeys);
+        Pull10GemCost.SetActive(!secondInKeys);
+    }
+}
