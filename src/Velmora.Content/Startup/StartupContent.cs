@@ -22,6 +22,16 @@ public static class StartupContent
         catalog.Scene(nameof(ScTitle), BuildTitle);
     }
 
+    /// <summary>Parses the title's drawings ahead of their first frame. It may run on any thread.</summary>
+    public static void PreloadArt()
+    {
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(GameContent.AssetFolder, "icons", "title"), "*.svg"))
+            IconsContent
+                .Get($"title/{Path.GetFileNameWithoutExtension(file)}")
+                .Texture.Rasterize(scale: 0.05f)
+                .Dispose();
+    }
+
     private static void BuildBoot()
     {
         new SceneObject(nameof(QmSdkDelegate)).Add<QmSdkDelegate>();

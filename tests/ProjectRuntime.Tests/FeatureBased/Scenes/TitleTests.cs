@@ -1,5 +1,6 @@
 using ProjectRuntime.Core;
 using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 
@@ -21,14 +22,26 @@ public class TitleTests
     }
 
     [Fact]
-    public void The_title_comes_up_on_a_save_that_cannot_be_decrypted()
+    public void A_new_player_starts_the_first_world_whatever_resume_record_is_left()
+    {
+        using var game = TestGame.AtTitle();
+        game.Settings.BattleSaveData = new() { BattleSaveDataVersion = BattleSaveData.VERSION, MissionId = "WORLD_2" };
+        BattleManager.PrepareResumedBattle(game.Settings.BattleSaveData);
+
+        game.TapTitle();
+
+        Assert.Equal(("WORLD_1", false), (BattleManager.MissionIdToLoad, BattleManager.IsResumeBattleFromSave));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_decrypted_does_not_kill_the_title_button()
     {
         using var game = new TestGame();
         File.WriteAllText(SettingsManager.SavePath, """{"2":"AAAAAAAAAAAAAAAAAAAA","1":"AAAAAAAAAAAAAAAAAAAAAA=="}""");
 
-        game.Boot().Tap(Velmora.Engine.Platform.Screen.Size / 2);
+        game.Boot().TapTitle();
 
-        Assert.True(PanelManager.Instance.FadeCanvas.Object.IsActiveInHierarchy);
+        Assert.True(BattleManager.Instance.IsAlive());
         game.ExpectError("starts afresh");
     }
 }

@@ -153,6 +153,17 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void The_first_save_makes_the_data_folder()
+    {
+        using var game = new TestGame();
+        Directory.Delete(game.DataPath);
+
+        game.LoadProfile();
+
+        Assert.True(File.Exists(SettingsManager.SavePath));
+    }
+
+    [Fact]
     public void Starting_items_arrive_once_even_if_the_first_run_ends_before_them()
     {
         using var game = new TestGame();
