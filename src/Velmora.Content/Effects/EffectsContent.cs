@@ -34,14 +34,14 @@ internal static class EffectsContent
 
     private static void RegisterHits(AssetCatalog catalog)
     {
-        catalog.Effect("particle/hit_bullet.prefab", fx => fx.AddSound(SoundName.Hit).AddImpact(FxColors.Flame, 1.7f));
-        catalog.Effect("particle/hit_pellet.prefab", fx => fx.AddSound(SoundName.Hit).AddImpact(FxColors.Ember, 1.5f));
+        catalog.Effect("particle/hit_bullet.prefab", fx => fx.AddSound(SoundName.Hit).AddImpact(FxColors.Flame, 2.3f));
+        catalog.Effect("particle/hit_pellet.prefab", fx => fx.AddSound(SoundName.Hit).AddImpact(FxColors.Ember, 1.9f));
         catalog.Effect("particle/hit_laser.prefab", fx => fx.AddSound(SoundName.Hit).AddImpact(FxColors.Beam, 3.6f));
         catalog.Effect("particle/hit_lightning.prefab", fx => Jolt(fx, FxColors.Lightning, 4));
         catalog.Effect("particle/hit_rocket.prefab", RocketBurst);
         catalog.Effect(
             "particle/hit_enemy_shot.prefab",
-            fx => Jolt(fx.AddSound(SoundName.PlayerHit), FxColors.Hostile, 3.6f)
+            fx => Jolt(fx.AddSound(SoundName.PlayerHit), FxColors.Hostile, 2.8f)
         );
         catalog.Effect("particle/hit_enemy_bomb.prefab", BombBurst);
         catalog.Effect("particle/hit_ram.prefab", Crash);
@@ -123,29 +123,29 @@ internal static class EffectsContent
     private static void RocketBurst(SceneObject fx)
     {
         fx.AddSound(SoundName.ExplosionSmall);
-        fx.AddFireball(4.6f, count: 8).Lifetime = (0.28f, 0.48f);
-        fx.AddShockwave(FxColors.WhiteHot.WithAlpha(0.7f), 8, 0.22f);
-        fx.AddImpact(FxColors.Flame, 5);
+        fx.AddFireball(5.6f, count: 9).Lifetime = (0.22f, 0.5f);
+        fx.AddGroundWave(8);
+        fx.AddImpact(FxColors.Ember, 4.5f);
     }
 
     private static void BombBurst(SceneObject fx)
     {
         fx.AddSound(SoundName.ExplosionSmall);
         fx.AddDustRing(6);
-        fx.AddFireball(4).ColorOverLife = Gradient.Through(
+        fx.AddFireball(3).ColorOverLife = Gradient.Through(
             FxColors.WhiteHot,
             FxColors.Hostile,
             FxColors.Hostile.Darker(0.5f),
             FxColors.Soot
         );
-        Jolt(fx, FxColors.Hostile, 5);
+        Jolt(fx, FxColors.Hostile, 3.6f);
     }
 
     private static void Crash(SceneObject fx)
     {
         fx.AddSound(SoundName.Ram);
         fx.AddDebris(7, 12).Lifetime = (0.3f, 0.5f);
-        Jolt(fx, FxColors.Flame, 5);
+        Jolt(fx, FxColors.Flame, 4);
     }
 
     private static void Motes(SceneObject fx, Stamp stamp, Color color, float rise) =>

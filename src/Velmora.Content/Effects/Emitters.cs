@@ -13,6 +13,9 @@ namespace Velmora.Content.Effects;
 /// </summary>
 public static class Emitters
 {
+    /// <summary>Fire is drawn over its smoke.</summary>
+    private const int FireOrder = 1;
+
     /// <summary>How the air of the chase drags at whatever is left hanging in it.</summary>
     public static Vector3 RoadWind { get; } = new(-22, 0, 0);
 
@@ -25,10 +28,10 @@ public static class Emitters
     public static Gradient Cooling { get; } =
         new(
             (0, FxColors.WhiteHot),
-            (0.14f, FxColors.Flame),
-            (0.38f, FxColors.Ember),
-            (0.6f, FxColors.Cinder),
-            (0.8f, FxColors.Soot)
+            (0.2f, FxColors.Flame),
+            (0.5f, FxColors.Ember),
+            (0.75f, FxColors.Cinder),
+            (0.95f, FxColors.Soot)
         );
 
     /// <param name="stretch">Seconds of its own motion that each particle is drawn out along.</param>
@@ -48,7 +51,7 @@ public static class Emitters
             {
                 Stamp = stamp,
                 IsAdditive = isAdditive,
-                Stretch = stretch,
+                Stretch = stretch, Prominence = 1, SortingOrder = OrderOf(stamp),
             }
         );
         return emitter;
@@ -111,7 +114,7 @@ public static class Emitters
                 Bursts = [new(count)],
                 Lifetime = (0.18f, 0.42f),
                 Speed = (speed * 0.45f, speed),
-                Size = (0.1f, 0.2f),
+                Size = (0.14f, 0.26f),
                 StartColor = color,
                 OtherStartColor = FxColors.WhiteHot,
                 SizeOverLife = Shrink,
@@ -122,8 +125,9 @@ public static class Emitters
         );
 
     /// <summary>Rolling balls of flame, together about <paramref name="size"/> across.</summary>
-    public static ParticleEmitter AddFireball(this SceneObject parent, float size, int count = 10) =>
-        parent.AddEmitter(
+    public static ParticleEmitter AddFireball(this SceneObject parent, float size, int count = 10)
+    {
+        var fire = parent.AddEmitter(
             "Fireball",
             Stamp.Puff,
             new ParticleEmitter
@@ -131,7 +135,7 @@ public static class Emitters
                 Duration = 0.1f,
                 Bursts = [new(count)],
                 Shape = EmitterShape.Dome(size * 0.15f),
-                Lifetime = (0.35f, 0.7f),
+                Lifetime = (0.25f, 0.75f),
                 Speed = (size * 0.8f, size * 2.6f),
                 Size = (size * 0.34f, size * 0.6f),
                 Rotation = (-40, 40),
@@ -142,6 +146,9 @@ public static class Emitters
                 Drag = 6,
             }
         );
+        fire.Require<Renderer>().SortingOrder = FireOrder;
+        return fire;
+    }
 
     public static ParticleEmitter AddSmoke(this SceneObject parent, Color color, float size, int count = 7) =>
         parent.AddEmitter(
@@ -226,7 +233,7 @@ public static class Emitters
                 StartWidth = width,
                 Lifetime = seconds,
                 StartColor = color,
-                EndColor = color.WithAlpha(0.2f),
+                EndColor = color.WithAlpha(0.5f),
             }
         );
         return tracer;
@@ -245,6 +252,16 @@ public static class Emitters
         );
         return source;
     }
+
+    /// <summary>Clouds lie behind scraps and sparks, and light lies over everything.</summary>
+    private static int OrderOf(Stamp stamp) =>
+        stamp switch
+        {
+            Stamp.Puff => 0,
+            Stamp.Glow => FireOrder + 2,
+            Stamp.Star => FireOrder + 3,
+            _ => FireOrder + 1,
+        };
 
     private static ParticleEmitter Single(Color color, float size, float seconds, Curve sizeOverLife) =>
         new()

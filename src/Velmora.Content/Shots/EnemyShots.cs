@@ -34,26 +34,33 @@ internal static class EnemyShots
     {
         shot.AddSound(SoundName.EnemyShot);
         shot.AddFlightBody(radius * 0.8f, Layer.Player);
-        shot.AddHalo(FxColors.Hostile, radius * 5.5f);
         shot.AddPart("Shell", Sphere(radius).Scale(1, 1, 1.3f).Paint(Swatch.Glow(FxColors.Hostile)).ToMesh());
         shot.AddFlash(FxColors.Hostile.Lighter(0.5f), 3, 0.14f).IsLocal = false;
 
-        var heart = shot.AddHalo(Color.White, radius * 1.3f);
-        (heart.Color, heart.SortingOrder) = (FxColors.Hostile.Lighter(0.7f), 1);
+        shot.AddHalo(FxColors.Hostile, radius * 5.5f).Object.AddHeart(radius);
         shot.Add(
             new EnemyProjectile
             {
                 ProjectileHeightExtraOffset = Vector3.Up * lift,
-                TrailRend = shot.AddTracer(FxColors.Hostile, radius * 3, 0.22f),
+                TrailRend = shot.AddTracer(FxColors.Hostile, radius * 3.4f, 0.25f),
             }
         );
+    }
+
+    /// <summary>A white-hot middle, held between the shell and the camera.</summary>
+    private static void AddHeart(this SceneObject halo, float radius)
+    {
+        var heart = new SceneObject("Heart", halo.Transform);
+        heart.Transform.LocalPosition = Vector3.Back * radius * 1.4f;
+        heart.Add(new Disc { Radius = radius * 0.62f, Color = FxColors.Hostile.Lighter(0.6f), InnerColor = Color.White, SortingOrder = 1 });
     }
 
     private static void Missile(SceneObject shot)
     {
         shot.AddFlightBody(0.35f, Layer.Player);
         shot.AddSound(SoundName.Rocket).AddMissile(FxColors.Soot, FxColors.Hostile);
-        shot.Transform.LocalScale = new Vector3(1.3f);
+        shot.Transform.LocalScale = new Vector3(1.5f);
+        shot.AddHalo(FxColors.Hostile, 1.7f);
         shot.Add(new EnemyHomingProjectile { ProjectileHeightExtraOffset = Vector3.Up * FlightHeight });
     }
 

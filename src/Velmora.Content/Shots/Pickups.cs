@@ -17,7 +17,7 @@ namespace Velmora.Content.Shots;
 internal static class Pickups
 {
     /// <summary>The layers that the car and its pickup ranges lie on.</summary>
-    private static readonly LayerMask s_collectors = LayerMask.Of(Layer.Player, Layer.Pickup, Layer.Default);
+    private static readonly LayerMask s_collectors = LayerMask.Of(Layer.Player, Layer.Default);
 
     public static void Register(AssetCatalog catalog)
     {
@@ -62,6 +62,7 @@ internal static class Pickups
                 SortingOrder = 3,
             }
         );
+        badge.Transform.LocalScale = new Vector3(0.9f);
         badge.AddTracer(color, 1.6f, 0.2f);
         badge.AddSparks(color, 0, 6).Streaming(30);
         root.Add(

@@ -18,9 +18,9 @@ internal static class PlayerShots
     {
         catalog.Shot(
             "bullet",
-            shot => Slug(shot.AddSound(SoundName.Minigun), FxColors.Flame, FxColors.Ember, length: 1.7f)
+            shot => Slug(shot.AddSound(SoundName.Minigun), FxColors.WhiteHot, FxColors.Tracer, length: 2.6f)
         );
-        catalog.Shot("pellet", shot => Slug(shot, FxColors.WhiteHot, FxColors.Ember, length: 0.8f));
+        catalog.Shot("pellet", shot => Slug(shot, FxColors.WhiteHot, FxColors.Tracer, length: 1.2f));
         catalog.Shot("rocket", Rocket);
         catalog.Shot("laser", Laser);
         catalog.Shot("lightning", Bolt);
@@ -31,16 +31,18 @@ internal static class PlayerShots
     private static void Slug(SceneObject shot, Color head, Color tail, float length)
     {
         shot.AddFlightBody(0.25f, s_targets);
+        shot.AddHalo(FxColors.Flame, 1.2f);
         shot.AddPart(
             "Slug",
-            Lathe(4, (0, -length), (0.13f, -0.2f), (0, 0.15f)).AlongZ().Paint(Swatch.Glow(head)).ToMesh()
+            Lathe(4, (0, -length), (0.15f, -0.3f), (0, 0.15f)).AlongZ().Paint(Swatch.Glow(head)).ToMesh()
         );
-        shot.Add(new PlayerMinigunProjectile { TrailRend = shot.AddTracer(tail, 0.6f, 0.06f) });
+        shot.Add(new PlayerMinigunProjectile { TrailRend = shot.AddTracer(tail, 0.95f, 0.1f) });
     }
 
     private static void Rocket(SceneObject shot)
     {
         shot.AddSound(SoundName.Rocket).AddMissile("#F4F6FF", FxColors.Ember);
+        shot.Transform.LocalScale = new Vector3(1.4f);
         shot.Add(new PlayerGrenadeLauncherProjectile { ParabolaHeight = 2.2f });
     }
 
@@ -66,7 +68,7 @@ internal static class PlayerShots
             var path = Jagged(seed: fork);
             bolt.AddLine($"Glow{fork}", ShotKit.Band(FxColors.Lightning, 1, isSoft: true, path));
             bolt.AddLine($"Heart{fork}", ShotKit.Band(Color.White, 1, isSoft: false, path)).SortingOrder = 1;
-            clip.Width($"Glow{fork}", Flicker(1.5f, fork)).Width($"Heart{fork}", Flicker(0.24f, fork));
+            clip.Width($"Glow{fork}", Flicker(2.1f, fork)).Width($"Heart{fork}", Flicker(0.26f, fork));
         }
         bolt.AddSound(SoundName.Lightning);
         bolt.Add(new Animator { Controller = AnimatorController.Playing(clip) });

@@ -50,8 +50,8 @@ internal static class ShotKit
         shot.AddTracer(accent, 0.9f, 0.12f);
         shot.AddHalo(accent.Lighter(0.5f), 1.5f).Transform.LocalPosition = Vector3.Back * 0.7f;
 
-        var smoke = shot.AddSmoke(Color.Hex("#E8E2DC").WithAlpha(0.7f), 1.5f).Streaming(0).At(0, 0, -0.8f);
-        smoke.RateOverDistance = 1.8f;
+        var smoke = shot.AddSmoke(Color.Hex("#E8E2DC").WithAlpha(0.6f), 1.4f).Streaming(0).At(0, 0, -0.8f);
+        smoke.RateOverDistance = 1.4f;
         smoke.Lifetime = (0.25f, 0.45f);
     }
 

@@ -55,15 +55,11 @@ public sealed class BehaviourTree : Component
             Run();
     }
 
-    protected override void OnDisable()
-    {
-        BehaviourManager.Current.Trees.Remove(this);
-        Stop();
-    }
+    protected override void OnDisable() => Stop();
 
     internal void Advance(float seconds, float tickInterval)
     {
-        if (!IsRunning)
+        if (!IsRunning || seconds <= 0)
             return;
 
         RunningTime += seconds;

@@ -20,6 +20,12 @@ public sealed class ParticleRenderer : Renderer
     /// <summary>Lays the stamps level, like ripples and scorch marks.</summary>
     public bool LiesFlat { get; set; }
 
+    /// <summary>
+    /// Draws each stamp this share of its size nearer to the eye, looking no different, so that the ground and the
+    /// thing it bursts from do not cut into it.
+    /// </summary>
+    public float Prominence { get; set; }
+
     /// <summary>A mesh one metre across, to be drawn tumbling and with the material in place of each stamp.</summary>
     public Mesh? Mesh { get; set; }
 
@@ -68,7 +74,10 @@ public sealed class ParticleRenderer : Renderer
         foreach (ref readonly var particle in Particles)
         {
             var (right, up) = Stretch > 0 ? StreakAxes(particle, list.Eye) : TurnedAxes(particle, list);
-            list.AddQuad(particle.Position, right, up, uv, QuadVertex.Tint(particle.Color, IsAdditive));
+            var fromEye = particle.Position - list.Eye;
+            var share = Prominence > 0 ? float.Max(0.3f, 1 - Prominence * particle.Size / fromEye.Length()) : 1;
+            var tint = QuadVertex.Tint(particle.Color, IsAdditive);
+            list.AddQuad(list.Eye + fromEye * share, right * share, up * share, uv, tint);
         }
     }
 

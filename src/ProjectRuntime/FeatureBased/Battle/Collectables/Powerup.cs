@@ -34,8 +34,9 @@ public partial class Powerup : GroundDrop
 
     public override void OnTriggerEnter(Collider other)
     {
-        var player = PlayerUnit.Instance;
-        if (_isDespawning || _dPowerup?.Id == HealthPotion && player.GetMaxHp() == player.CurrentHp)
+        if (_isDespawning || other.GetInParent<PlayerUnit>() is not { } player)
+            return;
+        if (_dPowerup?.Id == HealthPotion && player.GetMaxHp() == player.CurrentHp)
             return;
 
         StopCountdown();
