@@ -18,6 +18,7 @@ public static class LayoutAudit
             List<PlacedGraphic> graphics = [];
             canvas.CollectGraphics(graphics);
             graphics.RemoveAll(placed => OpacityOf(placed) <= 0 || placed.Graphic is Label { Text: "" });
+            graphics.RemoveAll(placed => IsFloating(placed.Graphic));
             foreach (var (index, placed) in graphics.Index())
             {
                 if (placed.Graphic is not Label label)
@@ -77,6 +78,9 @@ public static class LayoutAudit
         }
         return null;
     }
+
+    /// <summary>What hangs on a bare point is moved by code, as damage numbers are, and may cross anything.</summary>
+    private static bool IsFloating(Graphic graphic) => graphic.Transform.Parent is UiRect { Size: { X: 0, Y: 0 } };
 
     private static bool IsInFlow(UiRect rect) =>
         rect.Parent?.Get<LayoutGroup>() is { Enabled: true } && rect.Get<LayoutElement>() is not { IgnoreLayout: true };

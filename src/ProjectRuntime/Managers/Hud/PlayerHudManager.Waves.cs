@@ -16,6 +16,12 @@ public sealed partial class PlayerHudManager
     /// <summary>The text key, or else the format, of the wave counter.</summary>
     public string WaveXOfYText { get; init; } = "Wave {0} / {1}";
 
+    // Formats for a line of text about the wave's objective, which no win condition shows so far.
+    public string WaveText { get; init; } = "Wave {0} / {1}";
+    public string KillAllEnemiesText { get; init; } = "Kill All Enemies: {0}";
+    public string SurviveForText { get; init; } = "Survive {0}";
+    public string RemainingEnemiesText { get; init; } = "Remaining Enemies: {0}";
+
     public required Slider WaveDisplaySlider { get; init; }
     public required Label WaveDisplayText { get; init; }
 

@@ -29,9 +29,14 @@ internal static class BattleHud
                             SliderBar(out var waveSlider, Theme.Teal, 64)
                                 .Width(400)
                                 .AlignSelf(Align.Center)
-                                .Holding(Text().Outlined().As(out var waveText), Icon("home/skull", 72).On(Anchor.Right).AsObject(out var bossSkull)),
+                                .Holding(
+                                    Text().Outlined().As(out var waveText),
+                                    Icon("home/skull", 72).On(Anchor.Right).AsObject(out var bossSkull)
+                                ),
                             Row().Gap(0).Justify(Align.Center).AsObject(out var waveNodes),
-                            Bar(out var waveHealth, Theme.Red, 40).Holding(Icon("hud/convoy", 80).On(Anchor.Left, -8, 6)).AsObject(out var waveBar),
+                            Bar(out var waveHealth, Theme.Red, 40)
+                                .Holding(Icon("hud/convoy", 80).On(Anchor.Left, -8, 6))
+                                .AsObject(out var waveBar),
                             Bar(out var objectiveFill, Theme.Amber, 24).AsObject(out var objectiveTimer),
                             Pill(Text("LOC_HUD_KILL_ALL")).AsObject(out var objectiveText)
                         )
@@ -39,7 +44,10 @@ internal static class BattleHud
                         .Width(680)
                         .At(Anchor.Top, y: -48),
                     Pill(Amount("hud/silver", out var silver)).At(Anchor.TopRight, -Theme.Margin, -48),
-                    Column(Pill(Amount("powerups/healing", out var potions)), Pill(Amount("powerups/magnet", out var magnets)))
+                    Column(
+                            Pill(Amount("powerups/healing", out var potions)),
+                            Pill(Amount("powerups/magnet", out var magnets))
+                        )
                         .At(Anchor.TopRight, -Theme.Margin, -280)
                         .AsObject(out var dropCounts)
                 )
@@ -48,14 +56,22 @@ internal static class BattleHud
                 .Object.Add(new Canvas())
                 .As(out var topCanvas),
             Column(
-                    Bar(out var ammo, Theme.Amber, 32).Width(400).AlignSelf(Align.Center).Holding(Icon(80).On(Anchor.Left, -16).As(out var weaponIcon)).Hidden().AsObject(out var ammoBar),
-                    Space(8),
-                    HudContent.TrailedBar(out var health, out var healthTrail, Theme.Green, 56).Holding(Icon("stats/health", 88).On(Anchor.Left)).Hidden().AsObject(out var healthBar),
-                    SliderBar(out var exp, Theme.Blue, 18).Width(480).AlignSelf(Align.Center).Holding(Badge(Text().As(out var level), Theme.Blue).On(Anchor.Right, 40, 40))
+                    Bar(out var ammo, Theme.Amber, 32)
+                        .Width(400)
+                        .AlignSelf(Align.Center)
+                        .Holding(Icon(80).On(Anchor.Left, -16).As(out var weaponIcon))
+                        .Hidden()
+                        .AsObject(out var ammoBar),
+                    HudContent
+                        .TrailedBar(out var health, out var healthTrail, Theme.Green, 56)
+                        .Holding(Icon("stats/health", 88).On(Anchor.Left))
+                        .Holding(LevelBadge(out var exp, out var level).On(Anchor.Right))
+                        .Hidden()
+                        .AsObject(out var healthBar)
                 )
-                .Gap(6)
+                .Gap(28)
                 .Width(560)
-                .At(Anchor.Bottom, y: 56),
+                .At(Anchor.Bottom, y: 68),
             Button(out var speed, Theme.Slate, Icon("hud/fast", 40), Text().Outlined().As(out var speedText))
                 .Padding(8, 0, 8, Skins.Lip)
                 .Gap(4)
@@ -93,7 +109,9 @@ internal static class BattleHud
                     DamageTextContainer = damageTexts,
                     PowerupTextContainer = powerupTexts,
                     FlyingResourceRT = flying,
-                    UIFlyingResourcePrefab = AssetStore.Peek<SceneObject>(HudContent.FlyingResourceAddress).Require<UIFlyingResource>(),
+                    UIFlyingResourcePrefab = AssetStore
+                        .Peek<SceneObject>(HudContent.FlyingResourceAddress)
+                        .Require<UIFlyingResource>(),
                     UICrossHair = crosshair,
                     RedVignetteAnimator = vignette,
                     PauseButton = pause,
@@ -142,13 +160,31 @@ internal static class BattleHud
 
     private static UiRect Layer(string name, out UiRect layer) => layer = Box().Named(name).Fill();
 
+    /// <summary>The level, in a ring that experience fills.</summary>
+    private static UiRect LevelBadge(out Slider exp, out Label level)
+    {
+        var ring = Picture(Skins.Ring).Tinted(Theme.Teal).Fill(4).Do(image => image.Fill = ImageFill.Clockwise);
+        return Stack(ring, Text().Outlined().As(out level))
+            .Background(Skins.Card(Theme.Raised, 38))
+            .Size(76)
+            .With(exp = new Slider { FillImage = ring, Interactable = false });
+    }
+
     /// <summary>The whole screen takes the finger. The stick rests out of sight, and comes to wherever it lands.</summary>
     private static UiRect Joystick()
     {
         const float RestY = -1400;
         var area = Box(
-                Picture(Skins.Ring).Tinted(Color.White.WithAlpha(0.22f)).Size(200).At(Anchor.Center, y: RestY).AsObject(out var stickBase),
-                Picture(Skins.Circle).Tinted(Color.White.WithAlpha(0.3f)).Size(88).At(Anchor.Center, y: RestY).AsObject(out var knob)
+                Picture(Skins.Ring)
+                    .Tinted(Color.White.WithAlpha(0.22f))
+                    .Size(200)
+                    .At(Anchor.Center, y: RestY)
+                    .AsObject(out var stickBase),
+                Picture(Skins.Circle)
+                    .Tinted(Color.White.WithAlpha(0.3f))
+                    .Size(88)
+                    .At(Anchor.Center, y: RestY)
+                    .AsObject(out var knob)
             )
             .Named("Joystick")
             .Fill()
@@ -173,7 +209,10 @@ internal static class BattleHud
             .State("Shot", new AnimationClip(0.1f).Scale("", Curve.Smooth((0, 1.16f), (0.1f, 1))))
             .When("Still", "Shot", 0, Condition.Trigger("Shoot"))
             .AtEnd("Shot", "Still");
-        var root = Box(Icon("hud/crosshair", 144).At(Anchor.Center).Animated(recoil, out _)).Named("Crosshair").Size(0).At(Anchor.Center, y: 40);
+        var root = Box(Icon("hud/crosshair", 152).At(Anchor.Center).Animated(recoil, out _))
+            .Named("Crosshair")
+            .Size(0)
+            .At(Anchor.Center, y: 40);
         return root.With(crosshair = new UICrossHair { RectT = root });
     }
 }

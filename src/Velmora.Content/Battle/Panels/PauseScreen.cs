@@ -26,13 +26,17 @@ internal static class PauseScreen
                     Lesson("stats/ammo", "LOC_PNL_PAUSE_HOW_FIRE"),
                     Lesson("stats/crit", "LOC_PNL_PAUSE_HOW_AIM"),
                     Lesson("stats/speed", "LOC_PNL_PAUSE_HOW_DODGE"),
-                    ScrollGrid(out var perks, 0)
+                    Grid(0).Justify(Align.Center).As(out var perks)
                 )
                 .AsObject(out var stats),
             Body(
                     Row("LOC_PNL_PAUSE_MUSIC", Slider(out var music)),
                     Row("LOC_PNL_PAUSE_SOUND", Slider(out var sound)),
-                    Row("LOC_PNL_PAUSE_LANGUAGE", Button(out var language, Theme.Slate, Text().Outlined().As(out var languageName)).Size(320, Theme.TapSize)),
+                    Row(
+                        "LOC_PNL_PAUSE_LANGUAGE",
+                        Button(out var language, Theme.Slate, Text().Outlined().As(out var languageName))
+                            .Size(320, Theme.TapSize)
+                    ),
                     Row("LOC_PNL_PAUSE_VIBRATION", Toggle(out var vibration)),
                     Row("LOC_PNL_PAUSE_CAMERA_SHAKE", Toggle(out var shake)),
                     Row("LOC_PNL_PAUSE_GRAPHICS", Toggle(out var graphics)),
@@ -44,7 +48,10 @@ internal static class PauseScreen
                 .AsObject(out var settings),
             TabHeader(out var statsTab, "LOC_PNL_PAUSE_STATS", activeTab).At(Anchor.TopLeft),
             TabHeader(out var settingsTab, "LOC_PNL_PAUSE_SETTINGS", inactiveTab).At(Anchor.TopRight),
-            Row(Button(out var giveUp, "LOC_PNL_PAUSE_GIVE_UP", Theme.Red).Grow(), Button(out var resume, "LOC_PNL_PAUSE_RESUME").Grow())
+            Row(
+                    Button(out var giveUp, "LOC_PNL_PAUSE_GIVE_UP", Theme.Red).Grow(),
+                    Button(out var resume, "LOC_PNL_PAUSE_RESUME").Grow()
+                )
                 .Gap(24)
                 .Dock(Anchor.Bottom)
                 .AsObject(out var buttons)
@@ -95,10 +102,18 @@ internal static class PauseScreen
         Column(rows).Gap(24).Fill(top: TabHeight + 32, bottom: Theme.ButtonHeight + 32);
 
     private static UiRect TabHeader(out Toggle toggle, string text, Sprite look) =>
-        Stack(Heading(text)).Background(look).Blocking().Size(420, TabHeight).With(toggle = new Toggle { Transition = ControlTransition.None });
+        Stack(Heading(text))
+            .Background(look)
+            .Blocking()
+            .Size(420, TabHeight)
+            .With(toggle = new Toggle { Transition = ControlTransition.None });
 
     private static UiRect Lesson(string icon, string text) =>
-        Row(Icon(icon, 96), Text(text).Left().Grow()).Gap(24).Background(Skins.Card(Theme.Raised)).Padding(Theme.Margin, 24);
+        Row(Icon(icon, 128), Text(text).FontSize(Theme.HeadingSize).Left().Grow())
+            .Grow()
+            .Gap(24)
+            .Background(Skins.Card(Theme.Raised))
+            .Padding(Theme.Margin, 24);
 
     /// <summary>One wave of the row: passed, running or still to come.</summary>
     private sealed class WaveStop

@@ -17,20 +17,23 @@ internal static class PostGameScreen
             RigView().AsObject(out var rigView),
             Card(
                     Theme.Panel,
-                    ScrollList(
-                            out _,
-                            Column(Section("LOC_PNL_POSTGAME_FIRST_CLEAR"), RewardGrid(out var firstClear)).AsObject(out var firstClearSection),
-                            Section("LOC_PNL_POSTGAME_REWARDS"),
-                            RewardGrid(out var rewards),
-                            Paragraph("LOC_PNL_POSTGAME_NO_REWARDS").Tinted(Theme.Muted).Height(160).As(out var noRewards)
-                        )
-                        .Justify(Align.Center)
+                    Column(Section("LOC_PNL_POSTGAME_FIRST_CLEAR"), RewardGrid(out var firstClear))
+                        .AsObject(out var firstClearSection),
+                    Section("LOC_PNL_POSTGAME_REWARDS"),
+                    RewardGrid(out var rewards),
+                    Paragraph("LOC_PNL_POSTGAME_NO_REWARDS").Tinted(Theme.Muted).Height(96).As(out var noRewards)
                 )
-                .Height(680)
+                .Padding(32, 24, 32, 48)
                 .AsObject(out var rewardArea),
             Space(8),
             Row(
-                    Button(out var retry, Theme.Teal, Heading("LOC_PNL_POSTGAME_RETRY"), Heading().As(out var retryCost)).Width(400),
+                    Button(
+                            out var retry,
+                            Theme.Teal,
+                            Heading("LOC_PNL_POSTGAME_RETRY"),
+                            Heading().As(out var retryCost)
+                        )
+                        .Width(400),
                     Button(out var ok, "LOC_PNL_POSTGAME_OK").Width(400)
                 )
                 .Gap(32)
@@ -65,7 +68,9 @@ internal static class PostGameScreen
 
     private static UiRect Header(string icon, string title, Color color, bool shines) =>
         Box(
-                Box(Rays(color.WithAlpha(shines ? 0.6f : 0), 1000), Glow(color.WithAlpha(0.7f), 720)).Size(0).At(Anchor.Center, y: 56),
+                Box(Rays(color.WithAlpha(shines ? 0.6f : 0), 1000), Glow(color.WithAlpha(0.7f), 720))
+                    .Size(0)
+                    .At(Anchor.Center, y: 56),
                 Icon(icon, 320).At(Anchor.Top).Animated(Motions.PopIn(seconds: 0.45f)),
                 Ribbon(Title(title), color).Width(640).Scaled(1.3f).At(Anchor.Bottom)
             )

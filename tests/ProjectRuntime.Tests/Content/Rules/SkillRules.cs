@@ -66,6 +66,7 @@ public sealed class SkillRules : ContentRules
     {
         RequireUnique(Perks, perk => perk.PerkId);
         Follow(Perks, Link.Skill, perk => perk.SkillId);
+        RequireOfEach(Perks, perk => perk.SubWeaponLine >= 0, "it is never offered; a perk for every car has line 0");
         Follow(Perks, Link.Text, perk => perk.PerkName, perk => perk.PerkDescription);
         Follow(Perks, Link.WorldRequirement, perk => perk.Requirement);
         RequireOfEach(

@@ -60,10 +60,10 @@ public sealed class BattleSettlement
         if (new UserWorldProgress(_worldNumber, _battle.TotalWave) > profile.GetUserWorldProgress())
         {
             profile.SetUserWorldIdCompleted(_worldNumber);
-            GrantFirstClearRewards();
+            MaterializeFirstClearRewards();
         }
 
-        GrantWaveRewards(_battle.TotalWave);
+        MaterializeOtherResourcesList(_battle.TotalWave);
         AchievementManager.Instance.ReachWorldComplete(_worldNumber);
     }
 
@@ -71,14 +71,14 @@ public sealed class BattleSettlement
     {
         var profile = UserSaveDataManager.Instance;
         var wavesPassed = _battle.CurrentWave - 1;
-        GrantWaveRewards(wavesPassed);
+        MaterializeOtherResourcesList(wavesPassed);
         if (wavesPassed >= 1 && new UserWorldProgress(_worldNumber, wavesPassed) >= profile.GetUserWorldProgress())
         {
             profile.SetUserWorldIdAndWaveIdCompleted(_worldNumber, wavesPassed);
         }
     }
 
-    private void GrantFirstClearRewards()
+    private void MaterializeFirstClearRewards()
     {
         var listed = DWorldReward
             .GetDataByWorldAndCondition(_battle.WorldId, ClearCondition.FirstFullClear)
@@ -90,7 +90,7 @@ public sealed class BattleSettlement
         FirstClearRewards = UnlockedRig is null ? granted : listed;
     }
 
-    private void GrantWaveRewards(int waveCount)
+    private void MaterializeOtherResourcesList(int waveCount)
     {
         var listed = _battle
             .AllWaveData.Take(waveCount)

@@ -23,6 +23,12 @@ public sealed class PnlPause : OptionsPanel
     public required SceneObject BottomButtonGroup { get; init; }
     public AudioPlaybackInfo? ButtonClickSound { get; init; }
 
+    // The wording of a confirmation. The panel asks for none: giving up takes effect at once.
+    public string QuitPromptTitle { get; init; } = "Are you sure?";
+    public string QuitPrompt { get; init; } = "You will lose any progress made for this mission.";
+    public string QuitPromptYesText { get; init; } = "Continue";
+    public string QuitPromptNoText { get; init; } = "Give up";
+
     public required Toggle StatsToggle { get; init; }
     public required Toggle SettingsToggle { get; init; }
     public required Image StatsTabImage { get; init; }

@@ -47,8 +47,13 @@ public sealed class PnlPerkSelect : BasePanel
         PerksRemainingText.SetActive(showPerksRemaining);
         RefreshPerks();
 
+        if (!UserSaveDataManager.Instance.IsTalentUnlocked(TalentSkill.PERK_REFRESH_COUNT))
+        {
+            return;
+        }
+
         _perkRefreshLimit = (int)(DTalentNode.GetDataByTalentSkill(TalentSkill.PERK_REFRESH_COUNT)?.TalentValue ?? 0);
-        if (UserSaveDataManager.Instance.IsTalentUnlocked(TalentSkill.PERK_REFRESH_COUNT) && HasRefreshLeft)
+        if (HasRefreshLeft)
         {
             RevealRefreshButton().Forget();
         }

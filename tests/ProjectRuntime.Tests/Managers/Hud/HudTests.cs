@@ -1,0 +1,226 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Content.Kit;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+using Velmora.Testing;
+using ZunRuntime.Application.Manager.Resource;
+using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
+
+namespace ProjectRuntime.Tests.Managers.Hud;
+
+public class HudTests
+{
+    private static readonly Vector2 s_middle = new(540, 800);
+
+    private static PlayerHudManager Hud => PlayerHudManager.Instance;
+
+    [Theory]
+    [InlineData(0, 1, "1x 1.5x 1x 1.5x")]
+    [InlineData(1, 1, "1.5x 1x 1.5x 1x")]
+    [InlineData(5, 1, "1x 1.5x 1x 1.5x")]
+    [InlineData(-1, 1, "1x 1.5x 1x 1.5x")]
+    [InlineData(0, 9, "1x 1x 1x 1x")]
+    public void The_speed_button_steps_through_the_unlocked_speeds(int stored, int unlockWorld, string expected)
+    {
+        GameSpeedUpStruct[] speeds =
+        [
+            new() { SpeedValue = 1, WorldNumberToUnlock = unlockWorld },
+            new() { SpeedValue = 1.5f, WorldNumberToUnlock = unlockWorld },
+            new() { SpeedValue = 2, WorldNumberToUnlock = 9 },
+        ];
+        using var game = InShortBattle(game =>
+        {
+            game.UseGlobals(globals => globals with { GameSpeedUpStructs = speeds });
+            game.Settings.GameSpeedIdx = stored;
+        });
+
+        List<string> shown = [Hud.SpeedUpButtonText.Text];
+        for (var tap = 0; tap < 3; tap++)
+        {
+            game.Tap(Hud.SpeedUpButton);
+            shown.Add(Hud.SpeedUpButtonText.Text);
+        }
+
+        Assert.Equal(expected, string.Join(' ', shown));
+        Assert.Equal(speeds[game.Settings.GameSpeedIdx].SpeedValue, Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_pause_button_comes_with_the_first_saved_progress(int worldsCompleted, bool isShown)
+    {
+        using var game = InShortBattle(game => game.LoadProfile(worldsCompleted));
+
+        Assert.Equal(isShown, TestEngine.CanTap(Hud.PauseButton));
+    }
+
+    [Fact]
+    public void A_drag_moves_the_crosshair_within_its_limits_and_the_release_dodges()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var crosshair = Hud.UICrossHair.RectT;
+        var start = crosshair.AnchoredPosition;
+
+        game.Press(s_middle);
+        game.Drag(new(50, 0));
+        Assert.Equal(start.X + 100, crosshair.AnchoredPosition.X, tolerance: 0.5f);
+        game.Drag(new(500, -700));
+        Assert.Equal(new Vector2(540, -672), Vector2.Round(crosshair.AnchoredPosition));
+
+        game.Release();
+        Assert.True(PlayerUnit.Instance.IsDodgeActivated);
+    }
+
+    [Fact]
+    public void Pausing_lets_go_of_the_finger_without_a_dodge()
+    {
+        using var game = TestGame.InEmptyBattle();
+        game.Press(s_middle);
+        Assert.True(MovementJoystick.Instance.PlayerTouchingScreen);
+
+        game.Battle.OpenPausePanel();
+        game.Release();
+
+        Assert.False(MovementJoystick.Instance.PlayerTouchingScreen);
+        Assert.False(PlayerUnit.Instance.IsDodgeActivated);
+    }
+
+    [Fact]
+    public void Holding_the_crosshair_on_an_enemy_outlines_and_kills_it()
+    {
+        using var game = InWaves(Group(1));
+        game.RunUntil(() => game.Enemies.Count > 0);
+        var enemy = game.Enemies[0];
+        var wasOutlined = false;
+
+        game.Press(s_middle);
+        for (var frame = 0; frame < 1200 && !enemy.IsDead; frame++)
+        {
+            game.AimAt(enemy.Transform.Position + Vector3.Up);
+            wasOutlined |= enemy
+                .GetAllInChildren<MeshRenderer>()
+                .Any(mesh => mesh.SharedMaterial?.IsKeywordEnabled(Material.OutlineKeyword) == true);
+        }
+
+        Assert.True(enemy.IsDead);
+        Assert.True(wasOutlined);
+    }
+
+    [Fact]
+    public void The_white_fill_lingers_after_a_hit_and_then_falls_to_the_health()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var player = PlayerUnit.Instance;
+
+        player.InternalDecHp((int)(player.GetMaxHp() * 0.4f), isCrit: false, showDamageText: false);
+        game.RunFor(0.15f);
+        Assert.Equal(0.6f, Hud.PlayerHpBar.FillAmount, tolerance: 0.01f);
+        Assert.Equal(1, Hud.WhiteFillImage.FillAmount);
+
+        game.RunFor(0.3f);
+        Assert.Equal(Hud.PlayerHpBar.FillAmount, Hud.WhiteFillImage.FillAmount);
+    }
+
+    [Fact]
+    public void An_enemy_bar_shows_for_a_while_after_a_hit_and_goes_back_to_its_pool_after_death()
+    {
+        using var game = InWaves(Group(1, count: 2));
+        game.RunFor(6);
+        var enemy = game.Enemies[0];
+        var bar = enemy.HealthBar ?? game.Await(Hud.SpawnHealthBar(enemy))!;
+        game.Step();
+        Assert.False(bar.HealthBar.IsActiveSelf);
+
+        enemy.InternalDecHp(1, isCrit: false, showDamageText: false);
+        game.Step();
+        Assert.True(bar.HealthBar.IsActiveSelf);
+        game.RunFor(DGlobals.GetGlobals().NoDamageHideDuration + 0.1f);
+        Assert.False(bar.HealthBar.IsActiveSelf);
+
+        TestGame.Wreck(enemy);
+        game.RunFor(0.9f);
+        Assert.True(ResourcePool.IsInResourcePool(bar));
+    }
+
+    [Fact]
+    public void A_reused_damage_text_takes_the_look_of_its_new_hit()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var crit = game.Await(Hud.SpawnDamageText(Vector3.Zero, DamageTextType.Crit, 250))!;
+        var (critText, critSize) = (crit.DamageValueText.Text, crit.DamageValueText.FontSize);
+        game.RunFor(2);
+
+        var normal = game.Await(Hud.SpawnDamageText(Vector3.Zero, DamageTextType.Normal, 7))!;
+
+        Assert.Same(crit, normal);
+        Assert.Equal("<color=red>250</color>", critText);
+        Assert.Equal(("7", critSize / 2), (normal.DamageValueText.Text, normal.DamageValueText.FontSize));
+    }
+
+    [Fact]
+    public void A_reused_power_up_text_flies_again()
+    {
+        using var game = TestGame.InEmptyBattle();
+        game.Await(Hud.SpawnPowerupText(Vector3.Zero, "First"));
+        game.RunFor(2);
+
+        var text = game.Await(Hud.SpawnPowerupText(Vector3.Zero, "Second"))!.PowerupTMP;
+        game.RunFor(0.2f);
+
+        Assert.True(text.IsActiveAndEnabled);
+        Assert.True(text.Rect.AnchoredPosition.Y > 0);
+    }
+
+    [Fact]
+    public void Experience_gains_add_up_until_a_lull()
+    {
+        using var game = TestGame.InEmptyBattle();
+        Hud.SpawnExpDisplay(PlayerUnit.Instance);
+        var display = UIExpDisplay.Instance;
+
+        game.Battle.IncExp(5);
+        game.Battle.IncExp(7);
+        game.Step();
+        Assert.Equal("+12 XP", display.Text.Text);
+
+        game.RunFor(display.ShowExpTime + 0.1f);
+        game.Battle.IncExp(4);
+        game.Step();
+        Assert.Equal("+4 XP", display.Text.Text);
+    }
+
+    [Fact]
+    public void Every_banner_ends()
+    {
+        using var game = TestGame.InEmptyBattle();
+
+        game.Await(
+            Task.WhenAll(
+                Hud.ShowBossStartContainer(),
+                Hud.ShowWaveStartContainer("LOC_HUD_KILL_ALL"),
+                Hud.ShowUIDodgeContainer()
+            ),
+            timeoutSeconds: 4
+        );
+
+        Assert.False(Hud.BossStartContainer.Object.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_wave_without_spawn_groups_has_no_node_and_is_passed()
+    {
+        using var game = InWaves(Group(1), Group(3));
+        game.SkipToWave(3);
+
+        game.RestartIntoSavedBattle();
+        game.RunUntil(() => game.Battle.IsSetupComplete);
+
+        var nodes = Hud.EndWaveUIParent.GetAllInChildren<UIWaveNode>(includeInactive: true);
+        Assert.Equal([true, false], nodes.Select(node => node.WaveTick.IsActiveSelf));
+    }
+}
