@@ -1,6 +1,7 @@
 using Silk.NET.OpenGL;
 using Velmora.Desktop.Graphics.Ui;
 using Velmora.Engine.Rendering;
+using Texture = Velmora.Engine.Rendering.Texture;
 
 namespace Velmora.Desktop.Graphics;
 
@@ -23,6 +24,24 @@ public sealed class FrameRenderer(GL gl)
 
         _ui.DrawScreen(output);
         _scene.EndFrame();
+        if (ScreenCapture.IsRequested)
+            ScreenCapture.Deliver(ReadPicture(output));
+    }
+
+    private Texture ReadPicture(Viewport output)
+    {
+        var rowBytes = output.Width * 4;
+        var pixels = new byte[rowBytes * output.Height];
+        output.Bind(gl);
+        for (var row = 0; row < output.Height; row++)
+        {
+            var (y, target) = (output.Y + output.Height - 1 - row, row * rowBytes);
+            gl.ReadPixels(output.X, y, (uint)output.Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan(target));
+        }
+
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = byte.MaxValue;
+        return Texture.FromPixels(output.Width, output.Height, pixels);
     }
 
     private void DrawScene(Camera camera, Viewport output)

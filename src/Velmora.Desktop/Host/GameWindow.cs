@@ -92,6 +92,11 @@ public sealed unsafe class GameWindow : IDisposable
         var system = SystemInfo.Current;
         system.GpuVendor = Gl.GetStringS(StringName.Vendor);
         system.GpuName = Gl.GetStringS(StringName.Renderer);
+        system.Graphics = new GraphicsCapabilities("OpenGL", Gl.GetStringS(StringName.Version), ShaderLevel: 33)
+        {
+            SupportsAstc = Gl.IsExtensionPresent("KHR_texture_compression_astc_ldr"),
+            SupportsAstcHdr = Gl.IsExtensionPresent("KHR_texture_compression_astc_hdr"),
+        };
         system.Language = SystemInfo.LanguageOf(PreferredLocale());
 
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));

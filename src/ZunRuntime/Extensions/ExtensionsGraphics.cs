@@ -1,3 +1,4 @@
+using System.Collections;
 using SkiaSharp;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
@@ -25,6 +26,22 @@ public static class ExtensionsGraphics
             Show(image, sprite);
         else if (sprite is not null)
             ResourceLoader.Unload(sprite);
+    }
+
+    /// <summary>Shows a blurred picture of the screen as it is at the end of this frame.</summary>
+    public static async Task ScreenCaptureToRawImageAsync(this RawImage? image)
+    {
+        if (!image.IsAlive())
+            return;
+
+        image.Texture = await ScreenCapture.TakeAsync();
+        image.BlurRawImage();
+    }
+
+    /// <inheritdoc cref="ScreenCaptureToRawImageAsync"/>
+    public static IEnumerator ScreenCaptureToRawImageCR(this RawImage? image)
+    {
+        yield return image.ScreenCaptureToRawImageAsync();
     }
 
     public static void BlurRawImage(this RawImage image, BlurOptions? options = null) =>
