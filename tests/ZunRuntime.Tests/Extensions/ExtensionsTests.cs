@@ -24,11 +24,11 @@ public sealed class ExtensionsTests : IDisposable
     {
         List<char> letters = [.. "abcde"];
 
-        Assert.Equal("bcdea", letters.ShiftListRight(1));
+        Assert.Equal("bcdea", string.Concat(letters.ShiftListRight(1)));
         Assert.Equal(["ab", "cd", "e"], letters.SplitList(2).Select(chunk => string.Concat(chunk)));
         Assert.Empty(Assert.Single(new List<char>().SplitList(2)));
         letters.MoveItemAtIndexToFront(2);
-        Assert.Equal("cabde", letters);
+        Assert.Equal("cabde", string.Concat(letters));
         Assert.Equal(6, Enumerable.Range(0, 100).Select(_ => string.Concat("abc".ToList().Shuffle())).Distinct().Count());
     }
 
