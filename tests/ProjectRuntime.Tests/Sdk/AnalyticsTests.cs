@@ -5,22 +5,26 @@ using quenmoor.Offline;
 
 namespace ProjectRuntime.Tests.Sdk;
 
-public sealed class AnalyticsTests : SdkTestBase
+public sealed class AnalyticsTests
 {
     private static AnalyticsManager Analytics => AnalyticsManager.Instance;
 
     [Fact]
     public void Parameters_keep_their_order_and_their_json_types()
     {
+        using var rig = new SdkRig();
         Analytics.TrackWaveComplete(3, "WORLD_1", 2, (int)BattleResult.Win);
         Analytics.TraceAdIconShow("raid", isReady: true);
 
         Assert.Equal(
             [
-                new("kestrivan_wave_complete", """{"world_id":"WORLD_1","wave_count":2,"wave_result":1,"duration_taken":3.0}"""),
+                new(
+                    "kestrivan_wave_complete",
+                    """{"world_id":"WORLD_1","wave_count":2,"wave_result":1,"duration_taken":3.0}"""
+                ),
                 new TracedEvent("ad_iconshow", """{"from":"raid","isReady":true}"""),
             ],
-            Tracking.Events
+            rig.Tracking.Events
         );
     }
 
@@ -31,10 +35,11 @@ public sealed class AnalyticsTests : SdkTestBase
     [InlineData("NOWHERE", BattleResult.Win, null)]
     public void A_known_worlds_win_or_loss_is_a_milestone(string world, BattleResult result, string? token)
     {
+        using var rig = new SdkRig();
         Analytics.TrackWorldComplete(world, (int)result, 61.25f);
 
-        Assert.Single(Tracking.Events);
-        Assert.Equal(token, Tracking.AttributionTokens.SingleOrDefault());
+        Assert.Single(rig.Tracking.Events);
+        Assert.Equal(token, rig.Tracking.AttributionTokens.SingleOrDefault());
     }
 
     [Theory]
@@ -42,21 +47,23 @@ public sealed class AnalyticsTests : SdkTestBase
     [InlineData("other_step", null)]
     public void Every_tutorial_step_is_traced_and_some_are_milestones(string step, string? token)
     {
+        using var rig = new SdkRig();
         Analytics.TrackTutorialReached(step);
 
-        Assert.Equal($$"""{"step_name":"{{step}}"}""", Assert.Single(Tracking.Events).Properties);
-        Assert.Equal(token, Tracking.AttributionTokens.SingleOrDefault());
+        Assert.Equal($$"""{"step_name":"{{step}}"}""", Assert.Single(rig.Tracking.Events).Properties);
+        Assert.Equal(token, rig.Tracking.AttributionTokens.SingleOrDefault());
     }
 
     [Fact]
     public void The_record_keeps_the_latest_events_and_refuses_nameless_ones()
     {
+        using var rig = new SdkRig();
         for (var i = 0; i <= OfflineTracking.Capacity; i++)
             QMAnalytics.Instance.TraceEvent($"{i}", "{}");
         QMAnalytics.Instance.TraceEvent("", "{}");
         QMAttribution.Instance.trackEvent("");
 
-        Assert.Equal(("1", OfflineTracking.Capacity), (Tracking.Events.First().Name, Tracking.Events.Count));
-        Assert.Empty(Tracking.AttributionTokens);
+        Assert.Equal(("1", OfflineTracking.Capacity), (rig.Tracking.Events.First().Name, rig.Tracking.Events.Count));
+        Assert.Empty(rig.Tracking.AttributionTokens);
     }
 }

@@ -6,33 +6,35 @@ using quenmoor.Platform;
 
 namespace ProjectRuntime.Tests.Sdk;
 
-public sealed class LoginTests : SdkTestBase
+public sealed class LoginTests
 {
     [Fact]
     public void A_guest_is_created_once_and_its_session_key_is_neither_logged_nor_stored()
     {
+        using var rig = new SdkRig();
         QMSdkSettings.IsDebug = true;
-        var guest = LogIn();
+        var guest = rig.LogIn();
         var key = QMAccount.Instance.GetSession()!.SessionKey;
 
-        Assert.Equal(new QMUserInfo(guest, guest, guest, "1", "0"), Core.User);
-        Assert.Equal([AnalyticsManager.GUEST_LOGIN], Tracking.AttributionTokens);
-        Assert.False(Engine.HasLogged(key));
-        Assert.All(Directory.GetFiles(Engine.DataPath), file => Assert.DoesNotContain(key, File.ReadAllText(file)));
+        Assert.Equal(new QMUserInfo(guest, guest, guest, "1", "0"), rig.Core.User);
+        Assert.Equal([AnalyticsManager.GUEST_LOGIN], rig.Tracking.AttributionTokens);
+        Assert.False(rig.HasLogged(key));
+        Assert.All(Directory.GetFiles(rig.DataPath), file => Assert.DoesNotContain(key, File.ReadAllText(file)));
 
-        Engine.Restart();
-        Assert.Equal(guest, LogIn());
-        Assert.Empty(Tracking.AttributionTokens);
+        rig.Restart();
+        Assert.Equal(guest, rig.LogIn());
+        Assert.Empty(rig.Tracking.AttributionTokens);
     }
 
     [Fact]
     public void Without_an_install_the_login_gives_up_after_ten_seconds()
     {
+        using var rig = new SdkRig();
         var login = QmAccountManager.Instance.GuestLoginAsync();
 
-        Engine.RunFor(9.9f);
+        rig.RunFor(9.9f);
         Assert.False(login.IsCompleted);
-        Engine.RunFor(0.2f);
+        rig.RunFor(0.2f);
 
         Assert.True(login.IsCompletedSuccessfully);
         Assert.Equal((false, ""), (QmAccountManager.Instance.IsLoggedIn, QmAccountManager.Instance.QmId));
@@ -41,18 +43,20 @@ public sealed class LoginTests : SdkTestBase
     [Fact]
     public void A_login_error_logs_out_and_starts_again()
     {
-        var first = LogIn();
+        using var rig = new SdkRig();
+        var first = rig.LogIn();
 
         ((OfflineAccount)QMPlatform.Account).Answer("OnLoginError", ("error", """{"errorCode":5}"""));
-        Engine.Step(3);
+        rig.Step(3);
 
-        Assert.True(Core.IsGameServerOpen);
+        Assert.True(rig.Core.IsGameServerOpen);
         Assert.DoesNotContain(QmAccountManager.Instance.QmId, new[] { first, "" });
     }
 
     [Fact]
     public void Callbacks_wait_for_a_frame_and_those_they_cause_for_the_next()
     {
+        using var rig = new SdkRig();
         Clock.TimeScale = 0;
         var sdk = QMSdk.Instance;
         var order = "";
@@ -64,11 +68,11 @@ public sealed class LoginTests : SdkTestBase
         });
         Assert.Equal("", order);
 
-        Engine.Step();
+        rig.Step();
         Assert.Equal("a", order);
-        Engine.Step();
+        rig.Step();
         Assert.Equal("ab", order);
-        Engine.ExpectError("broken");
+        rig.ExpectError("broken");
     }
 
     [Theory]
@@ -77,16 +81,9 @@ public sealed class LoginTests : SdkTestBase
     [InlineData("nonsense", 9999, null, null)]
     public void Errors_are_read_from_their_json(string json, long code, string? extra, string? product)
     {
+        using var rig = new SdkRig();
         var error = QMError.FromMessage(json);
 
         Assert.Equal((code, extra, product), (error.GetErrorCode(), error.GetExtra(), error.paymentError?.ProductId));
-    }
-
-    private string LogIn()
-    {
-        StartSdk();
-        QmAccountManager.Instance.GuestLoginAsync().Forget();
-        Engine.RunUntil(() => Core.IsGameServerOpen);
-        return QmAccountManager.Instance.QmId;
     }
 }

@@ -6,19 +6,14 @@ using ZunRuntime.Util;
 
 namespace ZunRuntime.Tests.ConfigDb;
 
-public sealed class FileConfigDbTests : IDisposable
+public sealed class FileConfigDbTests
 {
     private static readonly byte[] s_salt = [.. Enumerable.Range(0, 16).Select(i => (byte)i)];
-
-    private readonly TestEngine _engine = new();
-
-    private string FilePath => _engine.DataPath + "/app.settings";
-
-    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void The_cipher_matches_a_vector_made_with_other_tools()
     {
+        using var rig = new Rig();
         using var crypto = Crypto.Gen("/data/app.settings", s_salt);
 
         Assert.Equal("Ih9oC9jtgJoF5sVL8F83UA==", Convert.ToBase64String(crypto.Encrypt("""{"Gold":12}"""u8)));
@@ -27,14 +22,15 @@ public sealed class FileConfigDbTests : IDisposable
     [Fact]
     public void Another_implementation_reads_the_file()
     {
-        var store = Open();
-        Assert.False(File.Exists(FilePath));
+        using var rig = new Rig();
+        var store = rig.Open();
+        Assert.False(File.Exists(rig.FilePath));
         store.SetFloat("Volume", 1);
-        var firstSalt = (string?)JsonNode.Parse(File.ReadAllText(FilePath))!["1"];
+        var firstSalt = (string?)JsonNode.Parse(File.ReadAllText(rig.FilePath))!["1"];
         store.SetDateTime("Seen", new DateTime(2027, 1, 2, 3, 4, 5, 600, DateTimeKind.Utc));
 
-        var file = JsonNode.Parse(File.ReadAllText(FilePath))!.AsObject();
-        using var aes = ReferenceCipher(Convert.FromBase64String(firstSalt!));
+        var file = JsonNode.Parse(File.ReadAllText(rig.FilePath))!.AsObject();
+        using var aes = rig.ReferenceCipher(Convert.FromBase64String(firstSalt!));
         var inner = aes.DecryptCbc(Convert.FromBase64String((string)file["2"]!), aes.IV);
 
         Assert.Equal(["2", "1"], file.Select(member => member.Key));
@@ -45,9 +41,10 @@ public sealed class FileConfigDbTests : IDisposable
     [Fact]
     public void A_file_of_another_implementation_is_read()
     {
-        WriteEncrypted("""{"Gold":12,"Name":"车","Text":"34","Nothing":null,"Best":{"World":3,"Time":1.5}}""");
+        using var rig = new Rig();
+        rig.WriteEncrypted("""{"Gold":12,"Name":"车","Text":"34","Nothing":null,"Best":{"World":3,"Time":1.5}}""");
 
-        var store = Open();
+        var store = rig.Open();
 
         Assert.Equal((12, "车", 34), (store.GetInt("Gold", 0), store.GetString("Name", ""), store.GetInt("Text", 0)));
         Assert.Equal(new Best(3) { Time = 1.5f }, store.GetStruct("Best", default(Best)));
@@ -59,9 +56,10 @@ public sealed class FileConfigDbTests : IDisposable
     [Fact]
     public void Values_survive_a_restart_and_a_rewrite()
     {
+        using var rig = new Rig();
         var local = new DateTime(2027, 5, 6, 7, 8, 9, DateTimeKind.Local);
         List<int> list = [1, 2];
-        var store = Open();
+        var store = rig.Open();
         store.SetBool("On", true);
         store.SetLong("Big", long.MaxValue);
         store.SetFloat("Odd", float.NaN);
@@ -71,13 +69,16 @@ public sealed class FileConfigDbTests : IDisposable
         store.SetCollection<List<int>, int>("List", list);
         Assert.Same(list, store.GetCollection<List<int>, int>("List", []));
 
-        Open().SetInt("Other", 1);
-        store = Open();
+        rig.Open().SetInt("Other", 1);
+        store = rig.Open();
 
         Assert.True(store.GetBool("On", false));
         Assert.Equal(long.MaxValue, store.GetLong("Big", 0));
         Assert.Equal(float.NaN, store.GetFloat("Odd", 0));
-        Assert.Equal((local, DateTimeKind.Local), (store.GetDateTime("Local", default), store.GetDateTime("Local", default).Kind));
+        Assert.Equal(
+            (local, DateTimeKind.Local),
+            (store.GetDateTime("Local", default), store.GetDateTime("Local", default).Kind)
+        );
         Assert.Equal("2027-05-06", store.GetString("Day", ""));
         Assert.Equal(new Best(2) { Time = 0.1f }, store.GetStruct("Best", default(Best)));
         Assert.Equal(list, store.GetCollection<List<int>, int>("List", []));
@@ -86,25 +87,27 @@ public sealed class FileConfigDbTests : IDisposable
     [Fact]
     public void An_unencrypted_store_writes_its_text_and_no_salt()
     {
-        new FileConfigDb(FilePath, encrypted: false).SetInt("A", 1);
+        using var rig = new Rig();
+        new FileConfigDb(rig.FilePath, encrypted: false).SetInt("A", 1);
 
-        Assert.Equal("""{"2":"{\"A\":1}"}""", File.ReadAllText(FilePath));
-        Assert.Equal(1, new FileConfigDb(FilePath, encrypted: false).GetInt("A", 0));
+        Assert.Equal("""{"2":"{\"A\":1}"}""", File.ReadAllText(rig.FilePath));
+        Assert.Equal(1, new FileConfigDb(rig.FilePath, encrypted: false).GetInt("A", 0));
     }
 
     [Fact]
     public void Each_malformed_file_is_kept_before_the_store_opens_empty()
     {
-        File.WriteAllText(FilePath, "{");
-        Open().SetInt("Gold", 1);
-        WriteEncrypted("""{"Gold":5""");
-        var cutShort = File.ReadAllText(FilePath);
+        using var rig = new Rig();
+        File.WriteAllText(rig.FilePath, "{");
+        rig.Open().SetInt("Gold", 1);
+        rig.WriteEncrypted("""{"Gold":5""");
+        var cutShort = File.ReadAllText(rig.FilePath);
 
-        Assert.Equal(0, Open().GetInt("Gold", 0));
+        Assert.Equal(0, rig.Open().GetInt("Gold", 0));
 
-        Assert.Equal("{", File.ReadAllText(FilePath + ".malformed"));
-        Assert.Equal(cutShort, File.ReadAllText(FilePath + ".malformed2"));
-        _engine.ExpectError("is malformed");
+        Assert.Equal("{", File.ReadAllText(rig.FilePath + ".malformed"));
+        Assert.Equal(cutShort, File.ReadAllText(rig.FilePath + ".malformed2"));
+        rig.ExpectError("is malformed");
     }
 
     [Theory]
@@ -114,68 +117,79 @@ public sealed class FileConfigDbTests : IDisposable
     [InlineData("[]")]
     public void A_file_that_cannot_be_decrypted_fails_and_is_left_alone(string contents)
     {
-        File.WriteAllText(FilePath, contents);
+        using var rig = new Rig();
+        File.WriteAllText(rig.FilePath, contents);
 
-        Assert.ThrowsAny<Exception>(Open);
+        Assert.ThrowsAny<Exception>(rig.Open);
 
-        Assert.Equal(contents, File.ReadAllText(FilePath));
+        Assert.Equal(contents, File.ReadAllText(rig.FilePath));
     }
 
     [Fact]
     public void A_value_that_cannot_be_written_leaves_the_old_file()
     {
-        var store = Open();
+        using var rig = new Rig();
+        var store = rig.Open();
         store.SetInt("Gold", 3);
 
         Assert.Throws<NotSupportedException>(() => store.SetValue("Bad", typeof(int)));
 
-        Assert.Equal(3, Open().GetInt("Gold", 0));
+        Assert.Equal(3, rig.Open().GetInt("Gold", 0));
     }
 
     [Fact]
     public void Preferences_hold_booleans_as_one_and_zero()
     {
+        using var rig = new Rig();
         var store = new PlayerPrefConfigDb();
         store.SetBool("On", true);
         store.SetInt("Two", 2);
 
-        _engine.Restart();
+        rig.Restart();
 
-        Assert.Equal((1, false, true), (store.GetInt("On", 0), store.GetBool("Two", true), store.GetBool("Absent", true)));
-    }
-
-    private FileConfigDb Open() => new(FilePath, encrypted: true);
-
-    private void WriteEncrypted(string inner)
-    {
-        using var aes = ReferenceCipher(s_salt);
-        var data = Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(inner), aes.IV));
-        File.WriteAllText(FilePath, $$"""{"2":"{{data}}","1":"{{Convert.ToBase64String(s_salt)}}"}""");
-    }
-
-    /// <summary>The key derivation spelled out from RFC 2898, sharing no code with the store.</summary>
-    private Aes ReferenceCipher(byte[] salt)
-    {
-        var password = Encoding.UTF8.GetBytes(FilePath);
-        var derived = new byte[60];
-        for (byte block = 0; block < 3; block++)
-        {
-            byte[] link = [.. salt, 0, 0, 0, (byte)(block + 1)];
-            for (var round = 0; round < 234; round++)
-            {
-                link = HMACSHA1.HashData(password, link);
-                for (var i = 0; i < link.Length; i++)
-                    derived[block * 20 + i] ^= link[i];
-            }
-        }
-
-        var aes = Aes.Create();
-        (aes.Key, aes.IV) = (derived[..32], derived[32..48]);
-        return aes;
+        Assert.Equal(
+            (1, false, true),
+            (store.GetInt("On", 0), store.GetBool("Two", true), store.GetBool("Absent", true))
+        );
     }
 
     private record struct Best(int World)
     {
         public float Time;
+    }
+
+    private sealed class Rig : TestEngine
+    {
+        public string FilePath => DataPath + "/app.settings";
+
+        public FileConfigDb Open() => new(FilePath, encrypted: true);
+
+        public void WriteEncrypted(string inner)
+        {
+            using var aes = ReferenceCipher(s_salt);
+            var data = Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(inner), aes.IV));
+            File.WriteAllText(FilePath, $$"""{"2":"{{data}}","1":"{{Convert.ToBase64String(s_salt)}}"}""");
+        }
+
+        /// <summary>The key derivation spelled out from RFC 2898, sharing no code with the store.</summary>
+        public Aes ReferenceCipher(byte[] salt)
+        {
+            var password = Encoding.UTF8.GetBytes(FilePath);
+            var derived = new byte[60];
+            for (byte block = 0; block < 3; block++)
+            {
+                byte[] link = [.. salt, 0, 0, 0, (byte)(block + 1)];
+                for (var round = 0; round < 234; round++)
+                {
+                    link = HMACSHA1.HashData(password, link);
+                    for (var i = 0; i < link.Length; i++)
+                        derived[block * 20 + i] ^= link[i];
+                }
+            }
+
+            var aes = Aes.Create();
+            (aes.Key, aes.IV) = (derived[..32], derived[32..48]);
+            return aes;
+        }
     }
 }

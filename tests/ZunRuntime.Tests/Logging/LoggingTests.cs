@@ -58,7 +58,12 @@ public sealed class LoggingTests
         D.Log("one");
         D.LogWarning("two");
 
-        using var file = new FileStream($"{engine.DataPath}/log/20270303_100000.log", FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var file = new FileStream(
+            $"{engine.DataPath}/log/20270303_100000.log",
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite
+        );
         Assert.Equal("one\ntwo\n", new StreamReader(file).ReadToEnd().ReplaceLineEndings("\n"));
     }
 

@@ -4,20 +4,8 @@ using ZunRuntime.Application.Manager.Panel;
 
 namespace ZunRuntime.Tests.Panels;
 
-public sealed class PanelManagerTests : IDisposable
+public sealed class PanelManagerTests
 {
-    private readonly TestEngine _engine = new();
-    private readonly BasePanelManager _panels = new();
-
-    public PanelManagerTests()
-    {
-        _engine.Catalog.Template(UISceneTransitionMask.Address, BuildMask);
-        Register<A>();
-        Register<B>();
-        Register<C>();
-        _panels.SetRoot(new TestRoot());
-    }
-
     public static TheoryData<string, Func<BasePanelManager, Task>, string> Closings =>
         new()
         {
@@ -33,54 +21,56 @@ public sealed class PanelManagerTests : IDisposable
             { "ABAA", panels => panels.CloseAllPanelTypeExceptTop<A>(), "02" },
         };
 
-    private string Stack => string.Concat(_panels.Panels.Select(panel => panel.Name));
-
-    public void Dispose() => _engine.Dispose();
-
     [Fact]
     public void A_show_and_a_close_raise_their_events_in_order()
     {
+        using var rig = new Rig();
         List<string> events = [];
-        _panels.EvtOnCreating += _ => events.Add("creating");
-        _panels.EvtOnInstantiated += (_, _) => events.Add("instantiated");
-        _panels.EvtOnStartTransitionIn += (_, _) => events.Add("pre");
-        _panels.EvtOnCreated += (_, _) => events.Add("created");
-        _panels.EvtOnEndTransitionInComplete += (_, _) => events.Add("post");
-        _panels.EvtOnShow += (_, panel) => events.Add($"show{panel?.Name}");
-        _panels.EvtOnClosing += (_, _) => events.Add("closing");
-        _panels.EvtOnClosed += _ => events.Add("closed");
-        _panels.EvtOnShowAgain += (_, _) => events.Add("again");
+        rig.Panels.EvtOnCreating += _ => events.Add("creating");
+        rig.Panels.EvtOnInstantiated += (_, _) => events.Add("instantiated");
+        rig.Panels.EvtOnStartTransitionIn += (_, _) => events.Add("pre");
+        rig.Panels.EvtOnCreated += (_, _) => events.Add("created");
+        rig.Panels.EvtOnEndTransitionInComplete += (_, _) => events.Add("post");
+        rig.Panels.EvtOnShow += (_, panel) => events.Add($"show{panel?.Name}");
+        rig.Panels.EvtOnClosing += (_, _) => events.Add("closing");
+        rig.Panels.EvtOnClosed += _ => events.Add("closed");
+        rig.Panels.EvtOnShowAgain += (_, _) => events.Add("again");
 
-        var panel = _engine.Await(_panels.ShowAsync<A>(_ => events.Add("init")));
+        var panel = rig.Await(rig.Panels.ShowAsync<A>(_ => events.Add("init")));
         panel.Close();
         panel.Close();
-        _engine.Await(panel.WaitWhilePanelIsAlive());
+        rig.Await(panel.WaitWhilePanelIsAlive());
 
-        Assert.Equal("creating instantiated pre created init post showA closing closed show again", string.Join(' ', events));
+        Assert.Equal(
+            "creating instantiated pre created init post showA closing closed show again",
+            string.Join(' ', events)
+        );
         Assert.Equal(0, AssetStore.ReferenceCount("A"));
     }
 
     [Fact]
     public void Panels_stack_and_draw_in_request_order_whichever_template_is_ready_first()
     {
+        using var rig = new Rig();
         AssetStore.Load<SceneObject>("B");
 
-        _engine.Await(Task.WhenAll(_panels.ShowAsync<A>(), _panels.ShowAsync<B>()));
+        rig.Await(Task.WhenAll(rig.Panels.ShowAsync<A>(), rig.Panels.ShowAsync<B>()));
 
-        Assert.Equal("AB", Stack);
-        Assert.Equal(["A", "B"], _panels.Canvas.Transform.Children.Select(child => child.Name));
+        Assert.Equal("AB", rig.Stack);
+        Assert.Equal(["A", "B"], rig.Panels.Canvas.Transform.Children.Select(child => child.Name));
     }
 
     [Fact]
     public void A_failed_load_does_not_hold_up_later_panels()
     {
-        var failed = _panels.ShowAsync<Unregistered>();
+        using var rig = new Rig();
+        var failed = rig.Panels.ShowAsync<Unregistered>();
 
-        _engine.Await(_panels.ShowAsync<A>());
+        rig.Await(rig.Panels.ShowAsync<A>());
 
         Assert.True(failed.IsFaulted);
-        Assert.Equal(("A", false), (Stack, _panels.IsLocked));
-        _engine.ExpectError(nameof(Unregistered));
+        Assert.Equal(("A", false), (rig.Stack, rig.Panels.IsLocked));
+        rig.ExpectError(nameof(Unregistered));
     }
 
     [Theory]
@@ -89,37 +79,40 @@ public sealed class PanelManagerTests : IDisposable
     [InlineData(3)]
     public void A_show_overtaken_by_a_clear_is_cancelled_and_leaves_nothing(int framesBefore)
     {
-        var show = _panels.ShowAsync<A>();
-        _engine.Step(framesBefore);
+        using var rig = new Rig();
+        var show = rig.Panels.ShowAsync<A>();
+        rig.Step(framesBefore);
 
-        _panels.Clear();
-        _engine.Await(_panels.ShowAsync<B>());
+        rig.Panels.Clear();
+        rig.Await(rig.Panels.ShowAsync<B>());
 
         Assert.True(show.IsCanceled);
-        Assert.Equal(("B", 0), (Stack, AssetStore.ReferenceCount("A")));
+        Assert.Equal(("B", 0), (rig.Stack, AssetStore.ReferenceCount("A")));
         Assert.Null(SceneObject.FindFirst<A>());
     }
 
     [Fact]
     public void A_panel_closed_during_its_show_finishes_showing_first()
     {
-        var panel = _engine.Await(_panels.ShowAsync<A>(opened => opened.Close()));
+        using var rig = new Rig();
+        var panel = rig.Await(rig.Panels.ShowAsync<A>(opened => opened.Close()));
         Assert.True(panel.ShowAndTransitionInComplete);
 
-        _engine.Await(_panels.WaitForPanelsClosingAsync());
+        rig.Await(rig.Panels.WaitForPanelsClosingAsync());
 
-        Assert.Equal("", Stack);
+        Assert.Equal("", rig.Stack);
     }
 
     [Theory]
     [MemberData(nameof(Closings), DisableDiscoveryEnumeration = true)]
     public void Ranges_close_in_their_order(string stack, Func<BasePanelManager, Task> close, string closedPositions)
     {
-        var shown = stack.Select(name => ShowByName($"{name}")).ToList();
+        using var rig = new Rig();
+        var shown = stack.Select(name => rig.ShowByName($"{name}")).ToList();
         var closed = "";
-        _panels.EvtOnClosing += (_, panel) => closed += shown.IndexOf(panel!);
+        rig.Panels.EvtOnClosing += (_, panel) => closed += shown.IndexOf(panel!);
 
-        _engine.Await(close(_panels));
+        rig.Await(close(rig.Panels));
 
         Assert.Equal(closedPositions, closed);
     }
@@ -127,12 +120,13 @@ public sealed class PanelManagerTests : IDisposable
     [Fact]
     public void An_opaque_panel_hides_the_others_when_it_is_on_top_again()
     {
-        var (bottom, middle, top) = (ShowByName("A"), ShowByName("B"), ShowByName("C"));
-        _engine.RunFor(0.2f);
+        using var rig = new Rig();
+        var (bottom, middle, top) = (rig.ShowByName("A"), rig.ShowByName("B"), rig.ShowByName("C"));
+        rig.RunFor(0.2f);
         middle.Object.Add(new BasePanelProperties { Transparent = false });
 
         top.Close();
-        _engine.Await(_panels.WaitForCompletionAsync());
+        rig.Await(rig.Panels.WaitForCompletionAsync());
 
         Assert.Equal((0, 1), (bottom.Require<CanvasGroup>().Alpha, middle.Require<CanvasGroup>().Alpha));
     }
@@ -140,27 +134,31 @@ public sealed class PanelManagerTests : IDisposable
     [Fact]
     public void Only_the_exact_class_is_found_and_a_refusal_stops_a_clear()
     {
-        var refusing = (C)ShowByName("C", "stay");
-        ShowByName("B");
+        using var rig = new Rig();
+        var refusing = (C)rig.ShowByName("C", "stay");
+        rig.ShowByName("B");
 
-        Assert.False(_panels.HasPanelType<A>());
-        Assert.False(_panels.TryClear());
-        Assert.True(_panels.IsCurrentPanelOfTypeName(typeof(C).FullName!));
-        Assert.True(_engine.HasLogged("C refuse to close"));
+        Assert.False(rig.Panels.HasPanelType<A>());
+        Assert.False(rig.Panels.TryClear());
+        Assert.True(rig.Panels.IsCurrentPanelOfTypeName(typeof(C).FullName!));
+        Assert.True(rig.HasLogged("C refuse to close"));
 
         refusing.Refuses = false;
-        Assert.True(_panels.TryClear());
-        Assert.Equal("", Stack);
+        Assert.True(rig.Panels.TryClear());
+        Assert.Equal("", rig.Stack);
     }
 
     [Fact]
     public void A_failing_initialisation_is_logged_and_the_panel_still_fades_in()
     {
-        var panel = _engine.Await(_panels.ShowAsync<A>(_ => Task.FromException(new Exception("broken")), true, fadeIn: true));
-        _engine.RunFor(0.2f);
+        using var rig = new Rig();
+        var panel = rig.Await(
+            rig.Panels.ShowAsync<A>(_ => Task.FromException(new Exception("broken")), true, fadeIn: true)
+        );
+        rig.RunFor(0.2f);
 
         Assert.Equal(1, panel.Require<CanvasGroup>().Alpha);
-        _engine.ExpectError("broken");
+        rig.ExpectError("broken");
     }
 
     [Theory]
@@ -168,28 +166,30 @@ public sealed class PanelManagerTests : IDisposable
     [InlineData(0.3f)]
     public void Only_the_fade_blocks_touches_and_it_runs_while_paused(float seconds)
     {
-        var button = AddButton(ShowByName("A"));
-        ShowByName("B");
+        using var rig = new Rig();
+        var button = AddButton(rig.ShowByName("A"));
+        rig.ShowByName("B");
         Assert.True(TestEngine.CanTap(button));
         Clock.TimeScale = 0;
 
-        _engine.Await(_panels.FadeToBlackAsync(seconds));
+        rig.Await(rig.Panels.FadeToBlackAsync(seconds));
         Assert.False(TestEngine.CanTap(button));
-        Assert.Equal(Color.Black, _panels.FadeCanvas.Require<Image>().Color);
+        Assert.Equal(Color.Black, rig.Panels.FadeCanvas.Require<Image>().Color);
 
-        _engine.Await(_panels.FadeFromBlack(seconds));
+        rig.Await(rig.Panels.FadeFromBlack(seconds));
         Assert.True(TestEngine.CanTap(button));
     }
 
     [Fact]
     public void Under_the_default_manager_only_the_top_panel_takes_touches()
     {
+        using var rig = new Rig();
         var panels = BasePanelManager.Instance;
         panels.SetRoot(new TestRoot());
-        var button = AddButton(_engine.Await(panels.ShowAsync<A>()));
+        var button = AddButton(rig.Await(panels.ShowAsync<A>()));
         Assert.True(TestEngine.CanTap(button));
 
-        _engine.Await(panels.ShowAsync<B>());
+        rig.Await(panels.ShowAsync<B>());
 
         Assert.False(TestEngine.CanTap(button));
     }
@@ -208,12 +208,6 @@ public sealed class PanelManagerTests : IDisposable
         root.Add(new UISceneTransitionMask { MaskImage = root.Add<Image>() });
         return root;
     }
-
-    private void Register<T>() =>
-        _engine.Catalog.Template(typeof(T).Name, () => UiRect.Create("Panel").Object.Add<SlowTransition>().Object);
-
-    private BasePanel ShowByName(string name, params string[] args) =>
-        _engine.Await(_panels.ShowPanelGenericAsync($"{GetType().FullName}+{name}", args, "ZunRuntime.Tests"));
 
     private class A : BasePanel;
 
@@ -235,5 +229,29 @@ public sealed class PanelManagerTests : IDisposable
         public override Task PostTransitInAsync<T>(T panel) => Wait.Frames(3).AsTask();
 
         public override Task TransitOutAsync<T>(T panel) => Wait.Frames(3).AsTask();
+    }
+
+    private sealed class Rig : TestEngine
+    {
+        public BasePanelManager Panels { get; } = new();
+
+        public Rig()
+        {
+            Catalog.Template(UISceneTransitionMask.Address, BuildMask);
+            Register<A>();
+            Register<B>();
+            Register<C>();
+            Panels.SetRoot(new TestRoot());
+        }
+
+        public string Stack => string.Concat(Panels.Panels.Select(panel => panel.Name));
+
+        private void Register<T>() =>
+            Catalog.Template(typeof(T).Name, () => UiRect.Create("Panel").Object.Add<SlowTransition>().Object);
+
+        public BasePanel ShowByName(string name, params string[] args) =>
+            Await(
+                Panels.ShowPanelGenericAsync($"{typeof(PanelManagerTests).FullName}+{name}", args, "ZunRuntime.Tests")
+            );
     }
 }

@@ -2,12 +2,8 @@ using ZunRuntime.Util;
 
 namespace ZunRuntime.Tests.Util;
 
-public sealed class TextAndFileUtilTests : IDisposable
+public sealed class TextAndFileUtilTests
 {
-    private readonly TestEngine _engine = new();
-
-    public void Dispose() => _engine.Dispose();
-
     [Theory]
     [InlineData(" 42 ", 42, 42f, 42L)]
     [InlineData("1,000", null, null, 1000L)]
@@ -18,6 +14,7 @@ public sealed class TextAndFileUtilTests : IDisposable
     [InlineData("", null, null, null)]
     public void Each_parser_accepts_its_own_forms(string text, int? asInt, float? asFloat, long? asLong)
     {
+        using var engine = new TestEngine();
         Check(asInt, StringUtil.ParseInt, "integer");
         Check(asFloat, StringUtil.ParseFloat, "float");
         Check(asLong, StringUtil.ParseLong, "long");
@@ -28,13 +25,17 @@ public sealed class TextAndFileUtilTests : IDisposable
             if (expected is not null)
                 Assert.Equal(expected, parse(text));
             else
-                Assert.Equal($"Failed to parse {text} to {kind}", Assert.Throws<InvalidDataException>(() => parse(text)).Message);
+                Assert.Equal(
+                    $"Failed to parse {text} to {kind}",
+                    Assert.Throws<InvalidDataException>(() => parse(text)).Message
+                );
         }
     }
 
     [Fact]
     public void Splitting_keeps_empty_pieces_and_formatting_forgives()
     {
+        using var engine = new TestEngine();
         Assert.Equal([3, 4], StringUtil.SplitIntoIntegerArray("3|4", '|'));
         Assert.Empty(StringUtil.SplitStringIntoFloatList("", '|'));
         Assert.Throws<InvalidDataException>(() => StringUtil.SplitIntoIntegerArray("3|", '|'));
@@ -54,27 +55,33 @@ public sealed class TextAndFileUtilTests : IDisposable
     [InlineData(1536, "1.5 KB")]
     [InlineData(1 << 20, "1 MB")]
     [InlineData(3L << 30, "3 GB")]
-    public void Sizes_are_readable(long bytes, string text) => Assert.Equal(text, ExternalFileUtil.GetBytesInString(bytes));
+    public void Sizes_are_readable(long bytes, string text) =>
+        Assert.Equal(text, ExternalFileUtil.GetBytesInString(bytes));
 
     [Fact]
     public void A_shorter_save_replaces_the_whole_file()
     {
+        using var engine = new TestEngine();
         ExternalFileUtil.SaveToPersistentPath("new/file", "0123456789");
 
         var save = ExternalFileUtil.SaveToPersistentPathAsync("new/file", "abc"u8.ToArray());
-        LoopbackServer.WaitFor(_engine, () => save.IsCompleted);
+        LoopbackServer.WaitFor(engine, () => save.IsCompleted);
 
-        Assert.Equal("900150983CD24FB0D6963F7D28E17F72", Hashing.Md5HashOfFile(ExternalFileUtil.GetPersistentPath("new/file")));
+        Assert.Equal(
+            "900150983CD24FB0D6963F7D28E17F72",
+            Hashing.Md5HashOfFile(ExternalFileUtil.GetPersistentPath("new/file"))
+        );
         Assert.Null(ExternalFileUtil.LoadStringFromPersistentPath("absent"));
     }
 
     [Fact]
     public void The_install_id_survives_a_restart()
     {
+        using var engine = new TestEngine();
         var uid = new AppUid(new DefaultAppUidFileSaver());
         var first = uid.GetAppUid();
 
-        _engine.Restart();
+        engine.Restart();
 
         Assert.Equal((first, 4), (uid.GetAppUid(), Guid.Parse(first).Version));
     }
