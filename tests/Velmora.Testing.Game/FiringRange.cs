@@ -17,20 +17,35 @@ namespace Velmora.Testing;
 /// </summary>
 public sealed class FiringRange
 {
-    private const string World = "WORLD_1";
     public const string Target = "MOB_TARGET";
 
-    /// <param name="game">A game that has not yet read its enemy and spawn tables.</param>
+    /// <param name="game">A game that has not yet read its enemy table.</param>
     public FiringRange(TestGame game)
     {
         Game = game;
         var row = TestGame.Shipped<DEnemy>().Data.Single(enemy => enemy.Id == "MOB_TECHNICAL");
-        game.AddRows(new DEnemy { Data = [row with { Id = Target, Hp = 1, Attack = 20, MovementSpeed = 0, AttachedSkillBatches = [], PassiveSkillIds = [], PowerupDrop = [] }] });
+        game.AddRows(
+            new DEnemy
+            {
+                Data =
+                [
+                    row with
+                    {
+                        Id = Target,
+                        Hp = 1,
+                        ToIncludeToHealthBar = false,
+                        Attack = 20,
+                        MovementSpeed = 0,
+                        AttachedSkillBatches = [],
+                        PassiveSkillIds = [],
+                        PowerupDrop = [],
+                    },
+                ],
+            }
+        );
 
-        var group = TestGame.Shipped<DWaveSpawn>().Data.First(group => group.WorldId == World);
-        game.UseTable(new DWaveSpawn { Data = [group with { EnemySpawnStructs = [new(Target, 1)], HpModifier = 1e7f, StartDelay = 1e6f }] });
-
-        game.StartBattle(World);
+        game.StartBattle("WORLD_1");
+        SpawnManager.Instance.PauseEnemySpawning = true;
         game.RunUntilNight();
         game.RunFor(3);
     }

@@ -1,3 +1,4 @@
+using ProjectRuntime.Core;
 using Velmora.Content.Sounds;
 using Velmora.Engine.Particles;
 using Velmora.Engine.Rendering;
@@ -39,7 +40,9 @@ public static class VehicleFx
         );
         flare.AddFlash(FxColors.WhiteHot, size * 1.2f, 0.06f).At(0, 0, size * 0.2f);
         if (style == MuzzleStyle.Shotgun)
-            flare.AddSound(SoundName.Shotgun);
+            flare
+                .AddSound(SoundName.Shotgun)
+                .Add(new OnEnableShakeCamera { CameraShakeIntensity = 0.3f, CameraShakeDuration = 0.08f });
         flare.SetActive(false);
         return flare;
     }

@@ -14,7 +14,7 @@ internal sealed class WeaponShots : IShotList
     public IEnumerable<Shot> Shots =>
         [
             Gun("minigun", 1.1f),
-            Gun("rocket", 1.12f),
+            Gun("rocket", 1.02f),
             Gun("laser", 1),
             Gun("shotgun", 0.9f),
             Gun("lightning", 0.67f),
@@ -30,7 +30,8 @@ internal sealed class WeaponShots : IShotList
             OnRange("pickups", Pickups),
         ];
 
-    private static Shot OnRange(string name, Action<FiringRange> stage) => new($"fire-{name}", game => stage(new FiringRange(game)), HasText: false);
+    private static Shot OnRange(string name, Action<FiringRange> stage) =>
+        new($"fire-{name}", game => stage(new FiringRange(game)), HasText: false);
 
     private static Shot Gun(string name, float seconds) =>
         OnRange(
@@ -72,11 +73,10 @@ internal sealed class WeaponShots : IShotList
 
     private static void Pickups(FiringRange range)
     {
-        var x = -9;
+        var dropper = range.Place(6, 30);
         foreach (var powerup in DPowerupList.GetAllData().Data)
         {
-            SpawnManager.Instance.SpawnPowerUp(powerup.Id, range.Place(x, 28), ignorePowerupMaxCount: true).Forget();
-            x += 3;
+            SpawnManager.Instance.SpawnPowerUp(powerup.Id, dropper, ignorePowerupMaxCount: true).Forget();
             range.Game.Step(5);
         }
     }
