@@ -59,20 +59,22 @@ public sealed class FrameRenderer(GL gl)
         }
 
         if (pipeline.Antialiasing)
-            Antialias(target, output);
+            Antialias(target, output, vignette: camera.IsGraded ? RenderWorld.Current.Atmosphere?.Vignette ?? 0 : 0);
         else if (!isDirect)
             Stretch(target, output);
 
         int Scaled(int pixels) => int.Max(1, Scalar.RoundToInt(pixels * pipeline.RenderScale));
     }
 
-    private void Antialias(Viewport scene, Viewport output)
+    private void Antialias(Viewport scene, Viewport output, float vignette)
     {
         output.Bind(gl);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.BindTexture(TextureTarget.Texture2D, _sceneTarget.ColorTexture);
-        _antialias.Use().Set("texel", Vector2.One / new Vector2(scene.Width, scene.Height));
+        var shader = _antialias.Use();
+        shader.Set("vignette", vignette);
+        shader.Set("texel", Vector2.One / new Vector2(scene.Width, scene.Height));
         _antialias.Draw();
     }
 

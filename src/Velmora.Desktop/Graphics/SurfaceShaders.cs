@@ -65,6 +65,6 @@ internal sealed class SurfaceShaders(GL gl, TextureCache textures)
         shader.Set("groundLight", atmosphere.GroundLight);
         shader.Set("fogColor", atmosphere.Horizon);
         shader.Set("fogStart", atmosphere.FogStart);
-        shader.Set("saturation", camera.PostProcessing && camera.RendererIndex != 0 ? atmosphere.Saturation : 1);
+        shader.Set("saturation", camera.IsGraded ? atmosphere.Saturation : 1);
     }
 }

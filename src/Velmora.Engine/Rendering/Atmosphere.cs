@@ -33,5 +33,8 @@ public sealed record Atmosphere
     public float ShadowDistance { get; init; } = 80;
 
     /// <summary>The colour grade: 1 leaves colours as they are lit.</summary>
-    public float Saturation { get; init; } = 1.12f;
+    public float Saturation { get; init; } = 1.08f;
+
+    /// <summary>The share by which the grade darkens the picture's corners, where the pipeline smooths edges.</summary>
+    public float Vignette { get; init; } = 0.34f;
 }

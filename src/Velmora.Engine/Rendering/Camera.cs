@@ -40,6 +40,7 @@ public sealed class Camera : Component
     public CameraRenderType RenderType { get; set; }
     public List<Camera> Overlays { get; init; } = [];
 
+    public bool IsGraded => PostProcessing && RendererIndex != 0;
     public float Aspect => (float)Screen.Width / Screen.Height;
 
     public Matrix4x4 View =>

@@ -21,7 +21,7 @@ internal sealed record Look(Atmosphere Air, Weather Weather)
         };
 
     public static Look Dusk(string zenith, string horizon, Weather weather) =>
-        Day(zenith, horizon, weather).LitBy("#FFAE5E", "#8677A8", toSun: new(-0.85f, 0.42f, -0.12f)) with
+        Day(zenith, horizon, weather).LitBy("#FFB870", "#8A80AC", toSun: new(-0.85f, 0.42f, -0.12f)) with
         {
             Clouds = Color.Hex("#FFC9A8"),
             Orb = (Color.Hex("#FFF1C2"), new Vector2(-110, 78), 36),
@@ -36,7 +36,7 @@ internal sealed record Look(Atmosphere Air, Weather Weather)
         };
 
     public static Look Night(string zenith, string horizon, Weather weather) =>
-        Day(zenith, horizon, weather).LitBy("#6C7C98", "#46528C", toSun: new(0.5f, 0.7f, -0.5f)) with
+        Day(zenith, horizon, weather).LitBy("#6C84B4", "#4C58A0", toSun: new(0.5f, 0.7f, -0.5f)) with
         {
             Clouds = null,
             Orb = (Color.Hex("#F1F5FF"), new Vector2(130, 112), 19),

@@ -18,11 +18,11 @@ internal static class Nature
         Many(
                 4,
                 i =>
-                    OpenBase(Cone(0.09f, height * (1 - i * 0.1f), sides: 3).Grounded())
+                    OpenBase(Cone(0.12f, height * (1 - i * 0.1f), sides: 3).Grounded())
                         .Turn(z: i == 0 ? 0 : 32)
                         .Turn(y: i * 120)
             )
-            .Paint(color)
+            .Paint(color.Shade(1.3f))
             .DarkenBase(0.8f);
 
     public static Shape Boulder(Swatch color, int seed) =>

@@ -40,7 +40,7 @@ internal sealed record Weather(Stamp Stamp, Color Color, float Rate, FloatRange 
     {
         var emitter = Emit(parent);
         if (Haze is { } haze)
-            new Weather(Stamp.Mist, haze, Rate: 7, Size: (3, 5), Wind.WithY(0)).Emit(emitter.Object);
+            new Weather(Stamp.Mist, haze, Rate: 6, Size: (5, 8), Wind.WithY(0)).Emit(emitter.Object);
         return emitter;
     }
 

@@ -12,9 +12,9 @@ internal sealed class CanyonRailway : Landscape
 {
     private const float SleeperSpacing = 2.4f;
 
-    private static readonly Swatch s_earth = "#D3A588";
-    private static readonly Swatch s_dirtRoad = "#96715E";
-    private static readonly Swatch s_ballast = "#AB9C94";
+    private static readonly Swatch s_earth = "#D6BA9F";
+    private static readonly Swatch s_dirtRoad = "#8F7B6D";
+    private static readonly Swatch s_ballast = "#A9A3A0";
     private static readonly Swatch s_rock = "#B96A4A";
     private static readonly Swatch s_sage = "#7F9A6B";
     private static readonly Swatch[] s_strata =
@@ -41,11 +41,11 @@ internal sealed class CanyonRailway : Landscape
                 Wind = new(-9, 1, 0),
             }
         ),
-        Look.Storm("#2B2F4A", "#7C7894", Weather.Rain).LitBy("#6A6468", "#6F7496").Fogged(38, 130) with
+        Look.Storm("#2B2F4A", "#7C7894", Weather.Rain).LitBy("#747478", "#7882A4").Fogged(38, 130) with
         {
             HasLightning = true,
         },
-        Look.Night("#140F3A", "#4A3A80", Weather.Breeze("#A898E8")).LitBy("#767498", "#4C4C8E"),
+        Look.Night("#140F3A", "#4A3A80", Weather.Breeze("#A898E8")).LitBy("#7C84B0", "#52589C"),
     ];
 
     public override Color Dust => Color.Hex("#EBC6A8");
@@ -64,7 +64,7 @@ internal sealed class CanyonRailway : Landscape
         near.Scatter(20, z: (41, 52), scale: (0.6f, 1.6f), [.. boulders, Bush(s_sage, 2)]);
         near.Scatter(5, z: (46, 52), scale: (0.7f, 1.1f), hoodoos);
 
-        stage.Hills(s_earth.Shade(0.95f).Color, height: 2.5f);
+        stage.Hills(Color.Hex("#D3A585"), height: 2.5f);
         middle.Landmarks(
             z: (43, 45),
             WaterTower("#9A6844", "#4E5A63"),
@@ -73,20 +73,20 @@ internal sealed class CanyonRailway : Landscape
             Boxcar("#C29A45")
         );
         middle.Scatter(
-            9,
-            z: (76, 96),
-            scale: (0.8f, 1.15f),
+            7,
+            z: (84, 104),
+            scale: (0.7f, 1.05f),
             Variants(3, seed => Butte(8 + seed * 2, 24 - seed * 2, seed, s_strata))
         );
         middle.Scatter(10, z: (58, 70), scale: (0.9f, 1.4f), hoodoos);
-        middle.Place(Arch().ToMesh(), new Vector3(20, 0, 66));
+        middle.Place(Arch().ToMesh(), new Vector3(24, 0, 68));
         middle.Row(16, z: 128, Viaduct);
 
         stage.Far.Scatter(
             20,
             z: (200, 340),
             scale: (0.8f, 1.25f),
-            Variants(3, seed => Butte(24 + seed * 6, 42, seed + 5, s_strata))
+            Variants(3, seed => Butte(20 + seed * 6, 38, seed + 5, s_strata))
         );
         stage.Skyline(Color.Hex("#96524A"), height: 62);
     }
@@ -104,7 +104,11 @@ internal sealed class CanyonRailway : Landscape
             .Strip(to: Stage.HillsStart, s_earth)
             .Lines(s_dirtRoad.Shade(0.88f), width: 0.75f, painted: 1, -1.05f, 1.05f)
             .Patches(14, z: (-2.8f, 2.8f), s_dirtRoad.Shade(1.1f), length: (1.5f, 4.5f), slenderness: 4)
-            .Streaks(90, z: (-3, 3), s_dirtRoad.Shade(0.78f), width: 0.1f)
+            .Streaks(110, z: (-3, 3), s_dirtRoad.Shade(0.76f), width: 0.12f)
+            .Streaks(90, z: (-3.3f, 3.3f), s_dirtRoad.Shade(1.22f), width: 0.14f)
+            .Patches(26, z: (-4.1f, -3.3f), s_earth.Shade(0.88f), length: (2, 5), slenderness: 4)
+            .Patches(26, z: (3.3f, 4.1f), s_earth.Shade(0.88f), length: (2, 5), slenderness: 4)
+            .Litter(70, z: (-3.4f, 3.4f), Pebble(s_ballast, 5).Scale(0.55f))
             .Patches(16, z: (5.5f, 9), s_earth.Shade(0.92f), length: (2, 6))
             .Streaks(60, z: (4.5f, 9.6f), s_earth.Shade(1.08f), width: 0.24f)
             .Streaks(36, z: (-10, -4.2f), s_earth.Shade(0.88f))

@@ -9,7 +9,7 @@ namespace Velmora.Content.Maps.Landscapes;
 
 internal sealed class DuneHighway : Landscape
 {
-    private static readonly Swatch s_sand = "#E3BE83";
+    private static readonly Swatch s_sand = "#E0C08E";
     private static readonly Swatch s_stone = "#BD8760";
     private static readonly Swatch s_asphalt = "#625C63";
     private static readonly Swatch s_oldAsphalt = "#B39F88";
@@ -19,8 +19,8 @@ internal sealed class DuneHighway : Landscape
     [
         Look.Day("#2F93E6", "#F6E7C8", Weather.Breeze("#FFF1D2")),
         Look.Dusk("#7A4FA8", "#FFB673", Weather.Breeze("#FFD9A8")),
-        Look.Storm("#B9743C", "#E6B271", Weather.Breeze("#FFE2AE") with { Rate = 150, Haze = Color.Hex("#EDBE7E70") })
-            .LitBy("#8F7248", "#9C8676"),
+        Look.Storm("#B9743C", "#E6B271", Weather.Breeze("#FFE2AE") with { Rate = 150, Haze = Color.Hex("#FBDCA878") })
+            .LitBy("#8A744E", "#9A8C86"),
         Look.Night("#0E1440", "#3A4788", Weather.Breeze("#8FA4E8")),
     ];
 

@@ -25,7 +25,7 @@ internal sealed class FloodedCauseway : Landscape
         Look.Dusk("#D06A78", "#FFCB78", Weather.Breeze("#FFE2B0")).LitBy("#FFC070", "#9C8496"),
         Look.Storm("#33505C", "#8FAAAE", Weather.Rain with { Rate = 300 }).LitBy("#5C6660", "#7C909E"),
         Look.Night("#06182E", "#1F5068", Weather.Fireflies with { Color = Color.Hex("#7AF0FF"), Rate = 18 })
-            .LitBy("#5E8090", "#3C587E"),
+            .LitBy("#6A8898", "#485E88"),
     ];
 
     public override Color Dust => Color.Hex("#E4F6FA");

@@ -18,7 +18,7 @@ internal sealed class FrozenPass : Landscape
         Look.Day("#2F7FDC", "#D6EAF8", Weather.Snow with { Rate = 36 }).LitBy("#A08E6C", "#8A9CC4").Fogged(50, 380),
         Look.Dusk("#5658B0", "#FFBFAE", Weather.Snow).LitBy("#F0A078", "#8084B8").Fogged(50, 380),
         Look.Storm("#93A6BE", "#DCE5EE", Weather.Blizzard).LitBy("#5C5C58", "#A0ACC2").Fogged(30, 66),
-        Look.Night("#071233", "#1E4670", Weather.Snow with { Rate = 30 }).LitBy("#4C7880", "#3E5088") with
+        Look.Night("#071233", "#1E4670", Weather.Snow with { Rate = 30 }).LitBy("#5C8884", "#485488") with
         {
             HasAurora = true,
             Orb = null,
@@ -53,9 +53,9 @@ internal sealed class FrozenPass : Landscape
         middle.Scatter(8, z: (70, 130), scale: (2.5f, 4.5f), [.. boulders, .. crystals]);
 
         stage.Far.Scatter(
-            17,
-            z: (240, 440),
-            scale: (0.7f, 1.2f),
+            15,
+            z: (260, 460),
+            scale: (0.6f, 1.05f),
             Variants(4, seed => Peak(58, 52 + seed * 6, seed, s_rock, "#FFFFFF", capFrom: 0.42f))
         );
         stage.Skyline(Color.Hex("#C4D4EC"), height: 74);

@@ -22,7 +22,7 @@ internal sealed class OvergrownRuins : Landscape
         Look.Storm("#6E9C94", "#C2DACB", Weather.Leaves with { Wind = new(-5, -1, 0), Haze = Color.Hex("#E4F2E860") })
             .LitBy("#6E7458", "#8CA2A2")
             .Fogged(30, 62),
-        Look.Night("#081C30", "#245660", Weather.Fireflies).LitBy("#62848C", "#3E5A80"),
+        Look.Night("#081C30", "#245660", Weather.Fireflies).LitBy("#7094A4", "#4A6498"),
     ];
 
     public override Color Dust => Color.Hex("#CFC8A0");
@@ -42,7 +42,7 @@ internal sealed class OvergrownRuins : Landscape
             scale: (0.3f, 0.5f),
             [.. bushes, Mossy(Block(2.2f, 1.1f, 1.3f, bevel: 0.2f), 1)]
         );
-        near.Scatter(9, z: (-7, -5.2f), scale: (0.4f, 0.7f), bushes);
+        near.Scatter(9, z: (-5.6f, -4.6f), scale: (0.4f, 0.7f), bushes);
         near.Scatter(12, z: (39.5f, 41), scale: (0.9f, 1.1f), columns);
         near.Scatter(26, z: (41, 52), scale: (1, 2), bushes);
         near.Scatter(6, z: (45, 52), scale: (0.9f, 1.3f), Variants(2, Palm));
@@ -66,7 +66,7 @@ internal sealed class OvergrownRuins : Landscape
             Pyramid(runes).Scale(1.4f),
             Pyramid(runes).Scale(2)
         );
-        stage.Far.Scatter(22, z: (270, 460), scale: (0.7f, 1.3f), Variants(3, Karst));
+        stage.Far.Scatter(15, z: (290, 480), scale: (0.6f, 1.1f), Variants(3, Karst));
         stage.Skyline(Color.Hex("#3C7468"), height: 58);
     }
 

@@ -1,4 +1,4 @@
-// Finds the direction of an edge from the brightness around a pixel, and blurs along it.
+// Finds the direction of an edge from the brightness around a pixel, and blurs along it. Also adds the vignette.
 #ifdef VERTEX
 out vec2 uv;
 
@@ -11,6 +11,7 @@ in vec2 uv;
 
 uniform sampler2D scene;
 uniform vec2 texel;
+uniform float vignette; // how much darker the corners get
 
 out vec4 pixel;
 
@@ -30,6 +31,9 @@ void main() {
 
     // The nearer an edge is to an axis, the longer its stair steps, and the farther the blur reaches.
     vec2 reach = edge / (max(size.x, size.y) * 0.55 + min(size.x, size.y) * 1.6 + 0.05) * 0.6;
-    pixel = vec4((colorAt(reach) + colorAt(-reach)) * 0.5, 1.0);
+    vec3 smoothed = (colorAt(reach) + colorAt(-reach)) * 0.5;
+
+    float outward = 2.0 * dot(uv - 0.5, uv - 0.5);
+    pixel = vec4(smoothed * (1.0 - vignette * outward * outward * vec3(1.0, 1.0, 0.75)), 1.0);
 }
 #endif

@@ -40,7 +40,9 @@ void main() {
     float highlight = max(dot(mirrored, toSun), 0.0);
     highlight *= highlight;
     highlight *= highlight;
-    vec3 ambient = albedo * mix(mix(groundLight, skyLight, n.y * 0.5 + 0.5), vec3(1.0), glow)
+    // The sides that the player sees get a little light of their own, which keeps vehicles readable at night.
+    float fill = 0.17 * max(-dot(n.xz, forward.xz), 0.0);
+    vec3 ambient = albedo * mix(mix(groundLight, skyLight, n.y * 0.5 + 0.5) + fill, vec3(1.0), glow)
         + fogColor * gloss * 0.22 * clamp(mirrored.y + 0.4, 0.0, 1.0);
     vec3 direct = sunlight * (albedo * (1.0 - glow) + gloss * highlight * highlight) * max(dot(n, toSun), 0.0);
 
