@@ -70,6 +70,12 @@ public abstract partial class BattleUnit : PooledGameObject
 
     public bool IsFactionAllied(Faction other) => other == UnitFaction;
 
+    /// <summary>A unit keeps no hardpoint of its own: a part is placed on its main body's.</summary>
+    public void SetHardPointTransform() { }
+
+    /// <inheritdoc cref="SetHardPointTransform"/>
+    public Transform? GetHardPointTransform() => null;
+
     public bool IsAttackReady()
     {
         if (IsAttacking)

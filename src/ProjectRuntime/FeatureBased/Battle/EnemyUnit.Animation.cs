@@ -23,6 +23,9 @@ public partial class EnemyUnit
 
     public void SetIsRamFalseAnimationEvent() => _animator?.SetBool("isRam", false);
 
+    /// <summary>For clips that mark the moment of impact. The skill deals the damage itself.</summary>
+    public void RammingDamageAnimationEvent() { }
+
     private void SwitchRamStep(string from, string to)
     {
         _animator?.SetBool(from, false);

@@ -1,0 +1,109 @@
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Battle.Skills;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Platform;
+using Velmora.Engine.Rendering;
+using Velmora.Testing;
+using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;
+
+namespace ProjectRuntime.Tests.FeatureBased.Battle.Units;
+
+public sealed class PlayerUnitTests
+{
+    [Fact]
+    public void Hits_land_only_outside_invulnerability_dialogue_and_the_combat_tutorial()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var (player, full) = (game.Player, game.Player.CurrentHp);
+
+        BattleManager.Instance.BattleNightPhase = BattleNightPhase.Dialogue;
+        Assert.Equal(0, player.Hit(10));
+        BattleManager.Instance.BattleNightPhase = BattleNightPhase.MainWaveObjective;
+        Assert.Equal((10, 0), (player.Hit(10), player.Hit(10)));
+
+        game.RunUntil(() => !player.CurrentlyInIFrame);
+        game.Settings.CompletedTutorials = [];
+        player.Hit(10);
+        Assert.Equal((full - 10, true), (player.CurrentHp, player.CurrentlyInIFrame));
+    }
+
+    [Theory]
+    [InlineData(0.2f, HapticPulse.Light)]
+    [InlineData(0.25f, HapticPulse.Medium)]
+    [InlineData(0.45f, HapticPulse.Heavy)]
+    public void A_harder_hit_rumbles_harder(float share, HapticPulse pulse)
+    {
+        using var game = TestGame.InEmptyBattle();
+
+        game.Player.Hit(MathF.Floor(game.Player.GetMaxHp() * share));
+
+        Assert.Equal(pulse, Haptics.Recent.Last());
+    }
+
+    [Fact]
+    public void A_dodge_swerves_back_and_returns_and_cannot_be_doubled()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var (player, start) = (game.Player, game.Player.Transform.Position);
+        var furthest = 0f;
+        game.Stepped += () => furthest = MathF.Max(furthest, start.Z - player.Transform.Position.Z);
+
+        var dodge = player.UseDodge();
+        game.Step(8);
+        player.UseDodge().Forget();
+        game.Await(dodge);
+        game.RunFor(1);
+
+        Assert.Equal(player.DodgeDistance, furthest, 0.01f);
+        AssertNear(start, player.Transform.Position);
+    }
+
+    [Fact]
+    public void A_drive_ends_at_a_point_of_another_height_and_the_car_then_returns_to_its_station()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var player = game.Player;
+
+        player.DisableMovement(2, ignoreTimeScale: true).Forget();
+        game.Await(player.MoveToDestination(new(3, 5, 0)), timeoutSeconds: 1.9f);
+        AssertNear(new(3, 0, 0), player.Transform.Position, within: 0.3f);
+
+        game.RunFor(5);
+        AssertNear(PlayerUnit.Station.Position, player.Transform.Position, within: 0.3f);
+    }
+
+    [Fact]
+    public void A_weapon_kind_gets_one_component_and_shows_its_gun()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var (player, car) = (game.Player, game.Player.CarModel);
+
+        foreach (var weapon in new[] { "WEAPON_ROCKET", "WEAPON_MINIGUN", "WEAPON_ROCKET", "WEAPON_LIGHTNING" })
+            player.InitPlayerWeapon(weapon);
+
+        Assert.Equal(3, player.GetAllInChildren<PlayerBaseWeaponSkill>().Count);
+        Assert.Equal((true, false), (car.RocketGunPrefab.IsActiveSelf, car.TankCannonGunPrefab.IsActiveSelf));
+        Assert.Throws<KeyNotFoundException>(() => player.InitPlayerWeapon("WEAPON_UNKNOWN"));
+    }
+
+    [Fact]
+    public void A_respawned_car_is_whole_and_its_shield_blinks_only_before_it_ends()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var player = game.Player;
+        var shot = player.GenerateSnapshot();
+        player.Hit(1e6f);
+        Assert.True(player.IsDead && player.DeathVfx.IsActiveSelf);
+
+        player.Respawn(100);
+        player.Revive(5);
+
+        Assert.Equal((1, false, player), (player.HealthFraction, player.DeathVfx.IsActiveSelf, shot.SourceUnit));
+        var shield = player.InvulnerabilityShieldParticleSystem.Require<Renderer>();
+        var revivedAt = Clock.Time;
+        game.RunUntil(() => !shield.Enabled);
+        Assert.Equal(3, Clock.Time - revivedAt, 0.1);
+        game.RunFor(2.5f);
+        Assert.True(shield.Enabled && !player.InvulnerabilityShieldParticleSystem.IsPlaying);
+    }
+}
