@@ -33,6 +33,7 @@ public sealed partial class TestGame
         var game = InBattle("WORLD_1", arrange, seed);
         SpawnManager.Instance.PauseEnemySpawning = true;
         game.RunUntilNight();
+        game.Player.InvulTimer = 0;
         return game;
     }
 

@@ -12,7 +12,14 @@ public sealed partial class TestGame
     /// <summary>Places an enemy, complete with its parts. It only stands there, since no zone has called for it.</summary>
     public EnemyUnit Spawn(string enemyId, Vector3? position = null)
     {
-        foreach (var partId in DEnemy.GetDataById(enemyId)!.ListOfEnemyChildrenID)
+        var row = DEnemy.GetDataById(enemyId)!;
+        if (row.ToIncludeToHealthBar)
+        {
+            // Or its death would be taken for the wave's, and end the night.
+            SpawnManager.Instance.TotalHpForCurrentWave += row.Hp;
+            SpawnManager.Instance.RemainingHpForCurrentWave += row.Hp;
+        }
+        foreach (var partId in row.ListOfEnemyChildrenID)
             Await(ResourcePool.CreatePoolAsync<EnemyUnit>(DEnemy.GetDataById(partId)!.EnemyPrefab));
         return Await(SpawnManager.Instance.SpawnEnemy(enemyId, position ?? new(0, 0, 20), 1, 1, 1, 1, 0))!;
     }

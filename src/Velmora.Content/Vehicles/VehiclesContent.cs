@@ -32,9 +32,9 @@ public static class VehiclesContent
 
     private static void RegisterPaints(AssetCatalog catalog)
     {
-        Paint("rust", "#C8502A");
-        Paint("soot", "#9A3B34");
-        Paint("ochre", "#D9822B");
+        Paint("rust", "#C2431F");
+        Paint("soot", "#8C2F2A");
+        Paint("ochre", "#C9621A");
 
         void Paint(string name, string color) =>
             catalog.Asset($"materials/enemy_{name}.mat", () => new Material { Name = name, PaintColor = Color.Hex(color) });

@@ -36,3 +36,14 @@ public sealed class Guard(BehaviourNode condition, BehaviourNode branch) : Decor
     protected override BehaviourStatus OnTick() =>
         Children[0].Tick() == BehaviourStatus.Success ? Children[1].Tick() : BehaviourStatus.Failure;
 }
+
+/// <summary>Gives its child a time to end in. After that it interrupts the child, and succeeds.</summary>
+public sealed class TimeLimit(float seconds, BehaviourNode child) : Decorator(child)
+{
+    private double _endTime;
+
+    protected override void OnStart() => _endTime = Tree.RunningTime + seconds;
+
+    protected override BehaviourStatus OnTick() =>
+        Tree.RunningTime >= _endTime ? BehaviourStatus.Success : Children[0].Tick();
+}

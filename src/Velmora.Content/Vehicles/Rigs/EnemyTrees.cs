@@ -9,6 +9,9 @@ namespace Velmora.Content.Vehicles.Rigs;
 /// </summary>
 internal static class EnemyTrees
 {
+    /// <summary>Two vehicles that want the same spot keep each other from it, until they settle for being near.</summary>
+    private const float PatienceSeconds = 6;
+
     /// <summary>Where a locomotive halts on the rails, with all its carriages in view behind it.</summary>
     private static readonly Vector3 s_platform = new(7, 0, 21);
 
@@ -61,7 +64,7 @@ internal static class EnemyTrees
     private static Sequence GoTo(Func<SharedVariable<Vector3>, BehaviourNode> pickSpot)
     {
         var spot = new SharedVariable<Vector3>();
-        return new Sequence(pickSpot(spot), new MoveToPosition(spot));
+        return new Sequence(pickSpot(spot), new TimeLimit(PatienceSeconds, new MoveToPosition(spot)));
     }
 
     private static BehaviourNode AnywhereInZone(SharedVariable<Vector3> spot) => new FindPositionInEnemyZone(spot);

@@ -17,7 +17,7 @@ public sealed class BossTests
     private static readonly EnemyData s_body = Target with
     {
         Id = "BODY",
-        EnemyPrefab = "enemies/war_rig.prefab",
+        EnemyPrefab = "enemies/icebreaker.prefab",
         Hp = 1000,
         UnitTypeList = [UnitType.BOSS, UnitType.MULTIPART],
         ListOfEnemyChildrenID = ["GUN", "CORE"],
@@ -26,7 +26,7 @@ public sealed class BossTests
     private static readonly EnemyData s_gun = Target with
     {
         Id = "GUN",
-        EnemyPrefab = "enemies/war_rig_front_gun.prefab",
+        EnemyPrefab = "enemies/icebreaker_front_gun.prefab",
         HardpointID = "FRONT_GUN",
         UnitTypeList = [UnitType.MULTIPART],
         ToIncludeToHealthBar = false,
@@ -35,7 +35,7 @@ public sealed class BossTests
     private static readonly EnemyData s_core = s_gun with
     {
         Id = "CORE",
-        EnemyPrefab = "enemies/war_rig_core.prefab",
+        EnemyPrefab = "enemies/icebreaker_core.prefab",
         HardpointID = "CORE",
         Hp = 400,
         PassiveSkillIds = ["SKILL_WEAK_POINT"],

@@ -54,7 +54,7 @@ public sealed class EnemyAttackTests
 
     [Theory]
     [InlineData("MOB_RAMMER", "NEAR", "SKILL_ENEMY_RAM")]
-    [InlineData("MOB_DOZER", "MID", "SKILL_BOSS_RAM")]
+    [InlineData("MOB_DOZER", "MID", "SKILL_ELITE_RAM")]
     [InlineData("MOB_MORTAR", "FAR", "SKILL_ENEMY_MORTAR")]
     [InlineData("MOB_LANCER", "NEAR", "SKILL_ENEMY_LASER")]
     [InlineData("BOSS_WAR_RIG", "BOSS", "SKILL_BOSS_RAM")]
