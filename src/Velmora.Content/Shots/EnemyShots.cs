@@ -24,7 +24,7 @@ internal static class EnemyShots
         catalog.Shot("enemy_bolt", shot => Orb(shot, radius: 0.36f, lift: 0));
         catalog.Shot("enemy_orb", shot => Orb(shot, radius: 0.42f, FlightHeight));
         catalog.Shot("enemy_missile", Missile);
-        catalog.Shot("enemy_bomb", shot => Bomb(shot, scatter: 0.8f));
+        catalog.Shot("enemy_bomb", shot => Bomb(shot, scatter: 0.4f));
         catalog.Shot("enemy_cluster_bomb", shot => Bomb(shot, scatter: 5));
         catalog.Shot("enemy_laser", Laser);
         catalog.Template("indicators/laser_strip.prefab", LaserStrip);

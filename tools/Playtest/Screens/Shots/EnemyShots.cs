@@ -1,3 +1,4 @@
+using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Content.Shots;
@@ -12,12 +13,36 @@ internal sealed class EnemyShots : IShotList
 
     public IEnumerable<Shot> Shots =>
         [
-            Convoy("scouts", ("BIKER", "NEAR"), ("BUGGY", "MID"), ("TECHNICAL", "MID"), ("TANKER", "FAR"), ("GYRO", "AIR")),
-            Convoy("gunners", ("RAMMER", "NEAR"), ("SCATTER", "MID"), ("MORTAR", "FAR"), ("MISSILE", "FAR"), ("DRONE_ROCKET", "AIR"), ("DRONE_HEALTH", "AIR")),
-            Convoy("heavies", ("DOZER", "NEAR"), ("SWEEPER", "MID"), ("JUNKER", "FAR"), ("DRONE_LASER", "AIR"), ("DRONE_SHOTGUN", "AIR")),
+            Convoy(
+                "scouts",
+                ("BIKER", "NEAR"),
+                ("BUGGY", "MID"),
+                ("TECHNICAL", "MID"),
+                ("TANKER", "FAR"),
+                ("GYRO", "AIR")
+            ),
+            Convoy(
+                "gunners",
+                ("RAMMER", "NEAR"),
+                ("SCATTER", "MID"),
+                ("MORTAR", "FAR"),
+                ("MISSILE", "FAR"),
+                ("DRONE_ROCKET", "AIR"),
+                ("DRONE_HEALTH", "AIR")
+            ),
+            Convoy(
+                "heavies",
+                ("DOZER", "NEAR"),
+                ("SWEEPER", "MID"),
+                ("JUNKER", "FAR"),
+                ("DRONE_LASER", "AIR"),
+                ("DRONE_SHOTGUN", "AIR")
+            ),
             new("enemies-laser", ShowLaserWarning, HasText: false),
             new("enemies-wreck", ShowWreck, HasText: false),
-            .. s_bosses.Select((boss, i) => new Shot($"boss-{boss.ToLowerInvariant()}", game => FightBoss(game, i), HasText: false)),
+            .. s_bosses.Select(
+                (boss, i) => new Shot($"boss-{boss.ToLowerInvariant()}", game => FightBoss(game, i), HasText: false)
+            ),
             new("boss-wreck", WreckBoss, HasText: false),
         ];
 
@@ -26,7 +51,7 @@ internal sealed class EnemyShots : IShotList
             $"enemies-{name}",
             game =>
             {
-                ClearRoad(game, world: 6);
+                ClearRoad(game, map: 6);
                 foreach (var (id, lane) in enemies)
                     game.SendIn($"MOB_{id}", lane);
                 game.RunFor(5.4f);
@@ -36,7 +61,7 @@ internal sealed class EnemyShots : IShotList
 
     private static void ShowLaserWarning(TestGame game)
     {
-        ClearRoad(game, world: 2);
+        ClearRoad(game, map: 2);
         var lancer = game.SendIn("MOB_LANCER", "NEAR");
         game.RunUntil(() => lancer.IsUsingSkill);
         game.RunFor(0.9f);
@@ -44,7 +69,7 @@ internal sealed class EnemyShots : IShotList
 
     private static void ShowWreck(TestGame game)
     {
-        ClearRoad(game, world: 1);
+        ClearRoad(game, map: 1);
         var (hurt, wrecked) = (game.Spawn("MOB_TECHNICAL", new(2, 0, 24)), game.Spawn("MOB_BUGGY", new(6, 0, 12)));
         hurt.ChangeHealthBypass(hurt.CurrentHp * 0.8f);
         game.RunFor(1.5f);
@@ -55,11 +80,10 @@ internal sealed class EnemyShots : IShotList
     /// <summary>The boss has lost a gun, and its core is open.</summary>
     private static EnemyUnit FightBoss(TestGame game, int index)
     {
-        ClearRoad(game, world: index + 1);
-        var boss = game.SendIn($"BOSS_{s_bosses[index]}", "BOSS");
-        var rearGun = boss.BossPartNode.ChildrenList[1];
-        game.RunUntil(boss.IsAIStateActive);
-        rearGun.KillEnemy();
+        StartWave(game, map: index + 1, $"BOSS_{s_bosses[index]}");
+        game.RunUntil(() => game.Enemies.Exists(enemy => enemy.IsAIStateActive()));
+        var boss = game.Enemies.Single(enemy => enemy.IsBoss);
+        boss.BossPartNode.ChildrenList[1].KillEnemy();
         game.RunFor(1.5f);
         game.RunUntil(() => boss.BossPartNode.WeakpointList.Count > 0);
         return boss;
@@ -71,11 +95,41 @@ internal sealed class EnemyShots : IShotList
         game.RunFor(0.5f);
     }
 
-    private static void ClearRoad(TestGame game, int world)
+    private static void ClearRoad(TestGame game, int map)
     {
-        game.StartBattle($"WORLD_{world}");
+        StartWave(game, map, "MOB_BUGGY");
         SpawnManager.Instance.PauseEnemySpawning = true;
-        game.Battle.IsPlayerInvulnerable = true;
         game.RunUntilNight();
+    }
+
+    /// <summary>A world of one wave with one enemy, on any map.</summary>
+    private static void StartWave(TestGame game, int map, string enemyId)
+    {
+        const string World = "WORLD_1";
+        var wave = new WaveData
+        {
+            WorldId = World,
+            WaveNumber = 1,
+            WaveWinCondition = WaveWinCondition.KILL_ALL_ENEMIES,
+            PrefabName = $"maps/world_{map}.prefab",
+            HpModifier = 1,
+            AttackModifier = 1,
+        };
+        var group = new WaveSpawnData
+        {
+            WorldId = World,
+            WaveNumber = 1,
+            EnemySpawnStructs = [new(enemyId, 1)],
+            HpModifier = 1,
+            AttackModifier = 1,
+            MovementSpeedModifier = 1,
+            NumberOfCycles = 1,
+            WaitZoneId = "WAIT_BOSS",
+            MovementZoneId = "MOVE_BOSS",
+        };
+        game.UseTable(new DWave { Data = [wave] });
+        game.UseTable(new DWaveSpawn { Data = [group] });
+        game.StartBattle(World);
+        game.Battle.IsPlayerInvulnerable = true;
     }
 }
