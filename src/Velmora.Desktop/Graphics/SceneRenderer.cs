@@ -73,9 +73,9 @@ internal sealed class SceneRenderer
     {
         var world = RenderWorld.Current;
         var atmosphere = world.Atmosphere ?? Atmosphere.Daylight;
-        var hasShadows = pipeline.ShadowMapSize > 0;
+        var hasShadows = pipeline is { HasShadows: true, ShadowMapSize: > 0 };
         if (hasShadows)
-            _shadows.Aim(camera, atmosphere, pipeline.ShadowMapSize);
+            _shadows.Aim(camera, atmosphere, pipeline);
         _list.ShadowVolume = hasShadows ? new Frustum(_shadows.ViewProjection) : null;
         world.Collect(camera, _list);
 

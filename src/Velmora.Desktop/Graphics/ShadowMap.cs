@@ -14,15 +14,18 @@ internal sealed class ShadowMap(GL gl, MeshBatcher batcher)
     private readonly uint _depth = gl.CreateTexture2D();
     private int _size;
     private float _texelSize;
+    private TextureMagFilter _filter;
 
     public Matrix4x4 ViewProjection { get; private set; }
 
-    public void Aim(Camera camera, Atmosphere atmosphere, int size)
+    public void Aim(Camera camera, Atmosphere atmosphere, RenderPipeline pipeline)
     {
+        var size = pipeline.ShadowMapSize;
+        _filter = pipeline.SoftShadows ? TextureMagFilter.Linear : TextureMagFilter.Nearest;
         if (size != _size)
             Allocate(size);
 
-        var radius = atmosphere.ShadowDistance / 2;
+        var radius = float.Min(atmosphere.ShadowDistance, pipeline.ShadowDistance) / 2;
         var toLightSpace = Quaternion.Conjugate(Quaternion.LookRotation(-atmosphere.ToSun));
         var center = toLightSpace * (camera.Transform.Position + camera.Transform.Forward * radius * 1.1f);
 
@@ -52,6 +55,8 @@ internal sealed class ShadowMap(GL gl, MeshBatcher batcher)
 
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, _depth);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)_filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)_filter);
         gl.ActiveTexture(TextureUnit.Texture0);
     }
 

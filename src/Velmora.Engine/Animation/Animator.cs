@@ -42,6 +42,9 @@ public sealed class Animator : Component
 
     public bool IsInTransition => _next.State != null;
 
+    /// <summary>Shared with the graphs that drive this animator, so that all agree on the resting pose.</summary>
+    internal Poser Poser => _poser ??= new Poser(Transform);
+
     private ref Playhead Current
     {
         get
@@ -168,12 +171,11 @@ public sealed class Animator : Component
         if (Current.State is not { } state)
             return;
 
-        _poser ??= new Poser(Transform);
         var blend = IsInTransition ? _blendElapsed / _blendSeconds : 0;
-        _poser.Mix(state.Clip, _current.Time, 1 - blend);
+        Poser.Mix(state.Clip, _current.Time, 1 - blend);
         if (_next.State != null)
-            _poser.Mix(_next.State.Clip, _next.Time, blend);
-        _poser.Commit();
+            Poser.Mix(_next.State.Clip, _next.Time, blend);
+        Poser.Commit();
     }
 
     private void RaiseEvents(Playhead before, float after)

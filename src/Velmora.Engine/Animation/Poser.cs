@@ -1,7 +1,7 @@
 namespace Velmora.Engine.Animation;
 
 /// <summary>Poses the objects below one root from a weighted mix of clips.</summary>
-public sealed class Poser(Transform root)
+internal sealed class Poser(Transform root)
 {
     private readonly Dictionary<(string Path, string Property), Channel> _channels = [];
     private readonly Dictionary<AnimationClip, Channel?[]> _bindings = [];

@@ -16,6 +16,7 @@ public sealed class AudioSource : Component
     public float Volume { get; set; } = 1;
     public float Pitch { get; set; } = 1;
     public bool Loop { get; set; }
+    public bool IsMuted { get; set; }
     public bool PlayOnEnable { get; set; }
 
     /// <summary>When too many sounds play at once, the lowest numbers are heard.</summary>

@@ -25,7 +25,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip)
             return;
 
         var isRunning = !IsReleased && source.IsPlaying && App.IsFocused;
-        var goal = isRunning && isHeard ? source.Volume * (source.Bus?.Gain ?? 1) : 0;
+        var goal = isRunning && isHeard && !source.IsMuted ? source.Volume * (source.Bus?.Gain ?? 1) : 0;
         var gain = _gain ?? goal;
         var (channels, pitch, loops) = (clip.Channels, source.Pitch, source.Loop);
         var frames = samples.Length / channels;

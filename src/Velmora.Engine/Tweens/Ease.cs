@@ -2,7 +2,7 @@ namespace Velmora.Engine.Tweens;
 
 public enum Ease
 {
-    Linear,
+    Linear = 1,
     InSine,
     OutSine,
     InOutSine,
