@@ -2,7 +2,7 @@ namespace Velmora.Engine.Rendering;
 
 public static class Quality
 {
-    public static IReadOnlyList<string> LevelNames => [.. Pipelines.Select(pipeline => pipeline.Name)];
+    public static IReadOnlyList<string> LevelNames { get; } = [.. CreatePipelines().Select(pipeline => pipeline.Name)];
 
     public static int Level
     {
@@ -27,13 +27,15 @@ public static class Quality
 
     public static RenderPipeline PipelineAt(int level) => Pipelines[level];
 
-    private sealed class Levels : EngineService
-    {
-        public RenderPipeline[] Pipelines { get; } =
+    private static RenderPipeline[] CreatePipelines() =>
         [
             new("Low", RenderScale: 0.8f, ShadowMapSize: 0, Antialiasing: false, SmallestDetail: 4),
             new("Normal", RenderScale: 1, ShadowMapSize: 768, Antialiasing: false, SmallestDetail: 3),
             new("High", RenderScale: 1, ShadowMapSize: 1280, Antialiasing: true, SmallestDetail: 2),
         ];
+
+    private sealed class Levels : EngineService
+    {
+        public RenderPipeline[] Pipelines { get; } = CreatePipelines();
     }
 }
