@@ -13,9 +13,10 @@ internal sealed class OffscreenDisplay : IDisposable
     private readonly FrameRenderer _renderer;
     private readonly Viewport _picture;
 
-    public OffscreenDisplay(int width = 540)
+    /// <param name="looksBest">Draws as a graphics card would even where there is none, whatever time that takes.</param>
+    public OffscreenDisplay(int width = 540, bool looksBest = false)
     {
-        _renderer = new FrameRenderer(_window.Gl);
+        _renderer = new FrameRenderer(_window.Gl, multisamples: looksBest || _window.IsAccelerated);
         _picture = new RenderTarget(_window.Gl).Sized(width, width * 16 / 9);
     }
 

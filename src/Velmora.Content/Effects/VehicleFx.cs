@@ -48,8 +48,12 @@ public static class VehicleFx
     }
 
     /// <summary>The plume that a wheel kicks up from the road.</summary>
-    public static ParticleEmitter AddWheelDust(this SceneObject wheel, float size = 1) =>
-        Plume(wheel, "WheelDust", FxColors.Dust.WithAlpha(0.5f), size * 1.3f, rate: 12, seconds: 0.5f);
+    public static ParticleEmitter AddWheelDust(this SceneObject wheel, float size = 1)
+    {
+        var dust = Plume(wheel, "WheelDust", Color.White.WithAlpha(0.5f), size * 1.3f, rate: 12, seconds: 0.5f);
+        dust.Require<ParticleRenderer>().IsDust = true;
+        return dust;
+    }
 
     public static ParticleEmitter AddExhaust(this SceneObject pipe, float size = 1) =>
         Plume(pipe, "Exhaust", FxColors.Smoke.WithAlpha(0.55f), size * 0.6f, rate: 16, seconds: 0.35f);

@@ -50,18 +50,21 @@ public static class Scenery
     /// <summary>Adds a battle's scenery, with a ground that flings wrecks back down the road.</summary>
     public static MapScenery Build(int worldNumber, SceneObject parent)
     {
-        var (stage, landscape) = Raise(worldNumber, parent, isCloseUp: false);
+        var stage = Raise(worldNumber, parent, isCloseUp: false);
         var ground = new SceneObject("Ground", parent.Transform) { Layer = Layer.Ground };
         ground.Add(new BoxCollider { Center = new Vector3(0, -2, 20), Size = new Vector3(300, 4, 140) });
         ground.Add(new FakeGroundPhysics { _force = 9 });
 
         var effects = new SceneObject("Effects", parent.Transform);
         effects.SetActive(false);
+        var grit = RoadSpray.Grit(effects);
+        if (stage.Look.HasStars)
+            RoadSpray.AddHeadlightBeams(grit.Object);
         return new MapScenery(
             ScrollSpeed: 1,
             stage.Animators,
-            RoadSpray.Plume(effects, stage.Look.Lit(landscape.Dust)),
-            RoadSpray.Grit(effects, stage.Look.Lit(landscape.Dust)),
+            RoadSpray.Plume(effects),
+            grit,
             stage.Look.Weather.BuildForCamera(effects)
         );
     }
@@ -70,12 +73,12 @@ public static class Scenery
     private static SceneObject HomeBackdrop(int worldNumber)
     {
         var root = new SceneObject($"Backdrop{worldNumber}");
-        var (stage, _) = Raise(worldNumber, root, isCloseUp: true);
+        var stage = Raise(worldNumber, root, isCloseUp: true);
         stage.Look.Weather.BuildForCamera(root).Transform.LocalPosition = new Vector3(0, 3, -12);
         return root;
     }
 
-    private static (Stage, Landscape) Raise(int worldNumber, SceneObject parent, bool isCloseUp)
+    private static Stage Raise(int worldNumber, SceneObject parent, bool isCloseUp)
     {
         Landscape landscape = ThemeOf(worldNumber) switch
         {
@@ -86,9 +89,9 @@ public static class Scenery
             _ => new FrozenPass(),
         };
         var look = landscape.Looks[(worldNumber - 1) / s_themeCount % landscape.Looks.Count];
-        var stage = new Stage(parent, look, seed: worldNumber, isCloseUp);
+        var stage = new Stage(parent, look.WithDust(landscape.Dust), seed: worldNumber, isCloseUp);
         Sky.Build(stage);
         landscape.Build(stage);
-        return (stage, landscape);
+        return stage;
     }
 }

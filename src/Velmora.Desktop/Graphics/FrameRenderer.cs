@@ -6,12 +6,16 @@ using Texture = Velmora.Engine.Rendering.Texture;
 namespace Velmora.Desktop.Graphics;
 
 /// <summary>Draws the current runtime's whole picture: the scene, smoothed and scaled, under the UI.</summary>
-public sealed class FrameRenderer(GL gl)
+/// <param name="multisamples">
+/// Whether edges are smoothed by multisampling, which is the better way, or by a blur, which a software rasteriser can afford.
+/// </param>
+public sealed class FrameRenderer(GL gl, bool multisamples)
 {
     private readonly SceneRenderer _scene = new(gl);
     private readonly UiRenderer _ui = new(gl);
     private readonly RenderTarget _sceneTarget = new(gl);
-    private readonly ScreenPass _antialias = new(gl, "Antialias");
+    private readonly RenderTarget _multisampledTarget = new(gl, samples: 4);
+    private readonly ScreenPass _finish = new(gl, "Finish");
 
     public void Draw(Viewport output)
     {
@@ -36,7 +40,15 @@ public sealed class FrameRenderer(GL gl)
         for (var row = 0; row < output.Height; row++)
         {
             var (y, target) = (output.Y + output.Height - 1 - row, row * rowBytes);
-            gl.ReadPixels(output.X, y, (uint)output.Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan(target));
+            gl.ReadPixels(
+                output.X,
+                y,
+                (uint)output.Width,
+                1,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels.AsSpan(target)
+            );
         }
 
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)
@@ -48,7 +60,8 @@ public sealed class FrameRenderer(GL gl)
     {
         var pipeline = Quality.ActivePipeline;
         var isDirect = pipeline is { RenderScale: 1, Antialiasing: false };
-        var target = isDirect ? output : _sceneTarget.Sized(Scaled(output.Width), Scaled(output.Height));
+        var offscreen = pipeline.Antialiasing && multisamples ? _multisampledTarget : _sceneTarget;
+        var target = isDirect ? output : offscreen.Sized(Scaled(output.Width), Scaled(output.Height));
 
         _scene.Draw(camera, pipeline, target);
         _ui.DrawWorld(camera, target);
@@ -59,26 +72,29 @@ public sealed class FrameRenderer(GL gl)
         }
 
         if (pipeline.Antialiasing)
-            Antialias(target, output, vignette: camera.IsGraded ? RenderWorld.Current.Atmosphere?.Vignette ?? 0 : 0);
+            Finish(target, output, vignette: camera.IsGraded ? RenderWorld.Current.Atmosphere?.Vignette ?? 0 : 0);
         else if (!isDirect)
-            Stretch(target, output);
+            Copy(target, output);
 
         int Scaled(int pixels) => int.Max(1, Scalar.RoundToInt(pixels * pipeline.RenderScale));
     }
 
-    private void Antialias(Viewport scene, Viewport output, float vignette)
+    private void Finish(Viewport scene, Viewport output, float vignette)
     {
+        if (multisamples)
+            Copy(scene, _sceneTarget.Sized(scene.Width, scene.Height));
+
         output.Bind(gl);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.BindTexture(TextureTarget.Texture2D, _sceneTarget.ColorTexture);
-        var shader = _antialias.Use();
+        var shader = _finish.Use();
         shader.Set("vignette", vignette);
-        shader.Set("texel", Vector2.One / new Vector2(scene.Width, scene.Height));
-        _antialias.Draw();
+        shader.Set("texel", multisamples ? Vector2.Zero : Vector2.One / new Vector2(scene.Width, scene.Height));
+        _finish.Draw();
     }
 
-    private void Stretch(Viewport scene, Viewport output)
+    private void Copy(Viewport scene, Viewport output)
     {
         output.Bind(gl);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, scene.Framebuffer);

@@ -13,46 +13,58 @@ public readonly record struct Viewport(uint Framebuffer, int X, int Y, int Width
 }
 
 /// <summary>An off-screen picture with depth, which takes the size that it is asked for.</summary>
-public sealed class RenderTarget(GL gl)
+/// <param name="samples">Above 0, the picture is multisampled, and has to be copied to another target to be read.</param>
+public sealed class RenderTarget(GL gl, uint samples = 0)
 {
     private readonly uint _depth = gl.GenRenderbuffer();
+    private readonly uint _multisampledColor = samples > 0 ? gl.GenRenderbuffer() : 0;
     private Viewport _viewport = new(gl.GenFramebuffer(), 0, 0, 0, 0);
 
-    public uint ColorTexture { get; } = gl.CreateTexture2D();
+    /// <summary>The picture of a target that is not multisampled.</summary>
+    public uint ColorTexture { get; } = samples == 0 ? gl.CreateTexture2D() : 0;
 
-    public unsafe Viewport Sized(int width, int height)
+    public Viewport Sized(int width, int height)
     {
         if (width == _viewport.Width && height == _viewport.Height)
             return _viewport;
 
         _viewport = _viewport with { Width = width, Height = height };
         _viewport.Bind(gl);
+        AttachBuffer(_depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+        if (samples > 0)
+            AttachBuffer(_multisampledColor, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        else
+            AttachTexture();
+        return _viewport;
+    }
+
+    private void AttachBuffer(uint buffer, InternalFormat format, FramebufferAttachment attachment)
+    {
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer,
+            samples,
+            format,
+            (uint)_viewport.Width,
+            (uint)_viewport.Height
+        );
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+    }
+
+    private unsafe void AttachTexture()
+    {
         gl.BindTexture(TextureTarget.Texture2D, ColorTexture);
         gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
             InternalFormat.Rgba8,
-            (uint)width,
-            (uint)height,
+            (uint)_viewport.Width,
+            (uint)_viewport.Height,
             0,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
             null
         );
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, ColorTexture, 0);
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
-        gl.RenderbufferStorage(
-            RenderbufferTarget.Renderbuffer,
-            InternalFormat.DepthComponent24,
-            (uint)width,
-            (uint)height
-        );
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.DepthAttachment,
-            RenderbufferTarget.Renderbuffer,
-            _depth
-        );
-        return _viewport;
     }
 }

@@ -9,7 +9,7 @@ namespace Velmora.Desktop.Host;
 /// <summary>Feeds the window's events to the engine, steps it and shows the result, until the application quits.</summary>
 internal sealed class GameLoop(GameWindow window, Runtime runtime)
 {
-    private readonly FrameRenderer _renderer = new(window.Gl);
+    private readonly FrameRenderer _renderer = new(window.Gl, multisamples: window.IsAccelerated);
     private FramePacer _pacer = new();
 
     public void Run()

@@ -13,6 +13,8 @@ public sealed unsafe class GameWindow : IDisposable
     private const float AspectRatio = 9f / 16;
     private const float ShareOfScreenHeight = 0.9f;
 
+    private static readonly string[] s_softwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
 
@@ -37,6 +39,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public GL Gl { get; }
+
+    /// <summary>False where the processor does the drawing.</summary>
+    public bool IsAccelerated => !s_softwareRenderers.Any(Gl.GetStringS(StringName.Renderer).Contains);
 
     /// <summary>The largest portrait rectangle that fits the window, in pixels.</summary>
     public Viewport Picture

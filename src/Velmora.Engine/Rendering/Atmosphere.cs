@@ -32,6 +32,9 @@ public sealed record Atmosphere
     /// <summary>How far from the camera shadows are drawn. The shorter, the crisper.</summary>
     public float ShadowDistance { get; init; } = 80;
 
+    /// <summary>What wheels throw up here, as it looks in this light: sand, spray or snow.</summary>
+    public Color Dust { get; init; } = Color.Hex("#E8D2AA");
+
     /// <summary>The colour grade: 1 leaves colours as they are lit.</summary>
     public float Saturation { get; init; } = 1.08f;
 

@@ -17,6 +17,9 @@ public sealed class ParticleRenderer : Renderer
     /// <summary>Draws each stamp out into a streak, as long as the way that it goes in this many seconds.</summary>
     public float Stretch { get; set; }
 
+    /// <summary>Tints the stamps with the scene's <see cref="Atmosphere.Dust"/>, so one effect suits every ground.</summary>
+    public bool IsDust { get; set; }
+
     /// <summary>Lays the stamps level, like ripples and scorch marks.</summary>
     public bool LiesFlat { get; set; }
 
@@ -71,12 +74,13 @@ public sealed class ParticleRenderer : Renderer
     private void DrawStamps(DrawList list)
     {
         var uv = Stamps.Uv(Stamp);
+        var groundColor = IsDust ? (RenderWorld.Current.Atmosphere ?? Atmosphere.Daylight).Dust : Color.White;
         foreach (ref readonly var particle in Particles)
         {
             var (right, up) = Stretch > 0 ? StreakAxes(particle, list.Eye) : TurnedAxes(particle, list);
             var fromEye = particle.Position - list.Eye;
             var share = Prominence > 0 ? float.Max(0.3f, 1 - Prominence * particle.Size / fromEye.Length()) : 1;
-            var tint = QuadVertex.Tint(particle.Color, IsAdditive);
+            var tint = QuadVertex.Tint(particle.Color * groundColor, IsAdditive);
             list.AddQuad(list.Eye + fromEye * share, right * share, up * share, uv, tint);
         }
     }

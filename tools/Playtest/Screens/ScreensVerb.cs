@@ -21,7 +21,7 @@ internal static class ScreensVerb
             throw new UsageException("No shot has that name and language.");
 
         Directory.CreateDirectory(folder);
-        using var display = new OffscreenDisplay(options.Number("width", 540));
+        using var display = new OffscreenDisplay(options.Number("width", 540), looksBest: true);
         var failures = 0;
         foreach (var shot in shots)
         {

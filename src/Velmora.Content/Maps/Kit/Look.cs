@@ -36,7 +36,7 @@ internal sealed record Look(Atmosphere Air, Weather Weather)
         };
 
     public static Look Night(string zenith, string horizon, Weather weather) =>
-        Day(zenith, horizon, weather).LitBy("#6C84B4", "#4C58A0", toSun: new(0.5f, 0.7f, -0.5f)) with
+        Day(zenith, horizon, weather).LitBy("#6E88A8", "#4C5C98", toSun: new(0.5f, 0.7f, -0.5f)) with
         {
             Clouds = null,
             Orb = (Color.Hex("#F1F5FF"), new Vector2(130, 112), 19),
@@ -74,7 +74,10 @@ internal sealed record Look(Atmosphere Air, Weather Weather)
             Air = Air with { FogStart = start, FogHalfDistance = halfDistance },
         };
 
-    /// <summary>A colour as it shows on level ground, for particles, which take no light themselves.</summary>
-    public Color Lit(Color color) =>
-        (color * (Air.SkyLight + Air.Sunlight * Air.ToSun.Normalized.Y)).WithAlpha(color.A);
+    /// <summary>Particles take no light themselves, so the dust is lit here as level ground would be.</summary>
+    public Look WithDust(Color dust) =>
+        this with
+        {
+            Air = Air with { Dust = (dust * (Air.SkyLight + Air.Sunlight * Air.ToSun.Normalized.Y)).WithAlpha(1) },
+        };
 }

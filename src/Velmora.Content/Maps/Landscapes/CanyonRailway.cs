@@ -204,7 +204,7 @@ internal sealed class CanyonRailway : Landscape
                     ]
                 )
                 .Turn(y: 90)
-                .Paint("#D9BC9C")
-                .DarkenBase(0.8f) + Box(span, 0.8f, 5).At(0, 19.2f, 0).Paint("#8C6A58");
+                .Paint("#8F8490")
+                .DarkenBase(0.8f) + Box(span, 0.8f, 5).At(0, 19.2f, 0).Paint("#5C5260");
     }
 }

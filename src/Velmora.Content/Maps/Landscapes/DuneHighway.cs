@@ -21,7 +21,7 @@ internal sealed class DuneHighway : Landscape
         Look.Dusk("#7A4FA8", "#FFB673", Weather.Breeze("#FFD9A8")),
         Look.Storm("#B9743C", "#E6B271", Weather.Breeze("#FFE2AE") with { Rate = 150, Haze = Color.Hex("#FBDCA878") })
             .LitBy("#8A744E", "#9A8C86"),
-        Look.Night("#0E1440", "#3A4788", Weather.Breeze("#8FA4E8")),
+        Look.Night("#0E1440", "#3A4788", Weather.Breeze("#8FA4E8")).LitBy("#6682C0", "#4A56AC"),
     ];
 
     public override Color Dust => Color.Hex("#F3DDB2");

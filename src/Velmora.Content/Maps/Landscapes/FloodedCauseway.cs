@@ -11,7 +11,8 @@ namespace Velmora.Content.Maps.Landscapes;
 internal sealed class FloodedCauseway : Landscape
 {
     private const float WaterLevel = -0.75f;
-    private const float RippleLength = 32;
+    private const float RippleLength = 20;
+    private const int FoamPixels = 384;
 
     private static readonly Swatch s_concrete = "#B4B5AC";
     private static readonly Swatch s_asphalt = "#5F6870";
@@ -87,7 +88,12 @@ internal sealed class FloodedCauseway : Landscape
     /// <summary>Sheets of water that stand still and ripple, while their foam streams past with the road.</summary>
     private static void Flood(Stage stage)
     {
-        var foam = PixelTexture.Create(128, 128, (x, y) => Foam(x / 128f, y / 128f), repeats: true);
+        var foam = PixelTexture.Create(
+            FoamPixels,
+            FoamPixels,
+            (x, y) => Foam((float)x / FoamPixels, (float)y / FoamPixels),
+            repeats: true
+        );
         AddWater(stage, foam, near: -36, far: 9.5f, width: 96, cell: 3);
         AddWater(stage, foam, near: 37, far: 165, width: 320, cell: 10);
         stage.Plain(s_sea, from: 160, WaterLevel - 0.4f);
@@ -101,7 +107,7 @@ internal sealed class FloodedCauseway : Landscape
             rows,
             (column, row) => new Vector3(column * cell - width / 2, 0, float.Lerp(near, far, (float)row / rows))
         );
-        var repeat = RippleLength * MathF.Sqrt(cell / 3);
+        var repeat = RippleLength * cell / 3;
         var material = new Material
         {
             Texture = foam,
@@ -127,8 +133,12 @@ internal sealed class FloodedCauseway : Landscape
             float.SinPi(2 * (5 * v + 0.3f * float.SinPi(2 * (2 * u + v))))
             + 0.7f * float.SinPi(2 * (3 * u - 8 * v))
             + 0.6f * float.SinPi(2 * (u + 13 * v));
-        var water = Color.Lerp(s_sea.Darker(0.1f), s_sea.Lighter(0.12f), Scalar.InverseLerp(-0.6f, 0.8f, swell));
-        return Color.Lerp(water, Color.Hex("#D9F5F7"), Scalar.InverseLerp(1.55f, 1.95f, swell));
+        var water = Color.Lerp(
+            s_sea.Darker(0.1f),
+            s_sea.Lighter(0.12f),
+            Scalar.InverseLerp(-0.9f, -0.75f, swell) / 2 + Scalar.InverseLerp(0.6f, 0.75f, swell) / 2
+        );
+        return Color.Lerp(water, Color.Hex("#D9F5F7"), Scalar.InverseLerp(1.72f, 1.84f, swell));
     }
 
     private static Shape SeaWall(float span, Look look) =>

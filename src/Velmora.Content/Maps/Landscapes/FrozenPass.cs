@@ -140,5 +140,5 @@ internal sealed class FrozenPass : Landscape
         Cylinder(3.6f, 5, sides: 10).Grounded().Paint("#8793A8").DarkenBase()
         + Dome(3.8f, sides: 10).At(0, 5, 0).Paint("#F4F6FF")
         + Beam(new(0, 6, 0), new(3.6f, 9.6f, -1.6f), 1.3f, sides: 6).Paint("#D9503F")
-        + Pane(1, 1.3f).At(0, 3, -3.5f).Around(10).Paint(look.Lamp());
+        + Pane(1, 1.3f).At(0, 3, -3.5f).Around(10).Turn(y: 18).Paint(look.Lamp());
 }

@@ -48,7 +48,7 @@ void main() {
 
     shade = vec4(mix(graded(ambient), vec3(1.0), flash), color.a * tint.a);
     sun = vec4(graded(direct) * (1.0 - flash), (dot(world - eye, forward) - fogStart) * fogRate);
-    shadowCoord = (shadowMatrix * vec4(world - toSun * 0.02, 1.0)).xyz * 0.5 + 0.5;
+    shadowCoord = (shadowMatrix * vec4(world + n * 0.012, 1.0)).xyz * 0.5 + 0.5;
     uv = texCoord * tiling.xy + tiling.zw;
     uv.y = 1.0 - uv.y;
     gl_Position = viewProjection * vec4(world, 1.0);

@@ -10,7 +10,7 @@ void main() {
 in vec2 uv;
 
 uniform sampler2D scene;
-uniform vec2 texel;
+uniform vec2 texel; // zero for no blur
 uniform float vignette; // how much darker the corners get
 
 out vec4 pixel;
