@@ -1,6 +1,7 @@
 using Velmora.Content.Battle;
 using Velmora.Content.Effects;
 using Velmora.Content.Framework;
+using Velmora.Content.Home;
 using Velmora.Content.Icons;
 using Velmora.Content.Maps;
 using Velmora.Content.Shared;
@@ -42,5 +43,6 @@ public static class GameContent
         SharedContent.Register(catalog);
         StartupContent.Register(catalog);
         BattleContent.Register(catalog);
+        HomeContent.Register(catalog);
     }
 }

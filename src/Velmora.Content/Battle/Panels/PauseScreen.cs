@@ -1,6 +1,7 @@
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using Velmora.Content.Kit;
+using Velmora.Content.Shared;
 using Velmora.Content.Sounds;
 using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;
@@ -29,23 +30,7 @@ internal static class PauseScreen
                     Grid(0).Justify(Align.Center).As(out var perks)
                 )
                 .AsObject(out var stats),
-            Body(
-                    Row("LOC_PNL_PAUSE_MUSIC", Slider(out var music)),
-                    Row("LOC_PNL_PAUSE_SOUND", Slider(out var sound)),
-                    Row(
-                        "LOC_PNL_PAUSE_LANGUAGE",
-                        Button(out var language, Theme.Slate, Text().Outlined().As(out var languageName))
-                            .Size(320, Theme.TapSize)
-                    ),
-                    Row("LOC_PNL_PAUSE_VIBRATION", Toggle(out var vibration)),
-                    Row("LOC_PNL_PAUSE_CAMERA_SHAKE", Toggle(out var shake)),
-                    Row("LOC_PNL_PAUSE_GRAPHICS", Toggle(out var graphics)),
-                    Row("LOC_PNL_PAUSE_SMOOTH", Toggle(out var smooth)),
-                    Row("LOC_PNL_PAUSE_DAMAGE_NUMBERS", Toggle(out var numbers))
-                )
-                .Gap(8)
-                .Hidden()
-                .AsObject(out var settings),
+            Body(OptionRows.Build()).Hidden().AsObject(out var settings),
             TabHeader(out var statsTab, "LOC_PNL_PAUSE_STATS", activeTab).At(Anchor.TopLeft),
             TabHeader(out var settingsTab, "LOC_PNL_PAUSE_SETTINGS", inactiveTab).At(Anchor.TopRight),
             Row(
@@ -79,20 +64,6 @@ internal static class PauseScreen
                     CurrentWaveObjects = waves.ConvertAll(wave => wave.Marker),
                     PerkContainerRT = perks,
                     PerkDisplayFramePrefab = BattleCards.Template<UIPerkDisplayFrame>(),
-                    MusicVolumeSlider = music,
-                    SoundVolumeSlider = sound,
-                    LanguageButton = language,
-                    LanguageTmp = languageName,
-                    VibrationToggle = vibration,
-                    VibrationOnText = vibration.OnView!,
-                    CameraShakeToggle = shake,
-                    CameraShakeOnText = shake.OnView!,
-                    HighQualityGraphicsToggle = graphics,
-                    HighQualityGraphicsOnText = graphics.OnView!,
-                    SmoothGameplayToggle = smooth,
-                    SmoothGameplayOnText = smooth.OnView!,
-                    DamageNumberToggle = numbers,
-                    DamageNumberOnText = numbers.OnView!,
                 }
             )
             .Object;

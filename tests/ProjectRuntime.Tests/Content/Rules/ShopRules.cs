@@ -76,7 +76,16 @@ public sealed class ShopRules : ContentRules
         );
         Follow(fixedOffers, Link.Text, product => product.Name);
         Follow(fixedOffers, Link.Reward, product => product.Reward);
-        Follow(Products, Link.Text.OrEmpty, product => product.Subtitle);
+        Follow(
+            Products.Where(product => product.BigIconOverride == ""),
+            Link.Text.OrEmpty,
+            product => product.Subtitle
+        );
+        RequireOfEach(
+            Products.Where(product => product.BigIconOverride != ""),
+            product => product.Subtitle == $"x{product.Reward.Split(':')[^1]}",
+            "a big icon shows no amount, so the subtitle must give it"
+        );
         Follow(Products, Link.Cost.OrEmpty, product => product.Cost);
     }
 

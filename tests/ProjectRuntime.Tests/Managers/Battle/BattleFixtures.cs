@@ -45,7 +45,7 @@ internal static class BattleFixtures
                 AttackModifier = 1,
                 SilverGainedAtWaveStart = 5,
             });
-        game.UseTable(new DWave { Data = [.. waves] });
+        game.UseTable(new DWave { Data = [.. waves, new() { WorldId = "WORLD_2", WaveNumber = 1 }] });
     }
 
     public static TestGame InWaves(params WaveSpawnData[] groups) =>

@@ -1,3 +1,4 @@
+using ProjectRuntime.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.Managers;
 using ZunRuntime.Application.Manager.Resource;
 using ZunRuntime.Application.Manager.Scene;
@@ -12,6 +13,8 @@ public sealed class ScGame : BaseScene<object>
     /// <summary>Loads the home scene from behind a black screen, and fades it in.</summary>
     public static async Task ReturnHome()
     {
+        ScHome.ScHome.NavigationPath = "";
+        await Managers.SceneManager.Instance.LoadSceneAsync<ScHome.ScHome, object>();
         await PanelManager.Instance.FadeFromBlack(HomeFadeSeconds);
     }
 

@@ -1,4 +1,5 @@
 using ProjectRuntime.FeatureBased.Scenes.ScGame;
+using ProjectRuntime.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Ui;
@@ -34,6 +35,7 @@ public sealed class PnlTitle : Component
         if (!this.IsAlive())
             return;
 
+        await SceneManager.Instance.LoadSceneAsync<ScHome.ScHome, object>();
         await PanelManager.Instance.FadeFromBlack(FadeSeconds);
     }
 

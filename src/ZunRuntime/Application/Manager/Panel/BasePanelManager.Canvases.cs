@@ -13,7 +13,7 @@ public partial class BasePanelManager
     public const int PanelSortingOrder = 100;
     public const int TooltipSortingOrder = 150;
 
-    private const float PlaneDistance = 5;
+    public const float PlaneDistance = 5;
 
     private SceneObject _dlgManagerRoot = null!;
     private Image _fade = null!;

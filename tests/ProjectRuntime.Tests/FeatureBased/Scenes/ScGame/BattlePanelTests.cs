@@ -32,8 +32,8 @@ public class BattlePanelTests
         var hadShake = game.Settings.CameraShakeEnabled;
 
         game.Tap(panel.SettingsToggle);
-        game.Tap(panel.CameraShakeToggle);
-        panel.MusicVolumeSlider.Value = 0.3f;
+        game.Tap(panel.GetInChildren<OptionControls>()!.CameraShakeToggle);
+        panel.GetInChildren<OptionControls>()!.MusicVolumeSlider.Value = 0.3f;
         game.Restart();
 
         Assert.Equal((!hadShake, 0.3f), (game.Settings.CameraShakeEnabled, game.Settings.MusicVolume));

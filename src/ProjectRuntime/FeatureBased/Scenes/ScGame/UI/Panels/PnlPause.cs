@@ -1,18 +1,18 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
-using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
 using ZunRuntime.Extensions.Click;
 using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 /// <summary>The pause screen: the battle so far on one tab, the settings on the other. Closing it lifts the pause.</summary>
-public sealed class PnlPause : OptionsPanel
+public sealed class PnlPause : BasePanel
 {
     private const int WavesPerRow = 5;
 

@@ -57,7 +57,7 @@ public sealed class PnlBuyStamina : BasePanel
         AdButton.OnClick(OnAdButtonClick);
         CloseButton.OnClick(OnCloseButtonClick);
         RefreshUI();
-        if (AdButton.Interactable)
+        if (AdButton.Interactable && QmSdkDelegate.Instance.IsAlive())
             AnalyticsManager.Instance.TraceAdIconShow(AdPlacement, QmSdkDelegate.Instance.HasAdLoaded());
     }
 

@@ -1,11 +1,12 @@
 using ProjectRuntime.Core;
 using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
 using ZunRuntime.Extensions.Click;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
-/// <summary>The options popup of the home scene.</summary>
-public sealed class PnlSetting : OptionsPanel
+/// <summary>The options popup of the home scene; <see cref="OptionControls"/> does its work.</summary>
+public sealed class PnlSetting : BasePanel
 {
     public required Button CloseButton { get; init; }
 
@@ -14,7 +15,6 @@ public sealed class PnlSetting : OptionsPanel
 
     protected override void OnCreate()
     {
-        base.OnCreate();
         CloseButton.OnClick(() =>
         {
             SoundManager.Instance.PlaySfxButtonDefault();

@@ -139,6 +139,7 @@ public sealed class UIShopProductFrame : UiComponent
         if (
             Offer is { IsAd: true }
             && BuyButton.Interactable
+            && QmSdkDelegate.Instance.IsAlive()
             && PnlFooterMenu.Instance.OrNull()?.CurrentTab == PnlFooterMenu.LandingTab.Shop
         )
             AnalyticsManager.Instance.TraceAdIconShow(Offer.TrackingId, QmSdkDelegate.Instance.HasAdLoaded());

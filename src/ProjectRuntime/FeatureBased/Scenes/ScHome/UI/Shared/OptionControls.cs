@@ -2,13 +2,12 @@ using ProjectRuntime.Core;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Ui;
-using ZunRuntime.Application.Manager.Panel;
 using ZunRuntime.Extensions.Click;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
-/// <summary>A panel with the player's options. Every change is applied and saved at once.</summary>
-public abstract class OptionsPanel : BasePanel
+/// <summary>The player's options, in the settings popup and on the pause screen. Every change is applied and saved at once.</summary>
+public sealed class OptionControls : UiComponent
 {
     public required Slider MusicVolumeSlider { get; init; }
     public required Slider SoundVolumeSlider { get; init; }

@@ -1,0 +1,48 @@
+using ProjectRuntime.FeatureBased.Scenes.ScHome;
+using Velmora.Content.Home.Shop;
+using Velmora.Content.Kit;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
+using static Velmora.Content.Kit.Widgets;
+
+namespace Velmora.Content.Home;
+
+/// <summary>The car stands at the origin and faces +X. In front of it lie the pages, under the top bar and the footer.</summary>
+internal static class HomeScene
+{
+    public static void Build()
+    {
+        var rig = new SceneObject("CameraContainer").Transform;
+        var eye = new SceneObject("Camera") { Tag = Camera.MainTag };
+        var camera = eye.Add(new Camera { BackgroundColor = Theme.Ink });
+        eye.Add(new CameraDirector { BlendTime = 0.35f });
+        var car = new SceneObject("CarContainer").Transform;
+        car.LocalEulerAngles = new(0, 90, 0);
+
+        new SceneObject(nameof(ScHome)).Add(
+            new ScHome
+            {
+                MainCamera = camera,
+                CameraContainer = rig,
+                WorldBGContainer = new SceneObject("WorldBGContainer").Transform,
+                GarageContainer = new SceneObject("GarageContainer").Transform,
+                CarContainer = car,
+                PnlHomeCamera = AddShot("PnlHomeCamera", rig, new(5, 3.6f, -12), new(10.5f, -22, 0), priority: 5),
+                PnlEquipCamera = AddShot("PnlEquipCamera", rig, new(7, 4.5f, -10), new(27, -35, 0), priority: 0),
+            }
+        );
+
+        Component[] pages = [BattlePage.Build(), ShopPage.Build().Hidden(), GameModePage.Build().Hidden()];
+        Box([.. pages, TopBar.Build(), Footer.Build(pages)])
+            .Named("Canvas")
+            .With(new Canvas { Mode = CanvasMode.Camera, PlaneDistance = BasePanelManager.PlaneDistance });
+    }
+
+    private static VirtualCamera AddShot(string name, Transform rig, Vector3 position, Vector3 angles, int priority)
+    {
+        var shot = new SceneObject(name, rig).Add(new VirtualCamera { FieldOfView = 50, Priority = priority });
+        (shot.Transform.LocalPosition, shot.Transform.LocalEulerAngles) = (position, angles);
+        return shot;
+    }
+}

@@ -1,0 +1,54 @@
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Content.Kit;
+using Velmora.Engine.Ui;
+using static Velmora.Content.Kit.Widgets;
+
+namespace Velmora.Content.Shared;
+
+/// <summary>The player's options, as the settings popup and the pause screen both list them.</summary>
+internal static class OptionRows
+{
+    public static UiRect Build() =>
+        Column(
+                Option("home/music", "LOC_PNL_SETTING_MUSIC", Slider(out var music)),
+                Option("home/sound", "LOC_PNL_SETTING_SOUND", Slider(out var sound)),
+                Option(
+                    "home/language",
+                    "LOC_PNL_SETTING_LANGUAGE",
+                    Button(out var language, Theme.Slate, Text().Outlined().As(out var languageName))
+                        .MinSize()
+                        .Size(320, Theme.TapSize)
+                ),
+                Option("home/vibration", "LOC_PNL_SETTING_VIBRATION", Toggle(out var vibration)),
+                Option("home/camera", "LOC_PNL_SETTING_CAMERA_SHAKE", Toggle(out var shake)),
+                Option("home/graphics", "LOC_PNL_SETTING_GRAPHICS", Toggle(out var graphics)),
+                Option("stats/speed", "LOC_PNL_SETTING_SMOOTH", Toggle(out var smooth)),
+                Option("stats/crit", "LOC_PNL_SETTING_DAMAGE_NUMBERS", Toggle(out var numbers))
+            )
+            .Named("Options")
+            .Gap(8)
+            .With(
+                new OptionControls
+                {
+                    MusicVolumeSlider = music,
+                    SoundVolumeSlider = sound,
+                    LanguageButton = language,
+                    LanguageTmp = languageName,
+                    VibrationToggle = vibration,
+                    VibrationOnText = vibration.OnView!,
+                    CameraShakeToggle = shake,
+                    CameraShakeOnText = shake.OnView!,
+                    HighQualityGraphicsToggle = graphics,
+                    HighQualityGraphicsOnText = graphics.OnView!,
+                    SmoothGameplayToggle = smooth,
+                    SmoothGameplayOnText = smooth.OnView!,
+                    DamageNumberToggle = numbers,
+                    DamageNumberOnText = numbers.OnView!,
+                }
+            );
+
+    private static UiRect Option(string icon, string text, Component control) =>
+        Row(text, control)
+            .Padding(104, 8, Theme.CardPadding, 8)
+            .Holding(Icon(icon, 64).At(Anchor.Left, Theme.CardPadding));
+}

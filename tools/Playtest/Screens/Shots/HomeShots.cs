@@ -1,0 +1,77 @@
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+using Velmora.Testing;
+using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
+
+namespace Playtest.Screens.Shots;
+
+/// <summary>The battle page, the popups of the home scene's shell, and the shop.</summary>
+internal sealed class HomeShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+        [
+            new("home-battle", game => MidWorld(game, wave: 7).RunFor(1)),
+            new("home-battle-new", game => game.LoadProfile().GoHome().RunFor(1)),
+            new("home-battle-claim", game => MidWorld(game, wave: 9).RunFor(1)),
+            new("home-rewards", Rewards),
+            new("home-resume", Resume),
+            new("home-stamina", game => Open(game.GoHomeUnlocked(), PnlTopHud.Instance.EnergyButton)),
+            new("home-settings", game => Open(game.GoHomeUnlocked(), PnlTopHud.Instance.SettingsButton)),
+            new("home-language", Language),
+            new("shop-chests", game => Shop(game, "GEAR_SUMMON")),
+            new("shop-daily", game => Shop(game, "DAILY_SHOP")),
+            new("shop-gold", game => Shop(game, "SHOP")),
+            new("shop-open-one", game => Open(Shop(game, "GEAR_SUMMON"), PnlShop.Instance.StandardChestPullButton)),
+            new("shop-open-ten", game => Open(Shop(game, "GEAR_SUMMON"), PnlShop.Instance.GoldenChest10PullButton)),
+        ];
+
+    private static TestGame MidWorld(TestGame game, int wave)
+    {
+        game.LoadVeteran(worldsCompleted: 5, TestGame.Fortune);
+        game.Profile.SetUserWorldIdAndWaveIdCompleted(6, 7);
+        game.LoadVeteran();
+        game.Profile.SetUserWorldIdAndWaveIdCompleted(6, wave);
+        game.Profile.ConsumeEnergy(PnlTopHud.NORMAL_ENERGY_STRING, 12);
+        return game.GoHome();
+    }
+
+    private static void Rewards(TestGame game)
+    {
+        game.LoadProfile(worldsCompleted: 2).LoadVeteran().Profile.ResetUserWorldRewardsClaimed();
+        Open(game.GoHome(), game.Home.PlayButton);
+    }
+
+    private static void Resume(TestGame game)
+    {
+        game.LoadVeteran(worldsCompleted: 2).Settings.BattleSaveData = new BattleSaveData
+        {
+            BattleSaveDataVersion = BattleSaveData.VERSION,
+            MissionId = "WORLD_3",
+            WaveId = 4,
+            PlayerLevel = 1,
+            PlayerHpPercent = 72,
+        };
+        game.LandAtHome().RunFor(1);
+    }
+
+    private static void Language(TestGame game)
+    {
+        Open(game.GoHomeUnlocked(), PnlTopHud.Instance.SettingsButton);
+        Open(game, SceneObject.FindFirst<OptionControls>()!.LanguageButton);
+    }
+
+    private static TestGame Shop(TestGame game, string section)
+    {
+        game.GoHomeUnlocked().OpenTab(LandingTab.Shop);
+        PnlShop.Instance.ScrollTo(section);
+        game.RunFor(0.5f);
+        return game;
+    }
+
+    private static void Open(TestGame game, Button button)
+    {
+        game.Tap(button);
+        game.RunFor(3.5f);
+    }
+}
