@@ -1,5 +1,6 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using Velmora.Engine.Physics;
 
 namespace ProjectRuntime.Tests.Core.Solvane;
@@ -75,6 +76,27 @@ public sealed class VehicleMotionTests : SceneFixture
         body.AngularVelocity = Vector3.Zero;
         Game.RunFor(8);
         Near.Equal(Vector3.Up, part.Transform.LocalRotation * Vector3.Up);
+    }
+
+    [Fact]
+    public void A_stabilised_car_keeps_its_spot_and_heading_and_is_set_down_anew_only_for_the_garage()
+    {
+        Game.Step();
+        Game.GoHomeUnlocked();
+        var (body, stabilizer) = (new Body { UseGravity = false }, new CarStabilizer());
+        var car = Spawn(new Vector3(3, 50, -2), body, stabilizer).Transform;
+        Game.Step();
+
+        (body.Velocity, body.AngularVelocity) = (new(9, 1, 9), new(0, 3, 0));
+        Game.RunFor(1);
+        stabilizer.OnTabChanged(PnlFooterMenu.LandingTab.Shop);
+        Near.Equal(new(3, 51, -2), car.Position, 0.05f);
+        Near.Equal(Vector3.Forward, car.Forward);
+
+        stabilizer.OnTabChanged(PnlFooterMenu.LandingTab.Equip);
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (car.Position, body.Velocity));
+        Game.OpenTab(PnlFooterMenu.LandingTab.Shop);
+        Near.Equal(new(3, 50, -2), car.Position);
     }
 
     [Fact]
