@@ -26,10 +26,10 @@ public sealed record WaveSpawnData
     /// <summary>What one cycle spawns.</summary>
     public IReadOnlyList<EnemySpawnStruct> EnemySpawnStructs { get; init; } = [];
 
-    public float HpModifier { get; init; }
-    public float AttackModifier { get; init; }
-    public float DefenseModifier { get; init; }
-    public float MovementSpeedModifier { get; init; }
+    public float HpModifier { get; init; } = 1;
+    public float AttackModifier { get; init; } = 1;
+    public float DefenseModifier { get; init; } = 1;
+    public float MovementSpeedModifier { get; init; } = 1;
 
     /// <summary>Seconds before the first cycle.</summary>
     public float StartDelay { get; init; }
