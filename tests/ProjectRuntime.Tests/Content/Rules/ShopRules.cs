@@ -1,4 +1,6 @@
+using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Tests.Content.Check;
 
 namespace ProjectRuntime.Tests.Content.Rules;
@@ -24,7 +26,7 @@ public sealed class ShopRules : ContentRules
         Follow(Gachas, Link.Cost, gacha => gacha.Cost);
         RequireOfEach(
             Gachas,
-            gacha => !gacha.Id.EndsWith("_KEY") || gacha.Cost.EndsWith($":{gacha.NumberOfDraws}"),
+            gacha => !gacha.Id.EndsWith("_KEY") || gacha.Cost.EndsWith(gacha.Id.Contains("10ROLL") ? ":10" : ":1"),
             "a draw costs exactly one key"
         );
         RequireOfEach(
@@ -32,6 +34,16 @@ public sealed class ShopRules : ContentRules
             gacha => !gacha.Id.Contains("PREMIUM") || gacha.GachaGuaranteeId != "",
             "the premium chest needs a guarantee"
         );
+    }
+
+    [Fact]
+    public void The_free_pull_of_each_chest_spends_its_daily_energy()
+    {
+        foreach (var chest in new[] { GearChest.Standard, GearChest.Golden })
+        {
+            Assert.Equal([new(EnumResourceType.ENERGY, chest.FreeEnergyId, 1)], GearChest.CostOf(chest.Free));
+            Assert.Equal(ResetType.Daily, DEnergy.GetDataById(chest.FreeEnergyId)?.ResetType);
+        }
     }
 
     [Fact]
@@ -43,6 +55,7 @@ public sealed class ShopRules : ContentRules
             gacha => gacha.GachaGuaranteeId
         );
         Follow(DGachaItem.GetAllData().Data, Link.Gear, prize => prize.ItemId);
+        Follow(DGachaItem.GetAllData().Data, Link.Weapon, prize => prize.ItemId);
         foreach (var gacha in Gachas)
         {
             var pots = DGachaRarity

@@ -1,0 +1,171 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
+using Velmora.Content.Home;
+using Velmora.Engine.Ui;
+using Velmora.Testing;
+using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
+using HomeScene = ProjectRuntime.FeatureBased.Scenes.ScHome.ScHome;
+using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
+
+namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;
+
+public sealed class HomeShellTests
+{
+    [Fact]
+    public void Each_tab_shows_its_page_and_hides_the_others()
+    {
+        using var game = new TestGame().GoHomeUnlocked();
+        List<LandingTab> announced = [];
+        game.Footer.OnTabChanged += announced.Add;
+        LandingTab[] tour = [LandingTab.Shop, LandingTab.GameMode, LandingTab.Battle];
+
+        foreach (var tab in tour)
+        {
+            game.OpenTab(tab);
+            Assert.Equal(tab, Assert.Single(tour, other => game.Footer.GetLandingTab(other)!.Object.IsActiveSelf));
+            Assert.Empty(LayoutAudit.Run());
+        }
+
+        Assert.Equal(tour, announced);
+        Assert.False(TestEngine.CanTap(PnlTopHud.Instance.EnergyButton));
+        Assert.Equal(1, PnlTopHud.Instance.TalentPointCanvasGroup.Alpha);
+    }
+
+    [Theory]
+    [InlineData(LandingTab.Shop, "WORLD_3", "LOC_PNL_FOOTERMENU_CLEAR_WORLD")]
+    [InlineData(LandingTab.TalentTree, "WORLD_3:2", "LOC_QUEST_TYPE_WORLD_COMPLETE")]
+    [InlineData(LandingTab.TalentTree, "WORLD_99", "LOC_PNL_FOOTERMENU_COMING_SOON")]
+    public void A_locked_tab_says_what_unlocks_it(LandingTab tab, string requirement, string message)
+    {
+        using var game = TestGame.AtHome(arrange: game =>
+            game.UseGlobals(globals =>
+                globals with
+                {
+                    ShopUnlockWorldRequirement = requirement,
+                    TalentUnlockWorldRequirement = requirement,
+                }
+            )
+        );
+
+        game.OpenTab(tab);
+
+        Assert.Equal(LandingTab.Battle, game.Footer.CurrentTab);
+        Assert.Equal([Say(message, 3)], Toasts);
+        game.Profile.SetUserWorldIdCompleted(3);
+        Assert.Equal(requirement == "WORLD_99", game.Footer.ButtonOf(tab).LockIcon.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_tutorial_locks_every_control_but_the_one_that_it_teaches()
+    {
+        using var game = new TestGame().GoHomeUnlocked();
+        var controls = SceneObject.FindAll<Button>().Where(TestEngine.CanTap).ToList();
+
+        game.Home.DisableForTutorial();
+        game.Footer.DisableForTutorial();
+        PnlTopHud.Instance.DisableForTutorial();
+        game.Footer.EnableShopButton(true);
+        Assert.Same(game.Footer.ShopButton.Button, Assert.Single(controls, control => control.Enabled));
+
+        game.Home.EnableAfterTutorial();
+        game.Footer.EnableAfterTutorial();
+        PnlTopHud.Instance.EnableAfterTutorial();
+        Assert.All(controls, control => Assert.True(control.Enabled));
+    }
+
+    [Fact]
+    public void Shortcuts_close_popups_switch_tabs_and_open_their_target()
+    {
+        using var game = new TestGame().GoHomeUnlocked();
+        game.Open<PnlSetting>(PnlTopHud.Instance.SettingsButton);
+
+        game.Await(GotoManager.Instance.Goto("SHOP"));
+        game.RunFor(0.5f);
+        Assert.True(TestEngine.CanTap(PnlShop.Instance.GoldShop!.ProductFrames[0].BuyButton));
+
+        game.Await(GotoManager.Instance.Goto("STAMINA_BUY"));
+        game.Await(GotoManager.Instance.Goto("STAMINA_BUY"));
+        Assert.Equal(LandingTab.Battle, game.Footer.CurrentTab);
+        Assert.IsType<PnlBuyStamina>(Assert.Single(PanelManager.Instance.Panels));
+    }
+
+    [Fact]
+    public void A_locked_or_unknown_shortcut_leads_nowhere()
+    {
+        using var game = TestGame.AtHome();
+
+        game.Await(GotoManager.Instance.Goto("GEAR_SUMMON"));
+        game.Await(GotoManager.Instance.Goto("BOSS_RUSH"));
+
+        game.ExpectError("Tried to GOTO unknown UI Shortcut BOSS_RUSH");
+        Assert.Single(Toasts);
+        Assert.Equal(LandingTab.Battle, game.Footer.CurrentTab);
+    }
+
+    [Fact]
+    public void A_navigation_path_is_followed_by_one_landing_only()
+    {
+        using var game = new TestGame().LoadVeteran(worldsCompleted: 2);
+        HomeScene.NavigationPath = "TALENT";
+
+        Assert.Equal(LandingTab.TalentTree, game.GoHome().Footer.CurrentTab);
+        Assert.Equal(LandingTab.Battle, game.GoHome().Footer.CurrentTab);
+    }
+
+    [Fact]
+    public void The_view_turns_the_shorter_way_until_a_drag_takes_over()
+    {
+        using var game = TestGame.AtHome();
+        var scene = HomeScene.Instance;
+        scene.RotateCameraContainerToTargetYAngle(0, 340).Forget();
+
+        scene.RotateCameraContainerToTargetYAngle(1, 0).Forget();
+        game.RunFor(0.5f);
+        scene.RotateCarCamera(-30);
+        game.RunFor(1);
+
+        Assert.Equal(320, scene.CameraContainer.LocalEulerAngles.Y, tolerance: 0.5);
+    }
+
+    [Fact]
+    public void The_top_bar_follows_the_profile_and_the_clock()
+    {
+        using var game = TestGame.AtHome();
+        var bar = PnlTopHud.Instance;
+        Assert.False(bar.TimeToNextEnergyText.Object.IsActiveSelf);
+
+        game.Grant($"ITEM:{Gold}:{12_345 - game.Owned(Gold)}");
+        game.Profile.ConsumeEnergy(PnlTopHud.NORMAL_ENERGY_STRING, 23);
+        game.WallClock.Advance(
+            TimeSpan.FromSeconds(DEnergy.GetDataById(PnlTopHud.NORMAL_ENERGY_STRING)!.Interval - 125.5)
+        );
+        game.Step();
+
+        Assert.Equal(
+            ("12.34K", "7/30", "2m 5s"),
+            (bar.GoldText.Text, bar.EnergyText.Text, bar.TimeToNextEnergyText.Text)
+        );
+    }
+
+    [Fact]
+    public void A_reward_flies_from_a_popup_onto_its_counter()
+    {
+        using var game = TestGame.AtHome();
+        var popup = game.Await(PnlRewards.Show(game.Grant($"ITEM:{Gem}:5")));
+        game.RunFor(1);
+        var frame = popup.RewardContainerRT.GetInChildren<UIRewardFrame>()!;
+        var icon = frame.CreateIconForAnimation();
+
+        PnlTopHud.Instance.AnimateRewardImageToPosition(icon, PnlTopHud.TopHUDElement.Gem);
+        var at = TestEngine.ScreenPointOf(icon.Transform);
+        Assert.InRange(Vector2.Distance(at, TestEngine.ScreenPointOf(frame.IconImage)), 0, 8);
+        game.Step(10, secondsEach: 0.04999f);
+        at = TestEngine.ScreenPointOf(icon.Transform);
+        game.Step();
+
+        Assert.False(icon.IsAlive());
+        Assert.InRange(Vector2.Distance(at, TestEngine.ScreenPointOf(PnlTopHud.Instance.GemText)), 0, 2);
+    }
+}
