@@ -47,13 +47,13 @@ internal static class HudContent
             scaleCurve = Curve.Smooth((0, 1.35f), (0.2f, 1), (1, 0.85f)),
             alphaCurve = Curve.Linear((0.6f, 1), (1, 0)),
         };
-        return Pin(Number(40).At(Anchor.Center).With(fountain).As(out var value))
+        return Pin(Number(48).At(Anchor.Center).With(fountain).As(out var value))
             .With(new UIDamageText { DamageValueText = value, DisplayForSeconds = fountain.lifetime, RandomnessSpread = 1.2f })
             .Object;
     }
 
     private static SceneObject PowerupText() =>
-        Pin(Number(48).Tinted(Theme.Green).At(Anchor.Center).With(new PowerupTextFloat()).As(out var text))
+        Pin(Number(52).Tinted(Theme.Green).At(Anchor.Center).With(new PowerupTextFloat()).As(out var text))
             .With(new UIPowerupText { PowerupTMP = text })
             .Object;
 

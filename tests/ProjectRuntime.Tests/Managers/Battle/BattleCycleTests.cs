@@ -90,9 +90,9 @@ public class BattleCycleTests
                 _ => record,
             }
         );
-        game.RunFor(3);
+        game.RunUntil(() => SceneManager.Instance.CurrentScene is ScHome);
 
-        game.ExpectError(missing);
+game.ExpectError(missing);
         Assert.Equal(0, game.Settings.BattleSaveData.BattleSaveDataVersion);
     }
 

@@ -17,7 +17,7 @@ internal sealed class BattleShots : IShotList
     public IEnumerable<Shot> Shots =>
         [
             .. Enumerable.Range(1, MapThemes).SelectMany(WorldShots),
-            new("battle-hud", game => Fight(Enter(game, wave: 4), seconds: 7)),
+            new("battle-hud", game => Fight(Enter(game, wave: 3), seconds: 6)),
             new("battle-boss-banner", game => Enter(game, wave: 5).RunFor(0.8f)),
             new("battle-pause", game => Pause(game)),
             new("battle-pause-settings", game => game.Tap(Pause(game).SettingsToggle)),
@@ -34,8 +34,8 @@ internal sealed class BattleShots : IShotList
 
     private static IEnumerable<Shot> WorldShots(int world) =>
         [
-            new($"battle-world-{world}", game => Fight(Enter(game, wave: 3, world), seconds: 5), HasText: false),
-            new($"battle-world-{world}-boss", game => Fight(Enter(game, wave: 5, world), seconds: 9), HasText: false),
+            new($"battle-world-{world}", game => Fight(Enter(game, wave: 2, world), seconds: 5), HasText: false),
+            new($"battle-world-{world}-boss", game => Fight(Enter(game, wave: 5, world), seconds: 7), HasText: false),
         ];
 
     private static TestGame Enter(TestGame game, int wave, int world = 1)
@@ -45,13 +45,17 @@ internal sealed class BattleShots : IShotList
         return game;
     }
 
-    /// <summary>Lets the wave drive in, and then keeps the gun on the nearest enemy.</summary>
+    /// <summary>Lets the wave drive in, and then shoots at the nearest enemy until just after something blows up.</summary>
     private static void Fight(TestGame game, float seconds)
     {
-        game.RunFor(seconds - 2);
-        game.Press(new Vector2(Screen.Width * 0.7f, Screen.Height * 0.2f));
-        for (var end = Clock.RealTime + 2; Clock.RealTime < end; game.Step())
+        const float LongestBurst = 4;
+        game.RunFor(seconds);
+        game.Press(new Vector2(Screen.Width * 0.8f, Screen.Height * 0.14f));
+        var (kills, end) = (game.Battle.MonstersKilled, Clock.RealTime + LongestBurst);
+        for (; Clock.RealTime < end; game.Step())
         {
+            if (game.Battle.MonstersKilled > kills)
+                end = float.Min(end, Clock.RealTime + 0.25f);
             if (game.Enemies.MinBy(enemy => enemy.Transform.Position.Length()) is { } target)
                 game.AimAt(target.Transform.Position + Vector3.Up);
         }

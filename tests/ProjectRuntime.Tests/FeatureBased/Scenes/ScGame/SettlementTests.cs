@@ -60,8 +60,8 @@ public class SettlementTests
         Assert.True(panel.RewardScrollView.IsActiveSelf);
 
         game.Tap(panel.OkButton);
-        game.RunFor(3);
-        Assert.Equal("WEAPON_LASER", Assert.Single(game.Profile.GetAllUserGears()).GearId);
+        game.RunUntil(() => !game.Battle.IsAlive());
+Assert.Equal("WEAPON_LASER", Assert.Single(game.Profile.GetAllUserGears()).GearId);
     }
 
     [Fact]
