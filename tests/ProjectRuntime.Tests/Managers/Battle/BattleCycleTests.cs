@@ -1,6 +1,8 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using ProjectRuntime.FeatureBased.Scenes.ScHome;
+using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Testing;
@@ -92,7 +94,7 @@ public class BattleCycleTests
         );
         game.RunUntil(() => SceneManager.Instance.CurrentScene is ScHome);
 
-game.ExpectError(missing);
+        game.ExpectError(missing);
         Assert.Equal(0, game.Settings.BattleSaveData.BattleSaveDataVersion);
     }
 
