@@ -1,0 +1,41 @@
+namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+
+/// <summary>The last row of a season that goes on paying after its last level.</summary>
+public sealed class UIBattlepassRepeatRewardsFrame : SeasonFrame
+{
+    public required SceneObject RewardFrame { get; init; }
+    public required Button RewardFrameButton { get; init; }
+    public required SceneObject RewardFrameRedDot { get; init; }
+
+    /// <summary>The number of repeats that wait.</summary>
+    public required Label RewardFrameCountTMP { get; init; }
+
+    public void Init(BattlepassData season, IReadOnlyList<BattlepassLevelData> sortedLevels)
+    {
+        (Season, Levels) = (season, sortedLevels);
+        RewardFrame.SetActive(ResourceStruct.ParseResourceString(season.RepeatingReward).Count > 0);
+        RewardFrameButton.OnClick.Add(RewardFrameButtonClick);
+        RefreshUI();
+    }
+
+    protected override void Refresh()
+    {
+        if (Season is null || SeasonStanding.In(Season) is not var (record, score))
+            return;
+        var last = Levels[^1];
+        ShowRepeats(last.LevelId, int.Max(0, score - last.ScoreRequired), Season.RepeatingScoreRequired);
+        var waiting = SeasonStanding.CountWaitingRepeats(record);
+        RewardFrameCountTMP.ShowNumber(waiting);
+        RewardFrameRedDot.SetActive(waiting > 0);
+    }
+
+    private void RewardFrameButtonClick()
+    {
+        if (Season is null || SeasonStanding.In(Season) is not var (record, _))
+            return;
+        if (SeasonStanding.CountWaitingRepeats(record) > 0)
+            PnlRewards.Show(Grants.Merged(UserSaveDataManager.Instance.ClaimBattlepassRepeatingRewards(Season.Id))).Forget();
+        else
+            RewardFrameButton.ShowRewardsAbove(Season.RepeatingReward);
+    }
+}
