@@ -20,6 +20,8 @@ public sealed partial class PnlHome
     /// <summary>For the footer's Battle tab: whether anything on this page waits to be claimed.</summary>
     public static bool ShouldShowRedDot() => Profile.HasClaimableWorldRewards();
 
+    public void OnOpenSignIn() => QuestButtonRedDot.SetActive(PnlQuestAndAchievement.ShouldShowRedDot());
+
     /// <summary>A button goes with its parent, which also holds its caption.</summary>
     private static void ShowEntry(Button button, bool isShown) => button.Transform.Parent!.SetActive(isShown);
 

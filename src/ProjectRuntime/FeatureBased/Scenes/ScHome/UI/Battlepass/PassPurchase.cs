@@ -1,3 +1,10 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.FeatureBased.Tooltip;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>What buying the paid track and buying a level have in common.</summary>
@@ -25,5 +32,6 @@ internal static class PassPurchase
         return false;
     }
 
-    public static void Confirm(string title, string prompt, Action onYes) => PanelManager.Instance.ShowAsync<PnlYesNoPrompt>(panel => panel.Init(title, prompt, onYes)).Forget();
+    public static void Confirm(string title, string prompt, Action onYes) =>
+        PanelManager.Instance.ShowAsync<PnlYesNoPrompt>(panel => panel.Init(title, prompt, onYes)).Forget();
 }

@@ -1,3 +1,8 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using Velmora.Engine.Ui;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 // The list: a start element, a row for each level, and an end row or the repeating reward.
@@ -55,7 +60,8 @@ public sealed partial class PnlBattlepass
             BattlepassRepeatRewardsFramePrefab.Clone(ContentRT).Init(season, _dBattlepassLevels);
             return;
         }
-        _battlepassEndFrame = TemplateFor(season, FreeBattlepassEndFramePrefab, PaidBattlepassEndFramePrefab)?.Clone(ContentRT);
+        _battlepassEndFrame = TemplateFor(season, FreeBattlepassEndFramePrefab, PaidBattlepassEndFramePrefab)
+            ?.Clone(ContentRT);
         _battlepassEndFrame?.Init(standing.Score, _dBattlepassLevels[^1]);
     }
 

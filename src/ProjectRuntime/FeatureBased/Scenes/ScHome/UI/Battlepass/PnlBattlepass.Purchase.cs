@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 // Selling the paid track. A season that names a store product cannot be bought: the game has no store.
@@ -15,13 +18,18 @@ public sealed partial class PnlBattlepass
     public required Image CostResourceImage { get; init; }
 
     private BattlepassData? SeasonOnSale =>
-        _dBattlepass is { BattlepassType: EnumBattlepassType.PAID } season && Profile.GetUserBattlepass(season.Id) is { Paid: false } ? season : null;
+        _dBattlepass is { BattlepassType: EnumBattlepassType.PAID } season
+        && Profile.GetUserBattlepass(season.Id) is { Paid: false }
+            ? season
+            : null;
 
     private void ShowPrice(BattlepassData season)
     {
         var isStoreProduct = season.PaidSkuId.Length > 0;
         SkuCostContainer.SetActive(isStoreProduct);
-        NonSkuCostContainer.SetActive(!isStoreProduct && PassPurchase.ShowCost(season.PaidCost, NonSkuCostTMP, CostResourceImage));
+        NonSkuCostContainer.SetActive(
+            !isStoreProduct && PassPurchase.ShowCost(season.PaidCost, NonSkuCostTMP, CostResourceImage)
+        );
     }
 
     private void OnBuyButtonClick()
@@ -30,12 +38,20 @@ public sealed partial class PnlBattlepass
             return;
         ButtonClickSfx.Play();
         if (season.PaidSkuId.Length > 0 || PassPurchase.IsPossible(season, season.PaidCost))
-            PassPurchase.Confirm("LOC_PNL_BATTLEPASS_BUY_PROMPT_TITLE", "LOC_PNL_BATTLEPASS_BUY_PROMPT", OnBuyBattlepassYes);
+            PassPurchase.Confirm(
+                "LOC_PNL_BATTLEPASS_BUY_PROMPT_TITLE",
+                "LOC_PNL_BATTLEPASS_BUY_PROMPT",
+                OnBuyBattlepassYes
+            );
     }
 
     private void OnBuyBattlepassYes()
     {
-        if (SeasonOnSale is { PaidSkuId: "" } season && PassPurchase.IsPossible(season, season.PaidCost) && Profile.MarkBattlepassAsPurchased(season.Id))
+        if (
+            SeasonOnSale is { PaidSkuId: "" } season
+            && PassPurchase.IsPossible(season, season.PaidCost)
+            && Profile.MarkBattlepassAsPurchased(season.Id)
+        )
             ResourceStruct.ConsumeResources(season.PaidCost);
     }
 }

@@ -1,3 +1,10 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Extensions.Click;
+using ZunRuntime.Manager.Sound;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>The running season of the battle pass: its levels, their free and paid rewards, and the way to its quests.</summary>
@@ -60,9 +67,11 @@ public sealed partial class PnlBattlepass : BasePanel
 
     protected override void OnStart()
     {
-        if (DBattlepass.GetFirstActiveBattlepass() is not { } season
+        if (
+            DBattlepass.GetFirstActiveBattlepass() is not { } season
             || DBattlepassLevel.GetSortedListDataById(season.Id) is not { } levels
-            || SeasonStanding.In(season) is not { } standing)
+            || SeasonStanding.In(season) is not { } standing
+        )
         {
             Close();
             return;
@@ -96,7 +105,9 @@ public sealed partial class PnlBattlepass : BasePanel
     {
         ButtonClickSfx.Play();
         if (_dBattlepass is { } season)
-            PanelManager.Instance.ShowAsync<PnlBattlepassQuests>(panel => panel.Init(season, _dBattlepassLevels)).Forget();
+            PanelManager
+                .Instance.ShowAsync<PnlBattlepassQuests>(panel => panel.Init(season, _dBattlepassLevels))
+                .Forget();
     }
 
     private void OnBackButtonClick()
@@ -113,7 +124,8 @@ public sealed partial class PnlBattlepass : BasePanel
 
     private void OnUserBattlepassModified(string passId) => _shouldRefresh |= passId == _dBattlepass?.Id;
 
-    private void OnUserAchievementChange(string achievementId) => _shouldRefresh |= _dBattlepass is not null && SeasonStanding.IsPassQuest(achievementId);
+    private void OnUserAchievementChange(string achievementId) =>
+        _shouldRefresh |= _dBattlepass is not null && SeasonStanding.IsPassQuest(achievementId);
 
     private void OnLocalizationChanged()
     {

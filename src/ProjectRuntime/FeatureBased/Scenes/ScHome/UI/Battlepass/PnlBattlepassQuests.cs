@@ -1,3 +1,8 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>The quests that raise a season's score, on a tab for each reset rule that has any.</summary>
@@ -26,7 +31,8 @@ public sealed class PnlBattlepassQuests : TabbedQuestPanel<PnlBattlepassQuests.Q
     public static bool ShouldShowRedDot(string seasonId) => Tabs.Any(tab => ShouldShowRedDot(tab, seasonId));
 
     public static bool ShouldShowRedDot(QuestTab tab, string seasonId) =>
-        ResetTypeOf(tab) is { } period && AchievementManager.Instance.ShouldShowRedDot(AchievementCategoryType.BATTLEPASS, seasonId, period);
+        ResetTypeOf(tab) is { } period
+        && AchievementManager.Instance.ShouldShowRedDot(AchievementCategoryType.BATTLEPASS, seasonId, period);
 
     public void Init(BattlepassData season, IReadOnlyList<BattlepassLevelData> sortedLevels)
     {
@@ -49,7 +55,8 @@ public sealed class PnlBattlepassQuests : TabbedQuestPanel<PnlBattlepassQuests.Q
             _ => (UIBattlepassSeasonalQuest, SeasonalButton, SeasonalRedDot),
         };
 
-    protected override bool HasRewards(QuestTab tab) => _dBattlepass is not null && ShouldShowRedDot(tab, _dBattlepass.Id);
+    protected override bool HasRewards(QuestTab tab) =>
+        _dBattlepass is not null && ShouldShowRedDot(tab, _dBattlepass.Id);
 
     private static ResetType? ResetTypeOf(QuestTab tab) =>
         tab switch

@@ -1,3 +1,7 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>A view of one season with a level and a bar. It follows the player's standing, at most once a frame.</summary>
@@ -30,7 +34,8 @@ public abstract class SeasonFrame : UiComponent
     }
 
     /// <summary>Beyond the last level, each repeat counts as one more.</summary>
-    protected void ShowRepeats(int lastLevel, int surplus, int scorePerRepeat) => ShowLevel(lastLevel + surplus / scorePerRepeat, surplus % scorePerRepeat, scorePerRepeat);
+    protected void ShowRepeats(int lastLevel, int surplus, int scorePerRepeat) =>
+        ShowLevel(lastLevel + surplus / scorePerRepeat, surplus % scorePerRepeat, scorePerRepeat);
 
     protected virtual void OnUserBattlepassModified(string passId) => _shouldRefresh |= passId == Season?.Id;
 
@@ -52,5 +57,6 @@ public abstract class SeasonFrame : UiComponent
         AchievementManager.Instance.OnUserAchievementChange -= OnUserAchievementChange;
     }
 
-    private void OnUserAchievementChange(string achievementId) => _shouldRefresh |= achievementId == Season?.ScoreAchievementId || SeasonStanding.IsPassQuest(achievementId);
+    private void OnUserAchievementChange(string achievementId) =>
+        _shouldRefresh |= achievementId == Season?.ScoreAchievementId || SeasonStanding.IsPassQuest(achievementId);
 }

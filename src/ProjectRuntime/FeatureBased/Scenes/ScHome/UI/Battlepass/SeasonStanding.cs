@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>Where the player stands in a season of the battle pass.</summary>
@@ -13,7 +16,12 @@ internal readonly record struct SeasonStanding(UserBattlepass Record, int Score)
 
     /// <summary>Repeating rewards that are earned and not yet claimed.</summary>
     public static int CountWaitingRepeats(UserBattlepass record) =>
-        int.Max(0, UserSaveDataManager.Instance.GetBattlepassRepeatingRewardsCount(record.BattlepassId) - record.RepeatingRewardsClaimed);
+        int.Max(
+            0,
+            UserSaveDataManager.Instance.GetBattlepassRepeatingRewardsCount(record.BattlepassId)
+                - record.RepeatingRewardsClaimed
+        );
 
-    public static bool IsPassQuest(string achievementId) => DAchievements.GetDataById(achievementId)?.Category == AchievementCategoryType.BATTLEPASS;
+    public static bool IsPassQuest(string achievementId) =>
+        DAchievements.GetDataById(achievementId)?.Category == AchievementCategoryType.BATTLEPASS;
 }

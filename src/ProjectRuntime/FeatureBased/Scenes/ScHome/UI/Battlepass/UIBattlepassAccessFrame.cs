@@ -1,3 +1,8 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+using ZunRuntime.Manager.Sound;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>The battle page's entry to the battle pass. It hides itself while there is no season to show.</summary>
@@ -22,10 +27,12 @@ public sealed class UIBattlepassAccessFrame : SeasonProgressFrame
 
     protected override void Refresh()
     {
-        if (!Unlocks.IsMet(DGlobals.GetGlobals().BattlepassWorldRequirement)
+        if (
+            !Unlocks.IsMet(DGlobals.GetGlobals().BattlepassWorldRequirement)
             || DBattlepass.GetFirstActiveBattlepass() is not { } season
             || DBattlepassLevel.GetSortedListDataById(season.Id) is not { } levels
-            || SeasonStanding.In(season) is not var (record, score))
+            || SeasonStanding.In(season) is not var (record, score)
+        )
         {
             Hide();
             return;

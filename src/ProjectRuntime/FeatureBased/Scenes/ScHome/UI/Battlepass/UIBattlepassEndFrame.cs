@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>The last row of a season that ends with its last level.</summary>

@@ -1,3 +1,9 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+using ZunRuntime.Extensions;
+using ZunRuntime.Manager.Sound;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>One level of the battle pass, with the rewards of both tracks. Its popup refreshes it.</summary>
@@ -31,9 +37,22 @@ public sealed class UIBattlepassLevelFrame : UiComponent
     private bool SellsLevels => _dBattlepass.BuyScoreCost.Length > 0;
 
     /// <summary>At either end of the season, the level is its own neighbour.</summary>
-    public void Init(UserBattlepass record, int score, BattlepassData season, BattlepassLevelData previous, BattlepassLevelData level, BattlepassLevelData next, Action claimCallback)
+    public void Init(
+        UserBattlepass record,
+        int score,
+        BattlepassData season,
+        BattlepassLevelData previous,
+        BattlepassLevelData level,
+        BattlepassLevelData next,
+        Action claimCallback
+    )
     {
-        (_dBattlepass, _dPrevBattlepassLevel, _dBattlepassLevel, _dNextBattlepassLevel) = (season, previous, level, next);
+        (_dBattlepass, _dPrevBattlepassLevel, _dBattlepassLevel, _dNextBattlepassLevel) = (
+            season,
+            previous,
+            level,
+            next
+        );
         LevelTMP.ShowNumber(level.LevelId);
         _freeRewardButtons = CreateButtons(level.FreeReward, FreeContainer, claimCallback);
         if (PaidContainer is not null)
@@ -55,12 +74,14 @@ public sealed class UIBattlepassLevelFrame : UiComponent
     }
 
     private List<UIRewardClaimButton> CreateButtons(string rewardText, Transform container, Action claimCallback) =>
-        ResourceStruct.ParseResourceString(rewardText).ConvertAll(reward =>
-        {
-            var button = RewardClaimButtonPrefab.Clone(container);
-            button.Init(reward, claimCallback);
-            return button;
-        });
+        ResourceStruct
+            .ParseResourceString(rewardText)
+            .ConvertAll(reward =>
+            {
+                var button = RewardClaimButtonPrefab.Clone(container);
+                button.Init(reward, claimCallback);
+                return button;
+            });
 
     private void ShowTrack(List<UIRewardClaimButton> buttons, IReadOnlyList<int> claimedLevels, bool isOpen)
     {
@@ -77,7 +98,11 @@ public sealed class UIBattlepassLevelFrame : UiComponent
             return;
         ButtonClickSfx.Play();
         if (PassPurchase.IsPossible(_dBattlepass, _dBattlepass.BuyScoreCost))
-            PassPurchase.Confirm("LOC_PNL_BATTLEPASS_BUY_LEVEL_PROMPT_TITLE", "LOC_PNL_BATTLEPASS_BUY_LEVEL_PROMPT", OnBuyLevelConfirmYes);
+            PassPurchase.Confirm(
+                "LOC_PNL_BATTLEPASS_BUY_LEVEL_PROMPT_TITLE",
+                "LOC_PNL_BATTLEPASS_BUY_LEVEL_PROMPT",
+                OnBuyLevelConfirmYes
+            );
     }
 
     /// <summary>The reward is an item that the season's score quest counts.</summary>

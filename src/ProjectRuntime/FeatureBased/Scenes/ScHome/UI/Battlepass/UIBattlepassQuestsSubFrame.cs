@@ -1,3 +1,6 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>One tab of the battle pass's quest window: the season's quests of one reset rule.</summary>
@@ -15,5 +18,7 @@ public sealed class UIBattlepassQuestsSubFrame : TimedQuestPage
     }
 
     protected override bool Lists(AchievementData quest) =>
-        AchievementSubCategory.Length > 0 && (quest.Category, quest.SubCategory, quest.ResetType) == (AchievementCategory, AchievementSubCategory, ResetType);
+        AchievementSubCategory.Length > 0
+        && (quest.Category, quest.SubCategory, quest.ResetType)
+            == (AchievementCategory, AchievementSubCategory, ResetType);
 }

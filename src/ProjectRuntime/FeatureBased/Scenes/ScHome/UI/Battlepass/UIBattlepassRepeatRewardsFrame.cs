@@ -1,3 +1,7 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>The last row of a season that goes on paying after its last level.</summary>
@@ -34,7 +38,9 @@ public sealed class UIBattlepassRepeatRewardsFrame : SeasonFrame
         if (Season is null || SeasonStanding.In(Season) is not var (record, _))
             return;
         if (SeasonStanding.CountWaitingRepeats(record) > 0)
-            PnlRewards.Show(Grants.Merged(UserSaveDataManager.Instance.ClaimBattlepassRepeatingRewards(Season.Id))).Forget();
+            PnlRewards
+                .Show(Grants.Merged(UserSaveDataManager.Instance.ClaimBattlepassRepeatingRewards(Season.Id)))
+                .Forget();
         else
             RewardFrameButton.ShowRewardsAbove(Season.RepeatingReward);
     }

@@ -1,3 +1,10 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Manager.Sound;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>Seven tabs of quests that open one a day after the challenge unlocks, and a final quest over them all.</summary>
@@ -34,18 +41,24 @@ public sealed class Pnl7DayChallenge : BasePanel
 
     private static TimeSpan TimeSinceUnlock => Clock.Now - SettingsManager.Instance.SevenDayChallengeUnlockDateTime;
 
-    private static TimeSpan TimeLeft => TimeSpan.FromDays(DGlobals.GetGlobals().First7DayChallengeDurationInDays) - TimeSinceUnlock;
+    private static TimeSpan TimeLeft =>
+        TimeSpan.FromDays(DGlobals.GetGlobals().First7DayChallengeDurationInDays) - TimeSinceUnlock;
 
     public static bool IsChallengeAccessible() => IsDayXUnlocked(1) && TimeLeft > TimeSpan.Zero;
 
     /// <summary>Stays true after the challenge has ended.</summary>
     public static bool IsDayXUnlocked(int dayId) => TimeSinceUnlock >= TimeSpan.FromDays(dayId - 1);
 
-    public static bool ShouldShowRedDotForDayX(int dayId) => IsDayXUnlocked(dayId) && Quests.ShouldShowRedDot(AchievementCategoryType.SEVEN_DAY_CHALLENGE, SubCategoryOf(dayId));
+    public static bool ShouldShowRedDotForDayX(int dayId) =>
+        IsDayXUnlocked(dayId)
+        && Quests.ShouldShowRedDot(AchievementCategoryType.SEVEN_DAY_CHALLENGE, SubCategoryOf(dayId));
 
     public static bool ShouldShowRedDot() =>
         Unlocks.IsMet(DGlobals.GetGlobals().First7DayChallengeWorldRequirement)
-        && (Enumerable.Range(1, NUMDAYS).Any(ShouldShowRedDotForDayX) || Quests.GetUserAchievement(FINAL_QUEST_ID)?.CurrentStatus == EnumAchievementStatus.Completed);
+        && (
+            Enumerable.Range(1, NUMDAYS).Any(ShouldShowRedDotForDayX)
+            || Quests.GetUserAchievement(FINAL_QUEST_ID)?.CurrentStatus == EnumAchievementStatus.Completed
+        );
 
     public void SwitchTab(int dayId)
     {
@@ -119,7 +132,11 @@ public sealed class Pnl7DayChallenge : BasePanel
     private void RefreshFinalQuest()
     {
         var isShown = false;
-        if (DAchievements.GetDataById(FINAL_QUEST_ID) is { } quest && Quests.GetUserAchievement(FINAL_QUEST_ID) is { } record && ResourceStruct.ParseResourceString(quest.Reward) is [var reward, ..])
+        if (
+            DAchievements.GetDataById(FINAL_QUEST_ID) is { } quest
+            && Quests.GetUserAchievement(FINAL_QUEST_ID) is { } record
+            && ResourceStruct.ParseResourceString(quest.Reward) is [var reward, ..]
+        )
         {
             isShown = true;
             FinalRewardClaimButton.Init(reward, OnFinalRewardClaimButton);
@@ -155,7 +172,8 @@ public sealed class Pnl7DayChallenge : BasePanel
         Close();
     }
 
-    private void OnUserAchievementChange(string achievementId) => _shouldRefresh |= DAchievements.GetDataById(achievementId)?.Category == AchievementCategory;
+    private void OnUserAchievementChange(string achievementId) =>
+        _shouldRefresh |= DAchievements.GetDataById(achievementId)?.Category == AchievementCategory;
 
     private void OnUserWorldProgressModified()
     {

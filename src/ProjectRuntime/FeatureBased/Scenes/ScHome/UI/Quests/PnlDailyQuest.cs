@@ -1,10 +1,16 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>The daily or the weekly tab of the quest window: its quests, and the chests that their points open.</summary>
 public sealed class PnlDailyQuest : TimedQuestPage
 {
     public AchievementCategoryType AchievementCategory { get; init; } = AchievementCategoryType.DAILY_QUEST;
-    public AchievementCategoryType MilestoneAchievementCategory { get; init; } = AchievementCategoryType.DAILY_MILESTONE;
+    public AchievementCategoryType MilestoneAchievementCategory { get; init; } =
+        AchievementCategoryType.DAILY_MILESTONE;
     public required Slider MilestoneRewardsSlider { get; init; }
     public required List<UIChest> MilestoneChests { get; init; }
 
@@ -30,9 +36,11 @@ public sealed class PnlDailyQuest : TimedQuestPage
 
     protected override bool Lists(AchievementData quest) => quest.Category == AchievementCategory;
 
-    protected override bool Follows(AchievementData quest) => Lists(quest) || quest.Category == MilestoneAchievementCategory;
+    protected override bool Follows(AchievementData quest) =>
+        Lists(quest) || quest.Category == MilestoneAchievementCategory;
 
-    private static bool IsCompleted(string questId) => AchievementManager.Instance.GetUserAchievement(questId)?.CurrentStatus == EnumAchievementStatus.Completed;
+    private static bool IsCompleted(string questId) =>
+        AchievementManager.Instance.GetUserAchievement(questId)?.CurrentStatus == EnumAchievementStatus.Completed;
 
     private void RefreshMilestones()
     {
@@ -43,7 +51,8 @@ public sealed class PnlDailyQuest : TimedQuestPage
                 continue;
             var target = DAchievements.GetDataById(id)!.Count;
             if (record.CurrentStatus != EnumAchievementStatus.Locked)
-                MilestoneChests[i].ShowAsMilestone(target, record.CurrentStatus, ClaimMilestone, () => ShowRewardTooltip(i));
+                MilestoneChests[i]
+                    .ShowAsMilestone(target, record.CurrentStatus, ClaimMilestone, () => ShowRewardTooltip(i));
             (points, lastTarget) = (long.Max(points, record.CurrentCount), long.Max(lastTarget, target));
         }
         MilestoneRewardsSlider.MaxValue = lastTarget;
@@ -54,7 +63,10 @@ public sealed class PnlDailyQuest : TimedQuestPage
     {
         if (IsClaimingReward)
             return;
-        var ready = MilestoneIds.Zip(MilestoneChests, (id, chest) => (Id: id, Chest: chest)).Where(milestone => IsCompleted(milestone.Id)).ToList();
+        var ready = MilestoneIds
+            .Zip(MilestoneChests, (id, chest) => (Id: id, Chest: chest))
+            .Where(milestone => IsCompleted(milestone.Id))
+            .ToList();
         if (ready.Count == 0)
             return;
 
@@ -62,7 +74,9 @@ public sealed class PnlDailyQuest : TimedQuestPage
         await Task.WhenAll(ready.Select(milestone => milestone.Chest.OpenAsync()));
         if (!this.IsAlive())
             return;
-        PnlRewards.Show(ResourceStruct.FlattenResources(Grants.OfQuests(ready.Select(milestone => milestone.Id)))).Forget();
+        PnlRewards
+            .Show(ResourceStruct.FlattenResources(Grants.OfQuests(ready.Select(milestone => milestone.Id))))
+            .Forget();
         IsClaimingReward = false;
     }
 }

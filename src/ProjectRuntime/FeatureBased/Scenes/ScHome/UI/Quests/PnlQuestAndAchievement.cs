@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
 using static ProjectRuntime.Data.AchievementCategoryType;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
@@ -26,7 +29,8 @@ public sealed class PnlQuestAndAchievement : TabbedQuestPanel<PnlQuestAndAchieve
     public required SceneObject WeeklyQuestRedDot { get; init; }
     public required SceneObject AchievementsRedDot { get; init; }
 
-    public static bool ShouldShowRedDot() => Unlocks.IsMet(DGlobals.GetGlobals().QuestUnlockWorldRequirement) && Tabs.Any(ShouldShowRedDot);
+    public static bool ShouldShowRedDot() =>
+        Unlocks.IsMet(DGlobals.GetGlobals().QuestUnlockWorldRequirement) && Tabs.Any(ShouldShowRedDot);
 
     /// <summary>Does not ask whether quests are unlocked.</summary>
     public static bool ShouldShowRedDot(QuestTab tab) =>
@@ -70,5 +74,6 @@ public sealed class PnlQuestAndAchievement : TabbedQuestPanel<PnlQuestAndAchieve
         UserSaveDataManager.Instance.OnUserAccumalativeRewardsClaimedModified -= RefreshRedDots;
     }
 
-    private static bool IsClaimable(AchievementCategoryType category) => AchievementManager.Instance.ShouldShowRedDot(category);
+    private static bool IsClaimable(AchievementCategoryType category) =>
+        AchievementManager.Instance.ShouldShowRedDot(category);
 }

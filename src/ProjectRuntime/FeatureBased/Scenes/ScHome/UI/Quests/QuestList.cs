@@ -1,3 +1,6 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>The rows of a list of quests, copied from a hidden template that stays the container's first child.</summary>
@@ -28,7 +31,8 @@ internal sealed class QuestList(QuestRow template, Transform container, Action<s
     }
 
     /// <summary>Claims every row that offers it, and answers what was granted.</summary>
-    public List<ResourceStruct> ClaimAll() => Grants.OfQuests(_rows.Values.Where(row => row.CanClaim()).Select(row => row.AchievementId));
+    public List<ResourceStruct> ClaimAll() =>
+        Grants.OfQuests(_rows.Values.Where(row => row.CanClaim()).Select(row => row.AchievementId));
 
     private static bool IsShown(AchievementData quest) =>
         AchievementManager.Instance.GetUserAchievement(quest.Id)?.CurrentStatus switch

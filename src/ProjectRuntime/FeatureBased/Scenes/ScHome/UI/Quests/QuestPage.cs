@@ -1,3 +1,7 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>A tab that lists quests. It follows them only while shown, and refreshes at most once a frame.</summary>
@@ -43,7 +47,9 @@ public abstract class QuestPage : UiComponent
             RefreshUI();
     }
 
-    protected override void OnDisable() => AchievementManager.Instance.OnUserAchievementChange -= OnUserAchievementChange;
+    protected override void OnDisable() =>
+        AchievementManager.Instance.OnUserAchievementChange -= OnUserAchievementChange;
 
-    private void OnUserAchievementChange(string achievementId) => _shouldRefresh |= DAchievements.GetDataById(achievementId) is { } quest && Follows(quest);
+    private void OnUserAchievementChange(string achievementId) =>
+        _shouldRefresh |= DAchievements.GetDataById(achievementId) is { } quest && Follows(quest);
 }

@@ -1,3 +1,9 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+using ZunRuntime.Extensions.Click;
+using ZunRuntime.Manager.Sound;
 using static ProjectRuntime.Managers.EnumAchievementStatus;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;

@@ -1,3 +1,10 @@
+using ProjectRuntime.Managers;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Extensions.Click;
+using ZunRuntime.Manager.Sound;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>A window of quest pages behind tab buttons. Its template must show the first tab as the current one.</summary>
@@ -39,7 +46,8 @@ public abstract class TabbedQuestPanel<TTab> : BasePanel
         AchievementManager.Instance.OnAnyAchievementClaimableStatusChanged += RefreshRedDots;
     }
 
-    protected override void OnDestroy() => AchievementManager.Instance.OnAnyAchievementClaimableStatusChanged -= RefreshRedDots;
+    protected override void OnDestroy() =>
+        AchievementManager.Instance.OnAnyAchievementClaimableStatusChanged -= RefreshRedDots;
 
     private void ShowTab(TTab tab, bool isCurrent)
     {

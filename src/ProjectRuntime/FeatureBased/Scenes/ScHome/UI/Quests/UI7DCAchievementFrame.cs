@@ -1,3 +1,8 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>A quest of the seven-day challenge.</summary>
@@ -20,8 +25,11 @@ public sealed class UI7DCAchievementFrame : QuestRow
     {
         base.RefreshProgressUI();
         ProgressSlider.Value = Progress;
-        GreyClaimButton.SetActive(UserAchievement.CurrentStatus == EnumAchievementStatus.InProgress && Quest.UiShortcut.Length == 0);
+        GreyClaimButton.SetActive(
+            UserAchievement.CurrentStatus == EnumAchievementStatus.InProgress && Quest.UiShortcut.Length == 0
+        );
     }
 
-    protected override void ShowRewards() => RewardFramePrefab.ShowIn(RewardsContainer.Transform, ResourceStruct.ParseResourceString(Quest.Reward));
+    protected override void ShowRewards() =>
+        RewardFramePrefab.ShowIn(RewardsContainer.Transform, ResourceStruct.ParseResourceString(Quest.Reward));
 }

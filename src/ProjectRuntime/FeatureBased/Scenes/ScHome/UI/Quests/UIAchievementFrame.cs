@@ -1,3 +1,7 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>An achievement with all its rewards, whose currencies fly to the top bar when it is claimed.</summary>
@@ -14,7 +18,11 @@ public sealed class UIAchievementFrame : QuestRow
 
     protected override Label ProgressLabel => ProgressText;
 
-    protected override void ShowRewards() => _rewardInfoFrames = RewardFramePrefab.ShowIn(RewardsContainer.Transform, ResourceStruct.ParseResourceString(Quest.Reward));
+    protected override void ShowRewards() =>
+        _rewardInfoFrames = RewardFramePrefab.ShowIn(
+            RewardsContainer.Transform,
+            ResourceStruct.ParseResourceString(Quest.Reward)
+        );
 
     protected override void OnClaimButton()
     {

@@ -1,3 +1,6 @@
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>A daily, weekly or battle pass quest, with its first reward.</summary>

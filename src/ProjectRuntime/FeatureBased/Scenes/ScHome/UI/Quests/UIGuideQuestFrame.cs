@@ -1,3 +1,10 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+using ZunRuntime.Manager.Sound;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>The card on the battle page that leads through the chain of guide quests, one at a time.</summary>
@@ -25,7 +32,12 @@ public sealed class UIGuideQuestFrame : UiComponent
 
     private static AchievementManager Quests => AchievementManager.Instance;
 
-    private List<AchievementData> AllGuideQuests => field ??= [.. DAchievements.GetDataForAchievementCategory(AchievementCategoryType.GUIDE_QUEST).OrderBy(quest => quest.DisplayPriority)];
+    private List<AchievementData> AllGuideQuests =>
+        field ??= [
+            .. DAchievements
+                .GetDataForAchievementCategory(AchievementCategoryType.GUIDE_QUEST)
+                .OrderBy(quest => quest.DisplayPriority),
+        ];
 
     /// <summary>Right even while the card itself is out of date.</summary>
     public bool ShouldShowRedDot() => StatusOf(FindCurrentQuest()) == EnumAchievementStatus.Completed;
@@ -41,7 +53,12 @@ public sealed class UIGuideQuestFrame : UiComponent
             return;
 
         OnLocalizationChanged();
-        foreach (var frame in RewardFramePrefab.ShowIn(RewardsContainer, ResourceStruct.ParseResourceString(_dAchievement.Reward)))
+        foreach (
+            var frame in RewardFramePrefab.ShowIn(
+                RewardsContainer,
+                ResourceStruct.ParseResourceString(_dAchievement.Reward)
+            )
+        )
             frame.ToggleTooltipWhenPressed(!CanClaim());
         ClaimableFx.SetActive(CanClaim());
     }
@@ -68,11 +85,14 @@ public sealed class UIGuideQuestFrame : UiComponent
         Quests.OnUserAchievementChange -= OnUserAchievementChange;
     }
 
-    private static EnumAchievementStatus? StatusOf(AchievementData? quest) => quest is null ? null : Quests.GetUserAchievement(quest.Id)?.CurrentStatus;
+    private static EnumAchievementStatus? StatusOf(AchievementData? quest) =>
+        quest is null ? null : Quests.GetUserAchievement(quest.Id)?.CurrentStatus;
 
     private AchievementData? FindCurrentQuest() =>
         Unlocks.IsMet(DGlobals.GetGlobals().GuideQuestUnlockWorldRequirement)
-            ? AllGuideQuests.Find(quest => StatusOf(quest) is EnumAchievementStatus.InProgress or EnumAchievementStatus.Completed)
+            ? AllGuideQuests.Find(quest =>
+                StatusOf(quest) is EnumAchievementStatus.InProgress or EnumAchievementStatus.Completed
+            )
             : null;
 
     /// <summary>A hidden card gets no late update, so it is shown, perhaps to hide again before it is drawn.</summary>
@@ -113,6 +133,8 @@ public sealed class UIGuideQuestFrame : UiComponent
         if (_dAchievement is null)
             return;
         DescriptionText.Text = CommonUtil.GetLocalizedDescription(_dAchievement);
-        ProgressText.Text = FormattableString.Invariant($"{Quests.GetUserAchievement(AchievementId)?.CurrentCount}/{_dAchievement.Count}");
+        ProgressText.Text = FormattableString.Invariant(
+            $"{Quests.GetUserAchievement(AchievementId)?.CurrentCount}/{_dAchievement.Count}"
+        );
     }
 }

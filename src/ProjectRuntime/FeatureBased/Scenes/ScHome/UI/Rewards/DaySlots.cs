@@ -1,7 +1,17 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>A week of reward days that are claimed in order. Each list has one entry for each day.</summary>
-internal sealed class DaySlots(List<Button> buttons, List<UiRect> containers, List<SceneObject> markers, List<SceneObject> ticks, Color claimedTint)
+internal sealed class DaySlots(
+    List<Button> buttons,
+    List<UiRect> containers,
+    List<SceneObject> markers,
+    List<SceneObject> ticks,
+    Color claimedTint
+)
 {
     public const int Days = 7;
 

@@ -1,3 +1,11 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Extensions;
+using ZunRuntime.Manager.Sound;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>
@@ -92,7 +100,9 @@ public sealed class PnlChapterMilestone : BasePanel
     protected override void OnDestroy() => Texts.OnLocalizationChanged -= OnLocalizationChanged;
 
     private UIChapterWaveBanner? CreateBannerFor(int slot) =>
-        _dWorldRewards.ElementAtOrDefault(_currentIndex + slot - BannerPositions.Length / 2) is { } milestone ? CreateBanner(milestone, BannerPositions[slot]) : null;
+        _dWorldRewards.ElementAtOrDefault(_currentIndex + slot - BannerPositions.Length / 2) is { } milestone
+            ? CreateBanner(milestone, BannerPositions[slot])
+            : null;
 
     private async Task OnClaimButton()
     {
@@ -136,5 +146,9 @@ public sealed class PnlChapterMilestone : BasePanel
     }
 
     private void OnLocalizationChanged() =>
-        RequirementTMP.Text = Texts.Format(RequirementText, Texts[DWorld.GetDataById(Current.WorldId)!.Name], Current.ConditionParam);
+        RequirementTMP.Text = Texts.Format(
+            RequirementText,
+            Texts[DWorld.GetDataById(Current.WorldId)!.Name],
+            Current.ConditionParam
+        );
 }

@@ -1,3 +1,11 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Manager.Sound;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>A new player's week of gifts, one a day and in order. It cannot be closed while one waits.</summary>
@@ -41,7 +49,8 @@ public sealed class PnlFirst7DayRewards : BasePanel
 
     public static bool IsAllRewardsClaimed() => LastDay == DaySlots.Days;
 
-    public static bool ShouldShowRedDot() => Unlocks.IsMet(DGlobals.GetGlobals().First7DayRewardsWorldRequirement) && IsDayWaiting;
+    public static bool ShouldShowRedDot() =>
+        Unlocks.IsMet(DGlobals.GetGlobals().First7DayRewardsWorldRequirement) && IsDayWaiting;
 
     public void RefreshUI()
     {

@@ -1,3 +1,12 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Extensions;
+using ZunRuntime.Extensions.Click;
+using ZunRuntime.Manager.Sound;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>The rewards that pile up by the hour while the player is away, by the last world completed.</summary>
@@ -44,10 +53,12 @@ public sealed class PnlIdleReward : BasePanel
 
     private static int WholeHours => GetIdledDuration() / Hour;
 
-    public static bool ShouldShowRedDot() => Unlocks.IsMet(DGlobals.GetGlobals().IdleUnlockWorldRequirement) && WholeHours > 0;
+    public static bool ShouldShowRedDot() =>
+        Unlocks.IsMet(DGlobals.GetGlobals().IdleUnlockWorldRequirement) && WholeHours > 0;
 
     /// <summary>Seconds in the pile; 0 while the clock stands before the last claim.</summary>
-    public static int GetIdledDuration() => int.Max(0, DGlobals.GetGlobals().MaxIdleRewardDuration - Profile.GetSecondsToFullIdleRewardClaim());
+    public static int GetIdledDuration() =>
+        int.Max(0, DGlobals.GetGlobals().MaxIdleRewardDuration - Profile.GetSecondsToFullIdleRewardClaim());
 
     /// <summary>The navigation shortcuts call this by name.</summary>
     public void Init(bool isRaidPanelActive)
@@ -81,7 +92,8 @@ public sealed class PnlIdleReward : BasePanel
     public void UpdateToFirstHourTimer()
     {
         var left = Hour - GetIdledDuration();
-        ClaimButtonText.Text = left > 0 ? Texts.Format(ClaimCountdownText, left / Minute, left % Minute) : Texts[ClaimText];
+        ClaimButtonText.Text =
+            left > 0 ? Texts.Format(ClaimCountdownText, left / Minute, left % Minute) : Texts[ClaimText];
         ClaimButton.Interactable = left <= 0;
         ClaimButtonDisabledImage.SetActive(left > 0);
     }
@@ -121,11 +133,13 @@ public sealed class PnlIdleReward : BasePanel
     }
 
     private static List<ResourceStruct> GetHourlyRewards() =>
-        PnlRaid.LastCompletedWorld is { } world && DWorldReward.GetDataByWorldAndCondition(world.Id, ClearCondition.IdleRewards) is [var row, ..]
+        PnlRaid.LastCompletedWorld is { } world
+        && DWorldReward.GetDataByWorldAndCondition(world.Id, ClearCondition.IdleRewards) is [var row, ..]
             ? ResourceStruct.ParseResourceString(row.Rewards)
             : [];
 
-    private static List<ResourceStruct> GetPile() => WholeHours is > 0 and var hours ? ResourceStruct.MultiplyResources(GetHourlyRewards(), hours) : [];
+    private static List<ResourceStruct> GetPile() =>
+        WholeHours is > 0 and var hours ? ResourceStruct.MultiplyResources(GetHourlyRewards(), hours) : [];
 
     /// <summary>The unfinished hour is lost.</summary>
     private void OnClaimButtonClick()

@@ -1,3 +1,11 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Sdk;
+using Velmora.Engine.Ui;
+using ZunRuntime.Extensions;
+using ZunRuntime.Manager.Sound;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>A window of the idle popup that pays the waves of the last completed world without a battle.</summary>
@@ -30,7 +38,8 @@ public sealed class PnlRaid : UiComponent
     /// <summary>Normal energy for each raid that is not paid with an ad.</summary>
     public int EnergyCostToRaid { get; init; }
 
-    internal static WorldData? LastCompletedWorld => DWorld.GetAllData().Data.ElementAtOrDefault(Profile.GetUserWorldIdCompleted() - 1);
+    internal static WorldData? LastCompletedWorld =>
+        DWorld.GetAllData().Data.ElementAtOrDefault(Profile.GetUserWorldIdCompleted() - 1);
 
     private static UserSaveDataManager Profile => UserSaveDataManager.Instance;
 
@@ -39,9 +48,12 @@ public sealed class PnlRaid : UiComponent
     public static bool ShouldShowRedDot() => ChargesOf(RAID_AD_ENERGY_ID) > 0;
 
     public static List<ResourceStruct> GetRewardsForWorldId(string? worldId) =>
-        ResourceStruct.FlattenResources((DWave.GetDataByWorldId(worldId) ?? []).SelectMany(wave => ResourceStruct.ParseResourceString(wave.Rewards)));
+        ResourceStruct.FlattenResources(
+            (DWave.GetDataByWorldId(worldId) ?? []).SelectMany(wave => ResourceStruct.ParseResourceString(wave.Rewards))
+        );
 
-    public static void ClaimAndShowRaidRewards() => PnlRewards.Show(ResourceStruct.MaterializeResources(GetRewardsForWorldId(LastCompletedWorld?.Id))).Forget();
+    public static void ClaimAndShowRaidRewards() =>
+        PnlRewards.Show(ResourceStruct.MaterializeResources(GetRewardsForWorldId(LastCompletedWorld?.Id))).Forget();
 
     public void RefreshUI()
     {
@@ -136,6 +148,10 @@ public sealed class PnlRaid : UiComponent
     private void OnLocalizationChanged()
     {
         RaidDescriptionTMP.Text = Texts.Format(DescriptionText, Texts[LastCompletedWorld?.Name ?? ""]);
-        RaidChancesLeftTMP.Text = Texts.Format(ChancesText, ChargesOf(RAID_ENERGY_ID), DEnergy.GetDataById(RAID_ENERGY_ID)?.MaxCap);
+        RaidChancesLeftTMP.Text = Texts.Format(
+            ChancesText,
+            ChargesOf(RAID_ENERGY_ID),
+            DEnergy.GetDataById(RAID_ENERGY_ID)?.MaxCap
+        );
     }
 }

@@ -1,3 +1,8 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 // The chests for accumulated days, of which the page shows a window of ten days.
@@ -12,7 +17,8 @@ public sealed partial class PnlSignIn
 
     /// <param name="day">The day within the cycle of rewards, which names the reward.</param>
     /// <param name="actualDay">The accumulated day, under which the claim is recorded.</param>
-    public void ClaimAccumalativeReward(int buttonIdx, int day, int actualDay) => ClaimChestAsync(AccumulativeRewardChests[buttonIdx], day, actualDay).Forget();
+    public void ClaimAccumalativeReward(int buttonIdx, int day, int actualDay) =>
+        ClaimChestAsync(AccumulativeRewardChests[buttonIdx], day, actualDay).Forget();
 
     public void ShowRewardTooltip(int buttonIdx, int day)
     {
@@ -35,7 +41,10 @@ public sealed partial class PnlSignIn
 
     /// <summary>The window holds the first chest that waits. With none waiting, a finished window lingers a while.</summary>
     private static int GetWindowStart(int total) =>
-        DaysPerWindow * (FindFirstUnclaimedChestDay() is { } day ? (day - DaysPerChest) / DaysPerWindow : total / (DaysPerWindow + 1));
+        DaysPerWindow
+        * (
+            FindFirstUnclaimedChestDay() is { } day ? (day - DaysPerChest) / DaysPerWindow : total / (DaysPerWindow + 1)
+        );
 
     private void RefreshChests()
     {
@@ -50,7 +59,12 @@ public sealed partial class PnlSignIn
                 claimed.Contains(day) ? EnumAchievementStatus.Claimed
                 : total >= day ? EnumAchievementStatus.Completed
                 : EnumAchievementStatus.InProgress;
-            chest.ShowAsMilestone(day, status, () => ClaimAccumalativeReward(i, cycleDay, day), () => ShowRewardTooltip(i, cycleDay));
+            chest.ShowAsMilestone(
+                day,
+                status,
+                () => ClaimAccumalativeReward(i, cycleDay, day),
+                () => ShowRewardTooltip(i, cycleDay)
+            );
         }
     }
 

@@ -1,3 +1,9 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+using ZunRuntime.Extensions;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>The check-in page: a repeating week of daily rewards, and a chest for every second day checked in.</summary>
@@ -74,5 +80,6 @@ public sealed partial class PnlSignIn : UiComponent
 
     protected override void OnDestroy() => LocalizationManager.Instance.OnLocalizationChanged -= OnLocalizationChanged;
 
-    private void OnLocalizationChanged() => TotalDaysText.Text = LocalizationManager.Instance.Format(DayXText, Profile.GetTotalAccumalatedDays());
+    private void OnLocalizationChanged() =>
+        TotalDaysText.Text = LocalizationManager.Instance.Format(DayXText, Profile.GetTotalAccumalatedDays());
 }

@@ -1,4 +1,12 @@
 using System.Globalization;
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.FeatureBased.Tooltip;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
@@ -6,7 +14,11 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 internal static class RewardWidgets
 {
     /// <summary>Replaces whatever the container holds with one copy of the tile for each reward.</summary>
-    public static List<UIRewardFrame> ShowIn(this UIRewardFrame tile, Transform container, IEnumerable<ResourceStruct> rewards)
+    public static List<UIRewardFrame> ShowIn(
+        this UIRewardFrame tile,
+        Transform container,
+        IEnumerable<ResourceStruct> rewards
+    )
     {
         for (var i = container.ChildCount - 1; i >= 0; i--)
             container.GetChild(i).Object.Destroy();
@@ -31,7 +43,8 @@ internal static class RewardWidgets
             frame.Init(rewards[0]);
     }
 
-    public static void ShowNumber(this Label label, long number) => label.Text = number.ToString(CultureInfo.InvariantCulture);
+    public static void ShowNumber(this Label label, long number) =>
+        label.Text = number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Fills a text with the days, hours, minutes and seconds of a span.</summary>
     public static void ShowTimeLeft(this Label label, string textKey, TimeSpan left) =>
@@ -51,10 +64,20 @@ internal static class RewardWidgets
     }
 
     public static void ShowRewardsAbove(this Component source, string rewardText) =>
-        TooltipManager.Instance.ShowRewardListTooltip(ResourceStruct.ParseResourceString(rewardText), source.Rect, TooltipAlignment.TopCenter);
+        TooltipManager.Instance.ShowRewardListTooltip(
+            ResourceStruct.ParseResourceString(rewardText),
+            source.Rect,
+            TooltipAlignment.TopCenter
+        );
 
     /// <summary>A tap claims a chest that is ready, and tells what any other holds.</summary>
-    public static void ShowAsMilestone(this UIChest chest, long target, EnumAchievementStatus status, Action claim, Action explain)
+    public static void ShowAsMilestone(
+        this UIChest chest,
+        long target,
+        EnumAchievementStatus status,
+        Action claim,
+        Action explain
+    )
     {
         var isReady = status == EnumAchievementStatus.Completed;
         chest.Init(target.ToString(CultureInfo.InvariantCulture), isReady ? claim : explain);
