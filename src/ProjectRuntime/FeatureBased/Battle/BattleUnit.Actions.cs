@@ -1,6 +1,5 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle.AI;
 
 namespace ProjectRuntime.FeatureBased.Battle;
 

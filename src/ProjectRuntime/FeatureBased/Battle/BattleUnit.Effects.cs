@@ -1,7 +1,6 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers.Battle;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle;
 

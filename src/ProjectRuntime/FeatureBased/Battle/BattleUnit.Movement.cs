@@ -1,5 +1,4 @@
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle.AI;
 using Velmora.Engine.Rendering;
 
 namespace ProjectRuntime.FeatureBased.Battle;

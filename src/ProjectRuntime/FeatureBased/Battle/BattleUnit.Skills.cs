@@ -1,6 +1,5 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Skills;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle;
 

@@ -1,6 +1,5 @@
 using ProjectRuntime.Managers.Battle;
 using ZunRuntime.Application.Manager.Resource;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle;
 

@@ -1,7 +1,6 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle;
 

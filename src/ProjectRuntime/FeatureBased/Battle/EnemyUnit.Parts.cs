@@ -1,9 +1,7 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle.Cars;
 using ProjectRuntime.FeatureBased.Battle.Presentation;
 using ProjectRuntime.Managers.Battle;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle;
 

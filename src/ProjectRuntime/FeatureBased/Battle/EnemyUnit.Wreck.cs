@@ -4,7 +4,6 @@ using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;
 using ZunRuntime.Application.Manager.Resource;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle;
 

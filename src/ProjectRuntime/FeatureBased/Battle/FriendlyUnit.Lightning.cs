@@ -1,6 +1,5 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 
 namespace ProjectRuntime.FeatureBased.Battle;

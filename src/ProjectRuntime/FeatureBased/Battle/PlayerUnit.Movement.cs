@@ -1,4 +1,3 @@
-using ProjectRuntime.FeatureBased.Battle.AI;
 using ProjectRuntime.Managers.Battle;
 
 namespace ProjectRuntime.FeatureBased.Battle;

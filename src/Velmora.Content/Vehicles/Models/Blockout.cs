@@ -28,11 +28,4 @@ internal static class Blockout
 
     public static VehicleModel Drone(Swatch cargo) =>
         new(Box(1.6f, 1.2f, 1.8f, 0.25f).Paint(cargo).ToMesh()) { Rotors = [new(Box(3, 0.06f, 0.25f).Paint("#30343C").ToMesh(), new(0, 0.8f, 0), Vector3.Up)] };
-
-    public static BossModel Boss()
-    {
-        var gun = new VehicleModel(Box(2, 0.8f, 2, 0.2f).Grounded().Paint(Swatch.Paintwork()).ToMesh()) { Turret = new(Gun.Mesh, Vector3.Up, GunModel.Muzzle) };
-        var core = new VehicleModel(Sphere(1.1f).Grounded().Paint(Swatch.Glow("#FFB52E")).ToMesh());
-        return new BossModel(Truck(12, isArmed: false), new(gun, new(0, 2.3f, 0.5f)), new(gun, new(0, 2.3f, -4.6f)), new(core, new(0, 2.3f, -2)));
-    }
 }

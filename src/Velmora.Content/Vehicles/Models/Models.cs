@@ -42,12 +42,3 @@ public static class DroneModels
     public static VehicleModel Health => Rocket;
     public static VehicleModel AttackBoost => Rocket;
 }
-
-public static class BossModels
-{
-    public static BossModel WarRig { get; } = Blockout.Boss();
-    public static BossModel Train => WarRig with { Carriages = [new(Blockout.Truck(6, isArmed: false), 9.5f), new(Blockout.Truck(6, isArmed: false), 16)] };
-    public static BossModel Hovercraft => WarRig;
-    public static BossModel Overgrowth => WarRig with { Vines = new(Shapes.Box(0.5f, 0.5f, 0.6f).Paint("#4C9A3C").ToMesh(), 0.5f, [new(new(2, 1, -5), new(2.3f, 2, 0), new(2, 1, 5))]) };
-    public static BossModel Icebreaker => WarRig;
-}

@@ -61,7 +61,7 @@ internal static class BossRig
             var hardpoint = chassis.AddChild(id, part.At);
             hardpoint.Add(new HardpointTransforms { Id = id });
             var stump = hardpoint.AddChild("Stump").Hidden();
-            stump.AddBurning(1.2f);
+            stump.AddBurning(2);
             stumps.HardpointNames.Add(id);
             stumps.HardpointVFXObjects.Add(stump);
         }

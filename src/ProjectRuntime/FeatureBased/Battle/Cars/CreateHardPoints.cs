@@ -1,5 +1,3 @@
-using ZunRuntime.Extensions;
-
 namespace ProjectRuntime.FeatureBased.Battle.Cars;
 
 /// <summary>A modelling aid that puts a numbered hardpoint at each of a set of marks.</summary>

@@ -1,5 +1,4 @@
 using Velmora.Engine.Rendering;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 

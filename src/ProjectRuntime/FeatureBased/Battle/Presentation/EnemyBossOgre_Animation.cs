@@ -1,5 +1,3 @@
-using Velmora.Engine.Animation;
-
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
 /// <summary>Drives a walking boss's animator by state name, always from a state's first frame.</summary>

@@ -1,5 +1,3 @@
-using Velmora.Engine.Animation;
-
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
 /// <summary>Drives a troop enemy's animator through its parameters, and makes it flinch when hit.</summary>

@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Physics;

@@ -121,6 +121,29 @@ public sealed class BossTests
         Assert.Equal(0, SpawnManager.Instance.TotalEnemyCount);
     }
 
+    [Theory]
+    [InlineData("BOSS_WAR_RIG")]
+    [InlineData("BOSS_TRAIN")]
+    [InlineData("BOSS_HOVERCRAFT")]
+    [InlineData("BOSS_OVERGROWTH")]
+    [InlineData("BOSS_ICEBREAKER")]
+    public void The_minigun_takes_a_boss_apart_piece_by_piece(string id)
+    {
+        using var game = TestGame.InEmptyBattle();
+        game.Battle.IsPlayerInvulnerable = true;
+        var boss = game.SendIn(id, "BOSS");
+        game.RunUntil(boss.IsAIStateActive);
+        game.Press(new Vector2(Screen.Width, Screen.Height) / 2);
+
+        foreach (var target in boss.BossPartNode.ChildrenList.Append(boss).ToList())
+        {
+            Assert.True(target == boss || !boss.IsDead, $"The hull was wrecked by the shots meant for {target.EnemyId}");
+            for (var frames = 60 * 60; !target.IsDead && frames > 0; frames--)
+                game.AimAt(target.HitCollider.Bounds.Center);
+            Assert.True(target.IsDead, $"{target.EnemyId} survived a minute of fire");
+        }
+    }
+
     [Fact]
     public void Vines_recede_with_the_bosss_health_and_grow_back_for_its_next_life()
     {
