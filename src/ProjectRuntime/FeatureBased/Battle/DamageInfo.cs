@@ -37,7 +37,7 @@ public sealed class DamageInfo(
     public string? OnHitPrefab { get; set; } = onHitPrefab;
 
     /// <summary>Effect kinds that the target skips for this hit.</summary>
-    public HashSet<EffectType> CulledEffectTypes { get; } = [];
+    public HashSet<EffectType> CulledEffectTypes => field ??= [];
     public bool IsFollowTarget { get; set; }
     public bool IsFxFollowTarget { get; set; }
     public bool ShowDamageText { get; set; } = showDamageText;

@@ -9,6 +9,7 @@ namespace ProjectRuntime.FeatureBased.Battle;
 public class VisualFx : PooledGameObject
 {
     private ParticleEmitter? _particleSystem;
+    private int _targetLife;
 
     /// <summary>A following effect plays again whenever it has stopped.</summary>
     public bool IsContinuous { get; init; }
@@ -43,6 +44,7 @@ public class VisualFx : PooledGameObject
 
         Unbind();
         TargetUnit = targetUnit;
+        _targetLife = targetUnit.Life;
         TargetTransform = GetFxAnchorTransform(targetUnit);
         Transform.LocalScale = new Vector3(ScaleFor(targetUnit.UnitSize));
         SortAbove(targetUnit);
@@ -75,7 +77,7 @@ public class VisualFx : PooledGameObject
 
     protected override void OnLateUpdate()
     {
-        if (!TargetUnit.IsAlive() || TargetUnit.IsDead || !TargetTransform.IsAlive())
+        if (TargetUnit is not { IsDead: false } || !TargetUnit.IsInLife(_targetLife) || !TargetTransform.IsAlive())
             return;
 
         Transform.Position = TargetTransform.Position;

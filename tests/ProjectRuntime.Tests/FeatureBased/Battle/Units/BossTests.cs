@@ -5,6 +5,7 @@ using ProjectRuntime.FeatureBased.Battle.Presentation;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Content.Kit;
 using Velmora.Content.Vehicles.Models;
+using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Testing;
 using ZunRuntime.Application.Manager.Resource;
@@ -47,7 +48,23 @@ public sealed class BossTests
         using var game = TestGame.InEmptyBattle(game =>
         {
             game.AddRows(new DEnemy { Data = [s_body, s_gun, s_core] });
-            game.AddRows(new DEffect { Data = [new() { EffectId = "EFFECT_WEAK_POINT", EffectType = EffectType.SHOW_WEAKPOINT, Param2 = 50, Param3 = 150, Cooldown = 1, Duration = 1 }] });
+            game.AddRows(
+                new DEffect
+                {
+                    Data =
+                    [
+                        new()
+                        {
+                            EffectId = "EFFECT_WEAK_POINT",
+                            EffectType = EffectType.SHOW_WEAKPOINT,
+                            Param2 = 50,
+                            Param3 = 150,
+                            Cooldown = 1,
+                            Duration = 1,
+                        },
+                    ],
+                }
+            );
         });
         var body = game.Spawn("BODY");
         var core = body.BossPartNode.ChildrenList[1];
@@ -85,7 +102,17 @@ public sealed class BossTests
     [Fact]
     public void A_dying_body_flings_its_parts_off_and_kills_those_that_depend_on_it()
     {
-        using var game = BattleWith(s_body, s_gun with { HowItDies = HowBossPartsDie.DIE_INDEPENDENTLY }, s_core with { IgnoreDoAfterDeathActivity = true });
+        using var game = BattleWith(
+            s_body,
+            s_gun with
+            {
+                HowItDies = HowBossPartsDie.DIE_INDEPENDENTLY,
+            },
+            s_core with
+            {
+                IgnoreDoAfterDeathActivity = true,
+            }
+        );
         var body = game.Spawn("BODY");
         var (gun, core) = (body.BossPartNode.ChildrenList[0], body.BossPartNode.ChildrenList[1]);
 
@@ -137,7 +164,10 @@ public sealed class BossTests
 
         foreach (var target in boss.BossPartNode.ChildrenList.Append(boss).ToList())
         {
-            Assert.True(target == boss || !boss.IsDead, $"The hull was wrecked by the shots meant for {target.EnemyId}");
+            Assert.True(
+                target == boss || !boss.IsDead,
+                $"The hull was wrecked by the shots meant for {target.EnemyId}"
+            );
             for (var frames = 60 * 60; !target.IsDead && frames > 0; frames--)
                 game.AimAt(target.HitCollider.Bounds.Center);
             Assert.True(target.IsDead, $"{target.EnemyId} survived a minute of fire");
@@ -161,7 +191,8 @@ public sealed class BossTests
         game.Step(3);
         Assert.True(whole > 10 && ShownPieces() == whole);
 
-        float ShownPieces() => boss.GetInChildren<VineAnimation>()!.GetAllInChildren<MeshRenderer>().Count(piece => piece.Enabled);
+        float ShownPieces() =>
+            boss.GetInChildren<VineAnimation>()!.GetAllInChildren<MeshRenderer>().Count(piece => piece.Enabled);
     }
 
     [Fact]

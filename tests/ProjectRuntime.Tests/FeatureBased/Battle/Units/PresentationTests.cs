@@ -1,9 +1,11 @@
 using ProjectRuntime.Core.Solvane.Facing;
 using ProjectRuntime.Core.Solvane.Sorting;
+using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Indicators;
 using ProjectRuntime.FeatureBased.Battle.Presentation;
 using Velmora.Content.Effects;
+using Velmora.Engine.Particles;
 using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
@@ -71,8 +73,17 @@ public sealed class PresentationTests
     public void Round_telegraphs_grow_over_their_time_less_the_blink()
     {
         using var game = new TestGame();
-        var circle = new SceneObject("Circle").Add(new CircleAttackIndicator { BackgroundDisc = NewDisc(), GrowingDisc = NewDisc() });
-        var donut = new SceneObject("Donut").Add(new DonutAttackIndicator { MaxCircleImage = NewDisc(), MinCircleImage = NewDisc(), GrowingCircle = NewDisc() });
+        var circle = new SceneObject("Circle").Add(
+            new CircleAttackIndicator { BackgroundDisc = NewDisc(), GrowingDisc = NewDisc() }
+        );
+        var donut = new SceneObject("Donut").Add(
+            new DonutAttackIndicator
+            {
+                MaxCircleImage = NewDisc(),
+                MinCircleImage = NewDisc(),
+                GrowingCircle = NewDisc(),
+            }
+        );
 
         circle.Init(3.5f, radius: 8, blinkBeforeDespawn: true);
         donut.Init(4, minRadius: 2, maxRadius: 6);
@@ -98,7 +109,10 @@ public sealed class PresentationTests
 
         game.Step();
 
-        Assert.Equal((-85, -94, -53, -84), (coarse.SortingOrder, fine.SortingOrder, rising.SortingOrder, follower.SortingOrder));
+        Assert.Equal(
+            (-85, -94, -53, -84),
+            (coarse.SortingOrder, fine.SortingOrder, rising.SortingOrder, follower.SortingOrder)
+        );
 
         static SpriteRenderer NewSprite()
         {
@@ -112,14 +126,16 @@ public sealed class PresentationTests
     public void A_ragdoll_is_thrown_away_from_the_player_and_gets_its_pose_back()
     {
         using var game = TestGame.InEmptyBattle();
-        var doll = Template.Build(() =>
-        {
-            var root = new SceneObject("Doll");
-            var hips = new SceneObject("Hips", root.Transform);
-            hips.Add(new Body { Mass = 50 });
-            root.Add(new RagdollThrower { RagdollRoot = hips.Transform, TriggerDelay = 0.1f });
-            return root;
-        }).Clone(new Vector3(0, 1, 10), Quaternion.Identity);
+        var doll = Template
+            .Build(() =>
+            {
+                var root = new SceneObject("Doll");
+                var hips = new SceneObject("Hips", root.Transform);
+                hips.Add(new Body { Mass = 50 });
+                root.Add(new RagdollThrower { RagdollRoot = hips.Transform, TriggerDelay = 0.1f });
+                return root;
+            })
+            .Clone(new Vector3(0, 1, 10), Quaternion.Identity);
         var bone = doll.Transform.GetChild(0);
 
         game.RunFor(0.5f);
@@ -130,12 +146,66 @@ public sealed class PresentationTests
     }
 
     [Fact]
+    public void A_car_wreck_takes_the_place_of_its_meshes_and_flies_higher_for_a_closer_kill()
+    {
+        using var game = TestGame.InEmptyBattle(game =>
+        {
+            game.AddRows(
+                new DEnemy
+                {
+                    Data =
+                    [
+                        Target with
+                        {
+                            EnemyPrefab = "test/car.prefab",
+                            OnDeathPrefab = "test/wreck.prefab",
+                            AgentType = AgentType.NONE,
+                        },
+                    ],
+                }
+            );
+            game.Catalog.Template(
+                "test/car.prefab",
+                () =>
+                {
+                    var car = new SceneObject("Car");
+                    car.Add<BoxCollider>();
+                    return car.Add(
+                        new EnemyUnit { IsUsingCarRagdoll = true, CarMeshRenderers = [car.Add<MeshRenderer>()] }
+                    ).Object;
+                }
+            );
+            game.Catalog.Template(
+                "test/wreck.prefab",
+                () =>
+                {
+                    var wreck = new SceneObject("Wreck");
+                    wreck.Add<VisualFx>();
+                    return wreck.Add(new CarRagdoll { CarParticle = wreck.Add<ParticleEmitter>() }).Object;
+                }
+            );
+        });
+        var enemy = game.Spawn("TARGET", new(0, 0, 15));
+
+        enemy.KillEnemy();
+        game.Step(3);
+
+        var thrown = SceneObject.FindFirst<CarRagdoll>()!;
+        Assert.Equal((-1.5f, false), (thrown.CarParticle.VelocityOverLife.Y, enemy.CarMeshRenderers[0].Enabled));
+        AssertNear(new Vector3(0, 1, 1).Normalized, thrown.Transform.Up);
+        game.RunFor(1.1f);
+        Assert.True(game.Spawn("TARGET") == enemy && enemy.CarMeshRenderers[0].Enabled);
+    }
+
+    [Fact]
     public void A_sprite_is_trimmed_to_what_can_be_seen_of_it()
     {
         using var game = new TestGame();
         var pixels = new byte[8 * 8 * 4];
         pixels[(2 * 8 + 1) * 4 + 3] = pixels[(4 * 8 + 5) * 4 + 3] = 255;
-        var image = UiRect.Create("Picture", null).Object.Add(new Image { Sprite = new(Texture.FromPixels(8, 8, pixels)) });
+        var image = UiRect
+            .Create("Picture", null)
+            .Object.Add(new Image { Sprite = new(Texture.FromPixels(8, 8, pixels)) });
 
         image.Object.Add<AutoTrimSprite>();
 
