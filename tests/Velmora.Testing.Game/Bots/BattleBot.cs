@@ -1,0 +1,98 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Platform;
+
+namespace Velmora.Testing.Bots;
+
+/// <summary>Plays a battle with one finger and a human's limits: it holds to fire, drags to aim and lifts to dodge.</summary>
+public sealed class BattleBot
+{
+    /// <summary>A battle that lasts longer has stalled.</summary>
+    private const float LongestBattleSeconds = 900;
+
+    /// <summary>Where the thumb comes down, in shares of the screen: clear of the HUD's buttons.</summary>
+    private static readonly Vector2 s_thumbRest = new(0.5f, 0.3f);
+
+    private readonly TestGame _game;
+    private readonly Reflexes _reflexes;
+    private readonly Gunner _gunner;
+    private readonly Lookout _lookout;
+    private readonly List<EnemyUnit> _enemies = [];
+    private bool _isFingerDown;
+    private float _nextPressTime;
+
+    public BattleBot(TestGame game, Reflexes? reflexes = null)
+    {
+        _game = game;
+        _reflexes = reflexes ?? new();
+        _gunner = new(game, _reflexes);
+        _lookout = new(game, _reflexes);
+    }
+
+    private static bool IsFiring => MovementJoystick.Instance.OrNull() is { PlayerTouchingScreen: true };
+
+    /// <summary>Plays until the battle is decided, and answers whether it was won.</summary>
+    /// <param name="beforeEachFrame">May take frames of its own, to answer a tutorial for instance.</param>
+    public bool PlayToTheEnd(Action? beforeEachFrame = null)
+    {
+        var deadline = Clock.UnscaledTime + LongestBattleSeconds;
+        while (Battlefield.IsLive)
+        {
+            if (Clock.UnscaledTime > deadline)
+                throw new TimeoutException($"{_game.Battle.WorldId} has stalled in wave {_game.Battle.CurrentWave}.");
+            beforeEachFrame?.Invoke();
+            Step();
+        }
+        Lift();
+        return !_game.Player.IsDead;
+    }
+
+    /// <summary>Plays one frame.</summary>
+    public void Step()
+    {
+        if (!Battlefield.IsLive || !_game.Battle.IsSetupComplete)
+        {
+            _game.Step();
+            return;
+        }
+
+        _enemies.Clear();
+        _game.Battle.UnitContainer.GetAllInChildren(_enemies);
+        _lookout.Watch(_enemies);
+        var isDodgeDue = _lookout.TakeDueDodge();
+        if (!_isFingerDown)
+            PressWhenReady();
+        else if (isDodgeDue || !IsFiring)
+            Lift();
+        else
+            Aim();
+    }
+
+    /// <summary>Takes the finger off the screen, if it is on it. That takes a frame, and dodges.</summary>
+    public void Lift()
+    {
+        if (!_isFingerDown)
+            return;
+
+        _isFingerDown = false;
+        _nextPressTime = Clock.UnscaledTime + _reflexes.LiftSeconds;
+        _game.Release();
+    }
+
+    private void PressWhenReady()
+    {
+        _isFingerDown = Clock.UnscaledTime >= _nextPressTime;
+        if (_isFingerDown)
+            _game.Press(Screen.Size * s_thumbRest);
+        else
+            _game.Step();
+    }
+
+    private void Aim()
+    {
+        var crosshair = TestEngine.ScreenPointOf(PlayerHudManager.Instance.UICrossHair);
+        _game.Drag(_gunner.Steer(_enemies, crosshair) / DGlobals.GetGlobals().CrosshairSensitivity, frames: 1);
+    }
+}
