@@ -18,3 +18,11 @@ dotnet build -c Release
 
 step "Tests"
 dotnet test -c Release --no-build
+
+playtest=(dotnet artifacts/bin/Playtest/release/Playtest.dll)
+
+step "Monkey"
+"${playtest[@]}" monkey --minutes 10
+
+step "The real window"
+xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" window

@@ -1,10 +1,14 @@
 using Playtest;
+using Playtest.Monkey;
 using Playtest.Screens;
+using Playtest.Window;
 using Velmora.Desktop.Host;
 
 const string Usage = """
     Usage: Playtest VERB
       screens DIR [--only PREFIX] [--language EN|ZH_HANS|ZH_HANT] [--width PIXELS]
+      monkey [--minutes M] [--seed S]
+      window [--kills N]
     """;
 
 try
@@ -12,6 +16,8 @@ try
     return args switch
     {
         ["screens", var folder, .. var options] => ScreensVerb.Run(folder, new Options(options)),
+        ["monkey", .. var options] => MonkeyVerb.Run(new Options(options)),
+        ["window", .. var options] => WindowVerb.Run(new Options(options)),
         _ => throw new UsageException(Usage),
     };
 }

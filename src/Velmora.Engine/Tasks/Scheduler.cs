@@ -51,9 +51,7 @@ internal sealed class Scheduler : EngineService
     private void Add(ResumePoint point, Waiter waiter)
     {
         if (SynchronizationContext.Current != _context)
-            throw new InvalidOperationException(
-                "A wait must begin on the frame loop, or it would resume on another thread."
-            );
+            Log.Error("A wait must begin on the frame loop, or it would resume on another thread.");
         _waiters[(int)point].Add(waiter);
     }
 

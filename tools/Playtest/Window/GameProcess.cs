@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Playtest.Window;
+
+/// <summary>The real executable in a window on the X display, worked with the real mouse. Disposing of it kills it.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private const int Width = 450;
+    private const int Height = 800;
+
+    private readonly Process _process;
+    private readonly ConcurrentQueue<string> _output = [];
+    private string? _window;
+
+    /// <summary>Starts the game and waits for its title.</summary>
+    public GameProcess(string dataHome)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll")])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["XDG_DATA_HOME"] = dataHome },
+        };
+        var started = Stopwatch.GetTimestamp();
+        _process = Process.Start(start)!;
+        _process.OutputDataReceived += Record;
+        _process.ErrorDataReceived += Record;
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+
+        WaitFor("the title", () => _output.Any(line => line.Contains(Velmora.Desktop.Launcher.ReadyMessage)));
+        StartupTime = Stopwatch.GetElapsedTime(started);
+    }
+
+    /// <summary>From the start of the process to a title that is drawn and takes a tap.</summary>
+    public TimeSpan StartupTime { get; }
+
+    private string Window =>
+        _window ??= RunXdotool("search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}").Trim();
+
+    public void Resize() => RunXdotool("windowsize", "--sync", Window, $"{Width}", $"{Height}");
+
+    /// <param name="point">Shares of the resized window, from its top left.</param>
+    public void MoveMouse(Vector2 point) =>
+        RunXdotool("mousemove", "--window", Window, Pixels(point.X * Width), Pixels(point.Y * Height));
+
+    public void Click() => RunXdotool("click", "1");
+
+    public void HoldButton(bool isDown) => RunXdotool(isDown ? "mousedown" : "mouseup", "1");
+
+    /// <summary>Fails as soon as the game has logged an error or has exited.</summary>
+    public void WaitFor(string what, Func<bool> isDone, Action? meanwhile = null)
+    {
+        var watch = Stopwatch.StartNew();
+        while (true)
+        {
+            if (_process.HasExited || _output.Any(line => line.StartsWith("Error:")) || watch.Elapsed.TotalMinutes > 3)
+            {
+                Dispose();
+                throw new InvalidOperationException($"Failed while waiting for {what}:\n{string.Join('\n', _output)}");
+            }
+
+            if (isDone())
+                return;
+            meanwhile?.Invoke();
+            Thread.Sleep(10);
+        }
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
+    private static string Pixels(float value) => value.ToString("F0", CultureInfo.InvariantCulture);
+
+    private static string RunXdotool(params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        if (tool.WaitForExit(TimeSpan.FromSeconds(30)) && tool.ExitCode == 0)
+            return tool.StandardOutput.ReadToEnd();
+
+        tool.Kill();
+        throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");
+    }
+
+    private void Record(object sender, DataReceivedEventArgs line) => _output.Enqueue(line.Data ?? "");
+}

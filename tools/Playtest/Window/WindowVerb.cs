@@ -1,0 +1,95 @@
+using System.Text.Json.Nodes;
+using Velmora.Engine.Platform;
+using ZunRuntime.ConfigDb;
+
+namespace Playtest.Window;
+
+/// <summary>
+/// Plays the real executable from its title until it has earned gold in battle, then kills it at random moments and
+/// checks that each start finds the gold still there.
+/// </summary>
+internal static class WindowVerb
+{
+    private static readonly Vector2 s_thumb = new(0.5f, 0.8f);
+
+    public static int Run(Options options)
+    {
+        var home = Directory.CreateTempSubdirectory("velmora-");
+        try
+        {
+            var kills = options.Number("kills", 1);
+            PlayUntilFirstKill(home.FullName);
+            for (var kill = 0; kill < kills; kill++)
+                RestartAndKill(home.FullName);
+            Console.WriteLine($"window: a battle was played, and the save survived {kills} kills");
+            return 0;
+        }
+        catch (InvalidOperationException failure)
+        {
+            Console.WriteLine(failure.Message);
+            return 1;
+        }
+        finally
+        {
+            home.Delete(recursive: true);
+        }
+    }
+
+    private static void PlayUntilFirstKill(string home)
+    {
+        using var game = new GameProcess(home);
+        Console.WriteLine($"The title was up after {game.StartupTime.TotalMilliseconds:F0} ms.");
+        TapTitle(game);
+        game.WaitFor("the battle", () => Gold(home) != null);
+
+        var startingGold = Gold(home);
+        game.WaitFor("an enemy to be destroyed", () => Gold(home) > startingGold, () => Strafe(game));
+    }
+
+    private static void RestartAndKill(string home)
+    {
+        var gold = Gold(home);
+        using (var game = new GameProcess(home))
+        {
+            TapTitle(game);
+            var end = DateTime.UtcNow.AddSeconds(4 * Random.Shared.NextDouble());
+            game.WaitFor("the moment to kill it", () => DateTime.UtcNow > end);
+        }
+
+        var saves = Directory
+            .GetFiles(Path.Combine(home, App.Name), "app.settings*")
+            .Count(file => !file.EndsWith(".tmp"));
+        if (saves != 1 || !(Gold(home) >= gold))
+            throw new InvalidOperationException(
+                $"Progress was lost: {gold} gold became {Gold(home)}, in {saves} save files."
+            );
+    }
+
+    private static void TapTitle(GameProcess game)
+    {
+        game.Resize();
+        game.MoveMouse(s_thumb);
+        game.Click();
+    }
+
+    /// <summary>Holds the trigger through a sweep to and fro. The press and release also answer the guide.</summary>
+    private static void Strafe(GameProcess game)
+    {
+        game.MoveMouse(s_thumb);
+        game.HoldButton(true);
+        for (var step = 0; step <= 40; step++)
+        {
+            game.MoveMouse(s_thumb + new Vector2(0.2f * MathF.Sin(step * MathF.Tau / 40), 0));
+            Thread.Sleep(60);
+        }
+
+        game.HoldButton(false);
+    }
+
+    /// <summary>Null until the game has saved a profile.</summary>
+    private static int? Gold(string home) =>
+        JsonNode.Parse(OpenSave(home).GetString("UserItems", "{}"))?["CURRENCY_GOLD"]?["Count"]?.GetValue<int>();
+
+    private static FileConfigDb OpenSave(string home) =>
+        new(Path.Combine(home, App.Name, "app.settings"), encrypted: true);
+}
