@@ -18,7 +18,14 @@ internal static class PlayerRig
     public static SceneObject Build()
     {
         var player = new SceneObject("Player") { Layer = Layer.Player };
-        player.Add(new Body { UseGravity = false, Drag = 6, FrozenAxes = BodyAxes.Rotation | BodyAxes.PositionY });
+        player.Add(
+            new Body
+            {
+                UseGravity = false,
+                Drag = 6,
+                FrozenAxes = BodyAxes.Rotation | BodyAxes.PositionY,
+            }
+        );
         player.Add<DamageFlash>();
         player.Add(new SpringyAttachmentEnabler { delayBeforeEnable = 1 });
         var overhead = player.AddChild("Overhead", new Vector3(0, 3, 0)).Transform;
@@ -70,7 +77,7 @@ internal static class PlayerRig
             {
                 PlayOnEnable = false,
                 IsLocal = true,
-                Bursts = [new(0, 1)],
+                Bursts = [new(1)],
                 Size = 7,
                 StartColor = FxColors.Beam,
             }
@@ -82,8 +89,8 @@ internal static class PlayerRig
     private static SceneObject AddFire(SceneObject player)
     {
         var fire = player.AddChild("Wrecked", Vector3.Up).Hidden();
-        fire.AddExplosion(3);
-        fire.AddBurning(2);
+        fire.AddExplosion(6);
+        fire.AddBurning(3);
         fire.AddSound(SoundName.ExplosionLarge);
         return fire;
     }

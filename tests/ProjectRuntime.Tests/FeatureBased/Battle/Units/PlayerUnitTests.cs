@@ -103,6 +103,7 @@ public sealed class PlayerUnitTests
         var revivedAt = Clock.Time;
         game.RunUntil(() => !shield.Enabled);
         Assert.Equal(3, Clock.Time - revivedAt, 0.1);
+        Assert.Equal(1, player.InvulnerabilityShieldParticleSystem.Particles.Length);
         game.RunFor(2.5f);
         Assert.True(shield.Enabled && !player.InvulnerabilityShieldParticleSystem.IsPlaying);
     }
