@@ -33,7 +33,7 @@ internal static class BattlePage
                     .At(Anchor.TopRight, -Theme.Margin, -96),
                 Column(quests.Root, idle.Root).Gap(24).At(Anchor.TopLeft, 16, -FeaturesTop),
                 Column(firstWeek.Root, challenge.Root).Gap(24).At(Anchor.TopRight, -16, -FeaturesTop),
-                WaveTrack.Build(waves).Dock(Anchor.Bottom, 256, sides: 64),
+                WaveTrack.Build(waves).Dock(Anchor.Bottom, 256, sides: 40),
                 PlayButton(out var play, out var playText, out var hand).At(Anchor.Bottom, y: 64)
             )
             .With(

@@ -28,7 +28,7 @@ internal static class HomeScene
                 WorldBGContainer = new SceneObject("WorldBGContainer").Transform,
                 GarageContainer = new SceneObject("GarageContainer").Transform,
                 CarContainer = car,
-                PnlHomeCamera = AddShot("PnlHomeCamera", rig, new(5, 3.6f, -12), new(10.5f, -22, 0), priority: 5),
+                PnlHomeCamera = AddShot("PnlHomeCamera", rig, new(5.9f, 3.1f, -11.6f), new(11, -27, 0), priority: 5),
                 PnlEquipCamera = AddShot("PnlEquipCamera", rig, new(7, 4.5f, -10), new(27, -35, 0), priority: 0),
             }
         );

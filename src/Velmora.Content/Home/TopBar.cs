@@ -15,7 +15,7 @@ internal static class TopBar
         var energy = Counter("Energy", "items/fuel", out var energyText, endRoom: 64)
             .Holding(
                 Stack(Icon("ui/plus", 36)).Background(Skins.Card(Theme.Green, 18)).Size(56).At(Anchor.Right, -8),
-                Caption().Tinted(Theme.Bright).Outlined().On(Anchor.Bottom, y: -2).As(out var timer)
+                Caption().Tinted(Theme.Bright).Outlined().On(Anchor.Bottom, 10, 0).As(out var timer)
             )
             .Tappable(out var energyButton)
             .Fading(out var energyGroup);

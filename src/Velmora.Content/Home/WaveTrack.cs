@@ -16,11 +16,15 @@ internal static class WaveTrack
     public static UiRect Build(IEnumerable<UIChapterMilestoneFrame> stops) =>
         Row([
                 Picture(Skins.Well(RoadHeight / 2)).Height(RoadHeight).Dock(Anchor.Bottom, RoadLevel - RoadHeight / 2),
+                Pill(Text("LOC_PNL_HOME_WAVE").FontSize(Theme.CaptionSize))
+                    .Background(Skins.Card(Theme.Panel))
+                    .Width(128)
+                    .At(Anchor.BottomLeft, -8, RoadLevel - 28),
                 .. stops,
             ])
             .Named("WaveTrack")
             .Gap(0)
-            .Padding(4, 0);
+            .Padding(112, 0, 4, 0);
 
     /// <param name="place">From 0 at the left; the chests grow richer along the road.</param>
     public static UIChapterMilestoneFrame Stop(int place)

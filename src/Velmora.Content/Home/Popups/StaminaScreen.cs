@@ -41,7 +41,7 @@ internal static class StaminaScreen
 
     private static UiRect Offer(string icon, Color light, Button button, out Label amount, out Label chances) =>
         Card(
-                Box(Rays(light.WithAlpha(0.6f), 400), Icon(icon, 224).At(Anchor.Center)).Height(256),
+                Box(Rays(light.WithAlpha(0.6f), 340), Icon(icon, 224).At(Anchor.Center)).Height(256),
                 Title().As(out amount),
                 Caption().As(out chances),
                 button

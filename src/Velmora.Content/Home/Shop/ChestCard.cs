@@ -58,8 +58,8 @@ internal sealed class ChestCard
                             Heading().As(out Gems),
                             Heading().Hidden().As(out Keys)
                         )
-                        .Gap(-4)
+                        .Gap(0)
                 )
-                .Height(136);
+                .Height(144);
     }
 }

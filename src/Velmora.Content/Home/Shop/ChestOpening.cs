@@ -14,8 +14,6 @@ internal sealed class ChestOpening : Component
         var isGolden = GearChest.Of(GetInParent<PnlGacha>()!.ButtonGachaID) == GearChest.Golden;
         Standard.SetActive(!isGolden);
         Golden.SetActive(isGolden);
-        var chest = isGolden ? Golden : Standard;
-        chest.Animator.KeepStateWhenDisabled = true;
-        chest.Animator.Play(UIChest.CHEST_OPENING, normalizedTime: 0);
+        (isGolden ? Golden : Standard).Animator.Play(UIChest.CHEST_OPENING, normalizedTime: 0);
     }
 }

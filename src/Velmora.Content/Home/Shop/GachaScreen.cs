@@ -22,12 +22,12 @@ internal static class GachaScreen
                 Box(
                         Glow(Theme.Amber.WithAlpha(0.6f), 1000),
                         Rays(Theme.Amber.WithAlpha(0.5f), 1400),
-                        Chest(ChestSize, "silver").At(Anchor.Center).As(out var standard),
-                        Chest(ChestSize, "gold").At(Anchor.Center).As(out var golden)
+                        GearChest("silver").As(out var standard),
+                        GearChest("gold").As(out var golden)
                     )
                     .On(Anchor.Top, y: -520),
                 Ribbon(Title("LOC_PNL_GACHA_TITLE"), Theme.Amber).At(Anchor.Top, y: -128),
-                Grid(5).Justify(Align.Center).Gap(8).Dock(Anchor.Center, -136, sides: Theme.Margin).As(out var prizes),
+                Grid(5).Justify(Align.Center).Gap(16).Dock(Anchor.Center, -136, sides: Theme.Margin).As(out var prizes),
                 Row(one.Button, many.Button).Gap(32).Justify(Align.Center).Dock(Anchor.Bottom, 312),
                 Button(out var ok, "LOC_PNL_REWARDS_OK").Named("OkButton").Width(440).At(Anchor.Bottom, y: 152)
             )
@@ -63,6 +63,15 @@ internal static class GachaScreen
                 }
             )
             .Object;
+    }
+
+    /// <summary>It opens on light, where the chests of other rewards show coins.</summary>
+    private static UIChest GearChest(string metal)
+    {
+        var chest = Chest(out _, out var open, ChestSize, metal).At(Anchor.Center);
+        open.Sprite = IconsContent.Get($"shop/{metal}_chest_lit");
+        chest.Animator.KeepStateWhenDisabled = true;
+        return chest;
     }
 
     /// <summary>A reward tile with room below it for the prize's name.</summary>
@@ -110,7 +119,7 @@ internal static class GachaScreen
                             Amount("items/gem", out GemText).AsObject(out GemCost),
                             Amount("items/key_normal", out KeyText).AsObject(out KeyCost)
                         )
-                        .Gap(-4)
+                        .Gap(0)
                 )
                 .Size(400, 152)
                 .Hidden();

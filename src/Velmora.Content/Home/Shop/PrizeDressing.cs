@@ -10,6 +10,8 @@ namespace Velmora.Content.Home.Shop;
 /// <summary>Names the gear on a reward tile, frames it in the colour of its rarity, and makes a rare one shine.</summary>
 internal sealed class PrizeDressing : Component
 {
+    private const float LonePrizeScale = 1.75f;
+
     public required UIRewardFrame Frame { get; init; }
     public required Image Shine { get; init; }
     public required Label NameText { get; init; }
@@ -23,5 +25,7 @@ internal sealed class PrizeDressing : Component
         Shine.SetActive(rarity >= Rarity.RARE);
         CommonUtil.UpdateSprite(Frame.IconBgImage, DRarityAsset.GetDataByRarity(rarity)?.RarityFramePath);
         Frame.ToggleCountText(false);
+        if (Frame.Transform.Parent!.ChildCount == 1)
+            Frame.Transform.LocalScale = new(LonePrizeScale);
     }
 }

@@ -81,6 +81,34 @@ public sealed class ChestTests
         Assert.Equal((keys - pulled, pulled), (game.Owned(Key), game.Profile.UserGears.Count));
     }
 
+    [Theory]
+    [InlineData(0, 10, false, false, null)]
+    [InlineData(0, 200, true, false, 1)]
+    [InlineData(0, 800, false, true, 10)]
+    [InlineData(1, 200, true, true, 1)]
+    [InlineData(12, 0, false, true, 10)]
+    public void Laid_out_for_gems_the_popup_offers_what_the_player_can_pay(
+        int keys,
+        int gems,
+        bool first,
+        bool second,
+        int? prizes
+    )
+    {
+        using var game = InShop($"ITEM:{Key}:{keys}");
+        game.Profile.ConsumeItem(Gem, game.Owned(Gem));
+        game.Profile.AddItem(Gem, gems);
+        var popup = game.Open<PnlGacha>(Shop.StandardChestFreeButton);
+        game.RunFor(1);
+
+        popup.SetButtonData(Key, Gem, PriceOf(GearChest.Standard.Gems), PriceOf(GearChest.Standard.TenForGems));
+        game.Step();
+
+        Assert.Equal((first, second), (TestEngine.CanTap(popup.Pull1Button), TestEngine.CanTap(popup.Pull10Button)));
+        if (prizes is not null)
+            Assert.Equal(prizes, Pull(game, second ? popup.Pull10Button : popup.Pull1Button).Count);
+    }
+
     [Fact]
     public void Pity_forces_its_pot_on_the_last_pull_and_carries_over_a_restart()
     {

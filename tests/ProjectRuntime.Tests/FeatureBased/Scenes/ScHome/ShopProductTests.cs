@@ -16,8 +16,10 @@ public sealed class ShopProductTests
     public void Every_product_can_be_bought_and_is_charged_once()
     {
         using var game = InShop($"ITEM:{Gem}:9000,ITEM:{Gold}:90000");
+        var products = PnlShop.Instance.GetAllInChildren<UIShopProductFrame>();
+        Assert.Equal(DShopProduct.GetAllData().Data.Count, products.Count);
 
-        foreach (var product in PnlShop.Instance.GetAllInChildren<UIShopProductFrame>())
+        foreach (var product in products)
         {
             var offer = product.Offer!;
             var prices = offer.Cost.Where(cost => cost.ResourceType == EnumResourceType.ITEM).ToList();
