@@ -1,4 +1,6 @@
 using Velmora.Content.Vehicles.Models;
+using Velmora.Content.Vehicles.Models.Cars;
+using Velmora.Content.Vehicles.Models.Enemies;
 using Velmora.Content.Vehicles.Rigs;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Behaviours;
@@ -23,9 +25,9 @@ public static class VehiclesContent
 
     private static void RegisterCars(AssetCatalog catalog)
     {
-        Car("comet", () => CarModels.Comet);
-        Car("bulwark", () => CarModels.Bulwark);
-        Car("viper", () => CarModels.Viper);
+        Car("comet", () => Comet.Model);
+        Car("bulwark", () => Bulwark.Model);
+        Car("viper", () => Viper.Model);
 
         void Car(string name, Func<CarModel> model) => catalog.Template($"cars/{name}.prefab", () => CarRig.Build(name, model()));
     }
@@ -42,19 +44,19 @@ public static class VehiclesContent
 
     private static void RegisterRaiders(AssetCatalog catalog)
     {
-        Raider("buggy", () => EnemyModels.Buggy, EnemyTrees.Roaming);
-        Raider("biker", () => EnemyModels.Biker, EnemyTrees.Darting);
-        Raider("technical", () => EnemyModels.Technical, EnemyTrees.Roaming);
-        Raider("rammer", () => EnemyModels.Rammer, EnemyTrees.Roaming);
-        Raider("scatter", () => EnemyModels.Scatter, EnemyTrees.Roaming);
-        Raider("mortar", () => EnemyModels.Mortar, EnemyTrees.Lumbering);
-        Raider("missile", () => EnemyModels.Missile, EnemyTrees.Lumbering);
-        Raider("lancer", () => EnemyModels.Lancer, EnemyTrees.Sniping);
-        Raider("sweeper", () => EnemyModels.Sweeper, EnemyTrees.Lumbering);
-        Raider("junker", () => EnemyModels.Junker, EnemyTrees.Lumbering);
-        Raider("tanker", () => EnemyModels.Tanker, EnemyTrees.Lumbering);
-        Raider("dozer", () => EnemyModels.Dozer, EnemyTrees.Lumbering);
-        catalog.Template(EnemyAddress("gyro"), () => EnemyRig.Flyer("gyro", EnemyModels.Gyro, wearsEnemyPaint: true));
+        Raider("buggy", () => Buggy.Model, EnemyTrees.Roaming);
+        Raider("biker", () => Biker.Model, EnemyTrees.Darting);
+        Raider("technical", () => Technical.Model, EnemyTrees.Roaming);
+        Raider("rammer", () => Rammer.Model, EnemyTrees.Roaming);
+        Raider("scatter", () => FlakVan.Model, EnemyTrees.Roaming);
+        Raider("mortar", () => MortarCarrier.Model, EnemyTrees.Lumbering);
+        Raider("missile", () => MissileTruck.Model, EnemyTrees.Lumbering);
+        Raider("lancer", () => Lancer.Model, EnemyTrees.Sniping);
+        Raider("sweeper", () => Tank.Model, EnemyTrees.Lumbering);
+        Raider("junker", () => Junker.Model, EnemyTrees.Lumbering);
+        Raider("tanker", () => Tanker.Model, EnemyTrees.Lumbering);
+        Raider("dozer", () => Dozer.Model, EnemyTrees.Lumbering);
+        catalog.Template(EnemyAddress("gyro"), () => EnemyRig.Flyer("gyro", Gyro.Model, wearsEnemyPaint: true));
 
         void Raider(string name, Func<VehicleModel> model, Func<SharedVariables, BehaviourNode> tree) =>
             catalog.Template(EnemyAddress(name), () => EnemyRig.Raider(name, model(), tree));
@@ -62,11 +64,11 @@ public static class VehiclesContent
 
     private static void RegisterDrones(AssetCatalog catalog)
     {
-        Drone("drone_rocket", () => DroneModels.Rocket);
-        Drone("drone_laser", () => DroneModels.Laser);
-        Drone("drone_shotgun", () => DroneModels.Shotgun);
-        Drone("drone_health", () => DroneModels.Health);
-        Drone("drone_attack_boost", () => DroneModels.AttackBoost);
+        Drone("drone_rocket", () => Drones.Rocket);
+        Drone("drone_laser", () => Drones.Laser);
+        Drone("drone_shotgun", () => Drones.Shotgun);
+        Drone("drone_health", () => Drones.Health);
+        Drone("drone_attack_boost", () => Drones.AttackBoost);
 
         void Drone(string name, Func<VehicleModel> model) =>
             catalog.Template(EnemyAddress(name), () => EnemyRig.Flyer(name, model(), wearsEnemyPaint: false));

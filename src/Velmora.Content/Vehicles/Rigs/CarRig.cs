@@ -2,7 +2,7 @@ using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.FeatureBased.Battle.Cars;
 using Velmora.Content.Effects;
 using Velmora.Content.Sounds;
-using Velmora.Content.Vehicles.Models;
+using Velmora.Content.Vehicles.Models.Cars;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Rendering.Modelling;
 
@@ -34,10 +34,10 @@ internal static class CarRig
             {
                 CarBody = body,
                 WeaponGunsObj = turret,
-                TankCannonGunPrefab = AddGun(turret, "Minigun", GunModels.Minigun),
-                RocketGunPrefab = AddGun(turret, "Rocket launcher", GunModels.Rocket).Hidden(),
-                LaserGunPrefab = AddGun(turret, "Laser", GunModels.Laser).Hidden(),
-                ShotgunPrefab = AddGun(turret, "Shotgun", GunModels.Shotgun).Hidden(),
+                TankCannonGunPrefab = AddGun(turret, "Minigun", Guns.Minigun),
+                RocketGunPrefab = AddGun(turret, "Rocket launcher", Guns.RocketLauncher).Hidden(),
+                LaserGunPrefab = AddGun(turret, "Laser", Guns.Laser).Hidden(),
+                ShotgunPrefab = AddGun(turret, "Shotgun", Guns.Shotgun).Hidden(),
                 ListOfGunTips = [muzzle.Transform],
                 VfxGunFlare = [muzzle.AddMuzzleFlash(MuzzleStyle.Minigun), muzzle.AddMuzzleFlash(MuzzleStyle.Shotgun)],
                 FrontWheelContainers = [.. hubs[true]],
