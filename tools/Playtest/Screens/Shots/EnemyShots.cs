@@ -15,6 +15,7 @@ internal sealed class EnemyShots : IShotList
         [
             Convoy(
                 "scouts",
+                map: 1,
                 ("BIKER", "NEAR"),
                 ("BUGGY", "MID"),
                 ("TECHNICAL", "MID"),
@@ -23,6 +24,7 @@ internal sealed class EnemyShots : IShotList
             ),
             Convoy(
                 "gunners",
+                map: 3,
                 ("RAMMER", "NEAR"),
                 ("SCATTER", "MID"),
                 ("MORTAR", "FAR"),
@@ -32,6 +34,7 @@ internal sealed class EnemyShots : IShotList
             ),
             Convoy(
                 "heavies",
+                map: 5,
                 ("DOZER", "NEAR"),
                 ("SWEEPER", "MID"),
                 ("JUNKER", "FAR"),
@@ -46,12 +49,12 @@ internal sealed class EnemyShots : IShotList
             new("boss-wreck", WreckBoss, HasText: false),
         ];
 
-    private static Shot Convoy(string name, params (string Id, string Lane)[] enemies) =>
+    private static Shot Convoy(string name, int map, params (string Id, string Lane)[] enemies) =>
         new(
             $"enemies-{name}",
             game =>
             {
-                ClearRoad(game, map: 6);
+                ClearRoad(game, map);
                 foreach (var (id, lane) in enemies)
                     game.SendIn($"MOB_{id}", lane);
                 game.RunFor(5.4f);
