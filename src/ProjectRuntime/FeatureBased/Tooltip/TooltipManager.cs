@@ -1,5 +1,6 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
 using ZunRuntime.Extensions;
@@ -35,6 +36,16 @@ public sealed class TooltipManager
         UiRect source,
         TooltipAlignment alignment
     ) => ShowToolTip<RewardListTooltip>(RewardListTooltip.Address, source, alignment, tooltip => tooltip.Init(rewards));
+
+    public TalentUpgradeTooltip ShowTalentTooltip(
+        TalentTreeNodeData talent,
+        UiRect source,
+        TalentUpgradeTooltip.TalentToolTipData data,
+        TooltipAlignment alignment,
+        string address,
+        UITalentTreeChild node,
+        bool showVFX
+    ) => ShowToolTip<TalentUpgradeTooltip>(address, source, alignment, tooltip => tooltip.Init(talent, data, node, showVFX));
 
     /// <summary>The newest open tooltip of exactly that class.</summary>
     public T? GetToolTipInStack<T>()

@@ -1,5 +1,8 @@
+using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Tooltip;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
@@ -16,4 +19,20 @@ public static class Prices
         ResourceStruct.ConsumeResources(price);
         return true;
     }
+
+    /// <summary>Shows the icon and the count of a price's first entry.</summary>
+    public static void Show(string priceText, Image icon, Label count)
+    {
+        if (ResourceStruct.ParseResourceString(priceText) is not [var price, ..])
+            return;
+
+        CommonUtil.UpdateSprite(icon, price.GetIconPath());
+        count.Text = Abbreviate(price.Count);
+    }
+
+    /// <summary>What the player has of an item and what is asked, as "12.50K / 300".</summary>
+    public static string OwnedAgainst(string itemId, int cost) =>
+        $"{Abbreviate(UserSaveDataManager.Instance.GetUserItemCount(itemId))} / {Abbreviate(cost)}";
+
+    private static string Abbreviate(int count) => CommonUtil.TruncateIntToString(count, decimals: 2);
 }

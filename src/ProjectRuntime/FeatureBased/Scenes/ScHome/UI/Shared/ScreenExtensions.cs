@@ -1,6 +1,8 @@
 using ProjectRuntime.Core;
 using Velmora.Engine.Animation;
+using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
 using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
@@ -28,4 +30,47 @@ public static class ScreenExtensions
         button.SetActive(false);
         button.SetActive(wasShown);
     }
+
+    /// <summary>Lets a purchase button be pressed, and look it, exactly while its price can be paid.</summary>
+    public static void Offer(this Button button, bool isAffordable, Sprite affordable, Sprite unaffordable)
+    {
+        button.Interactable = isAffordable;
+        button.Image?.Sprite = isAffordable ? affordable : unaffordable;
+    }
+
+    /// <summary>Adds a click listener that ignores presses once its popup is on the way out.</summary>
+    public static void Listen(this BasePanel popup, Button button, Action onClick) =>
+        button.OnClick.Add(() =>
+        {
+            if (!popup.Closing)
+                onClick();
+        });
+
+    /// <summary>Plays an effect from its start.</summary>
+    public static void Restart(this SceneObject effect)
+    {
+        effect.SetActive(false);
+        effect.SetActive(true);
+    }
+
+    /// <summary>They leave the layout at once, though they are only gone at the end of the frame.</summary>
+    public static void DestroyChildren(this Transform parent)
+    {
+        foreach (var child in parent.Children.ToList())
+        {
+            child.SetActive(false);
+            child.Object.Destroy();
+        }
+    }
+
+    /// <summary>Puts siblings in this order, ahead of any others.</summary>
+    public static void ArrangeInOrder(this IEnumerable<Component> siblings)
+    {
+        foreach (var (i, sibling) in siblings.Index())
+            sibling.Transform.SiblingIndex = i;
+    }
+
+    /// <summary>Switches the scroll view around this content, shown or not.</summary>
+    public static void EnableScrolling(this UiRect content, bool isEnabled) =>
+        content.GetInParent<ScrollView>()?.Enabled = isEnabled;
 }

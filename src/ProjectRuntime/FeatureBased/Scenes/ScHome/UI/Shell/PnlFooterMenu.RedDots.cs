@@ -1,3 +1,4 @@
+using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
@@ -7,6 +8,10 @@ public sealed partial class PnlFooterMenu
 {
     public void RefreshShopRedDot() => ShopButton.RedDot.SetActive(PnlShop.ShouldShowRedDot());
 
+    public void RefreshGearRedDot() => GearButton.RedDot.SetActive(PnlEquip.ShouldShowRedDot());
+
+    public void RefreshStatUpgradeRedDot() => StatUpgradeButton.RedDot.SetActive(PnlStatUpgrade.ShouldShowRedDot());
+
     public void RefreshBattleRedDot() => BattleButton.RedDot.SetActive(PnlHome.ShouldShowRedDot());
 
     public void RefreshGameModeRedDot() => GameModeButton.RedDot.SetActive(PnlGameMode.ShouldShowRedDot());
@@ -15,6 +20,7 @@ public sealed partial class PnlFooterMenu
 
     private void RefreshPageRedDots()
     {
+        RefreshGearRedDot();
         RefreshShopRedDot();
         RefreshBattleRedDot();
         RefreshGameModeRedDot();
@@ -22,6 +28,7 @@ public sealed partial class PnlFooterMenu
 
     private void OnUserItemModified(string itemId)
     {
+        RefreshGearRedDot();
         RefreshShopRedDot();
         RefreshGameModeRedDot();
     }
@@ -41,10 +48,33 @@ public sealed partial class PnlFooterMenu
 
     private void OnUserBattlepassModified(string passId) => RefreshBattleRedDot();
 
+    private void OnChampionOrGearModified(string id) => RefreshGearRedDot();
+
+    private void OnUserSlotModified(SlotType slotType) => RefreshGearRedDot();
+
+    private void OnUserStatUpgradeModified(StatUpgradeType stat) => RefreshStatUpgradeRedDot();
+
+    private void ShowTalentRedDot(bool isShown) => TalentTreeButton.RedDot.SetActive(isShown);
+
+    private async Task ListenToTalentsAsync()
+    {
+        while (this.IsAlive() && !PnlTalents.Instance.IsAlive())
+            await Wait.NextFrame();
+        if (!this.IsAlive())
+            return;
+
+        PnlTalents.Instance.ShouldShowRedDot += ShowTalentRedDot;
+        PnlTalents.Instance.ForceRedDotRefresh();
+    }
+
     private void JoinProfileEvents()
     {
         var profile = UserSaveDataManager.Instance;
         profile.OnUserItemModified += OnUserItemModified;
+        profile.OnUserChampionModified += OnChampionOrGearModified;
+        profile.OnUserGearModified += OnChampionOrGearModified;
+        profile.OnUserSlotModified += OnUserSlotModified;
+        profile.OnUserStatUpgradeModified += OnUserStatUpgradeModified;
         profile.OnUserEnergyModified += OnUserEnergyModified;
         profile.OnUserWorldProgressModified += OnUserWorldProgressModified;
         profile.OnUserWorldRewardsClaimedModified += RefreshBattleRedDot;
@@ -60,6 +90,10 @@ public sealed partial class PnlFooterMenu
     {
         var profile = UserSaveDataManager.Instance;
         profile.OnUserItemModified -= OnUserItemModified;
+        profile.OnUserChampionModified -= OnChampionOrGearModified;
+        profile.OnUserGearModified -= OnChampionOrGearModified;
+        profile.OnUserSlotModified -= OnUserSlotModified;
+        profile.OnUserStatUpgradeModified -= OnUserStatUpgradeModified;
         profile.OnUserEnergyModified -= OnUserEnergyModified;
         profile.OnUserWorldProgressModified -= OnUserWorldProgressModified;
         profile.OnUserWorldRewardsClaimedModified -= RefreshBattleRedDot;

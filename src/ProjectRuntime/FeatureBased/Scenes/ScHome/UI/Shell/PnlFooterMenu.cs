@@ -78,8 +78,10 @@ public sealed partial class PnlFooterMenu : UiComponent
         tab switch
         {
             LandingTab.Shop => PnlShop.Instance,
+            LandingTab.Equip => PnlEquip.Instance,
             LandingTab.Battle => PnlHome.Instance,
             LandingTab.GameMode => PnlGameMode.Instance,
+            LandingTab.TalentTree => PnlTalents.Instance,
             _ => null,
         };
 
@@ -149,12 +151,14 @@ public sealed partial class PnlFooterMenu : UiComponent
         RefreshPageRedDots();
         ScHome.Instance.GarageContainer.SetActive(false);
         ScHome.Instance.WorldBGContainer.SetActive(true);
+        ListenToTalentsAsync().Forget();
     }
 
     protected override void OnDestroy()
     {
         Instance = SceneSingleton.Release(Instance, this);
         LeaveProfileEvents();
+        PnlTalents.Instance.OrNull()?.ShouldShowRedDot -= ShowTalentRedDot;
     }
 
     private static string RequirementOf(LandingTab tab) =>
