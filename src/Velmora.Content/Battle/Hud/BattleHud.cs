@@ -35,13 +35,13 @@ internal static class BattleHud
                                 ),
                             Row().Gap(0).Justify(Align.Center).AsObject(out var waveNodes),
                             Bar(out var waveHealth, Theme.Red, 40)
-                                .Holding(Icon("hud/convoy", 80).On(Anchor.Left, -8, 6))
+                                .Holding(Icon("hud/convoy", 80).On(Anchor.Left, -34, 6))
                                 .AsObject(out var waveBar),
                             Bar(out var objectiveFill, Theme.Amber, 24).AsObject(out var objectiveTimer),
                             Pill(Text("LOC_HUD_KILL_ALL")).AsObject(out var objectiveText)
                         )
                         .Gap(12)
-                        .Width(680)
+                        .Width(640)
                         .At(Anchor.Top, y: -48),
                     Pill(Amount("hud/silver", out var silver)).At(Anchor.TopRight, -Theme.Margin, -48),
                     Column(
@@ -59,18 +59,18 @@ internal static class BattleHud
                     Bar(out var ammo, Theme.Amber, 32)
                         .Width(400)
                         .AlignSelf(Align.Center)
-                        .Holding(Icon(80).On(Anchor.Left, -16).As(out var weaponIcon))
+                        .Holding(Icon(80).On(Anchor.Left, -36).As(out var weaponIcon))
                         .Hidden()
                         .AsObject(out var ammoBar),
                     HudContent
                         .TrailedBar(out var health, out var healthTrail, Theme.Green, 56)
-                        .Holding(Icon("stats/health", 88).On(Anchor.Left))
-                        .Holding(LevelBadge(out var exp, out var level).On(Anchor.Right))
+                        .Holding(Icon("stats/health", 88).On(Anchor.Left, -34))
+                        .Holding(LevelBadge(out var exp, out var level).On(Anchor.Right, 32))
                         .Hidden()
                         .AsObject(out var healthBar)
                 )
                 .Gap(28)
-                .Width(560)
+                .Width(520)
                 .At(Anchor.Bottom, y: 68),
             Button(out var speed, Theme.Slate, Icon("hud/fast", 40), Text().Outlined().As(out var speedText))
                 .Padding(8, 0, 8, Skins.Lip)
