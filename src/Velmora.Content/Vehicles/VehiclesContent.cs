@@ -1,4 +1,4 @@
-using Velmora.Content.Vehicles.Models;
+using Velmora.Content.Vehicles.Models.Bosses;
 using Velmora.Content.Vehicles.Models.Cars;
 using Velmora.Content.Vehicles.Models.Enemies;
 using Velmora.Content.Vehicles.Rigs;
@@ -29,7 +29,8 @@ public static class VehiclesContent
         Car("bulwark", () => Bulwark.Model);
         Car("viper", () => Viper.Model);
 
-        void Car(string name, Func<CarModel> model) => catalog.Template($"cars/{name}.prefab", () => CarRig.Build(name, model()));
+        void Car(string name, Func<CarModel> model) =>
+            catalog.Template($"cars/{name}.prefab", () => CarRig.Build(name, model()));
     }
 
     private static void RegisterPaints(AssetCatalog catalog)
@@ -39,7 +40,10 @@ public static class VehiclesContent
         Paint("ochre", "#C9621A");
 
         void Paint(string name, string color) =>
-            catalog.Asset($"materials/enemy_{name}.mat", () => new Material { Name = name, PaintColor = Color.Hex(color) });
+            catalog.Asset(
+                $"materials/enemy_{name}.mat",
+                () => new Material { Name = name, PaintColor = Color.Hex(color) }
+            );
     }
 
     private static void RegisterRaiders(AssetCatalog catalog)
@@ -76,17 +80,23 @@ public static class VehiclesContent
 
     private static void RegisterBosses(AssetCatalog catalog)
     {
-        Boss("war_rig", () => BossModels.WarRig, EnemyTrees.Lumbering);
-        Boss("train", () => BossModels.Train, EnemyTrees.OnRails);
-        Boss("hovercraft", () => BossModels.Hovercraft, EnemyTrees.Roaming);
-        Boss("overgrowth", () => BossModels.Overgrowth, EnemyTrees.Lumbering);
-        Boss("icebreaker", () => BossModels.Icebreaker, EnemyTrees.Sniping);
+        Boss("war_rig", () => WarRig.Model, EnemyTrees.Lumbering);
+        Boss("train", () => Train.Model, EnemyTrees.OnRails);
+        Boss("hovercraft", () => Hovercraft.Model, EnemyTrees.Roaming);
+        Boss("overgrowth", () => Overgrowth.Model, EnemyTrees.Lumbering);
+        Boss("icebreaker", () => Icebreaker.Model, EnemyTrees.Sniping);
 
         void Boss(string name, Func<BossModel> model, Func<SharedVariables, BehaviourNode> tree)
         {
             catalog.Template(EnemyAddress(name), () => BossRig.Hull(name, model(), tree));
-            catalog.Template(EnemyAddress($"{name}_front_gun"), () => BossRig.Part($"{name} front gun", model().FrontGun.Model));
-            catalog.Template(EnemyAddress($"{name}_rear_gun"), () => BossRig.Part($"{name} rear gun", model().RearGun.Model));
+            catalog.Template(
+                EnemyAddress($"{name}_front_gun"),
+                () => BossRig.Part($"{name} front gun", model().FrontGun.Model)
+            );
+            catalog.Template(
+                EnemyAddress($"{name}_rear_gun"),
+                () => BossRig.Part($"{name} rear gun", model().RearGun.Model)
+            );
             catalog.Template(EnemyAddress($"{name}_core"), () => BossRig.Part($"{name} core", model().Core.Model));
         }
     }

@@ -1,3 +1,4 @@
+using Velmora.Engine.Rendering;
 using Velmora.Engine.Rendering.Modelling;
 using static Velmora.Content.Vehicles.Models.Livery;
 using static Velmora.Engine.Rendering.Modelling.Shapes;
@@ -22,16 +23,26 @@ internal static partial class Parts
         return Array.ConvertAll(places, z => new Wheel(axle, new(0, radius, z), radius));
     }
 
+    public static Wheel[] WheelPairs(Mesh wheel, float radius, float halfTrack, params float[] positions) =>
+        [
+            .. positions.SelectMany(z =>
+                new[] { -halfTrack, halfTrack }.Select(x => new Wheel(wheel, new(x, radius, z), radius))
+            ),
+        ];
+
     /// <summary>A champion's wheels, which are seen from close by: treaded, with spokes in a painted rim.</summary>
     public static Wheel[] AlloyWheels(float radius, float width, float x, float z, Swatch rim, int spokes)
     {
         var tread = Box(radius * 0.2f, width * 0.4f, radius * 0.1f).At(0, width * 0.17f, radius * 0.97f).Around(8);
-        var tyre = Casing(radius, width, sides: 16).Paint(Rubber) + (tread + tread.Scale(1, -1, 1).Turn(y: 22.5f)).Paint(Rubber.Shade(1.5f));
-        var face = Torus(radius * 0.6f, radius * 0.17f, 16).Paint(rim)
+        var tyre =
+            Casing(radius, width, sides: 16).Paint(Rubber)
+            + (tread + tread.Scale(1, -1, 1).Turn(y: 22.5f)).Paint(Rubber.Shade(1.5f));
+        var face =
+            Torus(radius * 0.6f, radius * 0.17f, 16).Paint(rim)
             + Box(radius * 0.19f, 0.08f, radius * 0.55f).At(0, 0, radius * 0.3f).Around(spokes).Paint(Chrome)
             + Cone(radius * 0.22f, 0.14f, 8, radius * 0.14f).At(0, 0.03f, 0).Paint(Teal);
         var mesh = (tyre.AlongX() + face.At(0, width / 2, 0).AlongX().MirrorX()).ToMesh();
-        return [new(mesh, new(x, radius, z), radius), new(mesh, new(-x, radius, z), radius)];
+        return WheelPairs(mesh, radius, x, z);
     }
 
     /// <summary>Mudguards over the wheels of that radius at (±x, z).</summary>
@@ -46,7 +57,17 @@ internal static partial class Parts
     public static Shape Tracks(float length, float height, float width, float x)
     {
         var (end, foot) = (length / 2, length / 2 - height * 0.6f);
-        var belt = Extrude(width, [(-foot, 0), (-end, height * 0.5f), (0.2f - end, height), (end - 0.2f, height), (end, height * 0.5f), (foot, 0)]);
+        var belt = Extrude(
+            width,
+            [
+                (-foot, 0),
+                (-end, height * 0.5f),
+                (0.2f - end, height),
+                (end - 0.2f, height),
+                (end, height * 0.5f),
+                (foot, 0),
+            ]
+        );
         var cleats = (int)(length / 0.45f);
         var top = Plate(width, 0.18f).At(0, height + Coat, (1 - cleats) * 0.225f).Repeat(cleats, 0, 0, 0.45f);
         return (belt.Paint(Rubber) + top.Paint(Iron)).At(x, 0, 0).MirrorX();
@@ -55,7 +76,11 @@ internal static partial class Parts
     /// <param name="span">Metres from the outside of one track to the outside of the other.</param>
     public static Wheel[] RoadWheels(float radius, float span, params float[] places)
     {
-        var mesh = (Cylinder(radius, span + 0.1f).Paint(Steel) + Box(radius * 1.3f, span + 0.18f, radius * 0.45f).Paint(Black)).AlongX().ToMesh();
+        var mesh = (
+            Cylinder(radius, span + 0.1f).Paint(Steel) + Box(radius * 1.3f, span + 0.18f, radius * 0.45f).Paint(Black)
+        )
+            .AlongX()
+            .ToMesh();
         return Array.ConvertAll(places, z => new Wheel(mesh, new(0, radius + 0.1f, z), radius));
     }
 
@@ -63,10 +88,18 @@ internal static partial class Parts
     public static Shape Propeller(float radius, int blades, Swatch paint, Swatch tips)
     {
         var chord = 0.14f + radius * 0.08f;
-        var blade = Box(chord, 0.05f, radius * 0.75f).At(0, 0, radius * 0.375f).Paint(paint) + Box(chord, 0.05f, radius * 0.25f).At(0, 0, radius * 0.875f).Paint(tips);
+        var blade =
+            Box(chord, 0.05f, radius * 0.75f).At(0, 0, radius * 0.375f).Paint(paint)
+            + Box(chord, 0.05f, radius * 0.25f).At(0, 0, radius * 0.875f).Paint(tips);
         return blade.Turn(z: 14).Around(blades) + Cone(chord * 0.8f, 0.2f, 6, chord * 0.3f).Paint(Steel);
     }
 
     private static Shape Casing(float radius, float width, int sides) =>
-        Lathe(sides, (radius * 0.8f, -width / 2), (radius, -width * 0.3f), (radius, width * 0.3f), (radius * 0.8f, width / 2));
+        Lathe(
+            sides,
+            (radius * 0.8f, -width / 2),
+            (radius, -width * 0.3f),
+            (radius, width * 0.3f),
+            (radius * 0.8f, width / 2)
+        );
 }

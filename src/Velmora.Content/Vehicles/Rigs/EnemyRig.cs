@@ -22,7 +22,15 @@ internal static class EnemyRig
     {
         var enemy = new SceneObject(name) { Layer = Layer.Enemy };
         var sway = enemy.AddChild("Sway");
-        sway.Add(new RandomMeander { xAmplitude = 0.3f, zAmplitude = 0.6f, xFrequency = 0.5f, zFrequency = 0.4f });
+        sway.Add(
+            new RandomMeander
+            {
+                xAmplitude = 0.3f,
+                zAmplitude = 0.6f,
+                xFrequency = 0.5f,
+                zFrequency = 0.4f,
+            }
+        );
         var chassis = AddChassis(sway, model, VehicleMotions.Raider);
         chassis.AddRollingWheels(model);
         enemy.AddDriver(tree, acceleration: 9, radius: model.Body.Bounds.Extents.Z * 0.8f);
@@ -43,18 +51,37 @@ internal static class EnemyRig
     }
 
     /// <summary>Drives over the road without turning, so that the vehicle stays side-on to the camera.</summary>
-    public static void AddDriver(this SceneObject enemy, Func<SharedVariables, BehaviourNode> tree, float acceleration, float radius)
+    public static void AddDriver(
+        this SceneObject enemy,
+        Func<SharedVariables, BehaviourNode> tree,
+        float acceleration,
+        float radius
+    )
     {
-        enemy.Add(new NavAgent { Acceleration = acceleration, StoppingDistance = 0.3f, Radius = radius });
+        enemy.Add(
+            new NavAgent
+            {
+                Acceleration = acceleration,
+                StoppingDistance = 0.3f,
+                Radius = radius,
+            }
+        );
         enemy.Add(new BehaviourTree { Build = tree, RunsWhenEnabled = false });
     }
 
     /// <summary>Makes an enemy of the meshes that are below the object by now.</summary>
     /// <param name="wake">What stops when it dies.</param>
     /// <param name="weakpoint">The marker of a boss's part; only a part has one.</param>
-    public static void AddEnemy(this SceneObject enemy, VehicleModel model, SceneObject wake, bool wearsEnemyPaint = true, SceneObject? weakpoint = null)
+    public static void AddEnemy(
+        this SceneObject enemy,
+        VehicleModel model,
+        SceneObject wake,
+        bool wearsEnemyPaint = true,
+        SceneObject? weakpoint = null
+    )
     {
-        var bounds = model.Body.Bounds;
+        // Not the mesh's bounds, or a flag would lift the health bar and the smoke with it.
+        var bounds = model.HitBoxes.Aggregate((all, box) => all.Including(box));
         var girth = float.Clamp(bounds.Size.Z / 4, 0.7f, 2.2f);
         var meshes = enemy.GetAllInChildren<MeshRenderer>();
         var top = enemy.AddChild("Top", bounds.Center.WithY(bounds.Max.Y + 0.5f)).Transform;
@@ -68,7 +95,10 @@ internal static class EnemyRig
         enemy.Add(
             new EnemyUnit
             {
-                UnitSize = bounds.Size.Z < 3.5f ? UnitSize.Small : bounds.Size.Z < 7.5f ? UnitSize.Medium : UnitSize.Big,
+                UnitSize =
+                    bounds.Size.Z < 3.5f ? UnitSize.Small
+                    : bounds.Size.Z < 7.5f ? UnitSize.Medium
+                    : UnitSize.Big,
                 AttackTransform = enemy.AddChild("Shots", Vector3.Up * ShotHeight(model)).Transform,
                 HpBarPosition = top,
                 FxTopAnchorTransform = top,
@@ -86,7 +116,10 @@ internal static class EnemyRig
     }
 
     private static float ShotHeight(VehicleModel model) =>
-        MathF.Min(MaxShotHeight, model.Turret is { } turret ? turret.Pivot.Y + turret.Muzzle.Y : model.Body.Bounds.Center.Y);
+        MathF.Min(
+            MaxShotHeight,
+            model.Turret is { } turret ? turret.Pivot.Y + turret.Muzzle.Y : model.Body.Bounds.Center.Y
+        );
 
     private static SceneObject AddChassis(SceneObject parent, VehicleModel model, AnimatorController motion)
     {

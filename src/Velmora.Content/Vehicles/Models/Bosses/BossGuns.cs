@@ -1,7 +1,7 @@
-using Velmora.Content.Effects;
 using Velmora.Engine.Rendering.Modelling;
+using static Velmora.Content.Vehicles.Models.Livery;
+using static Velmora.Content.Vehicles.Models.Parts;
 using static Velmora.Engine.Rendering.Modelling.Shapes;
-using static Velmora.Content.Vehicles.Models.Bosses.BossKit;
 
 namespace Velmora.Content.Vehicles.Models.Bosses;
 
@@ -12,10 +12,10 @@ internal static class BossGuns
     public static VehicleModel Cannon() =>
         Mounted(
             Join(
-                Box(1.7f, 1.05f, 1.8f, 0.2f).Taper(0.78f, 0.72f, -0.1f).At(0, 0.5f, 0).Paint(Armour),
+                Box(1.7f, 1.05f, 1.8f, 0.2f).Taper(0.78f, 0.72f, -0.1f).At(0, 0.5f, 0).Paint(Rust),
                 Cylinder(0.42f, 0.2f).At(0, 1.1f, -0.15f).Paint(Iron),
                 Box(1.25f, 0.65f, 0.4f, 0.08f).At(0, 0.48f, 0.85f).Paint(Iron),
-                Barrel(0.16f, 1.5f).AlongZ().At(0.34f, 0.48f, 0.9f).MirrorX()
+                Barrel(0.2f, 1.7f, Menace, sides: 8).At(0.34f, 0.48f, 0.9f).MirrorX()
             )
         );
 
@@ -23,10 +23,18 @@ internal static class BossGuns
     public static VehicleModel Gatling() =>
         Mounted(
             Join(
-                Box(1.1f, 1.1f, 1.6f, 0.2f).At(0, 0.55f, -0.1f).Paint(Armour),
-                (Cylinder(0.52f, 0.5f, 10, 0.08f).Paint(Iron) + Cylinder(0.3f, 0.56f).Paint(Hazard)).AlongX().At(0.78f, 0.55f, -0.15f).MirrorX(),
-                (Cylinder(0.1f, 1.7f, 6).At(0.24f, 0, 0).Around(6).Paint(Steel) + Cylinder(0.4f, 0.16f).Repeat(2, 0, 0.6f, 0).Paint(Black)).AlongZ().At(0, 0.6f, 1.4f),
-                Cylinder(0.14f, 0.1f).AlongZ().At(0, 0.6f, 2.22f).Paint(Hostile)
+                Box(1.1f, 1.1f, 1.6f, 0.2f).At(0, 0.55f, -0.1f).Paint(Rust),
+                (Cylinder(0.52f, 0.5f, 10, 0.08f).Paint(Iron) + Cylinder(0.3f, 0.56f).Paint(Hazard))
+                    .AlongX()
+                    .At(0.78f, 0.55f, -0.15f)
+                    .MirrorX(),
+                (
+                    Cylinder(0.1f, 1.7f, 6).At(0.24f, 0, 0).Around(6).Paint(Steel)
+                    + Cylinder(0.4f, 0.16f).Repeat(2, 0, 0.6f, 0).Paint(Black)
+                )
+                    .AlongZ()
+                    .At(0, 0.6f, 1.4f),
+                Cylinder(0.14f, 0.1f).AlongZ().At(0, 0.6f, 2.22f).Paint(Menace)
             )
         );
 
@@ -34,10 +42,10 @@ internal static class BossGuns
     public static VehicleModel Flak() =>
         Mounted(
             Join(
-                Lathe(10, (1, 0), (1, 0.7f), (0.65f, 1.1f)).Paint(Armour),
+                Lathe(10, (1, 0), (1, 0.7f), (0.65f, 1.1f)).Paint(Rust),
                 Cylinder(1.04f, 0.16f, 10).At(0, 0.12f, 0).Paint(Iron),
                 Spike(0.6f).At(0, 1.1f, 0),
-                Many(5, i => Barrel(0.15f, 0.9f).AlongZ().At(0, 0.5f, 0.8f).Turn(y: (i - 2) * 22))
+                Many(5, i => Barrel(0.17f, 1, Menace).At(0, 0.5f, 0.8f).Turn(y: (i - 2) * 22))
             )
         );
 
@@ -45,9 +53,18 @@ internal static class BossGuns
     public static VehicleModel Mortar() =>
         Mounted(
             Join(
-                Extrude(0.24f, [(-0.9f, 0), (-0.35f, 1.1f), (0.3f, 1.1f), (0.8f, 0)], 0.05f).At(0.75f, 0, 0).MirrorX().Paint(Armour),
+                Extrude(0.24f, [(-0.9f, 0), (-0.35f, 1.1f), (0.3f, 1.1f), (0.8f, 0)], 0.05f)
+                    .At(0.75f, 0, 0)
+                    .MirrorX()
+                    .Paint(Rust),
                 Cylinder(0.24f, 1.95f).AlongX().At(0, 0.7f, 0).Paint(Brass),
-                (Barrel(0.5f, 1.9f) + Cylinder(0.56f, 0.25f).At(0, 0.95f, 0).Paint(Hazard) + Sphere(0.58f).Paint(Iron)).Turn(x: 32).At(0, 0.45f, -0.25f)
+                (
+                    Barrel(0.5f, 1.9f, Menace, sides: 10).Turn(x: -90)
+                    + Cylinder(0.56f, 0.25f).At(0, 0.95f, 0).Paint(Hazard)
+                    + Sphere(0.58f).Paint(Iron)
+                )
+                    .Turn(x: 32)
+                    .At(0, 0.45f, -0.25f)
             )
         );
 
@@ -59,8 +76,4 @@ internal static class BossGuns
         {
             Turret = new Turret(gun.ToMesh(), Pivot: new(0, 0.6f, 0), Muzzle: new(0, 0.5f, 2)),
         };
-
-    private static Shape Barrel(float radius, float length) =>
-        Lathe(8, (radius, 0), (radius, length - 0.35f), (radius + 0.08f, length - 0.3f), (radius + 0.08f, length)).Paint(Iron)
-        + Cylinder(radius * 0.75f, 0.04f).At(0, length, 0).Paint(Hostile);
 }

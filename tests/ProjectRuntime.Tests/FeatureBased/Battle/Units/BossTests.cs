@@ -4,7 +4,7 @@ using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Presentation;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Content.Kit;
-using Velmora.Content.Vehicles.Models;
+using Velmora.Content.Vehicles.Models.Bosses;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Testing;
@@ -205,7 +205,7 @@ public sealed class BossTests
         game.RunUntil(train.IsAIStateActive);
         game.RunFor(1);
 
-        foreach (var (carriage, model) in carriages.Zip(BossModels.Train.Carriages))
+        foreach (var (carriage, model) in carriages.Zip(Train.Model.Carriages))
             AssertNear(train.Transform.Position + Vector3.Left * model.Behind, carriage!.Position, within: 0.2f);
     }
 }
