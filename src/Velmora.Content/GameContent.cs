@@ -4,6 +4,7 @@ using Velmora.Content.Framework;
 using Velmora.Content.Home;
 using Velmora.Content.Icons;
 using Velmora.Content.Maps;
+using Velmora.Content.Rewards;
 using Velmora.Content.Shared;
 using Velmora.Content.Shots;
 using Velmora.Content.Sounds;
@@ -44,5 +45,6 @@ public static class GameContent
         StartupContent.Register(catalog);
         BattleContent.Register(catalog);
         HomeContent.Register(catalog);
+        RewardsContent.Register(catalog);
     }
 }

@@ -10,6 +10,11 @@ public sealed class GotoManager
 {
     private readonly Dictionary<string, GotoData> _data = new()
     {
+        ["DAILY_LOGIN"] = new(LandingTab.Battle, nameof(DGlobals.QuestUnlockWorldRequirement))
+        {
+            Panel = typeof(PnlQuestAndAchievement),
+            PanelCall = new(nameof(PnlQuestAndAchievement.Init), PnlQuestAndAchievement.QuestTab.CheckIn),
+        },
         ["DAILY_SHOP"] = ShopAt("DAILY_SHOP"),
         ["EQUIP"] = new(LandingTab.Equip, nameof(DGlobals.GearTabUnlockWorldRequirement)),
         ["CHAMPION"] = new(LandingTab.Equip, nameof(DGlobals.EquipmentUnlockWorldRequirement))
@@ -18,6 +23,8 @@ public sealed class GotoManager
         },
         ["HOME"] = new(LandingTab.Battle),
         ["GEAR_SUMMON"] = ShopAt("GEAR_SUMMON"),
+        ["IDLE"] = IdlePopup(withRaid: false),
+        ["RAID"] = IdlePopup(withRaid: true),
         ["SHOP"] = ShopAt("SHOP"),
         ["STAMINA_BUY"] = new(LandingTab.Battle) { Panel = typeof(PnlBuyStamina) },
         ["TALENT"] = new(LandingTab.TalentTree, nameof(DGlobals.TalentUnlockWorldRequirement)),
@@ -70,6 +77,13 @@ public sealed class GotoManager
         new(LandingTab.Shop, nameof(DGlobals.ShopUnlockWorldRequirement))
         {
             PageCall = new(nameof(PnlShop.ScrollTo), section),
+        };
+
+    private static GotoData IdlePopup(bool withRaid) =>
+        new(LandingTab.Battle, nameof(DGlobals.IdleUnlockWorldRequirement))
+        {
+            Panel = typeof(PnlIdleReward),
+            PanelCall = new(nameof(PnlIdleReward.Init), withRaid),
         };
 
     private static Task ClosePopups() => PanelManager.Instance.CloseAllPanels();

@@ -1,5 +1,6 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using Velmora.Content.Kit;
+using Velmora.Content.Rewards;
 using Velmora.Content.Sounds;
 using Velmora.Engine.Ui;
 using static Velmora.Content.Kit.Widgets;
@@ -33,6 +34,8 @@ internal static class BattlePage
                     .At(Anchor.TopRight, -Theme.Margin, -96),
                 Column(quests.Root, idle.Root).Gap(24).At(Anchor.TopLeft, 16, -FeaturesTop),
                 Column(firstWeek.Root, challenge.Root).Gap(24).At(Anchor.TopRight, -16, -FeaturesTop),
+                PassEntry.Build().At(Anchor.Top, y: -FeaturesTop).As(out var pass),
+                GuideCard.Build().At(Anchor.BottomLeft, Theme.Margin, 496).As(out var guide),
                 WaveTrack.Build(waves).Dock(Anchor.Bottom, 256, sides: 40),
                 PlayButton(out var play, out var playText, out var hand).At(Anchor.Bottom, y: 64)
             )
@@ -53,6 +56,8 @@ internal static class BattlePage
                     First7DayRewardsRedDot = firstWeek.RedDot,
                     First7DayChallengeButton = challenge.Button,
                     First7DayChallengeRedDot = challenge.RedDot,
+                    GuideQuestFrame = guide,
+                    BattlepassAccessFrame = pass,
                     PreviousWorldButton = previous,
                     NextWorldButton = next,
                     UIChapterMilestoneFrames = waves,

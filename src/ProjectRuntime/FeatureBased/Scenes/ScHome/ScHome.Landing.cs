@@ -1,11 +1,15 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
+using ZunRuntime.Application.Manager.Panel;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome;
 
 // What may claim the player's attention on arrival, one thing after another.
 public sealed partial class ScHome
 {
+    private static bool s_shownPnlFirst7DayRewards;
+    private static bool s_shownPnl7DayChallenge;
+
     /// <summary>A navigation shortcut that another scene leaves for the next landing, which uses it up.</summary>
     public static string? NavigationPath { get; set; }
 
@@ -26,7 +30,23 @@ public sealed partial class ScHome
         if (!this.IsAlive() || PnlHome.Instance.IsLeavingScene)
             return;
 
-        if (destination is "HAZARD_MODE" or "GOLD_RUSH" or "BOSS_RUSH" or "TALENT")
+        await ShowNewPlayerOffers();
+        if (this.IsAlive() && destination is "HAZARD_MODE" or "GOLD_RUSH" or "BOSS_RUSH" or "TALENT")
             await GotoManager.Instance.Goto(destination);
+    }
+
+    /// <summary>Each opens by itself at most once in a run of the game.</summary>
+    private async Task ShowNewPlayerOffers()
+    {
+        if (!s_shownPnlFirst7DayRewards && PnlFirst7DayRewards.ShouldShowRedDot())
+        {
+            s_shownPnlFirst7DayRewards = true;
+            await (await PanelManager.Instance.ShowAsync<PnlFirst7DayRewards>()).WaitWhilePanelIsAlive();
+        }
+        if (this.IsAlive() && !s_shownPnl7DayChallenge && PnlHome.IsChallengeOpen)
+        {
+            s_shownPnl7DayChallenge = true;
+            await (await PanelManager.Instance.ShowAsync<Pnl7DayChallenge>()).WaitWhilePanelIsAlive();
+        }
     }
 }

@@ -96,6 +96,7 @@ public sealed partial class PnlHome : UiComponent
         Profile.OnUserWorldProgressModified += OnUserWorldProgressModified;
         Profile.OnUserWorldRewardsClaimedModified += OnUserWorldRewardsClaimedModified;
         Texts.OnLocalizationChanged += OnLocalizationChanged;
+        BindFeatures();
     }
 
     protected override void OnEnable()
@@ -128,6 +129,7 @@ public sealed partial class PnlHome : UiComponent
         Profile.OnUserWorldProgressModified -= OnUserWorldProgressModified;
         Profile.OnUserWorldRewardsClaimedModified -= OnUserWorldRewardsClaimedModified;
         Texts.OnLocalizationChanged -= OnLocalizationChanged;
+        UnbindFeatures();
     }
 
     private static bool HasCompleted(string tutorial) => SettingsManager.Instance.CompletedTutorials.Contains(tutorial);

@@ -59,7 +59,7 @@ public sealed class UIGuideQuestFrame : UiComponent
                 ResourceStruct.ParseResourceString(_dAchievement.Reward)
             )
         )
-            frame.ToggleTooltipWhenPressed(!CanClaim());
+            frame.ToggleTooltipWhenPressed(false);
         ClaimableFx.SetActive(CanClaim());
     }
 

@@ -1,0 +1,83 @@
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
+using Velmora.Testing;
+using ZunRuntime.Application.Manager.Panel;
+using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;
+
+namespace Playtest.Screens.Shots;
+
+/// <summary>Quests, daily rewards and the battle pass, as they stand on a player's third day.</summary>
+internal sealed class RewardShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+        [
+            new("rewards-battle-page", game => ThirdDay(game).RunFor(0.5f)),
+            new("rewards-check-in", game => Quests(game, QuestTab.CheckIn)),
+            new("rewards-daily", game => Quests(game, QuestTab.DailyQuest)),
+            new("rewards-weekly", game => Quests(game, QuestTab.WeeklyQuest)),
+            new("rewards-achievements", game => Quests(game, QuestTab.Achievements)),
+            new("rewards-first-week", game => Open<PnlFirst7DayRewards>(ThirdDay(game))),
+            new("rewards-challenge", game => Open<Pnl7DayChallenge>(ThirdDay(game))),
+            new("rewards-idle", game => Open<PnlIdleReward>(ThirdDay(game), panel => panel.Init(false))),
+            new("rewards-idle-empty", EmptyPile),
+            new("rewards-raid", game => Open<PnlIdleReward>(ThirdDay(game), panel => panel.Init(true))),
+            new("rewards-milestones", Milestones),
+            new("rewards-pass", game => Pass(game, score: 140)),
+            new("rewards-pass-end", game => Pass(game, score: 3350)),
+            new("rewards-pass-quests", PassQuests),
+        ];
+
+    private static TestGame ThirdDay(TestGame game)
+    {
+        var quests = AchievementManager.Instance;
+        game.LoadVeteran(worldsCompleted: 6, TestGame.Fortune);
+        for (var day = 1; day <= 2; day++)
+        {
+            game.Profile.ClaimDailySignIn(day);
+            game.Profile.ClaimFirst7DayReward(day);
+            quests.AddLoginCount(1);
+            game.WallClock.Advance(TimeSpan.FromDays(1));
+        }
+        quests.ReachWorldComplete(6);
+        quests.AddKillCount(240);
+        quests.AddWorldChallengeCount(1);
+        quests.AddKillBossCount(1);
+        game.Grant("ITEM:QUEST_POINTS_DAILY:50,ITEM:QUEST_POINTS_WEEKLY:60");
+        quests.ClaimAchievements(["DAILY_MILESTONE_1", "7DC_DAY_1_CHECK_IN"]);
+        return game.GoHome();
+    }
+
+    private static void Quests(TestGame game, QuestTab tab) => Open<PnlQuestAndAchievement>(ThirdDay(game), window => window.Init(tab));
+
+    private static void EmptyPile(TestGame game)
+    {
+        ThirdDay(game).Profile.SetLastIdleRewardClaimed(game.WallClock.Now.AddMinutes(-17));
+        Open<PnlIdleReward>(game, panel => panel.Init(false));
+    }
+
+    private static void Milestones(TestGame game)
+    {
+        ThirdDay(game).Profile.SetUserWorldIdCompleted(7);
+        Open<PnlChapterMilestone>(game, panel => panel.Init());
+    }
+
+    private static PnlBattlepass Pass(TestGame game, int score)
+    {
+        ThirdDay(game).Grant($"ITEM:BATTLEPASS_SCORE:{score}");
+        game.Profile.ClaimBattlepassRewards("SEASON_1", [1], []);
+        return Open<PnlBattlepass>(game);
+    }
+
+    private static void PassQuests(TestGame game)
+    {
+        game.Tap(Pass(game, score: 140).MissionsButton);
+        game.AwaitPanel<PnlBattlepassQuests>();
+    }
+
+    private static T Open<T>(TestGame game, Action<T>? setUp = null)
+        where T : BasePanel
+    {
+        PanelManager.Instance.ShowAsync(setUp).Forget();
+        return game.AwaitPanel<T>();
+    }
+}
