@@ -1,0 +1,144 @@
+using static Velmora.Content.Kit.Widgets;
+
+namespace Velmora.Content.Home.Garage;
+
+internal static class MergeScreen
+{
+    private const float IconSize = 176;
+
+    public static SceneObject Build()
+    {
+        var recipe = Row(
+                Socket(out var main),
+                Row(Icon("ui/plus", 48), Socket(out var first), Socket(out var second)).AsObject(out var sacrifices),
+                Icon("ui/arrow_right"),
+                Socket(out var result)
+            )
+            .Justify(Align.Center);
+        result.Holding(RarityFrame(out var resultIcon, IconSize).As(out var resultFrame));
+
+        var outcome = Column(
+                Heading().Tinted(Theme.Amber).As(out var name),
+                Row(Icon(48).As(out var ball), Text().FontSize(36).As(out var bonusHeading)).Gap(8).Justify(Align.Center),
+                Caption().As(out var bonus),
+                Paragraph("LOC_PNL_MERGEGEAR_CHOOSE").Tinted(Theme.Muted).Fill(64, 0, 64, 0).AsObject(out var hint)
+            )
+            .Gap(4)
+            .Justify(Align.Center)
+            .Height(168);
+
+        var filters = FilterMenu(out var filterButtons).At(Anchor.TopRight, -8, 8).Hidden();
+        return Page(
+                "LOC_PNL_MERGEGEAR_TITLE",
+                out var close,
+                Card(recipe, outcome).Padding(24, 40, 24, 20),
+                Row(
+                    Heading("LOC_PNL_MERGEGEAR_YOUR_GEAR"),
+                    Spacer(),
+                    Button(out var expand, Theme.Slate, Icon(56).As(out var filterIcon), Text("LOC_PNL_MERGEGEAR_FILTER").Outlined())
+                        .MinSize()
+                        .Height(Theme.TapSize)
+                ),
+                Stack(ScrollGrid(out var grid, columns: 5).As(out var scroll), filters)
+                    .Background(Skins.Well())
+                    .Padding(16, 4)
+                    .Grow(),
+                Stack(
+                        Caption("LOC_PNL_MERGEGEAR_NEED_THREE"),
+                        Button(out var quick, "LOC_PNL_MERGEGEAR_QUICK").Named("QuickMergeButton"),
+                        Button(out var merge, "LOC_PNL_GEAR_MERGE", Theme.Green).Named("MergeButton")
+                    )
+                    .Size(600, 136)
+                    .AlignSelf(Align.Center)
+            )
+            .With(
+                new PnlMergeGear
+                {
+                    GearScrollRect = scroll,
+                    ChooseGearTextObject = hint,
+                    GearMergeIconPrefab = Template.Build(BuildIcon).Require<UIGearMergeIcon>(),
+                    GearDisplayRT = grid,
+                    MergeOutcomeBackground = resultFrame,
+                    MergeOutcomeIcon = resultIcon,
+                    MainMergeRT = main,
+                    SacrificesObject = sacrifices,
+                    FirstSacrificeRT = first,
+                    SecondSacrificeRT = second,
+                    OutcomeNameText = name,
+                    UnlockBonusText = bonusHeading,
+                    GearBonusText = bonus,
+                    RarityBallImage = ball,
+                    MergeButton = merge,
+                    QuickMergeButton = quick,
+                    ExpandFilterButton = expand,
+                    CurrentFilterIcon = filterIcon,
+                    GearFilterParent = filters.Object,
+                    FilterButtons = filterButtons,
+                    CloseButton = close,
+                    RareBallSprite = IconsContent.Get("gear/ball_rare"),
+                    EpicBallSprite = IconsContent.Get("gear/ball_epic"),
+                    LegendaryBallSprite = IconsContent.Get("gear/ball_legendary"),
+                    PressButtonSound = Sound.Of(SoundName.ButtonClick),
+                }
+            )
+            .Object;
+    }
+
+    private static UiRect Socket(out UiRect holder) => holder = Stack().Named("Socket").Background(Skins.Well(28)).Size(IconSize);
+
+    /// <summary>It offers only the types of which there is gear.</summary>
+    private static UiRect FilterMenu(out List<PnlMergeGear.FilterButton> buttons)
+    {
+        (GearType Type, string Text)[] filters =
+        [
+            (GearType.NONE, "LOC_GEAR_TYPE_NONE"),
+            (GearType.WEAPON, "LOC_GEAR_TYPE_WEAPON"),
+            (GearType.ENGINE, "LOC_GEAR_TYPE_ENGINE"),
+            (GearType.COATING, "LOC_GEAR_TYPE_COATING"),
+            (GearType.BUMPER, "LOC_GEAR_TYPE_BUMPER"),
+            (GearType.WHEELS, "LOC_GEAR_TYPE_WHEELS"),
+            (GearType.ARMOR, "LOC_GEAR_TYPE_ARMOR"),
+            (GearType.CHASSIS, "LOC_GEAR_TYPE_CHASSIS"),
+        ];
+        var types = DGear.GetAllData().Data.Select(gear => gear.Gear).Append(GearType.NONE).ToHashSet();
+        buttons =
+        [
+            .. filters
+                .Where(filter => types.Contains(filter.Type))
+                .Select(filter => new PnlMergeGear.FilterButton(
+                    filter.Type,
+                    Button(out _, Theme.Slate, Text(filter.Text).Outlined()).MinSize().Height(Theme.TapSize)
+                )),
+        ];
+        return Card(buttons.Select(filter => filter.Button)).Gap(12).Width(360).Blocking();
+    }
+
+    private static SceneObject BuildIcon() =>
+        RarityFrame(out var icon, IconSize)
+            .As(out var frame)
+            .Holding(
+                Icon(44).At(Anchor.TopLeft, 6, -6).As(out var type),
+                Badge("LOC_PNL_MERGEGEAR_EQUIPPED", Theme.Teal).Padding(14, 0).At(Anchor.Bottom, y: 2).AsObject(out var equipped),
+                Box(Icon("home/merge", 60).Animated(Motions.Pulse(to: 1.15f)).At(Anchor.Center))
+                    .On(Anchor.TopRight, -22, -22)
+                    .AsObject(out var mergeable),
+                Picture(Skins.Rounded(30)).Tinted(Theme.Ink.WithAlpha(0.72f)).Fill().AsObject(out var grey),
+                ClaimedOverlay().AsObject(out var tick)
+            )
+            .Tappable(out var button)
+            .With(
+                new UIGearMergeIcon
+                {
+                    Button = button,
+                    IconBgImage = frame,
+                    IconImage = icon,
+                    GearTypeIcon = type,
+                    GrayedOutObject = grey,
+                    SelectedTickUIObject = tick,
+                    EquippedUIObject = equipped,
+                    MergeableIndicatorObject = mergeable,
+                    ButtonClickSound = Sound.Of(SoundName.ButtonClick),
+                }
+            )
+            .Object;
+}
