@@ -2,6 +2,7 @@ using Velmora.Content.Battle;
 using Velmora.Content.Effects;
 using Velmora.Content.Framework;
 using Velmora.Content.Home;
+using Velmora.Content.Home.Garage;
 using Velmora.Content.Icons;
 using Velmora.Content.Maps;
 using Velmora.Content.Rewards;
@@ -45,6 +46,7 @@ public static class GameContent
         StartupContent.Register(catalog);
         BattleContent.Register(catalog);
         HomeContent.Register(catalog);
+        GarageContent.Register(catalog);
         RewardsContent.Register(catalog);
     }
 }

@@ -1,4 +1,5 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Content.Home.Garage;
 using Velmora.Content.Kit;
 using Velmora.Engine.Ui;
 using static Velmora.Content.Kit.Widgets;
@@ -15,5 +16,6 @@ internal static class GameModePage
                 Wallpaper(),
                 ScrollList(out _).Fill(Theme.Margin, 0, Theme.Margin, 0).As(out var scroll)
             )
+            .Do(_ => StatPage.AddTo(scroll, animator))
             .With(new PnlGameMode { Animator = animator, ScrollView = scroll });
 }

@@ -1,4 +1,5 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome;
+using Velmora.Content.Home.Garage;
 using Velmora.Content.Home.Shop;
 using Velmora.Content.Kit;
 using Velmora.Engine.Rendering;
@@ -17,8 +18,6 @@ internal static class HomeScene
         var eye = new SceneObject("Camera") { Tag = Camera.MainTag };
         var camera = eye.Add(new Camera { BackgroundColor = Theme.Ink });
         eye.Add(new CameraDirector { BlendTime = 0.35f });
-        var car = new SceneObject("CarContainer").Transform;
-        car.LocalEulerAngles = new(0, 90, 0);
 
         new SceneObject(nameof(ScHome)).Add(
             new ScHome
@@ -26,14 +25,27 @@ internal static class HomeScene
                 MainCamera = camera,
                 CameraContainer = rig,
                 WorldBGContainer = new SceneObject("WorldBGContainer").Transform,
-                GarageContainer = new SceneObject("GarageContainer").Transform,
-                CarContainer = car,
+                GarageContainer = GarageSet.Build(rig),
+                CarContainer = GarageSet.BuildCarContainer(),
                 PnlHomeCamera = AddShot("PnlHomeCamera", rig, new(5.9f, 3.1f, -11.6f), new(11, -27, 0), priority: 5),
-                PnlEquipCamera = AddShot("PnlEquipCamera", rig, new(7, 4.5f, -10), new(27, -35, 0), priority: 0),
+                PnlEquipCamera = AddShot(
+                    "PnlEquipCamera",
+                    rig,
+                    GarageSet.CameraPosition,
+                    GarageSet.CameraAngles,
+                    priority: 0
+                ),
             }
         );
 
-        Component[] pages = [BattlePage.Build(), ShopPage.Build().Hidden(), GameModePage.Build().Hidden()];
+        Component[] pages =
+        [
+            BattlePage.Build(),
+            ShopPage.Build().Hidden(),
+            GaragePage.Build().Hidden(),
+            GameModePage.Build().Hidden(),
+            TalentPage.Build().Hidden(),
+        ];
         Box([.. pages, TopBar.Build(), Footer.Build(pages)])
             .Named("Canvas")
             .With(new Canvas { Mode = CanvasMode.Camera, PlaneDistance = BasePanelManager.PlaneDistance });

@@ -1,5 +1,8 @@
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Content.Kit;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Ui;
 using static Velmora.Content.Home.Garage.GarageParts;
-
 using static Velmora.Content.Kit.Widgets;
 
 namespace Velmora.Content.Home.Garage;

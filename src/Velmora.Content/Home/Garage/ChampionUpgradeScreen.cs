@@ -1,5 +1,10 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Content.Kit;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Ui;
 using static Velmora.Content.Home.Garage.GarageParts;
-
 using static Velmora.Content.Kit.Widgets;
 
 namespace Velmora.Content.Home.Garage;
@@ -16,7 +21,10 @@ internal static class ChampionUpgradeScreen
             )
             .Gap(12)
             .Grow();
-        var bonuses = Well(Caption("LOC_PNL_UPGRADECHAMPION_BONUSES"), ScrollList(out var bonusRows).As(out var bonusList))
+        var bonuses = Well(
+                Caption("LOC_PNL_UPGRADECHAMPION_BONUSES"),
+                ScrollList(out var bonusRows).As(out var bonusList)
+            )
             .Padding(16, 12, 16, 4)
             .Gap(0)
             .Grow();
@@ -25,7 +33,11 @@ internal static class ChampionUpgradeScreen
             Row(
                     Text("LOC_GARAGE_LEVEL").Tinted(Theme.Muted),
                     Title().As(out var level).Holding(Burst(480, SoundName.Upgrade).AsObject(out var levelBurst)),
-                    Button(out var refund, Theme.Slate, Text("LOC_PNL_UPGRADECHAMPION_RESET").FontSize(Theme.CaptionSize).Outlined())
+                    Button(
+                            out var refund,
+                            Theme.Slate,
+                            Text("LOC_PNL_UPGRADECHAMPION_RESET").FontSize(Theme.CaptionSize).Outlined()
+                        )
                         .MinSize()
                         .Height(Theme.TapSize)
                         .At(Anchor.Right)
@@ -33,28 +45,45 @@ internal static class ChampionUpgradeScreen
                 .Justify(Align.Center)
                 .Height(Theme.TapSize),
             Paragraph().FontSize(Theme.CaptionSize).Tinted(Theme.Muted).Height(80).As(out var description),
-            Row(Pill(Amount("items/gold", out var gold)), Pill(Amount("items/orb", out var orbs))).Justify(Align.Center).AsObject(out var cost),
+            Row(Pill(Amount("items/gold", out var gold)), Pill(Amount("items/orb", out var orbs)))
+                .Justify(Align.Center)
+                .AsObject(out var cost),
             Action(out var levelUp, "LOC_PNL_CHAMPION_LEVEL_UP", out var levelUpDot).Named("LevelUpButton"),
             Heading("LOC_PNL_UPGRADECHAMPION_MAXLEVEL").Tinted(Theme.Amber).Grow().AsObject(out var atMax)
         );
         var ascendPanel = Column(
             Stars(out var stars, 128).Grow(),
-            Row(Icon(88).As(out var shard), SliderBar(out var bar, Theme.Purple, 60).Grow().Holding(Text().Outlined().As(out var shards)))
+            Row(
+                    Icon(88).As(out var shard),
+                    SliderBar(out var bar, Theme.Purple, 60).Grow().Holding(Text().Outlined().As(out var shards))
+                )
                 .Padding(80, 0, 80, 8),
             Action(out var ascend, "LOC_PNL_CHAMPION_PROMOTE", out var ascendDot).Named("AscendButton")
         );
-        List<SceneObject> starBursts = [.. stars.Select(star => Burst(360, SoundName.Unlock).Do(burst => star.Holding(burst)).Object)];
+        List<SceneObject> starBursts =
+        [
+            .. stars.Select(star => Burst(360, SoundName.Unlock).Do(burst => star.Holding(burst)).Object),
+        ];
 
         var popup = Popup(
             "",
-            Box(Glow(Theme.Teal.WithAlpha(0.45f), 560).Height(280), Icon(400).At(Anchor.Center, y: 24).As(out var car)).Height(184),
+            Box(Glow(Theme.Teal.WithAlpha(0.45f), 560).Height(280), Icon(400).At(Anchor.Center, y: 24).As(out var car))
+                .Height(184),
             Row(stats, bonuses).AlignItems(null).Height(520),
             TabStrip(
-                TabButton(out var levelUpTab, "LOC_PNL_CHAMPION_LEVEL_UP", out var levelUpLight).WithRedDot(out var levelUpTabDot),
-                TabButton(out var ascendTab, "LOC_PNL_CHAMPION_PROMOTE", out var ascendLight).WithRedDot(out var ascendTabDot)
+                TabButton(out var levelUpTab, "LOC_PNL_CHAMPION_LEVEL_UP", out var levelUpLight)
+                    .WithRedDot(out var levelUpTabDot),
+                TabButton(out var ascendTab, "LOC_PNL_CHAMPION_PROMOTE", out var ascendLight)
+                    .WithRedDot(out var ascendTabDot)
             ),
             Stack(levelUpPanel.Named("LevelUpPanel").Hidden(), ascendPanel.Named("AscendPanel").Hidden()).Height(408),
-            Stack(Text("LOC_GARAGE_CLOSE").Outlined().As(out var closeText).Dock(Anchor.Center, sides: 16).Shifted(0, 6))
+            Stack(
+                    Text("LOC_GARAGE_CLOSE")
+                        .Outlined()
+                        .As(out var closeText)
+                        .Dock(Anchor.Center, sides: 16)
+                        .Shifted(0, 6)
+                )
                 .Named("CloseButton")
                 .Background(Skins.Button(Theme.Slate))
                 .Size(320, Theme.TapSize)
@@ -69,7 +98,12 @@ internal static class ChampionUpgradeScreen
             Well(Row().Gap(32).Justify(Align.Center).As(out var refunded)),
             Row(
                     Button(out var no, "LOC_PNL_UPGRADECHAMPION_RESET_CANCEL", Theme.Slate).Grow(),
-                    Button(out var yes, Theme.Green, PricedAction("LOC_PNL_UPGRADECHAMPION_RESET", out var feeIcon, out var fee)).Grow()
+                    Button(
+                            out var yes,
+                            Theme.Green,
+                            PricedAction("LOC_PNL_UPGRADECHAMPION_RESET", out var feeIcon, out var fee)
+                        )
+                        .Grow()
                 )
                 .Gap(24)
         );
@@ -141,7 +175,11 @@ internal static class ChampionUpgradeScreen
 
     private static UiRect Passive(out PnlUpgradeChampion.PassiveView view)
     {
-        view = new(Icon(80), Text().FontSize(36).Tinted(Theme.Amber).Left(), Paragraph().FontSize(Theme.CaptionSize).Left().Top());
+        view = new(
+            Icon(80),
+            Text().FontSize(36).Tinted(Theme.Amber).Left(),
+            Paragraph().FontSize(Theme.CaptionSize).Left().Top()
+        );
         return Tile(view.Icon, Column(view.TopText, view.BottomText).Gap(0).Grow()).Grow();
     }
 
@@ -150,7 +188,9 @@ internal static class ChampionUpgradeScreen
 
     private static SceneObject BuildBonus() =>
         Tile(
-                Column(Heading().As(out var level), Icon("ui/lock", 36).AlignSelf(Align.Center).As(out var padlock)).Gap(-4).Width(64),
+                Column(Heading().As(out var level), Icon("ui/lock", 36).AlignSelf(Align.Center).As(out var padlock))
+                    .Gap(-4)
+                    .Width(64),
                 Paragraph().FontSize(Theme.CaptionSize).Left().Grow().As(out var description)
             )
             .MinSize(height: 104)

@@ -1,4 +1,5 @@
-using static Velmora.Content.Kit.Widgets;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Engine.Assets;
 
 namespace Velmora.Content.Home.Garage;
 

@@ -1,5 +1,8 @@
-using static Velmora.Content.Home.Garage.GarageParts;
-
+using ProjectRuntime.Core;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Content.Kit;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
 using static Velmora.Content.Kit.Widgets;
 
 namespace Velmora.Content.Home.Garage;

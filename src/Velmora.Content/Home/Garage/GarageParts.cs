@@ -1,3 +1,10 @@
+using ProjectRuntime.Core;
+using Velmora.Content.Kit;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
 using static Velmora.Content.Kit.Widgets;
 
 namespace Velmora.Content.Home.Garage;
@@ -30,7 +37,9 @@ internal static class GarageParts
             .Hidden();
         return sound is null
             ? burst
-            : burst.With(new OnEnablePlaySound { AudioPlaybackInfo = Sound.Of(sound.Value), DespawnWhenNotPlaying = false });
+            : burst.With(
+                new OnEnablePlaySound { AudioPlaybackInfo = Sound.Of(sound.Value), DespawnWhenNotPlaying = false }
+            );
     }
 
     /// <summary>The card that covers the garage floor below the car, and reaches under the page's tabs.</summary>

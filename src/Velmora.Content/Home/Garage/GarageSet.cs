@@ -1,3 +1,9 @@
+using ProjectRuntime.Core.Solvane;
+using Velmora.Content.Kit;
+using Velmora.Content.Vehicles.Rigs;
+using Velmora.Engine.Physics;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Rendering.Modelling;
 using static Velmora.Engine.Rendering.Modelling.Shapes;
 
 namespace Velmora.Content.Home.Garage;
@@ -43,7 +49,14 @@ internal static class GarageSet
 
         var room = set.AddChild("Room");
         room.AddPart("Workshop", s_workshop).Transform.LocalEulerAngles = new(0, CameraYaw, 0);
-        room.Add(new WorkshopFollower { Rig = rig, Lighting = set.Add(new SceneLighting { Atmosphere = s_indoors }), Atmosphere = s_indoors });
+        room.Add(
+            new WorkshopFollower
+            {
+                Rig = rig,
+                Lighting = set.Add(new SceneLighting { Atmosphere = s_indoors }),
+                Atmosphere = s_indoors,
+            }
+        );
         return set.Transform;
     }
 
@@ -71,7 +84,11 @@ internal static class GarageSet
     private static Shape Workshop() =>
         Join(
                 Floor(),
-                (Wall() + ShutterDoor() + ToolBoard().At(-3.7f, 1.9f, -0.2f) + Shelves().At(3.9f, 0, -0.6f)).At(0, 0, WallZ),
+                (Wall() + ShutterDoor() + ToolBoard().At(-3.7f, 1.9f, -0.2f) + Shelves().At(3.9f, 0, -0.6f)).At(
+                    0,
+                    0,
+                    WallZ
+                ),
                 ToolChest().At(-3.75f, 0, 5.1f),
                 Tyres(4).At(-4.2f, 0, 3.2f),
                 Tyres(2).At(-3.75f, 0, 2.1f),
@@ -83,7 +100,13 @@ internal static class GarageSet
 
     private static Shape Floor() =>
         Join(
-            Many(12 * 14, i => Plate(1.46f, 1.46f).At((i % 12 - 5.5f) * 1.5f, 0, WallZ - 0.75f - i / 12 * 1.5f).Paint((i % 12 + i / 12) % 2 == 0 ? "#3B466F" : "#343E65")),
+            Many(
+                12 * 14,
+                i =>
+                    Plate(1.46f, 1.46f)
+                        .At((i % 12 - 5.5f) * 1.5f, 0, WallZ - 0.75f - i / 12 * 1.5f)
+                        .Paint((i % 12 + i / 12) % 2 == 0 ? "#3B466F" : "#343E65")
+            ),
             Plate(18, 22).At(0, -0.02f, WallZ - 11).Paint(s_dark),
             Cylinder(3.55f, 0.08f, sides: 36).Paint(s_dark),
             Cylinder(3.34f, 0.14f, sides: 36).Paint(s_neon)
@@ -100,7 +123,12 @@ internal static class GarageSet
     private static Shape ShutterDoor() =>
         Join(
             Box(4.6f, 0.3f, 0.14f, bevel: 0.05f).At(0, 0.16f, -0.12f).Repeat(14, 0, 0.3f, 0).Paint("#6C7AA8"),
-            Many(14, i => Box(0.36f, 0.3f, 0.36f).At(2.48f, 0.15f + i * 0.3f, -0.15f).Paint(i % 2 == 0 ? s_amber : s_dark)).MirrorX(),
+            Many(
+                    14,
+                    i =>
+                        Box(0.36f, 0.3f, 0.36f).At(2.48f, 0.15f + i * 0.3f, -0.15f).Paint(i % 2 == 0 ? s_amber : s_dark)
+                )
+                .MirrorX(),
             Box(0.9f, 0.16f, 0.04f).At(-1.65f, 2.56f, -0.2f).Repeat(4, 1.1f, 0, 0).Paint(s_lamp),
             Box(0.07f, 3, 0.07f).At(2.8f, 2.6f, -0.1f).MirrorX().Paint(s_neon)
         );
@@ -109,7 +137,8 @@ internal static class GarageSet
     {
         var spanner = Box(0.07f, 0.55f, 0.04f) + Torus(0.08f, 0.06f, sides: 6).AlongZ().At(0, 0.33f, 0);
         return Box(1.5f, 1.05f, 0.08f, bevel: 0.03f).Paint("#C98A4B")
-            + Many(4, i => spanner.Scale(1.1f - i * 0.13f).At(-0.5f + i * 0.33f, -0.04f, -0.08f)).Paint(Swatch.Gloss("#E4EAF8"));
+            + Many(4, i => spanner.Scale(1.1f - i * 0.13f).At(-0.5f + i * 0.33f, -0.04f, -0.08f))
+                .Paint(Swatch.Gloss("#E4EAF8"));
     }
 
     private static Shape ToolChest() =>
@@ -134,7 +163,8 @@ internal static class GarageSet
     }
 
     private static Shape Tyres(int count) =>
-        Many(count, i => Torus(0.36f, 0.32f, sides: 12, bodySides: 6).At(i % 2 * 0.06f, 0.14f + i * 0.28f, 0)).Paint("#23273A");
+        Many(count, i => Torus(0.36f, 0.32f, sides: 12, bodySides: 6).At(i % 2 * 0.06f, 0.14f + i * 0.28f, 0))
+            .Paint("#23273A");
 
     private static Shape Drum(Swatch paint) =>
         Cylinder(0.36f, 1.05f, sides: 10, bevel: 0.03f).Grounded().Paint(paint)

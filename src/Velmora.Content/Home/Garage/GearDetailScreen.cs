@@ -1,5 +1,10 @@
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Content.Icons;
+using Velmora.Content.Kit;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Ui;
 using static Velmora.Content.Home.Garage.GarageParts;
-
 using static Velmora.Content.Kit.Widgets;
 
 namespace Velmora.Content.Home.Garage;
@@ -30,7 +35,9 @@ internal static class GearDetailScreen
                     .Justify(Align.Center)
                     .AsObject(out var costRow),
                 Row(
-                        Button(out var unequip, "LOC_PNL_DETAILEDGEAR_UNEQUIP", Theme.Slate).Named("UnequipButton").Grow(),
+                        Button(out var unequip, "LOC_PNL_DETAILEDGEAR_UNEQUIP", Theme.Slate)
+                            .Named("UnequipButton")
+                            .Grow(),
                         Button(out var upgrade, "LOC_PNL_GEAR_UPGRADE", Theme.Green)
                             .Named("UpgradeButton")
                             .Grow()

@@ -1,5 +1,13 @@
+using ProjectRuntime.Core;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
+using Velmora.Content.Icons;
+using Velmora.Content.Kit;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Ui;
 using static Velmora.Content.Home.Garage.GarageParts;
-
 using static Velmora.Content.Kit.Widgets;
 
 namespace Velmora.Content.Home.Garage;
@@ -18,7 +26,10 @@ internal static class GearPage
             .Dock(Anchor.Top, 600);
 
         var level = Row(
-                Column(Text().Outlined().Left().As(out var levelText), Amount("items/gold", out var cost).Justify(Align.Left))
+                Column(
+                        Text().Outlined().Left().As(out var levelText),
+                        Amount("items/gold", out var cost).Justify(Align.Left)
+                    )
                     .Gap(0)
                     .Grow()
                     .Holding(Burst(420, SoundName.Upgrade).AsObject(out var burst)),
@@ -36,7 +47,11 @@ internal static class GearPage
             .Padding(28, 16, 16, 16);
         cost.FontSize(36);
 
-        var inventory = Stack(ScrollGrid(out var icons, columns: 5)).Named("Inventory").Background(Skins.Well()).Padding(16, 4).Grow();
+        var inventory = Stack(ScrollGrid(out var icons, columns: 5))
+            .Named("Inventory")
+            .Background(Skins.Well())
+            .Padding(16, 4)
+            .Grow();
         var heading = Row(
             Heading("LOC_PNL_GEAR_INVENTORY"),
             Spacer(),
@@ -127,7 +142,9 @@ internal static class GearPage
             .Gap(6)
             .MaxWidth(IconSize + 48)
             .On(Anchor.Bottom, y: -30);
-        var slot = Box(empty, Stack().Named("Holder").Fill().As(out var holder), figures).Named($"{type}").Size(IconSize);
+        var slot = Box(empty, Stack().Named("Holder").Fill().As(out var holder), figures)
+            .Named($"{type}")
+            .Size(IconSize);
         var stat = slot.Object.Add(
             new UIGearStat
             {

@@ -1,3 +1,9 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Content.Icons;
+using Velmora.Content.Kit;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Ui;
 using static Velmora.Content.Kit.Widgets;
 
 namespace Velmora.Content.Home.Garage;
@@ -19,7 +25,9 @@ internal static class MergeScreen
 
         var outcome = Column(
                 Heading().Tinted(Theme.Amber).As(out var name),
-                Row(Icon(48).As(out var ball), Text().FontSize(36).As(out var bonusHeading)).Gap(8).Justify(Align.Center),
+                Row(Icon(48).As(out var ball), Text().FontSize(36).As(out var bonusHeading))
+                    .Gap(8)
+                    .Justify(Align.Center),
                 Caption().As(out var bonus),
                 Paragraph("LOC_PNL_MERGEGEAR_CHOOSE").Tinted(Theme.Muted).Fill(64, 0, 64, 0).AsObject(out var hint)
             )
@@ -35,7 +43,12 @@ internal static class MergeScreen
                 Row(
                     Heading("LOC_PNL_MERGEGEAR_YOUR_GEAR"),
                     Spacer(),
-                    Button(out var expand, Theme.Slate, Icon(56).As(out var filterIcon), Text("LOC_PNL_MERGEGEAR_FILTER").Outlined())
+                    Button(
+                            out var expand,
+                            Theme.Slate,
+                            Icon(56).As(out var filterIcon),
+                            Text("LOC_PNL_MERGEGEAR_FILTER").Outlined()
+                        )
                         .MinSize()
                         .Height(Theme.TapSize)
                 ),
@@ -84,7 +97,8 @@ internal static class MergeScreen
             .Object;
     }
 
-    private static UiRect Socket(out UiRect holder) => holder = Stack().Named("Socket").Background(Skins.Well(28)).Size(IconSize);
+    private static UiRect Socket(out UiRect holder) =>
+        holder = Stack().Named("Socket").Background(Skins.Well(28)).Size(IconSize);
 
     /// <summary>It offers only the types of which there is gear.</summary>
     private static UiRect FilterMenu(out List<PnlMergeGear.FilterButton> buttons)
@@ -118,7 +132,10 @@ internal static class MergeScreen
             .As(out var frame)
             .Holding(
                 Icon(44).At(Anchor.TopLeft, 6, -6).As(out var type),
-                Badge("LOC_PNL_MERGEGEAR_EQUIPPED", Theme.Teal).Padding(14, 0).At(Anchor.Bottom, y: 2).AsObject(out var equipped),
+                Badge("LOC_PNL_MERGEGEAR_EQUIPPED", Theme.Teal)
+                    .Padding(14, 0)
+                    .At(Anchor.Bottom, y: 2)
+                    .AsObject(out var equipped),
                 Box(Icon("home/merge", 60).Animated(Motions.Pulse(to: 1.15f)).At(Anchor.Center))
                     .On(Anchor.TopRight, -22, -22)
                     .AsObject(out var mergeable),

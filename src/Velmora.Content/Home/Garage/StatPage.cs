@@ -1,5 +1,11 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Content.Kit;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Ui;
 using static Velmora.Content.Home.Garage.GarageParts;
-
 using static Velmora.Content.Kit.Widgets;
 
 namespace Velmora.Content.Home.Garage;
@@ -8,7 +14,10 @@ internal static class StatPage
 {
     private static readonly AnimatorController s_buttonStates = new AnimatorController()
         .State("Resting")
-        .State(UIStatUpgradeRow.BlingState, new AnimationClip(0.25f).Scale("", Curve.Smooth((0, 1), (0.08f, 1.12f), (0.25f, 1))));
+        .State(
+            UIStatUpgradeRow.BlingState,
+            new AnimationClip(0.25f).Scale("", Curve.Smooth((0, 1), (0.08f, 1.12f), (0.25f, 1)))
+        );
 
     /// <summary>Fills the scroll view of the page that holds it.</summary>
     public static void AddTo(ScrollView list, Animator animator)
@@ -22,7 +31,11 @@ internal static class StatPage
             StatRow(StatUpgradeType.MOVE_SPEED, "stats/speed", Theme.Teal, null, "LOC_PNL_STATUPGRADE_MOVESPEED_TITLE"),
         ];
         list.Content.Holding(
-            Column([Ribbon(Heading("LOC_PNL_STATUPGRADE_TITLE").FontSize(56)), Caption("LOC_PNL_STATUPGRADE_HINT"), .. rows])
+            Column([
+                    Ribbon(Heading("LOC_PNL_STATUPGRADE_TITLE").FontSize(56)),
+                    Caption("LOC_PNL_STATUPGRADE_HINT"),
+                    .. rows,
+                ])
                 .Named(nameof(PnlStatUpgrade))
                 .Gap(24)
                 .Padding(0, 16)
@@ -42,12 +55,22 @@ internal static class StatPage
     }
 
     /// <param name="name">Stands before the level; null where the title's format holds the name itself.</param>
-    private static UIStatUpgradeRow StatRow(StatUpgradeType stat, string icon, Color light, string? name, string titleFormat = "{0}")
+    private static UIStatUpgradeRow StatRow(
+        StatUpgradeType stat,
+        string icon,
+        Color light,
+        string? name,
+        string titleFormat = "{0}"
+    )
     {
         var title = Heading();
         var heading = name is null ? Row(title) : Row(Heading(name), Heading("LOC_PNL_STATUPGRADE_LV"), title).Gap(12);
         return Row(
-                Box(Glow(light.WithAlpha(0.55f), 200), Icon(icon, 128).At(Anchor.Center), Burst(400).AsObject(out var burst))
+                Box(
+                        Glow(light.WithAlpha(0.55f), 200),
+                        Icon(icon, 128).At(Anchor.Center),
+                        Burst(400).AsObject(out var burst)
+                    )
                     .Background(Skins.Well())
                     .Size(176),
                 Column(heading, Text().FontSize(44).Left().As(out var value)).Gap(8).Grow(),

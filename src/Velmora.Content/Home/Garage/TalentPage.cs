@@ -1,5 +1,11 @@
+using ProjectRuntime.Core;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Content.Kit;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Ui;
 using static Velmora.Content.Home.Garage.GarageParts;
-
 using static Velmora.Content.Kit.Widgets;
 
 namespace Velmora.Content.Home.Garage;
@@ -19,7 +25,12 @@ internal static class TalentPage
             .Holding(DTalentNode.GetAllData().Data.Select(Node))
             .Holding(Banner(out var condition).As(out var banner))
             .Dock(Anchor.Bottom);
-        var scroll = Box(tree).Named("Scroll").Fill(bottom: -Theme.Margin).Blocking().Clipped().Object.Add(new ScrollView { Content = tree });
+        var scroll = Box(tree)
+            .Named("Scroll")
+            .Fill(bottom: -Theme.Margin)
+            .Blocking()
+            .Clipped()
+            .Object.Add(new ScrollView { Content = tree });
 
         var totals = Row(
                 Heading("LOC_TALENT_TITLE").FontSize(56),
@@ -43,7 +54,11 @@ internal static class TalentPage
                     .Named("UpgradeAllButton")
                     .Width(480)
                     .At(Anchor.Bottom, y: 56)
-                    .Do(button => button.OnClick.Bind(() => SoundManager.Instance.PlaySfx(Sound.NameOf(SoundName.Unlock)).Forget())),
+                    .Do(button =>
+                        button.OnClick.Bind(() =>
+                            SoundManager.Instance.PlaySfx(Sound.NameOf(SoundName.Unlock)).Forget()
+                        )
+                    ),
                 Button(out var scrollTo, Theme.Slate, Icon("ui/arrow_right", 72).As(out var pointer))
                     .Padding(0, 0, 0, Skins.Lip)
                     .Size(Theme.ButtonHeight)
@@ -86,7 +101,9 @@ internal static class TalentPage
             .Object;
 
     private static UiRect Total(string icon, out Label amount) =>
-        Pill(Icon(icon, 56), Text("+").Tinted(Theme.Green), Text().Outlined().As(out amount)).Padding(20, 8, 28, 8).MinSize(224);
+        Pill(Icon(icon, 56), Text("+").Tinted(Theme.Green), Text().Outlined().As(out amount))
+            .Padding(20, 8, 28, 8)
+            .MinSize(224);
 
     private static UiRect Banner(out Label condition) =>
         Box(
@@ -106,7 +123,10 @@ internal static class TalentPage
                 Icon(NodeSize).At(Anchor.Center).As(out var background),
                 Icon(NodeSize).At(Anchor.Center).As(out var locked),
                 Icon(NodeSize * 0.54f).At(Anchor.Center, y: 4).As(out var icon),
-                Pill(Text($"+{talent.TalentValue}").FontSize(Theme.CaptionSize)).MinSize(88, 44).Padding(16, 0).On(Anchor.Bottom, y: 12),
+                Pill(Text($"+{talent.TalentValue}").FontSize(Theme.CaptionSize))
+                    .MinSize(88, 44)
+                    .Padding(16, 0)
+                    .On(Anchor.Bottom, y: 12),
                 RedDot().On(Anchor.TopRight, -28, -40).Hidden().AsObject(out var dot),
                 Burst(440).AsObject(out var burst)
             )

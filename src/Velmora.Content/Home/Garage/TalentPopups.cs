@@ -1,5 +1,9 @@
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Content.Kit;
+using Velmora.Content.Sounds;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Ui;
 using static Velmora.Content.Home.Garage.GarageParts;
-
 using static Velmora.Content.Kit.Widgets;
 
 namespace Velmora.Content.Home.Garage;
@@ -11,7 +15,8 @@ internal static class TalentPopups
                 out var tip,
                 Row(Icon(96).As(out var icon), Paragraph().Left().Width(400).As(out var description)),
                 Row().Justify(Align.Center).As(out var costs),
-                Button(out var unlock, Theme.Green, Heading("LOC_TALENT_UNLOCK").As(out var unlockText)).Named("UnlockTalentButton"),
+                Button(out var unlock, Theme.Green, Heading("LOC_TALENT_UNLOCK").As(out var unlockText))
+                    .Named("UnlockTalentButton"),
                 Burst(560).AsObject(out var burst)
             )
             .Gap(Theme.Gap)

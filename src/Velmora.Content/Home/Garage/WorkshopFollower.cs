@@ -1,3 +1,5 @@
+using Velmora.Engine.Rendering;
+
 namespace Velmora.Content.Home.Garage;
 
 /// <summary>

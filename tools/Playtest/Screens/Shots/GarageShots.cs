@@ -1,3 +1,10 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Platform;
+using Velmora.Engine.Ui;
+using Velmora.Testing;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
 namespace Playtest.Screens.Shots;
@@ -9,7 +16,10 @@ internal sealed class GarageShots : IShotList
         [
             new("garage-gear", game => Equipped(game)),
             new("garage-gear-new", game => Turned(game.LoadVeteran(1, "GEAR:WEAPON_ROCKET:1").GoHome())),
-            new("garage-detail", game => Press(Equipped(game), game.GearIcon("WEAPON_ROCKET", isEquipped: true).Button)),
+            new(
+                "garage-detail",
+                game => Press(Equipped(game), game.GearIcon("WEAPON_ROCKET", isEquipped: true).Button)
+            ),
             new("garage-detail-spare", game => Press(Equipped(game), game.GearIcon("GEAR_ATTACKBOOST").Button)),
             new("garage-merge", game => Press(Merging(game), PnlMergeGear.Instance.ExpandFilterButton)),
             new("garage-merge-picked", Picked),
@@ -17,7 +27,10 @@ internal sealed class GarageShots : IShotList
             new("garage-champion-hire", game => Press(Champions(game), game.ChampionIcon("CHAMPION_BULWARK").Button)),
             new("garage-level-up", game => Levelling(game)),
             new("garage-promote", game => Press(Champions(game), PnlChampion.Instance.AscendButton)),
-            new("garage-reset", game => Press(Levelling(game), game.Garage.PnlUpgradeChampion.RefundLevelMaterialsButton)),
+            new(
+                "garage-reset",
+                game => Press(Levelling(game), game.Garage.PnlUpgradeChampion.RefundLevelMaterialsButton)
+            ),
             new("garage-stats", Stats),
             new("garage-talents", game => Talents(game)),
             new("garage-talent-tooltip", game => Press(Talents(game), game.Talent("A7").ClickableArea)),

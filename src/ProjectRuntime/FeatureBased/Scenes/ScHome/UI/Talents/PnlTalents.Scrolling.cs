@@ -49,7 +49,7 @@ public sealed partial class PnlTalents
         var before = content.AnchoredPosition;
         CommonUtil.ForceRebuildLayoutImmediateRecursive(ScrollRect.Rect);
         ScrollRect.VerticalPosition = 0;
-        CommonUtil.KeepChildInScrollViewPort(ScrollRect, node.CurrentRectTransform, MarginWithin(ScrollRect.Viewport, node));
+        CommonUtil.KeepChildInScrollViewPort(ScrollRect, node.CurrentRectTransform, s_nodeMargin);
         var after = content.AnchoredPosition;
         EndScroll();
         if (before == after)
@@ -58,10 +58,6 @@ public sealed partial class PnlTalents
         content.AnchoredPosition = before;
         _scroll = content.TweenAnchoredPosition(after, ScrollSeconds).Ease(Ease.InOutQuad).OnComplete(EndScroll);
     }
-
-    /// <summary>A margin that does not fit would push the node itself out of view.</summary>
-    private static Vector2 MarginWithin(UiRect viewport, UITalentTreeChild node) =>
-        Vector2.Min(s_nodeMargin, Vector2.Max(Vector2.Zero, (viewport.Size - node.Rect.Size) / 2));
 
     private void EndScroll()
     {
