@@ -32,8 +32,8 @@ internal static class BattlePage
                 IconButton(out var next, "ui/arrow_right", Theme.Teal)
                     .Named("NextWorldButton")
                     .At(Anchor.TopRight, -Theme.Margin, -96),
-                Column(quests.Root, idle.Root).Gap(24).At(Anchor.TopLeft, 16, -FeaturesTop),
-                Column(firstWeek.Root, challenge.Root).Gap(24).At(Anchor.TopRight, -16, -FeaturesTop),
+                Column(quests.Root, idle.Root).Gap(24).At(Anchor.TopLeft, 24, -FeaturesTop),
+                Column(firstWeek.Root, challenge.Root).Gap(24).At(Anchor.TopRight, -24, -FeaturesTop),
                 PassEntry.Build().At(Anchor.Top, y: -FeaturesTop).As(out var pass),
                 GuideCard.Build().At(Anchor.BottomLeft, Theme.Margin, 496).As(out var guide),
                 WaveTrack.Build(waves).Dock(Anchor.Bottom, 256, sides: 40),

@@ -33,6 +33,7 @@ internal sealed class HomeShots : IShotList
         game.LoadVeteran();
         game.Profile.SetUserWorldIdAndWaveIdCompleted(6, wave);
         game.Profile.ConsumeEnergy(PnlTopHud.NORMAL_ENERGY_STRING, 12);
+        AchievementManager.Instance.ReachWorldComplete(5);
         return game.GoHome();
     }
 

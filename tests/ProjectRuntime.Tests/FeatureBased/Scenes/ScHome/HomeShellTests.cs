@@ -19,7 +19,14 @@ public sealed class HomeShellTests
         using var game = new TestGame().GoHomeUnlocked();
         List<LandingTab> announced = [];
         game.Footer.OnTabChanged += announced.Add;
-        LandingTab[] tour = [LandingTab.Shop, LandingTab.GameMode, LandingTab.Battle];
+        LandingTab[] tour =
+        [
+            LandingTab.Shop,
+            LandingTab.Equip,
+            LandingTab.GameMode,
+            LandingTab.TalentTree,
+            LandingTab.Battle,
+        ];
 
         foreach (var tab in tour)
         {
@@ -89,6 +96,36 @@ public sealed class HomeShellTests
         game.Await(GotoManager.Instance.Goto("STAMINA_BUY"));
         Assert.Equal(LandingTab.Battle, game.Footer.CurrentTab);
         Assert.IsType<PnlBuyStamina>(Assert.Single(PanelManager.Instance.Panels));
+    }
+
+    [Fact]
+    public void Every_shortcut_arrives_and_leaves_at_most_its_own_popup()
+    {
+        using var game = new TestGame().GoHomeUnlocked();
+
+        foreach (var destination in GotoManager.Instance.Destinations)
+        {
+            game.Await(GotoManager.Instance.Goto(destination));
+            game.RunFor(0.3f);
+            Assert.Empty(Toasts);
+            Assert.InRange(PanelManager.Instance.Count, 0, 1);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_resume_prompt_comes_before_the_offers_and_resuming_drops_them(bool resumes)
+    {
+        using var game = new TestGame().LoadVeteran(worldsCompleted: 7);
+        game.Settings.BattleSaveData = new() { BattleSaveDataVersion = BattleSaveData.VERSION, MissionId = "WORLD_1" };
+        game.LandAtHome();
+        var prompt = Assert.IsType<PnlBattleResume>(Assert.Single(PanelManager.Instance.Panels));
+
+        game.Tap(resumes ? prompt.ResumeButton : prompt.AbortButton);
+        game.RunFor(0.5f);
+
+        Assert.Equal(!resumes, game.IsShowing<PnlFirst7DayRewards>());
     }
 
     [Fact]
