@@ -27,6 +27,19 @@ public partial class TestEngine
         Tap(FindTapPoint(target) ?? throw new InvalidOperationException(WhyUnreachable(target)));
     }
 
+    /// <summary>Whether it is showing and would answer a tap, though it may be covered or scrolled out of view.</summary>
+    public static bool IsOffered(Button? button) => button.OrNull() is { IsActiveAndEnabled: true, Interactable: true };
+
+    /// <summary>Taps it if it <see cref="IsOffered"/>, and then takes as long as a player does before the next tap.</summary>
+    public bool TapIfOffered(Button button)
+    {
+        if (!IsOffered(button))
+            return false;
+        Tap(button);
+        RunFor(0.4f);
+        return true;
+    }
+
     public void Tap(Vector2 screenPoint)
     {
         PointerInput.Press(_finger = screenPoint);
@@ -73,7 +86,10 @@ public partial class TestEngine
             var distance = view.Vertical ? before.Y - middle.Y : middle.X - before.X;
             if (MathF.Abs(distance) < 1)
                 return;
-            PointerInput.Scroll(middle, distance / (ScrollView.UnitsPerNotch * view.GetInParent<Canvas>()!.ScaleFactor));
+            PointerInput.Scroll(
+                middle,
+                distance / (ScrollView.UnitsPerNotch * view.GetInParent<Canvas>()!.ScaleFactor)
+            );
             Step();
         }
     }

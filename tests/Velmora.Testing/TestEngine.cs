@@ -96,6 +96,17 @@ public partial class TestEngine : IDisposable
         }
     }
 
+    /// <summary>Answers the unexpected errors so far and forgives them, for a caller that reports them itself.</summary>
+    public IReadOnlyList<LogEntry> TakeErrors()
+    {
+        lock (_logs)
+        {
+            var errors = Errors;
+            _errors.Clear();
+            return errors;
+        }
+    }
+
     /// <summary>Kills the process, as it were, and starts another on the same data folder and wall clock.</summary>
     public virtual void Restart()
     {

@@ -34,15 +34,14 @@ public sealed class BattleBot
     private static bool IsFiring => MovementJoystick.Instance.OrNull() is { PlayerTouchingScreen: true };
 
     /// <summary>Plays until the battle is decided, and answers whether it was won.</summary>
-    /// <param name="beforeEachFrame">May take frames of its own, to answer a tutorial for instance.</param>
-    public bool PlayToTheEnd(Action? beforeEachFrame = null)
+    /// <exception cref="TimeoutException">The battle has stalled.</exception>
+    public bool PlayToTheEnd()
     {
         var deadline = Clock.UnscaledTime + LongestBattleSeconds;
         while (Battlefield.IsLive)
         {
             if (Clock.UnscaledTime > deadline)
                 throw new TimeoutException($"{_game.Battle.WorldId} has stalled in wave {_game.Battle.CurrentWave}.");
-            beforeEachFrame?.Invoke();
             Step();
         }
         Lift();
@@ -71,7 +70,7 @@ public sealed class BattleBot
     }
 
     /// <summary>Takes the finger off the screen, if it is on it. That takes a frame, and dodges.</summary>
-    public void Lift()
+    private void Lift()
     {
         if (!_isFingerDown)
             return;

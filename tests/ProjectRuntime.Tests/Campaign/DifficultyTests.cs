@@ -1,0 +1,63 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Testing.Bots;
+
+namespace ProjectRuntime.Tests.Campaign;
+
+// The ends of the difficulty curve. 'Playtest campaign' plays everything between them.
+public sealed class DifficultyTests
+{
+    private static readonly Reflexes s_clumsy = new()
+    {
+        ReactionSeconds = 0.5f,
+        TrackingLagSeconds = 0.18f,
+        AimError = 0.06f,
+        Inattention = 1,
+    };
+
+    private static readonly Reflexes s_expert = new()
+    {
+        ReactionSeconds = 0.1f,
+        TrackingLagSeconds = 0.03f,
+        AimError = 0,
+        DodgeTimingError = 0,
+        Inattention = 0,
+        LiftSeconds = 0.05f,
+    };
+
+    public static TheoryData<string> Worlds => [.. TestGame.Shipped<DWorld>().Data.Select(world => world.Id)];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_clumsy_beginner_who_never_dodges_wins_the_first_world(int seed)
+    {
+        using var game = TestGame.InBattle("WORLD_1", seed: seed);
+
+        Assert.True(new BattleBot(game, s_clumsy).PlayToTheEnd());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Not_even_an_expert_wins_the_tenth_world_on_a_new_profile(int seed)
+    {
+        using var game = TestGame.InBattle("WORLD_10", seed: seed);
+
+        Assert.False(new BattleBot(game, s_expert).PlayToTheEnd());
+    }
+
+    [Theory]
+    [MemberData(nameof(Worlds))]
+    public void A_player_who_never_fires_is_wrecked_in_the_first_wave(string worldId)
+    {
+        using var game = TestGame.InBattle(worldId);
+
+        game.RunUntil(() => !Battlefield.IsLive, timeoutSeconds: 300);
+
+        Assert.True(game.Player.IsDead);
+        Assert.Equal(1, game.Battle.CurrentWave);
+        Assert.Equal(SpawnManager.Instance.TotalHpForCurrentWave, SpawnManager.Instance.RemainingHpForCurrentWave);
+    }
+}
