@@ -1,4 +1,5 @@
 using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
 using ProjectRuntime.Tests.Content.Check;
 
 namespace ProjectRuntime.Tests.Content.Rules;
@@ -12,6 +13,11 @@ public sealed class QuestRules : ContentRules
     {
         RequireUnique(Quests, quest => quest.Id);
         Follow(Quests, Link.Quest.OrEmpty, quest => quest.UnlockBy);
+        Follow(
+            Quests,
+            Link.To("shortcut", GotoManager.Instance.Destinations.Contains).OrEmpty,
+            quest => quest.UiShortcut
+        );
         Follow(Quests, Link.Date, quest => quest.StartDate, quest => quest.EndDate);
         Follow(Quests, Link.Reward.OrEmpty, quest => quest.Reward);
         Follow(
