@@ -16,6 +16,7 @@ public sealed class SoundManager : BaseSoundManager
     private const int InitialSfxCount = 5;
 
     private readonly List<AudioSourceContainer> _sfxList = [];
+    private int _bgmRequests;
 
     private SoundManager()
     {
@@ -58,30 +59,27 @@ public sealed class SoundManager : BaseSoundManager
         SetVoiceVolume(volume);
     }
 
-    /// <summary>Cross-fades to the track, unless it is the one playing.</summary>
+    /// <summary>Cross-fades to the track, unless it is the one playing. The latest request wins, whichever loads first.</summary>
     public async Task PlayBgm(string sound)
     {
+        var request = ++_bgmRequests;
         if (sound == CurrentBgmName)
             return;
 
-        var music = await PlayAudioAsync(
-            BgmAddress(sound),
-            isSfx: false,
-            isLooping: true,
-            curve: null,
-            Vector3.Zero,
-            ignoreTimeScale: true
-        );
-        if (music is null)
+        var track = await LoadAsync(BgmAddress(sound));
+        if (request != _bgmRequests)
+            return;
+        if (await PlayAudioPlaybackInfoAsync(track, isLooping: true, ignoreTimeScale: true) is not { } music)
             return;
 
         music.DespawnWhenNotPlaying = false;
         CurrentBgmName = sound;
     }
 
-    /// <summary>Starts fading out all music, and returns at once.</summary>
+    /// <summary>Starts fading out all music, calls off a track that is still loading, and returns at once.</summary>
     public void StopBgmAsync()
     {
+        _bgmRequests++;
         AudioPoolManager.StopAllBgm();
         CurrentBgmName = "";
     }
@@ -107,16 +105,7 @@ public sealed class SoundManager : BaseSoundManager
         Curve? curve,
         Vector3 pos,
         bool ignoreTimeScale
-    )
-    {
-        if (DisableSFXTemporarily || string.IsNullOrEmpty(soundPath))
-            return null;
-        if (await AudioPlaybackInfoManager.GetAudioClip(soundPath) is { } playbackInfo)
-            return await PlayAudioPlaybackInfoAsync(playbackInfo, isLooping, pos, ignoreTimeScale);
-
-        Log.Error($"Failed to load {soundPath}");
-        return null;
-    }
+    ) => await PlayAudioPlaybackInfoAsync(await LoadAsync(soundPath), isLooping, pos, ignoreTimeScale);
 
     /// <summary>An optional sound that is not set plays nothing.</summary>
     public async Task<AudioSourceContainer?> PlayAudioPlaybackInfoAsync(
@@ -157,6 +146,17 @@ public sealed class SoundManager : BaseSoundManager
         foreach (var source in _sfxList.ToList())
             source.OrNull()?.Despawn();
         _sfxList.Clear();
+    }
+
+    private async Task<AudioPlaybackInfo?> LoadAsync(string soundPath)
+    {
+        if (DisableSFXTemporarily || string.IsNullOrEmpty(soundPath))
+            return null;
+
+        var playbackInfo = await AudioPlaybackInfoManager.GetAudioClip(soundPath);
+        if (playbackInfo is null)
+            Log.Error($"Failed to load {soundPath}");
+        return playbackInfo;
     }
 
     private bool PassDuplicateGuard(AudioPlaybackInfo playbackInfo, AudioClip clip)

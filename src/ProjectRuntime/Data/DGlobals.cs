@@ -28,7 +28,7 @@ public sealed partial record DGlobals
     /// <summary>The price of refunding a champion's levels.</summary>
     public string ResourceCostForLevelReset { get; init; } = "";
 
-    // A world requirement is empty, "WORLD_3" (completed), or "WORLD_3:2" (its second wave reached).
+    // A world requirement is empty, "WORLD_3" (completed), or "WORLD_3:2" (two of its waves passed).
     public string ShopUnlockWorldRequirement { get; init; } = "";
     public string EquipmentUnlockWorldRequirement { get; init; } = "";
     public string GearTabUnlockWorldRequirement { get; init; } = "";

@@ -22,6 +22,7 @@ public sealed class CommonUtilSceneTests : IDisposable
 
         CommonUtil.UpdateSprite(other, Rare);
         CommonUtil.UpdateSprite(other, Epic);
+        Assert.Same(AssetStore.Peek<object>(Epic), other.Sprite);
         Assert.Equal([1, 0, 1], new[] { "picture", Rare, Epic }.Select(AssetStore.ReferenceCount));
 
         CommonUtil.UpdateSprite(other, "");

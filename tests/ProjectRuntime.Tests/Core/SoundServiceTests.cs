@@ -22,6 +22,22 @@ public class SoundServiceTests
     }
 
     [Fact]
+    public void A_track_that_is_still_loading_gives_way_to_a_later_request()
+    {
+        using var game = new TestGame();
+        game.Await(Sounds.PlayBgm("bgm_home"));
+
+        var overtaken = Sounds.PlayBgm("bgm_night");
+        game.Await(Task.WhenAll(overtaken, Sounds.PlayBgm("bgm_home")));
+        Assert.Equal("bgm_home", Sounds.CurrentBgmName);
+
+        var stopped = Sounds.PlayBgm("bgm_day");
+        Sounds.StopBgmAsync();
+        game.Await(stopped);
+        Assert.Equal("", Sounds.CurrentBgmName);
+    }
+
+    [Fact]
     public void An_effect_does_not_double_up_and_leaves_the_list_when_it_ends()
     {
         using var game = new TestGame();

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json.Nodes;
 using ZunRuntime.ConfigDb;
 using ZunRuntime.Util;
@@ -30,19 +28,20 @@ public sealed class FileConfigDbTests
         store.SetDateTime("Seen", new DateTime(2027, 1, 2, 3, 4, 5, 600, DateTimeKind.Utc));
 
         var file = JsonNode.Parse(File.ReadAllText(rig.FilePath))!.AsObject();
-        using var aes = rig.ReferenceCipher(Convert.FromBase64String(firstSalt!));
-        var inner = aes.DecryptCbc(Convert.FromBase64String((string)file["2"]!), aes.IV);
 
         Assert.Equal(["2", "1"], file.Select(member => member.Key));
         Assert.Equal(firstSalt, (string?)file["1"]);
-        Assert.Equal("""{"Volume":1.0,"Seen":"2027-01-02T03:04:05.6Z"}""", Encoding.UTF8.GetString(inner));
+        Assert.Equal("""{"Volume":1.0,"Seen":"2027-01-02T03:04:05.6Z"}""", ReferenceSaveFormat.Read(rig.FilePath));
     }
 
     [Fact]
     public void A_file_of_another_implementation_is_read()
     {
         using var rig = new Rig();
-        rig.WriteEncrypted("""{"Gold":12,"Name":"车","Text":"34","Nothing":null,"Best":{"World":3,"Time":1.5}}""");
+        ReferenceSaveFormat.Write(
+            rig.FilePath,
+            """{"Gold":12,"Name":"车","Text":"34","Nothing":null,"Best":{"World":3,"Time":1.5}}"""
+        );
 
         var store = rig.Open();
 
@@ -100,7 +99,7 @@ public sealed class FileConfigDbTests
         using var rig = new Rig();
         File.WriteAllText(rig.FilePath, "{");
         rig.Open().SetInt("Gold", 1);
-        rig.WriteEncrypted("""{"Gold":5""");
+        ReferenceSaveFormat.Write(rig.FilePath, """{"Gold":5""");
         var cutShort = File.ReadAllText(rig.FilePath);
 
         Assert.Equal(0, rig.Open().GetInt("Gold", 0));
@@ -163,33 +162,5 @@ public sealed class FileConfigDbTests
         public string FilePath => DataPath + "/app.settings";
 
         public FileConfigDb Open() => new(FilePath, encrypted: true);
-
-        public void WriteEncrypted(string inner)
-        {
-            using var aes = ReferenceCipher(s_salt);
-            var data = Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(inner), aes.IV));
-            File.WriteAllText(FilePath, $$"""{"2":"{{data}}","1":"{{Convert.ToBase64String(s_salt)}}"}""");
-        }
-
-        /// <summary>The key derivation spelled out from RFC 2898, sharing no code with the store.</summary>
-        public Aes ReferenceCipher(byte[] salt)
-        {
-            var password = Encoding.UTF8.GetBytes(FilePath);
-            var derived = new byte[60];
-            for (byte block = 0; block < 3; block++)
-            {
-                byte[] link = [.. salt, 0, 0, 0, (byte)(block + 1)];
-                for (var round = 0; round < 234; round++)
-                {
-                    link = HMACSHA1.HashData(password, link);
-                    for (var i = 0; i < link.Length; i++)
-                        derived[block * 20 + i] ^= link[i];
-                }
-            }
-
-            var aes = Aes.Create();
-            (aes.Key, aes.IV) = (derived[..32], derived[32..48]);
-            return aes;
-        }
     }
 }

@@ -73,6 +73,20 @@ public sealed class PanelManagerTests
         rig.ExpectError(nameof(Unregistered));
     }
 
+    [Fact]
+    public void A_panel_whose_opener_fails_is_taken_off_the_screen()
+    {
+        using var rig = new Rig();
+        rig.Await(rig.Panels.ShowAsync<A>());
+
+        var show = rig.Panels.ShowAsync<B>(_ => throw new InvalidDataException());
+        rig.RunFor(0.2f);
+
+        Assert.IsType<InvalidDataException>(show.Exception?.InnerException);
+        Assert.Equal(("A", false), (rig.Stack, rig.Panels.IsLocked));
+        Assert.Null(SceneObject.FindFirst<B>());
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

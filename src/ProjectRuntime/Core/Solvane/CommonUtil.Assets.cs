@@ -27,13 +27,16 @@ public static partial class CommonUtil
     }
 
     /// <summary>Shows the sprite at an address, or none for an empty one, and releases the one shown before.</summary>
-    public static void UpdateSprite(Image image, string? address) => image.SetSprite(address);
+    public static void UpdateSprite(Image image, string? address) => image.Sprite = LoadSpriteFor(image, address);
 
     /// <inheritdoc cref="UpdateSprite(Image, string?)"/>
-    public static void UpdateSprite(SpriteRenderer spriteRenderer, string? address)
+    public static void UpdateSprite(SpriteRenderer spriteRenderer, string? address) =>
+        spriteRenderer.Sprite = LoadSpriteFor(spriteRenderer, address);
+
+    private static Sprite? LoadSpriteFor(Component graphic, string? address)
     {
         var sprite = string.IsNullOrEmpty(address) ? null : ResourceLoader.Load<Sprite>(address);
-        spriteRenderer.Sprite = sprite;
-        (spriteRenderer.Get<ResourceUnloader>() ?? spriteRenderer.Object.Add<ResourceUnloader>()).SetResource(sprite);
+        graphic.FGetComp<ResourceUnloader>().SetResource(sprite);
+        return sprite;
     }
 }

@@ -118,8 +118,13 @@ public sealed partial class UserSaveDataManager
 
     private void InitUserGears()
     {
-        if (_userGears.Count == 0)
-            SaveGears();
+        if (_userGears.Count > 0)
+            return;
+
+        // After gear that could not be read, the slots would stay taken by pieces that nobody can unequip.
+        foreach (var slot in WeaponSlots.Where(HasGearEquippedInSlot))
+            SetUserSlotGear(slot, "");
+        SaveGears();
     }
 
     private static bool RefuseUnknownGear(string guid) =>

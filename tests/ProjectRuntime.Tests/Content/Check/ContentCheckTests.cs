@@ -16,6 +16,9 @@ public class ContentCheckTests
     [InlineData(nameof(Link.StatText), "ATK:0:10", false)]
     [InlineData(nameof(Link.Text), "LOC_NO_SUCH_TEXT", false)]
     [InlineData(nameof(Link.Sprite), "data/dworld.asset", false)]
+    [InlineData(nameof(Link.SoundName), "bgm_home", false)]
+    [InlineData(nameof(Link.MusicName), "bgm_silence", false)]
+    [InlineData(nameof(Link.Shortcut), "NOWHERE", false)]
     public void Links_tell_sound_texts_from_broken_ones(string kind, string text, bool isSound)
     {
         using var game = new TestGame();

@@ -1,5 +1,7 @@
 using System.Globalization;
+using ProjectRuntime.Core;
 using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
 using Velmora.Content.Tables;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Rendering;
@@ -16,6 +18,11 @@ public sealed record Link(Func<string, string?> FaultOf)
     public static Link Address { get; } = To("registered address", AssetStore.Exists);
     public static Link Sprite { get; } = Asset<Sprite>();
     public static Link Template { get; } = Asset<SceneObject>();
+    public static Link SoundName { get; } =
+        To("sound effect", name => AssetStore.Exists(SoundManager.SfxAddress(name)));
+    public static Link MusicName { get; } = To("music track", name => AssetStore.Exists(SoundManager.BgmAddress(name)));
+    public static Link Shortcut { get; } =
+        To("navigation shortcut", id => GotoManager.Instance.Destinations.Contains(id));
 
     public static Link Champion { get; } = To("champion", id => DChampion.GetDataById(id) != null);
     public static Link Gear { get; } = To("gear", id => DGear.GetDataById(id) != null);

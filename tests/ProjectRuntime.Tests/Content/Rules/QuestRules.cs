@@ -20,6 +20,7 @@ public sealed class QuestRules : ContentRules
         );
         Follow(Quests, Link.Date, quest => quest.StartDate, quest => quest.EndDate);
         Follow(Quests, Link.Reward.OrEmpty, quest => quest.Reward);
+        Follow(Quests, Link.Shortcut.OrEmpty, quest => quest.UiShortcut);
         Follow(
             OfType(AchievementQuestType.COLLECT_ITEM, AchievementQuestType.SPEND_ITEM),
             Link.Item,

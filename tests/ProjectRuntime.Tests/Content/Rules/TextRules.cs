@@ -65,7 +65,8 @@ public sealed partial class TextRules : ContentRules
 
         var lines = GameData.Shipped.Assets.Values.OfType<DDialogue>().SelectMany(dialogue => dialogue.Data).ToList();
         Follow(lines, Link.Text.OrEmpty, line => line.DisplayName, line => line.Text);
-        Follow(lines, Link.Address.OrEmpty, line => line.IconPath, line => line.AudioPath);
+        Follow(lines, Link.Address.OrEmpty, line => line.IconPath);
+        Follow(lines, Link.SoundName.OrEmpty, line => line.AudioPath);
     }
 
     private static HashSet<string> PlaceholdersOf(string text) =>

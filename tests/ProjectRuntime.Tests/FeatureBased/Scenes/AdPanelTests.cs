@@ -4,6 +4,9 @@ using ProjectRuntime.FeatureBased.Scenes.ScTitle;
 using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Sdk;
+using quenmoor;
+using quenmoor.Offline;
+using quenmoor.Platform;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes;
 
@@ -91,6 +94,34 @@ public class AdPanelTests
     }
 
     [Fact]
+    public void A_load_is_retried_until_its_time_out_and_an_ad_that_comes_later_is_not_shown()
+    {
+        using var game = NewGame(onDevice: true);
+        Clock.TimeScale = 0;
+        var request = Request();
+        var offline = (OfflineAdvertising)QMPlatform.Advertising;
+        var network = new NetworkWithoutAds(offline);
+        QMPlatform.Advertising = network;
+        var panel = game.Await(request)!;
+
+        game.RunFor(panel.DeviceAdTimeoutDuration - 0.5f);
+        Assert.False(panel.DeviceCloseButton.Object.IsActiveInHierarchy);
+        Assert.True(network.Loads > 1);
+
+        game.RunFor(0.6f);
+        var loads = network.Loads;
+        offline.Answer("onAdLoaded");
+        game.RunFor(1);
+        Assert.Equal(loads, network.Loads);
+        Assert.StartsWith("No Ads available", panel.PleaseWaitText.Text);
+        Assert.Empty(_answers);
+
+        game.Tap(panel.DeviceCloseButton);
+        game.RunUntil(() => !panel.IsAlive());
+        Assert.Equal(["failed"], _answers);
+    }
+
+    [Fact]
     public void A_failure_is_never_followed_by_a_success()
     {
         using var game = NewGame(onDevice: true);
@@ -127,4 +158,28 @@ public class AdPanelTests
 
     private Task<PnlFakeAd?> Request() =>
         PnlFakeAd.TryShowAd("test", () => _answers.Add("paid"), () => _answers.Add("failed"));
+
+    /// <summary>Fails every load, answering through the backend that the game already listens to.</summary>
+    private sealed class NetworkWithoutAds(OfflineAdvertising backend) : IQMAdvertisingWrapper
+    {
+        public int Loads { get; private set; }
+
+        public void LoadAd(QMAdUnit unit)
+        {
+            Loads++;
+            backend.Answer("onAdFailedToLoad");
+        }
+
+        public bool IsAdLoaded(QMAdUnit unit) => false;
+
+        public void ShowAd(QMAdUnit unit) => Assert.Fail("There is no ad to show.");
+
+        public bool IsModuleInstalled(QMAdvertisingType type) => true;
+
+        public void Install() { }
+
+        public void SetDelegate(Action<string> callback, Action<AdIncommeData, QMAdUnit> incomeCallback) { }
+
+        public void ReportIncome(AdIncommeData data) { }
+    }
 }

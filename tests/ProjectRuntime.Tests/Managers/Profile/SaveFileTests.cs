@@ -111,6 +111,7 @@ public class SaveFileTests
     public void One_unreadable_collection_is_kept_aside_and_the_others_load()
     {
         using var game = TestGame.WithProfile(resources: "ITEM:CURRENCY_ORB:7,GEAR:WEAPON_LASER:1");
+        game.Profile.SetUserSlotGear(SlotType.WEAPON_2, game.Profile.UserGears.Keys.Single());
         game.Settings.UserGears = "{\"cut";
         game.Settings.UserAchievements = "[1]";
 
@@ -118,6 +119,7 @@ public class SaveFileTests
 
         Assert.Equal(7, game.Profile.GetUserItemCount("CURRENCY_ORB"));
         Assert.Empty(game.Profile.UserGears);
+        Assert.False(game.Profile.HasGearEquippedInSlot(SlotType.WEAPON_2));
         Assert.NotEmpty(AchievementManager.Instance.UserAchievements);
         var keptKey = $"UserGears.unreadable.{Clock.UtcNow:yyyyMMdd_HHmmss}";
         game.ExpectError(keptKey);
@@ -194,6 +196,45 @@ public class SaveFileTests
         game.Restart();
 
         Assert.Equal(["WEAPON_LASER", "WEAPON_ROCKET"], game.Profile.GetAllUserGears().Select(gear => gear.GearId));
+    }
+
+    [Fact]
+    public void The_resets_leave_a_new_players_collections()
+    {
+        using var game = TestGame.WithProfile();
+        var before = Collections();
+        game.Grant("CHAMPION:CHAMPION_VIPER:1,GEAR:WEAPON_LASER:1,ENERGY:ENERGY_NORMAL:5");
+        var profile = game.Profile;
+        profile.SetUserSlotGear(SlotType.WEAPON_1, profile.UserGears.Keys.Single());
+        profile.LevelUpGearSlot(SlotType.WEAPON_1, 1);
+        profile.SetUserGacha("GACHA_ITEM_GEAR_PREMIUM", 1);
+        profile.UnlockAllTalents();
+        profile.LevelUpStatUpgrade(StatUpgradeType.ATK, 1);
+        profile.MarkBattlepassAsPurchased("SEASON_1");
+        Assert.Empty(before.Intersect(Collections()));
+
+        profile.ResetAllUserChampions();
+        profile.ResetAllUserGears();
+        profile.ResetAllUserSlots();
+        profile.ResetAllUserEnergies();
+        profile.ResetAllUserGachas();
+        profile.ResetUserTalents();
+        profile.ResetAllStatUpgrades();
+        profile.ResetAllUserBattlepasses();
+
+        Assert.Equal(before, Collections());
+
+        string[] Collections() =>
+            [
+                game.Settings.UserChampions,
+                game.Settings.UserGears,
+                game.Settings.UserSlots,
+                game.Settings.UserEnergies,
+                game.Settings.UserGachas,
+                JsonSerializer.Serialize(game.Profile.UserTalentSkills),
+                game.Settings.UserStatUpgrades,
+                game.Settings.UserBattlepasses,
+            ];
     }
 
     private static string ReadSaveOfAnotherFolder()

@@ -2,6 +2,7 @@ using ProjectRuntime.Core;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Platform;
+using Velmora.Engine.Text;
 
 namespace ProjectRuntime.Tests.Managers.Settings;
 
@@ -51,6 +52,18 @@ public class SettingsTests
 
         game.Restart();
         Assert.Equal(EnumLanguage.ZH_HANS, LocalizationManager.Instance.GetLanguage());
+    }
+
+    [Fact]
+    public void Each_chinese_script_puts_its_own_font_first()
+    {
+        using var game = new TestGame();
+
+        LocalizationManager.Instance.SetLanguage(EnumLanguage.ZH_HANT);
+        Assert.Contains("TC", Fonts.Fallbacks[0].Name);
+
+        LocalizationManager.Instance.SetLanguage(EnumLanguage.ZH_HANS);
+        Assert.Contains("SC", Fonts.Fallbacks[0].Name);
     }
 
     [Fact]

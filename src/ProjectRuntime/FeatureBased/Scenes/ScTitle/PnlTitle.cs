@@ -31,10 +31,7 @@ public sealed class PnlTitle : Component
 
     private async Task GoHomeAsync()
     {
-        await PanelManager.Instance.FadeToBlackAsync(FadeSeconds);
-        if (!this.IsAlive())
-            return;
-
+        await PanelManager.Instance.FadeToBlackAsync(FadeSeconds).WhileAlive(this);
         await SceneManager.Instance.LoadSceneAsync<ScHome.ScHome, object>();
         await PanelManager.Instance.FadeFromBlack(FadeSeconds);
     }

@@ -90,6 +90,27 @@ public partial class BasePanelManager
     {
         using var transitionLock = new TransitionLockHandler(_lock);
         var panel = await LoadPanelAsync<T>(startHidden);
+        try
+        {
+            await BringInAsync(panel, playTransition, enter);
+        }
+        catch when (_panelStack.Contains(panel))
+        {
+            // A panel that never finishes showing can never close, and its backdrop would hold the screen for good.
+            _panelStack.Remove(panel);
+            Discard(panel);
+            EvtOnClosed?.Invoke(this);
+            AnnounceTopPanel();
+            throw;
+        }
+
+        EvtOnShow?.Invoke(this, panel);
+        return panel;
+    }
+
+    private async Task BringInAsync<T>(T panel, bool playTransition, Func<T, Task> enter)
+        where T : BasePanel
+    {
         var transitions = panel.GetAll<BasePanelTransition>();
 
         await PlayAsync(EvtOnStartTransitionIn, each => each.PreTransitInAsync(panel), EvtOnStartTransitionInComplete);
@@ -100,8 +121,6 @@ public partial class BasePanelManager
         if (playTransition)
             panel.OnTransitInCompleted();
         panel.ShowAndTransitionInComplete = true;
-        EvtOnShow?.Invoke(this, panel);
-        return panel;
 
         async Task PlayAsync(PanelHandler? starting, Func<BasePanelTransition, Task> play, PanelHandler? ended)
         {
