@@ -1,3 +1,4 @@
+using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
@@ -5,6 +6,7 @@ using Velmora.Engine.Input;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Ui;
 using Velmora.Testing;
+using Velmora.Testing.Bots;
 
 namespace Playtest.Monkey;
 
@@ -27,7 +29,8 @@ internal sealed class Monkey(TestGame game, int seed)
         {
             < 600 => TapControl,
             < 680 => TapAnywhere,
-            < 860 => Drag,
+            < 800 => Drag,
+            < 860 => Fight,
             < 910 => TurnWheel,
             < 950 => Dawdle,
             < 975 => LookAway,
@@ -52,7 +55,7 @@ internal sealed class Monkey(TestGame game, int seed)
             if (NextStepAtHome() is { } step)
                 Tap(step);
             else if (_random.Next(3) == 0)
-                Drag();
+                Fight();
             else
                 TapControl();
             game.RunFor(1);
@@ -107,6 +110,20 @@ internal sealed class Monkey(TestGame game, int seed)
         Remember($"drag from {from} to {to}");
         game.Press(from);
         game.Drag(to - from, _random.Next(1, game.Battle.IsAlive() ? 240 : 30));
+        game.Release();
+    }
+
+    /// <summary>A lucid spell, without which it would never see a late wave or a victory.</summary>
+    private void Fight()
+    {
+        Remember("fight");
+        var bot = new BattleBot(game);
+        for (
+            var frames = _random.Next(1200);
+            frames > 0 && Battlefield.IsLive && PanelManager.Instance.Count == 0;
+            frames--
+        )
+            bot.Step();
         game.Release();
     }
 
