@@ -54,6 +54,7 @@ public static class Scenery
         var ground = new SceneObject("Ground", parent.Transform) { Layer = Layer.Ground };
         ground.Add(new BoxCollider { Center = new Vector3(0, -2, 20), Size = new Vector3(300, 4, 140) });
         ground.Add(new FakeGroundPhysics { _force = 9 });
+        AddBumps(stage);
 
         var effects = new SceneObject("Effects", parent.Transform);
         effects.SetActive(false);
@@ -67,6 +68,32 @@ public static class Scenery
             grit,
             stage.Look.Weather.BuildForCamera(effects)
         );
+    }
+
+    /// <summary>Swells in the car's lane, too low to draw. Only its suspension, which casts rays, ever meets them.</summary>
+    private static void AddBumps(Stage stage)
+    {
+        const float Radius = 16;
+        foreach (var spot in stage.Near.Spots(11, z: (-2, 2)))
+        {
+            var center = Vector3.Up * (stage.Dice.Between(0.15f, 0.35f) - Radius);
+            stage.Near.Place(
+                spot,
+                radius: 0,
+                bump =>
+                {
+                    bump.Layer = Layer.Ground;
+                    bump.Add(
+                        new SphereCollider
+                        {
+                            Center = center,
+                            Radius = Radius,
+                            InteractsWith = LayerMask.None,
+                        }
+                    );
+                }
+            );
+        }
     }
 
     /// <summary>The same road for a low camera beside the car, with the empty battlefield planted.</summary>

@@ -13,11 +13,17 @@ public sealed class SceneryTests
     {
         using var game = new TestGame();
         var (map, _) = Load(world);
+        var parts = map.GetAllInChildren<MeshRenderer>();
 
-        var points = map.GetAllInChildren<MeshRenderer>()
-            .SelectMany(part => part.Mesh!.Vertices.Select(part.Transform.TransformPoint));
+        // From a dodge to the farthest zone, since rammers cross all of it. Only grass, which has no shadow, is taller.
+        Assert.DoesNotContain(PointsOf(parts), point => point is { Y: > 1.2f, Z: > -5.6f and < 36 });
+        Assert.DoesNotContain(
+            PointsOf(parts.Where(part => part.CastsShadows)),
+            point => point is { Y: > 0.42f, Z: > -5.6f and < 36 }
+        );
 
-        Assert.DoesNotContain(points, point => point is { Y: > 1.2f, Z: > -3 and < 3 or > 8 and < 36 });
+        static IEnumerable<Vector3> PointsOf(IEnumerable<MeshRenderer> parts) =>
+            parts.SelectMany(part => part.Mesh!.Vertices.Select(part.Transform.TransformPoint));
     }
 
     [Theory]

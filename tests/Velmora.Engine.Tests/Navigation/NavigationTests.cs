@@ -1,3 +1,4 @@
+using Velmora.Engine.Behaviours;
 using Velmora.Engine.Navigation;
 
 namespace Velmora.Engine.Tests.Navigation;
@@ -73,5 +74,49 @@ public sealed class NavigationTests : IDisposable
         _engine.RunFor(2);
 
         Assert.Equal(3, Vector3.Distance(first.Transform.Position, second.Transform.Position), 0.01f);
+    }
+
+    [Fact]
+    public void A_crowd_of_agents_that_trees_steer_steps_without_allocating()
+    {
+        var trips = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            var rover = new SceneObject("Rover");
+            var agent = rover.Add(new NavAgent { Speed = 12, Radius = 1 });
+            rover.Add(
+                new BehaviourTree
+                {
+                    Build = _ => new PrioritySelector(
+                        new Guard(new Not(new Idle(0)), new Idle(99)),
+                        new Repeat(
+                            new Sequence(
+                                new Selector(new TimeLimit(2, new Roam(agent, () => trips++)), new Idle(0)),
+                                new Idle(0.1f, 0.4f)
+                            )
+                        )
+                    ),
+                }
+            );
+        }
+        _engine.RunFor(5);
+
+        var (bytes, tripsBefore) = (GC.GetAllocatedBytesForCurrentThread(), trips);
+        _engine.RunFor(5);
+
+        Assert.Equal(bytes, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(trips >= tripsBefore + 60);
+    }
+
+    private sealed class Roam(NavAgent agent, Action onSetOff) : BehaviourAction
+    {
+        protected override void OnStart()
+        {
+            agent.SetDestination(Rng.InsideUnitCircle.OnGround * 18);
+            onSetOff();
+        }
+
+        protected override BehaviourStatus OnTick() =>
+            agent.RemainingDistance < agent.StoppingDistance ? BehaviourStatus.Success : BehaviourStatus.Running;
     }
 }

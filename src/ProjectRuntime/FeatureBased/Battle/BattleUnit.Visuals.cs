@@ -47,9 +47,8 @@ public abstract partial class BattleUnit
             return;
         }
 
-        fx.Transform.SetParent(BattleManager.Instance.VfxContainer);
         fx.Setup(this, isFollowTarget: false);
-        await fx.ReleaseAfter(HealFxSeconds);
+        await fx.ShowFor(HealFxSeconds, BattleManager.Instance.VfxContainer);
     }
 
     /// <summary>Leaves an effect where the unit stands. The effect removes itself.</summary>

@@ -70,29 +70,18 @@ public sealed class DamageInfo(
 
     public async Task CreateOnHitPrefab(BattleUnit battleUnit)
     {
-        if (await FetchOnHitFx(battleUnit) is not { } fx)
+        if (
+            string.IsNullOrEmpty(OnHitPrefab)
+            || await Battlefield.FetchAsync<VisualFx>(OnHitPrefab, battleUnit) is not { } fx
+        )
             return;
 
         fx.Setup(battleUnit, isFollowTarget: false);
-        await Play(fx);
+        await fx.ShowFor(OnHitSeconds, BattleManager.Instance.FxContainer);
     }
 
-    public async Task CreateOnHitPrefab(Vector3 spawnPosition)
-    {
-        if (await FetchOnHitFx(BattleManager.Instance) is not { } fx)
-            return;
-
-        fx.Setup(spawnPosition);
-        await Play(fx);
-    }
-
-    private async Task<VisualFx?> FetchOnHitFx(Component owner) =>
-        string.IsNullOrEmpty(OnHitPrefab) ? null : await Battlefield.FetchAsync<VisualFx>(OnHitPrefab, owner);
-
-    private static Task Play(VisualFx fx)
-    {
-        fx.Transform.SetParent(BattleManager.Instance.FxContainer);
-        fx.SetActive(true);
-        return fx.ReleaseAfter(OnHitSeconds);
-    }
+    public Task CreateOnHitPrefab(Vector3 spawnPosition) =>
+        string.IsNullOrEmpty(OnHitPrefab)
+            ? Task.CompletedTask
+            : BattleManager.Instance.ShowFx(OnHitPrefab, spawnPosition, OnHitSeconds);
 }

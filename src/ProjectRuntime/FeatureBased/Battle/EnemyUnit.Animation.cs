@@ -26,6 +26,9 @@ public partial class EnemyUnit
     /// <summary>For clips that mark the moment of impact. The skill deals the damage itself.</summary>
     public void RammingDamageAnimationEvent() { }
 
+    /// <summary>Hears each hit on a living multi-part unit. The flinch itself is its animation driver's.</summary>
+    public void PlayOnHitAnim(BattleUnit unit, float currentHp) { }
+
     private void SwitchRamStep(string from, string to)
     {
         _animator?.SetBool(from, false);

@@ -29,6 +29,7 @@ public partial class EnemyUnit
         if (BattleManager.Instance.OrNull() is not { } battle)
             return;
 
+        OnHealthDec -= PlayOnHitAnim;
         HaltAI();
         WeakpointVfx?.SetActive(false);
         if (IsMultipart)

@@ -51,11 +51,10 @@ public partial class EnemyUnit
         if (await Battlefield.FetchAsync<VisualFx>(fxName, this) is not { } fx)
             return;
 
-        fx.Transform.SetParent(BattleManager.Instance.FxContainer);
         fx.Setup(this, isFollowTarget: true);
         if (IsUsingCarRagdoll)
             TurnIntoWreck(fx);
-        await fx.ReleaseAfter(duration);
+        await fx.ShowFor(duration, BattleManager.Instance.FxContainer);
     }
 
     public async Task SpawnMainBodyRagdoll(float duration)

@@ -85,6 +85,7 @@ public partial class EnemyUnit : BattleUnit
         JoinCount();
         if (IsMultipart)
         {
+            OnHealthDec += PlayOnHitAnim;
             SpawnAndSetupChildren(
                     this,
                     Row.ListOfEnemyChildrenID,
@@ -120,6 +121,7 @@ public partial class EnemyUnit : BattleUnit
     {
         ResetAI();
         ResetAnimator();
+        OnHealthDec -= PlayOnHitAnim;
         HealthBar.Release();
         HealthBar = null;
         LeaveCount();

@@ -73,11 +73,7 @@ public partial class FriendlyUnit
         Transform source,
         float range,
         HashSet<EnemyUnit> excludeList
-    ) =>
-        UnitSearch
-            .Living<EnemyUnit>(source.Position, range, Layer.Enemy)
-            .Except(excludeList)
-            .NearestTo(source.Position);
+    ) => UnitSearch.NearestEnemy(source.Position, range, excludeList);
 
     private static Vector3 CenterOf(EnemyUnit enemy) => enemy.HitCollider.Bounds.Center;
 

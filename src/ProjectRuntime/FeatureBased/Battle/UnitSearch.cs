@@ -17,6 +17,10 @@ internal static class UnitSearch
         return units;
     }
 
+    /// <summary>Where a chain of lightning jumps to next.</summary>
+    public static EnemyUnit? NearestEnemy(Vector3 center, float radius, HashSet<EnemyUnit> except) =>
+        Living<EnemyUnit>(center, radius, Layer.Enemy).Except(except).NearestTo(center);
+
     /// <summary>The first of equally near units wins.</summary>
     public static T? NearestTo<T>(this IEnumerable<T> units, Vector3 point)
         where T : BattleUnit => units.MinBy(unit => Vector3.DistanceSquared(unit.Transform.Position, point));

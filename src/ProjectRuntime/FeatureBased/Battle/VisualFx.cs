@@ -10,6 +10,7 @@ public class VisualFx : PooledGameObject
 {
     private ParticleEmitter? _particleSystem;
     private int _targetLife;
+    private int _returns;
 
     /// <summary>A following effect plays again whenever it has stopped.</summary>
     public bool IsContinuous { get; init; }
@@ -53,6 +54,17 @@ public class VisualFx : PooledGameObject
         Battlefield.ShakeCamera(CameraShakeIntensity, CameraShakeDuration);
     }
 
+    /// <summary>Shows the effect and then hands it back, unless the end of a wave has done so first.</summary>
+    public async Task ShowFor(float seconds, Transform container)
+    {
+        var returns = _returns;
+        Transform.SetParent(container);
+        SetActive(true);
+        await Wait.Seconds(seconds);
+        if (returns == _returns)
+            this.Release();
+    }
+
     public Transform? GetFxAnchorTransform(BattleUnit unit) =>
         FxAnchorSetting switch
         {
@@ -68,6 +80,7 @@ public class VisualFx : PooledGameObject
 
     public override void OnReturnToPool()
     {
+        _returns++;
         Unbind();
         TargetTransform = null;
         Transform.Rotation = Quaternion.Identity;

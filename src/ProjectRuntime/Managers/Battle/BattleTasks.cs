@@ -7,7 +7,7 @@ public static class BattleTasks
     public static async Task WhileAlive(this Task task, Component owner)
     {
         await task;
-        if (!owner.IsAlive())
+        if (owner.IsDoomed)
         {
             throw new OperationCanceledException();
         }

@@ -11,6 +11,10 @@ internal sealed class Stage
     /// <summary>The z at which the level ground gives way to the hills.</summary>
     public const float HillsStart = 52;
 
+    /// <summary>The z beyond which no enemy drives.</summary>
+    public const float FarVerge = 38.2f;
+
+    private const float NearVerge = 4.3f;
     private const float HillCell = 8;
     private const int HillRows = 12;
     private const float SkylineStart = 620;
@@ -64,6 +68,10 @@ internal sealed class Stage
         if (IsCloseUp)
             Near.Scatter(count, z: (10, 36), scale: (0.6f, 1), variants);
     }
+
+    /// <summary>Fences off what is driven on: the car's own lane or, since rammers cross into it, the whole battlefield.</summary>
+    public void Barrier(int count, Func<float, Shape> section) =>
+        Near.Row(count, IsCloseUp ? NearVerge : FarVerge, section);
 
     /// <summary>Rolling ground behind the battlefield, and a plain from there to the skyline.</summary>
     public void Hills(Color color, float height)

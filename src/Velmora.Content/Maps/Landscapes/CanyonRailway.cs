@@ -59,7 +59,7 @@ internal sealed class CanyonRailway : Landscape
         var (near, middle, look) = (stage.Near, stage.Middle, stage.Look);
         var boulders = Variants(3, seed => Boulder(s_rock, seed));
         var hoodoos = Variants(3, Hoodoo);
-        near.Row(20, z: 4.8f, Fence);
+        stage.Barrier(20, Fence);
         near.Row(3, z: 39, _ => Signal(look));
         near.Scatter(20, z: (41, 52), scale: (0.6f, 1.6f), [.. boulders, Bush(s_sage, 2)]);
         near.Scatter(5, z: (46, 52), scale: (0.7f, 1.1f), hoodoos);

@@ -33,7 +33,7 @@ internal sealed class DuneHighway : Landscape
         var boulders = Variants(3, seed => Boulder(s_stone, seed));
         var cacti = Variants(2, Cactus);
 
-        near.Row(15, z: 4.3f, span => GuardRail(span, "#C9CDD2", look.Lamp("#FFB52E")));
+        stage.Barrier(15, span => GuardRail(span, "#C9CDD2", look.Lamp("#FFB52E")));
         near.Row(5, z: 40, TelegraphPole);
         near.Scatter(13, z: (41, 51), scale: (0.7f, 1.2f), cacti);
         near.Scatter(14, z: (40, 52), scale: (0.5f, 1.3f), [.. boulders, Bush(s_scrub, 1)]);

@@ -11,6 +11,9 @@ namespace Velmora.Content.Maps.Landscapes;
 internal sealed class FloodedCauseway : Landscape
 {
     private const float WaterLevel = -0.75f;
+
+    /// <summary>In a battle the water beside the lane is a ford, which rammers and a dodging car splash through.</summary>
+    private const float FordLevel = -0.14f;
     private const float RippleLength = 20;
     private const int FoamPixels = 384;
 
@@ -37,10 +40,9 @@ internal sealed class FloodedCauseway : Landscape
         Flood(stage);
 
         var (near, middle, look) = (stage.Near, stage.Middle, stage.Look);
-        near.Row(15, z: -3.9f, span => SeaWall(span, look));
-        near.Row(15, z: 3.9f, span => SeaWall(span, look));
-        near.Row(15, z: 8.6f, span => SeaWall(span, look));
-        near.Row(15, z: 38.2f, span => GuardRail(span, "#E8ECEC", "#D2553F"));
+        foreach (var z in new[] { -3.9f, 3.9f, 8.6f })
+            near.Row(15, z, span => stage.IsCloseUp ? SeaWall(span, look) : Kerb(span, look));
+        near.Row(15, Stage.FarVerge, span => GuardRail(span, "#E8ECEC", "#D2553F"));
         near.Row(5, z: 38, _ => StreetLamp(look.Lamp()));
         near.Scatter(7, z: (5.6f, 7), scale: (0.25f, 0.4f), Variants(2, seed => Boulder("#7C8B8C", seed).At(0, -2, 0)));
         near.Scatter(4, z: (43, 52), scale: (0.9f, 1.1f), Buoy(look));
@@ -94,12 +96,12 @@ internal sealed class FloodedCauseway : Landscape
             (x, y) => Foam((float)x / FoamPixels, (float)y / FoamPixels),
             repeats: true
         );
-        AddWater(stage, foam, near: -36, far: 9.5f, width: 96, cell: 3);
-        AddWater(stage, foam, near: 37, far: 165, width: 320, cell: 10);
+        AddWater(stage, foam, stage.IsCloseUp ? WaterLevel : FordLevel, near: -36, far: 9.5f, width: 96, cell: 3);
+        AddWater(stage, foam, WaterLevel, near: 37, far: 165, width: 320, cell: 10);
         stage.Plain(s_sea, from: 160, WaterLevel - 0.4f);
     }
 
-    private static void AddWater(Stage stage, Texture foam, float near, float far, float width, float cell)
+    private static void AddWater(Stage stage, Texture foam, float level, float near, float far, float width, float cell)
     {
         var (columns, rows) = ((int)(width / cell), (int)((far - near) / cell));
         var sheet = new Mesh().FillGrid(
@@ -113,7 +115,7 @@ internal sealed class FloodedCauseway : Landscape
             Texture = foam,
             MainTextureScale = new Vector2(width, (far - near) * 2) / repeat,
         };
-        var water = stage.Root.AddPart("Water", sheet, new Vector3(0, WaterLevel, 0), material);
+        var water = stage.Root.AddPart("Water", sheet, new Vector3(0, level, 0), material);
         water.Require<MeshRenderer>().CastsShadows = false;
         water.Add(
             new WaterSimulation
@@ -145,6 +147,10 @@ internal sealed class FloodedCauseway : Landscape
         Box(span - 0.1f, 1.5f, 0.55f).At(span / 2, -0.55f, 0).Paint("#D5D3C6").DarkenBase(0.45f)
         + Box(0.7f, 1.9f, 0.75f).At(0, -0.5f, 0).Paint("#C3C1B6").DarkenBase(0.45f)
         + Box(0.34f, 0.14f, 0.34f).At(0, 0.5f, 0).Paint(look.Lamp());
+
+    private static Shape Kerb(float span, Look look) =>
+        Box(span - 0.1f, 0.4f, 0.55f).At(span / 2, -0.16f, 0).Paint("#D5D3C6").DarkenBase(0.45f)
+        + Box(0.34f, 0.1f, 0.34f).At(0, 0.04f, 0).Paint(look.Lamp());
 
     private static Shape Buoy(Look look) =>
         (

@@ -35,9 +35,9 @@ internal sealed class FrozenPass : Landscape
         var boulders = Variants(3, seed => Boulder(s_rock, seed).PaintFacing(Vector3.Up, s_snow, within: 48));
         var crystals = Variants(2, seed => Crystals(seed, look));
 
-        near.Row(10, z: 4.2f, _ => SnowPole(look));
-        near.Scatter(26, z: (4.6f, 5.6f), scale: (0.7f, 1.2f), Variants(3, Drift));
-        near.Scatter(20, z: (-5.8f, -4.9f), scale: (0.7f, 1.2f), Variants(3, Drift));
+        stage.Barrier(10, _ => SnowPole(look));
+        near.Scatter(26, z: (4.6f, 5.6f), scale: (0.6f, 0.95f), Variants(3, Drift));
+        near.Scatter(20, z: (-5.8f, -4.9f), scale: (0.6f, 0.95f), Variants(3, Drift));
         near.Scatter(16, z: (42, 52), scale: (0.6f, 1.05f), pines);
         near.Scatter(14, z: (39.5f, 46), scale: (0.7f, 1.4f), [.. boulders, .. crystals]);
         stage.PlantField(14, [.. boulders, .. crystals]);

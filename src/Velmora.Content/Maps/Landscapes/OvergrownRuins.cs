@@ -34,15 +34,12 @@ internal sealed class OvergrownRuins : Landscape
         var runes = stage.Look.Lamp("#7DF5D0");
         var trees = Variants(3, Tree);
         var bushes = Variants(3, seed => Bush(s_foliage[seed - 1], seed));
+        var creepers = Array.ConvertAll(bushes, bush => bush.Scale(1.4f, 0.4f, 1.4f));
+        var rubble = Mossy(Block(2.2f, 1.1f, 1.3f, bevel: 0.2f), 1);
         var columns = Variants(3, seed => Column(height: 1 + seed * 2, seed));
 
-        near.Scatter(
-            16,
-            z: (4.6f, 6),
-            scale: (0.3f, 0.5f),
-            [.. bushes, Mossy(Block(2.2f, 1.1f, 1.3f, bevel: 0.2f), 1)]
-        );
-        near.Scatter(9, z: (-5.6f, -4.6f), scale: (0.4f, 0.7f), bushes);
+        near.Scatter(16, z: (4.6f, 6), scale: (0.3f, 0.5f), stage.IsCloseUp ? [.. bushes, rubble] : creepers);
+        near.Scatter(9, z: (-5.6f, -4.6f), scale: (0.4f, 0.7f), stage.IsCloseUp ? bushes : creepers);
         near.Scatter(12, z: (39.5f, 41), scale: (0.9f, 1.1f), columns);
         near.Scatter(26, z: (41, 52), scale: (1, 2), bushes);
         near.Scatter(6, z: (45, 52), scale: (0.9f, 1.3f), Variants(2, Palm));

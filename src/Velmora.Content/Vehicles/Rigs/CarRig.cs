@@ -4,6 +4,7 @@ using Velmora.Content.Effects;
 using Velmora.Content.Sounds;
 using Velmora.Content.Vehicles.Models.Cars;
 using Velmora.Engine.Animation;
+using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering.Modelling;
 
 namespace Velmora.Content.Vehicles.Rigs;
@@ -18,30 +19,48 @@ internal static class CarRig
         var car = new SceneObject($"custom_car_{name}");
         car.Add(new Animator { Controller = VehicleMotions.Car });
 
-        var body = car.AddBody("CarBody", vehicle);
-        body.Add(new YaxisVibration { vibrationAmplitude = 0.02f, vibrationSpeed = 22 });
-        body.Add(new SpringyAttachment { Enabled = false, springStrength = 60, damping = 5 });
+        var hubs = vehicle.Wheels.Select(wheel => AddWheel(car, wheel)).ToList();
+        var body = AddSprungBody(car, hubs);
+        body.AddBody("Shell", vehicle).Add(new YaxisVibration { vibrationAmplitude = 0.02f, vibrationSpeed = 22 });
         body.AddDamageSmoke(new Vector3(0, bounds.Center.Y, bounds.Max.Z * 0.6f), size: 1);
         car.AddWake(vehicle).Add<BattleOnly>();
 
         var mount = body.AddChild("weapon", model.GunMount);
-        mount.Add(new SpringyAttachment { Enabled = false, springStrength = 40, damping = 4 });
+        mount.Add(
+            new SpringyAttachment
+            {
+                Enabled = false,
+                springStrength = 120,
+                damping = 7,
+                reactionMultiplier = 6,
+            }
+        );
         var turret = mount.AddChild("Turret");
-        var muzzle = turret.AddChild("Muzzle", GunModel.Muzzle);
-        var hubs = vehicle.Wheels.Select(wheel => AddWheel(car, wheel)).ToLookup(hub => hub.LocalPosition.Z > 0);
+
+        // Aiming holds the turret level, so a gun that is being fired sways on a spring of its own.
+        var cradle = turret.AddChild("Cradle");
+        cradle.Add(
+            new SpringyAttachment
+            {
+                springStrength = 170,
+                damping = 5,
+                reactionMultiplier = 22,
+            }
+        );
+        var muzzle = cradle.AddChild("Muzzle", GunModel.Muzzle);
         car.Add(
             new SimpleCar
             {
                 CarBody = body,
                 WeaponGunsObj = turret,
-                TankCannonGunPrefab = AddGun(turret, "Minigun", Guns.Minigun),
-                RocketGunPrefab = AddGun(turret, "Rocket launcher", Guns.RocketLauncher).Hidden(),
-                LaserGunPrefab = AddGun(turret, "Laser", Guns.Laser).Hidden(),
-                ShotgunPrefab = AddGun(turret, "Shotgun", Guns.Shotgun).Hidden(),
+                TankCannonGunPrefab = AddGun(cradle, "Minigun", Guns.Minigun),
+                RocketGunPrefab = AddGun(cradle, "Rocket launcher", Guns.RocketLauncher).Hidden(),
+                LaserGunPrefab = AddGun(cradle, "Laser", Guns.Laser).Hidden(),
+                ShotgunPrefab = AddGun(cradle, "Shotgun", Guns.Shotgun).Hidden(),
                 ListOfGunTips = [muzzle.Transform],
                 VfxGunFlare = [muzzle.AddMuzzleFlash(MuzzleStyle.Minigun), muzzle.AddMuzzleFlash(MuzzleStyle.Shotgun)],
-                FrontWheelContainers = [.. hubs[true]],
-                BackWheelContainers = [.. hubs[false]],
+                FrontWheelContainers = hubs.FindAll(hub => hub.LocalPosition.Z > 0),
+                BackWheelContainers = hubs.FindAll(hub => hub.LocalPosition.Z <= 0),
                 CarParentWithMeanderingScript = car.AddChild("Tail", new Vector3(0, 0, bounds.Min.Z)),
                 FxTopAnchorTransform = car.AddChild("Top", Vector3.Up * bounds.Max.Y).Transform,
                 FxCenterAnchorTransform = car.AddChild("Centre", bounds.Center).Transform,
@@ -56,19 +75,65 @@ internal static class CarRig
         return car;
     }
 
+    /// <summary>
+    /// Rides over the road's bumps, and rocks when kicked. The player's own body never turns, so this one is what the
+    /// springs above it feel.
+    /// </summary>
+    private static SceneObject AddSprungBody(SceneObject car, List<Transform> hubs)
+    {
+        var body = car.AddChild("CarBody");
+        body.Add(
+            new Body
+            {
+                UseGravity = false,
+                FrozenAxes = BodyAxes.Position,
+                AngularDrag = 9,
+            }
+        );
+        body.Add(
+            new ApplyDirectionalImpact
+            {
+                TorqueStrength = 0.4f,
+                ImpactDelay = 0,
+                EnableAutoCentering = false,
+            }
+        );
+        body.Add(
+            new SpringyAttachment
+            {
+                springStrength = 90,
+                damping = 4,
+                reactionMultiplier = 0,
+            }
+        );
+        body.Add(
+            new FakeSuspensionOnSpot
+            {
+                wheelSamplePoints = hubs,
+                groundMask = Layer.Ground,
+                wheelClearance = 0,
+                ySmoothTime = 0.06f,
+                tiltStrength = 1,
+                tiltLerpSpeed = 5,
+            }
+        );
+        return body;
+    }
+
     private static Transform AddWheel(SceneObject car, Wheel wheel)
     {
         // The spinner turns backwards, so the wheel is mounted the other way round to roll forwards.
         var hub = car.AddChild("Hub", wheel.Center);
         var spinner = hub.AddChild("Wheel");
         spinner.Add<WheelAutoSpinner>();
-        spinner.Transform.LocalEulerAngles = spinner.AddPart("Tyre", wheel.Mesh).Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        spinner.Transform.LocalEulerAngles = spinner.AddPart("Tyre", wheel.Mesh).Transform.LocalEulerAngles =
+            new Vector3(0, 180, 0);
         return hub.Transform;
     }
 
-    private static SceneObject AddGun(SceneObject turret, string name, GunModel model)
+    private static SceneObject AddGun(SceneObject cradle, string name, GunModel model)
     {
-        var gun = turret.AddPart(name, model.Mesh);
+        var gun = cradle.AddPart(name, model.Mesh);
         if (model.Rotor is { } barrels)
             gun.AddRotor(barrels);
         return gun;

@@ -1,5 +1,5 @@
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle.Projectiles;
+using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Skills;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Content.Effects;

@@ -44,6 +44,8 @@ public sealed partial class SimpleCar : Component
         foreach (var trail in GetAllInChildren<TrailRenderer>())
             trail.Enabled = false;
         DistanceEmitters.Stop(this);
+        // With no road to find, it would hold the body where it first stood.
+        CarBody.Get<FakeSuspensionOnSpot>()?.Enabled = false;
         foreach (var spring in GetAllInChildren<SpringyAttachment>())
             spring.Enabled = true;
     }

@@ -39,7 +39,7 @@ public partial class Powerup : GroundDrop
         if (_dPowerup?.Id == HealthPotion && player.GetMaxHp() == player.CurrentHp)
             return;
 
-        StopCountdown();
+        // The countdown only rests during the flight, which the player's death may yet stop.
         base.OnTriggerEnter(other);
     }
 

@@ -15,6 +15,7 @@ public class AOEDamageDOT : PooledGameObject, ITriggerListener
     private const float NeighbourhoodRadius = 100;
 
     private readonly Collider[] _neighbours = new Collider[256];
+    private readonly List<BattleUnit> _occupants = [];
     private List<StatusEffectContainer> _statusEffectContainers = [];
     private LayerMask _layerMasks;
     private float _activeTimer;
@@ -102,6 +103,9 @@ public class AOEDamageDOT : PooledGameObject, ITriggerListener
         Activate(weaponId, baseRadius, duration, layersToAffect);
     }
 
+    /// <summary>The hook of <see cref="ApplyHeal"/>. No pool heals.</summary>
+    public void HealBattleUnitAOE() { }
+
     public async Task GrowingPool()
     {
         var life = _life;
@@ -128,14 +132,23 @@ public class AOEDamageDOT : PooledGameObject, ITriggerListener
             return;
 
         unit.AddAOEFieldDamage(this);
+        _occupants.Add(unit);
         foreach (var status in _statusEffectContainers)
             unit.AddStatusEffect(status);
     }
 
-    public void OnTriggerExit(Collider other) => LivingTargetOf(other)?.RemoveAOEFieldDamage(this);
+    public void OnTriggerExit(Collider other)
+    {
+        if (LivingTargetOf(other) is { } unit && _occupants.Remove(unit))
+            unit.RemoveAOEFieldDamage(this);
+    }
 
     public override void OnReturnToPool()
     {
+        // Now, for by a unit's next tick this may already be another pool, somewhere else.
+        foreach (var unit in _occupants)
+            unit.RemoveAOEFieldDamage(this);
+        _occupants.Clear();
         _life++;
         _isActive = false;
         DamagePerTick = 0;

@@ -92,15 +92,6 @@ public class BaseProjectile : PooledGameObject
 
     protected bool IsStillOn(int launch) => this.IsAlive() && launch == Launch;
 
-    /// <summary>Sets off along the aim, to return once the range is flown.</summary>
-    protected void FlyStraight()
-    {
-        Rigidbody.Velocity = Aim * Speed;
-        Face(Aim);
-        if (MaxRangeBeforeDespawn > 0)
-            DelayedReturnToPool(MaxRangeBeforeDespawn / Speed).Forget();
-    }
-
     protected void Face(Vector3 direction)
     {
         if (direction.Normalized != Vector3.Zero)

@@ -1,33 +1,20 @@
 using Velmora.Engine.Physics;
-using Velmora.Engine.Rendering.Modelling;
 
 namespace ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 /// <summary>A missile that chases one enemy and explodes on the first it touches.</summary>
-public class PlayerHomingProjectile : BaseProjectile, ITriggerListener
+public class PlayerHomingProjectile : StraightProjectile, ITriggerListener
 {
     private EnemyUnit? _target;
+    private int _targetLife;
     private float _explosionRadius;
 
-    private EnemyUnit? LivingTarget => _target.IsAlive() && !_target.IsDead ? _target : null;
+    private EnemyUnit? LivingTarget => _target is { IsDead: false } && _target.IsInLife(_targetLife) ? _target : null;
 
     public void SetHomingProjectileData(EnemyUnit target, float explosionRadius)
     {
-        _target = target;
+        (_target, _targetLife) = (target, target.Life);
         _explosionRadius = explosionRadius;
-    }
-
-    public override void Init(
-        BattleUnitSnapshot sourceUnitSnapshot,
-        float damage,
-        string onHitVfx,
-        float speed,
-        float despawnDistance,
-        Vector3 aim
-    )
-    {
-        base.Init(sourceUnitSnapshot, damage, onHitVfx, speed, despawnDistance, aim);
-        FlyStraight();
     }
 
     public void OnTriggerEnter(Collider other)
@@ -38,6 +25,12 @@ public class PlayerHomingProjectile : BaseProjectile, ITriggerListener
         foreach (var enemy in UnitsWithin<EnemyUnit>(_explosionRadius, Layer.Enemy))
             enemy.ProcessDamageInfo(PlayerWeaponHit());
         this.Release();
+    }
+
+    public override void OnReturnToPool()
+    {
+        _target = null;
+        base.OnReturnToPool();
     }
 
     protected override void OnUpdate() =>

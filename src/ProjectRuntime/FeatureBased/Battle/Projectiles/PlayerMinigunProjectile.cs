@@ -5,7 +5,7 @@ using Velmora.Engine.Rendering;
 namespace ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 /// <summary>A bullet or pellet. It stops at the ground, or when it has hit as many enemies as it can pierce.</summary>
-public class PlayerMinigunProjectile : BaseProjectile, ITriggerListener
+public class PlayerMinigunProjectile : StraightProjectile, ITriggerListener
 {
     private const int SubWeaponLine = 1;
 
@@ -13,19 +13,6 @@ public class PlayerMinigunProjectile : BaseProjectile, ITriggerListener
     private SpriteRenderer? _sprite;
 
     public void SetPierceCount(int pierceCount) => _pierceCount = pierceCount;
-
-    public override void Init(
-        BattleUnitSnapshot sourceUnitSnapshot,
-        float damage,
-        string onHitVfx,
-        float speed,
-        float despawnDistance,
-        Vector3 aim
-    )
-    {
-        base.Init(sourceUnitSnapshot, damage, onHitVfx, speed, despawnDistance, aim);
-        FlyStraight();
-    }
 
     public void OnTriggerEnter(Collider other)
     {

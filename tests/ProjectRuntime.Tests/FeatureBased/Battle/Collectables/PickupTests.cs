@@ -58,14 +58,18 @@ public sealed class PickupTests
         Assert.Equal(expected, BattleManager.Instance.GetPowerupCount("HEALTH_POTION"));
     }
 
-    [Fact]
-    public void A_power_up_whose_collector_dies_lies_still_blinks_and_expires()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_power_up_whose_collector_dies_lies_still_blinks_and_expires(bool wasInPickupRange)
     {
         using var game = new TestGame();
         var range = new FiringRange(game);
         Drop(range, "WEAPON_ROCKET_POWERUP");
         var powerup = range.Live<Powerup>().Single();
         game.Step(5);
+        if (wasInPickupRange)
+            powerup.OnTriggerEnter(range.Player.PowerupRangeCollider);
 
         range.Player.IsDead = true;
         game.RunUntil(() => Clock.TimeScale == 0);

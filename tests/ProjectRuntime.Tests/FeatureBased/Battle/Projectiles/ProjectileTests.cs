@@ -24,7 +24,11 @@ public sealed class ProjectileTests
         foreach (var hits in new[] { false, true, true, false, true, false })
         {
             var health = enemy.CurrentHp;
-            var bullet = Shoot(range, range.Fetch<PlayerMinigunProjectile>(Bullet), hits ? Vector3.Forward : Vector3.Up);
+            var bullet = Shoot(
+                range,
+                range.Fetch<PlayerMinigunProjectile>(Bullet),
+                hits ? Vector3.Forward : Vector3.Up
+            );
             var launch = Clock.FrameCount;
             game.RunUntil(() => ResourcePool.IsInResourcePool(bullet), 2);
             Assert.Equal(hits, enemy.CurrentHp < health);
@@ -83,6 +87,63 @@ public sealed class ProjectileTests
         game.RunUntil(() => enemy.CurrentHp < Health, 1);
     }
 
+    [Fact]
+    public void A_homing_missile_does_not_follow_its_target_into_its_next_life()
+    {
+        using var game = new TestGame();
+        var range = new FiringRange(game);
+        var enemy = range.Place(-9, 25);
+        var missile = Loose(new PlayerHomingProjectile());
+        missile.SetHomingProjectileData(enemy, explosionRadius: 2);
+
+        enemy.Release();
+        Assert.Same(enemy, range.Place(-9, 25));
+        Shoot(range, missile, Vector3.Right);
+        game.RunFor(0.9f);
+
+        Assert.Equal(Health, enemy.CurrentHp);
+    }
+
+    [Fact]
+    public void A_reused_blade_cuts_as_often_as_a_new_one()
+    {
+        using var game = new TestGame();
+        game.Catalog.Template("blade", () => Loose(new RazorBladeProjectile { PierceCount = 2 }).Object);
+        var range = new FiringRange(game);
+        var boss = range.Place(0, 20);
+        boss.IsBoss = true;
+
+        for (var life = 0; life < 2; life++)
+        {
+            var blade = (RazorBladeProjectile)Shoot(range, range.Fetch<BaseProjectile>("blade"), Vector3.Zero);
+            while (!ResourcePool.IsInResourcePool(blade))
+                blade.OnTriggerEnter(boss.HitCollider);
+        }
+
+        Assert.Equal(Health - 2 * 3 * 10, boss.CurrentHp);
+    }
+
+    [Fact]
+    public void An_on_hit_effect_outlives_its_shot_and_its_timer_leaves_its_next_showing_alone()
+    {
+        const string Sparks = "particle/hit_bullet.prefab";
+        using var game = new TestGame();
+        var range = new FiringRange(game);
+        var shot = Loose(new BaseProjectile());
+        shot.SpawnFX(Sparks, 1).Forget();
+        game.RunFor(0.5f);
+        var fx = range.Live<VisualFx>().Single();
+
+        fx.Release();
+        shot.SpawnFX(Sparks, 1).Forget();
+        shot.Object.Destroy();
+        game.RunFor(0.8f);
+        Assert.Equal([fx], range.Live<VisualFx>());
+
+        game.RunFor(0.3f);
+        Assert.True(ResourcePool.IsInResourcePool(fx));
+    }
+
     [Theory]
     [InlineData(false, false, 0)]
     [InlineData(false, true, 3)]
@@ -95,7 +156,11 @@ public sealed class ProjectileTests
         var (enemy, hits) = (range.Place(0, 20), 0);
         enemy.IsBoss = isBoss;
         enemy.OnHealthDec += (_, _) => hits++;
-        var shot = Shoot(range, Loose<BaseProjectile>(isRocket ? new RocketProjectile() : new RazorBladeProjectile { PierceCount = 2 }), Vector3.Zero);
+        var shot = Shoot(
+            range,
+            Loose<BaseProjectile>(isRocket ? new RocketProjectile() : new RazorBladeProjectile { PierceCount = 2 }),
+            Vector3.Zero
+        );
 
         for (var pass = 0; pass < 10 && shot.IsAlive(); pass++)
         {
@@ -137,7 +202,17 @@ public sealed class ProjectileTests
         {
             var pool = Loose(new AOEDamageDOT());
             pool.Transform.Position = new(0, 0, 20);
-            pool.Setup("ACID", 10, radius: 4, duration: 30, ["Enemy"], [], DamageEffectType.GROUND, ElementType.POISON, isUnique: true);
+            pool.Setup(
+                "ACID",
+                10,
+                radius: 4,
+                duration: 30,
+                ["Enemy"],
+                [],
+                DamageEffectType.GROUND,
+                ElementType.POISON,
+                isUnique: true
+            );
             return pool;
         }
     }
@@ -148,7 +223,14 @@ public sealed class ProjectileTests
         using var game = new TestGame();
         var range = new FiringRange(game);
         range.Place(0, 20);
-        var pool = Loose(new AOEDamageDOT { ApplyGrowing = true, MaximumRadiusPercIncrease = 50, TimeToReachMaximum = 1 });
+        var pool = Loose(
+            new AOEDamageDOT
+            {
+                ApplyGrowing = true,
+                MaximumRadiusPercIncrease = 50,
+                TimeToReachMaximum = 1,
+            }
+        );
 
         pool.Setup(range.Player.GenerateSnapshot(), "WEAPON", 25, baseRadius: 2, duration: 2, 0.5f, [Layer.Enemy]);
         game.RunFor(1.5f);
@@ -156,6 +238,35 @@ public sealed class ProjectileTests
 
         game.RunFor(0.6f);
         Assert.False(pool.IsAlive());
+    }
+
+    [Fact]
+    public void A_pool_that_is_laid_again_elsewhere_forgets_its_units_and_its_growth()
+    {
+        using var game = new TestGame();
+        game.Catalog.Template("pool", () => Loose(new AOEDamageDOT()).Object);
+        var range = new FiringRange(game);
+        var enemy = range.Place(0, 20);
+        var pool = Lay(z: 20);
+        (pool.ApplyGrowing, pool.MaximumRadiusPercIncrease, pool.TimeToReachMaximum) = (true, 50, 1);
+        game.Step(3);
+        Assert.Equal([pool], enemy.DamagePools);
+
+        pool.Release();
+        Assert.Same(pool, Lay(z: 35));
+        var health = enemy.CurrentHp;
+        game.RunFor(1.5f);
+
+        Assert.Equal((health, 2f), (enemy.CurrentHp, pool.Transform.LocalScale.X));
+
+        AOEDamageDOT Lay(float z)
+        {
+            var pool = range.Fetch<AOEDamageDOT>("pool");
+            pool.Transform.SetParent(null);
+            pool.Transform.Position = new(0, 0, z);
+            pool.Setup(range.Player.GenerateSnapshot(), "WEAPON", 25, baseRadius: 2, duration: 9, 0.5f, [Layer.Enemy]);
+            return pool;
+        }
     }
 
     [Fact]
@@ -173,7 +284,8 @@ public sealed class ProjectileTests
 
         Assert.Equal(Health - 14, enemy.CurrentHp);
 
-        static Vector3 Destination() => BaseOrb.CalculateOrbDestination(0, 1, Vector3.Up, 10, MathF.PI, BaseOrb.DirectionType.Clockwise);
+        static Vector3 Destination() =>
+            BaseOrb.CalculateOrbDestination(0, 1, Vector3.Up, 10, MathF.PI, BaseOrb.DirectionType.Clockwise);
     }
 
     /// <summary>A trigger that belongs to no pool, and so is destroyed when it is handed back.</summary>

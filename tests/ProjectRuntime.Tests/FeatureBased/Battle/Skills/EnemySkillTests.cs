@@ -14,7 +14,12 @@ public sealed class EnemySkillTests
     private const string TestSkill = "SKILL_TEST";
 
     public static TheoryData<string> ShippedSkills() =>
-        [.. TestGame.Shipped<DSkill>().Data.Select(skill => skill.SkillId).Where(id => id.StartsWith("SKILL_ENEMY_") || id.StartsWith("SKILL_BOSS_"))];
+        [
+            .. TestGame
+                .Shipped<DSkill>()
+                .Data.Select(skill => skill.SkillId)
+                .Where(id => id.StartsWith("SKILL_ENEMY_") || id.StartsWith("SKILL_BOSS_")),
+        ];
 
     [Theory]
     [MemberData(nameof(ShippedSkills))]
@@ -38,7 +43,10 @@ public sealed class EnemySkillTests
     [InlineData(2, "2:0.1:10:10:40", new[] { 60, 70, 120, 130 })]
     public void A_spread_fans_out_evenly_around_its_heading(int shots, string param5, int[] headings)
     {
-        using var game = WithSkill("EFFECT_ENEMY_SPREAD", effect => effect with { Param2 = 60, Param3 = shots, Param5 = param5, TargetAngle = "90" });
+        using var game = WithSkill(
+            "EFFECT_ENEMY_SPREAD",
+            effect => effect with { Param2 = 60, Param3 = shots, Param5 = param5, TargetAngle = "90" }
+        );
         var range = new FiringRange(game);
 
         range.PlaceArmed(TestSkill, 0, 20, downtime: 99);
@@ -50,7 +58,17 @@ public sealed class EnemySkillTests
     [Fact]
     public void A_sweep_crosses_its_fan_and_comes_back()
     {
-        using var game = WithSkill("EFFECT_ENEMY_SWEEP", effect => effect with { Param2 = 10, Param3 = 90, Duration = 2, Param5 = "0:-90:0:projectiles/enemy_orb.prefab:,60,:1:40" });
+        using var game = WithSkill(
+            "EFFECT_ENEMY_SWEEP",
+            effect =>
+                effect with
+                {
+                    Param2 = 10,
+                    Param3 = 90,
+                    Duration = 2,
+                    Param5 = "0:-90:0:projectiles/enemy_orb.prefab:,60,:1:40",
+                }
+        );
         var range = new FiringRange(game);
 
         range.PlaceArmed(TestSkill, 0, 20);
@@ -111,6 +129,41 @@ public sealed class EnemySkillTests
         Assert.Empty(range.Live<FlamethrowerProjectile>());
     }
 
+    [Fact]
+    public void A_laser_fires_on_time_though_its_telegraph_is_taken_the_moment_it_returns()
+    {
+        using var game = new TestGame();
+        var range = new FiringRange(game);
+        var rival = range.Place(-8, 12);
+        range.PlaceArmed("SKILL_ENEMY_LASER", 8, 12, downtime: 99);
+        game.RunFor(0.5f);
+        var telegraph = range.Live<RectAttackIndicator>().Single();
+
+        telegraph.Release();
+        Assert.Same(telegraph, range.Fetch<RectAttackIndicator>(telegraph.Path));
+        telegraph.Init(99, 1, 1, rival, null);
+
+        game.RunUntil(() => range.Live<FlamethrowerProjectile>().Count == 1, 1);
+    }
+
+    [Theory]
+    [InlineData("SKILL_ENEMY_MISSILE")]
+    [InlineData("SKILL_ENEMY_LASER")]
+    public void What_arrives_from_its_pool_after_its_enemy_has_gone_is_disposed_of(string skillId)
+    {
+        using var game = new TestGame();
+        var range = new FiringRange(game);
+        var enemy = range.PlaceArmed(skillId, 0, 12);
+
+        // The first of its kind takes a frame to load.
+        game.RunUntil(() => enemy.IsUsingSkill);
+        enemy.Release();
+        game.Step(3);
+
+        Assert.Empty(range.Live<BaseProjectile>());
+        Assert.Empty(range.Live<AttackIndicator>());
+    }
+
     [Theory]
     [InlineData("SKILL_ENEMY_RAM")]
     [InlineData("SKILL_BOSS_RAM")]
@@ -131,6 +184,21 @@ public sealed class EnemySkillTests
     }
 
     [Fact]
+    public void A_rammer_that_is_wrecked_in_its_charge_does_not_strike()
+    {
+        using var game = new TestGame();
+        var range = new FiringRange(game);
+        var enemy = range.PlaceArmed("SKILL_ENEMY_RAM", 0, 15, downtime: 0.1f);
+        game.RunUntil(() => enemy.Transform.Position.Z < 8, 5);
+
+        TestGame.Wreck(enemy);
+        game.Step(3);
+
+        Assert.False(PlayerHudManager.Instance.UIDodgeContainer.IsActiveSelf);
+        Assert.Equal(1, range.Player.HealthFraction);
+    }
+
+    [Fact]
     public void A_boss_ram_that_finds_no_way_shows_the_hint_and_drops_its_stance()
     {
         using var game = new TestGame();
@@ -145,9 +213,12 @@ public sealed class EnemySkillTests
     }
 
     [Fact]
-    public void A_summoner_keeps_to_its_cap_and_replaces_the_fallen()
+    public void A_summoner_keeps_to_its_cap_and_replaces_those_that_fell_or_left()
     {
-        using var game = WithSkill("EFFECT_ENEMY_POTSHOT", effect => effect with { Param2 = 0, Param3 = 2, Param4 = "", Param5 = $"3:6:{FiringRange.Target}" });
+        using var game = WithSkill(
+            "EFFECT_ENEMY_POTSHOT",
+            effect => effect with { Param2 = 0, Param3 = 2, Param4 = "", Param5 = $"3:6:{FiringRange.Target}" }
+        );
         var range = new FiringRange(game);
         var summoner = range.Place(0, 20);
         var skill = summoner.Object.Add<SpawnEnemiesSkill>();
@@ -159,6 +230,8 @@ public sealed class EnemySkillTests
         Assert.Equal(2, Summons().Count);
 
         TestGame.Wreck(Summons()[0]);
+        Summons()[0].Release();
+        game.Await(skill.UseSkill());
         game.Await(skill.UseSkill());
         Assert.Equal(2, Summons().Count);
     }
@@ -168,9 +241,25 @@ public sealed class EnemySkillTests
     private static TestGame WithSkill(string shippedEffect, Func<EffectData, EffectData> change)
     {
         var game = new TestGame();
-        var effect = change(TestGame.Shipped<DEffect>().Data.Single(row => row.EffectId == shippedEffect)) with { EffectId = TestSkill };
+        var effect = change(TestGame.Shipped<DEffect>().Data.Single(row => row.EffectId == shippedEffect)) with
+        {
+            EffectId = TestSkill,
+        };
         game.AddRows(new DEffect { Data = [effect] });
-        game.AddRows(new DSkill { Data = [new() { SkillId = TestSkill, EffectIds = [TestSkill], BaseEffectTypeReference = effect.EffectType }] });
+        game.AddRows(
+            new DSkill
+            {
+                Data =
+                [
+                    new()
+                    {
+                        SkillId = TestSkill,
+                        EffectIds = [TestSkill],
+                        BaseEffectTypeReference = effect.EffectType,
+                    },
+                ],
+            }
+        );
         return game;
     }
 }

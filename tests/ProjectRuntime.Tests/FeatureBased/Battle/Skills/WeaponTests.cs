@@ -5,6 +5,7 @@ using ProjectRuntime.FeatureBased.Battle.Skills;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Physics;
 using Velmora.Testing;
+using ZunRuntime.Application.Manager.Resource;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Skills;
 
@@ -101,13 +102,69 @@ public sealed class WeaponTests
         Assert.Equal(parts[0], parts[^1]);
     }
 
+    [Fact]
+    public void A_beam_that_arrives_after_the_finger_has_lifted_is_not_left_burning()
+    {
+        using var game = new TestGame();
+        var range = new FiringRange(game);
+        range.Player.InitPlayerWeapon("WEAPON_LASER");
+
+        range.FireAt(new Vector3(0, 0, 20));
+        game.Step();
+        range.CeaseFire();
+        game.Step(5);
+
+        Assert.Empty(range.Live<FlamethrowerProjectile>());
+    }
+
+    [Fact]
+    public void Lightning_fizzles_when_its_first_target_leaves_before_the_strike()
+    {
+        using var game = new TestGame();
+        var range = new FiringRange(game);
+        var target = range.Place(0, 15);
+        range.Player.InitPlayerWeapon("WEAPON_LIGHTNING");
+        range.FireAt(target);
+        game.RunUntil(() => game.Battle.FxContainer.ChildCount > 0, 1);
+
+        target.Release();
+        game.RunFor(0.3f);
+
+        Assert.Equal(Health, target.CurrentHp);
+    }
+
+    [Fact]
+    public void A_pellet_never_pierces_whatever_it_was_before()
+    {
+        using var game = WithGun(
+            "SHOTGUN",
+            WeaponTargetType.CROSSHAIR,
+            effect => effect with { Param5 = "1:1:0:0", Cooldown = 9 }
+        );
+        var range = new FiringRange(game);
+        var (front, back) = (range.Place(0, 12), range.Place(0, 16));
+        var used = range.Fetch<PlayerMinigunProjectile>("projectiles/pellet.prefab");
+        used.SetPierceCount(5);
+        used.Release();
+
+        range.Player.InitPlayerWeapon("WEAPON_TEST");
+        range.FireAt(front.HitCollider.Bounds.Center + Vector3.Up * 0.5f);
+        game.RunUntil(() => front.CurrentHp < Health, 1);
+
+        Assert.Equal((true, Health), (ResourcePool.IsInResourcePool(used), back.CurrentHp));
+    }
+
     [Theory]
     [InlineData("1:1:3:12", 3)]
     [InlineData("1:1:3:1", 1)]
     [InlineData("1:1:0:12", 1)]
     public void Lightning_hops_to_as_many_new_enemies_as_it_can_reach(string param5, int struck)
     {
-        using var game = WithGun("LIGHTNING", WeaponTargetType.ALL_ENEMIES_IN_RANGE, effect => effect with { Param5 = param5 });
+        using var game = WithGun(
+            "LIGHTNING",
+            WeaponTargetType.ALL_ENEMIES_IN_RANGE,
+            effect => effect with { Param5 = param5 }
+        );
         var range = new FiringRange(game);
         EnemyUnit[] enemies = [range.Place(-4, 15), range.Place(4, 15), range.Place(-4, 22), range.Place(4, 22)];
         var hits = new List<BattleUnit>();
@@ -124,7 +181,11 @@ public sealed class WeaponTests
     [Fact]
     public void A_row_of_three_rockets_starts_off_centre_and_bursts_on_one_point()
     {
-        using var game = WithGun("ROCKET", WeaponTargetType.CROSSHAIR, effect => effect with { Param5 = "3:1:4", Duration = 1 });
+        using var game = WithGun(
+            "ROCKET",
+            WeaponTargetType.CROSSHAIR,
+            effect => effect with { Param5 = "3:1:4", Duration = 1 }
+        );
         var range = new FiringRange(game);
         var (near, far) = (range.Place(0, 20), range.Place(0, 32));
         var hits = 0;
@@ -147,13 +208,31 @@ public sealed class WeaponTests
     [Fact]
     public void The_boomerang_cuts_on_its_way_out_and_back()
     {
-        using var game = WithGun("MINIGUN", WeaponTargetType.CLOSEST_ENEMY, effect => effect with { EffectType = EffectType.BOOMERANG, Param4 = "boomerang", Param5 = "1:1:1.5", Duration = 0.5f, Cooldown = 9 });
+        using var game = WithGun(
+            "MINIGUN",
+            WeaponTargetType.CLOSEST_ENEMY,
+            effect =>
+                effect with
+                {
+                    EffectType = EffectType.BOOMERANG,
+                    Param4 = "boomerang",
+                    Param5 = "1:1:1.5",
+                    Duration = 0.5f,
+                    Cooldown = 9,
+                }
+        );
         game.Catalog.Template(
             "boomerang",
             () =>
             {
                 var root = new SceneObject("Boomerang") { Layer = Layer.Projectile };
-                root.Add(new PlayerBoomerangProjectile { Collider = root.Add(new CapsuleCollider { IsTrigger = true }), BoomerangModel = new("Model", root.Transform) });
+                root.Add(
+                    new PlayerBoomerangProjectile
+                    {
+                        Collider = root.Add(new CapsuleCollider { IsTrigger = true }),
+                        BoomerangModel = new("Model", root.Transform),
+                    }
+                );
                 return root;
             }
         );
@@ -176,7 +255,11 @@ public sealed class WeaponTests
     [Fact]
     public void The_grenade_launcher_sends_a_grenade_to_each_enemy()
     {
-        using var game = WithGun("ROCKET", WeaponTargetType.ALL_ENEMIES_IN_RANGE, effect => effect with { EffectType = EffectType.LAUNCHER, Param5 = "2:1:2:1" });
+        using var game = WithGun(
+            "ROCKET",
+            WeaponTargetType.ALL_ENEMIES_IN_RANGE,
+            effect => effect with { EffectType = EffectType.LAUNCHER, Param5 = "2:1:2:1" }
+        );
         var range = new FiringRange(game);
         EnemyUnit[] enemies = [range.Place(-7, 25), range.Place(7, 25)];
 
@@ -189,7 +272,11 @@ public sealed class WeaponTests
     [Fact]
     public void The_heal_weapon_restores_its_share_of_health()
     {
-        using var game = WithGun("MINIGUN", WeaponTargetType.NONE, effect => effect with { EffectType = EffectType.PLAYER_TICK_HEAL, Param1 = "MAX_HP:0:10" });
+        using var game = WithGun(
+            "MINIGUN",
+            WeaponTargetType.NONE,
+            effect => effect with { EffectType = EffectType.PLAYER_TICK_HEAL, Param1 = "MAX_HP:0:10" }
+        );
         var range = new FiringRange(game);
         range.Player.SetupHp(100);
 
@@ -199,12 +286,15 @@ public sealed class WeaponTests
         Assert.Equal(100 + range.Player.GetMaxHp() / 10, range.Player.CurrentHp, 1f);
     }
 
-    private static PlayerBaseWeaponSkill ActiveGun(FiringRange range) => range.Live<PlayerBaseWeaponSkill>().Single(gun => gun.IsActiveGun);
+    private static PlayerBaseWeaponSkill ActiveGun(FiringRange range) =>
+        range.Live<PlayerBaseWeaponSkill>().Single(gun => gun.IsActiveGun);
 
     /// <summary>Fires a kind of weapon that the player's unit never adds by itself.</summary>
     private static void Wield(FiringRange range, PlayerBaseWeaponSkill weapon)
     {
-        range.Player.PlayerDefaultWeaponContainer.Object.Add(weapon).Init(range.Player, "WEAPON_TEST", new(1, 1), level: 1);
+        range
+            .Player.PlayerDefaultWeaponContainer.Object.Add(weapon)
+            .Init(range.Player, "WEAPON_TEST", new(1, 1), level: 1);
         range.Player.InitPlayerWeapon("WEAPON_TEST");
         range.FireAt(new Vector3(0, 0, 4));
     }
@@ -217,7 +307,22 @@ public sealed class WeaponTests
         var effect = change(TestGame.Shipped<DEffect>().Data.Single(row => row.EffectId == $"EFFECT_{shipped}"));
         game.AddRows(new DEffect { Data = [effect with { EffectId = id }] });
         game.AddRows(new DSkill { Data = [new() { SkillId = id, EffectIds = [id] }] });
-        game.AddRows(new DBackpackStat { Data = [new() { Id = id, Level = 1, Attack = 100, WeaponSkill = id, TargetType = targets }] });
+        game.AddRows(
+            new DBackpackStat
+            {
+                Data =
+                [
+                    new()
+                    {
+                        Id = id,
+                        Level = 1,
+                        Attack = 100,
+                        WeaponSkill = id,
+                        TargetType = targets,
+                    },
+                ],
+            }
+        );
         return game;
     }
 }

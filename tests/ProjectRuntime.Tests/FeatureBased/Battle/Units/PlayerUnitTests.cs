@@ -1,6 +1,7 @@
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Skills;
 using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Physics;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Testing;
@@ -59,6 +60,32 @@ public sealed class PlayerUnitTests
     }
 
     [Fact]
+    public void The_cars_body_rides_the_roads_bumps_and_a_dodge_swings_its_gun_which_then_settles()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var car = game.Player.CarModel;
+        var (body, gun) = (car.CarBody.Transform, car.TankCannonGunPrefab.Transform);
+        var (lift, roll, swing) = (0f, 0f, 0f);
+        game.Stepped += () =>
+        {
+            lift = MathF.Max(lift, body.Position.Y);
+            roll = MathF.Max(roll, Vector3.Angle(body.Up, Vector3.Up));
+            swing = MathF.Max(swing, Quaternion.Angle(gun.Rotation, body.Rotation));
+        };
+
+        game.RunFor(5);
+        Assert.InRange(lift, 0.05f, 0.25f);
+        Assert.InRange(roll, 0.5f, 4);
+
+        game.Await(game.Player.UseDodge());
+        game.RunFor(4);
+        Assert.InRange(roll, 5, 16);
+        Assert.InRange(swing, 4, 25);
+        Assert.InRange(Quaternion.Angle(gun.Rotation, body.Rotation), 0, 0.5f);
+        Assert.InRange(Quaternion.Angle(body.Rotation, car.Transform.Rotation), 0, 4);
+    }
+
+    [Fact]
     public void A_drive_ends_at_a_point_of_another_height_and_the_car_then_returns_to_its_station()
     {
         using var game = TestGame.InEmptyBattle();
@@ -70,6 +97,22 @@ public sealed class PlayerUnitTests
 
         game.RunFor(5);
         AssertNear(PlayerUnit.Station.Position, player.Transform.Position, within: 0.3f);
+    }
+
+    [Fact]
+    public void The_steered_driving_model_slides_the_car_and_springs_and_drives_a_wheel()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var car = game.Player.CarModel;
+        var body = new SceneObject("Chassis") { Transform = { Position = new(0, 1, 20) } }.Add<Body>();
+
+        var force = car.ProcessForce(body, body.Transform, new(1, 0), topSpeed: 8, 2, 1, isFrontWheel: true);
+        AssertNear(new(0, (car.RestDistance - 1) * car.SpringStrength, 8f / (2 * 2)), force);
+        Assert.Equal(Vector3.Zero, car.ProcessForce(body, body.Transform, new(0, 1), 8, 2, 1, isFrontWheel: true));
+
+        car.MoveCar(body, new(-0.5f, 0), topSpeed: 8);
+        Assert.Equal(new(-4, 0, 0), body.Velocity);
+        Assert.True(body.Transform.Forward.X < 0);
     }
 
     [Fact]

@@ -198,6 +198,25 @@ public sealed class PresentationTests
     }
 
     [Fact]
+    public void A_body_ragdoll_leaves_debris_and_a_thrown_body_for_a_time()
+    {
+        using var game = TestGame.InEmptyBattle(game =>
+        {
+            game.Catalog.Template("test/debris.prefab", () => new SceneObject("Debris"));
+            game.Catalog.Template("test/body.prefab", () => new SceneObject("Body").Add<Body>().Object);
+        });
+        var (enemy, effects) = (game.Spawn("MOB_BUGGY"), game.Battle.FxContainer);
+        enemy.RagdollPrefabPaths.AddRange(["test/debris.prefab", "test/body.prefab"]);
+
+        game.Await(enemy.SpawnMainBodyRagdoll(1));
+        Assert.Equal(2, effects.ChildCount);
+        Assert.InRange(effects.Object.GetInChildren<Body>()!.Velocity.Y, 4.5f, 5);
+
+        game.RunFor(1.1f);
+        Assert.Equal(0, effects.ChildCount);
+    }
+
+    [Fact]
     public void A_sprite_is_trimmed_to_what_can_be_seen_of_it()
     {
         using var game = new TestGame();

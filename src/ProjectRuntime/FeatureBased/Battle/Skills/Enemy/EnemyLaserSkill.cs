@@ -103,7 +103,7 @@ public class EnemyLaserSkill : EnemySkill
         beam.DrawLine(Transform.Position, Transform.Position + Vector3.Back * _laserLength);
         try
         {
-            for (_activeLaserTimer = _laserDuration; _activeLaserTimer > 0; )
+            for (_activeLaserTimer = _laserDuration; _activeLaserTimer > 0 && !IsDoomed; )
             {
                 DealLaserDamage();
                 _activeLaserTimer -= Clock.DeltaTime;

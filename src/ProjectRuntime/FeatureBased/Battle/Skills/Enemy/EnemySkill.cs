@@ -1,14 +1,13 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle.AI;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
-using ZunRuntime.Application.Manager.Resource;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
 
 /// <summary>
 /// What the enemies' skills share. Their waits throw once the skill is destroyed, which is how a sequence ends
-/// when its unit dies.
+/// when its unit dies. That takes until the end of the frame, so whatever strikes or moves asks for
+/// <see cref="SceneElement.IsDoomed"/> first.
 /// </summary>
 public abstract class EnemySkill : BattleUnitSkill
 {
@@ -19,8 +18,6 @@ public abstract class EnemySkill : BattleUnitSkill
 
     /// <summary>Worked out once, from the stats the unit has when it is given the skill.</summary>
     protected float Damage { get; private set; }
-
-    protected Vector3 MuzzlePosition => ((BattleUnit as EnemyUnit)?.AttackTransform ?? Transform).Position;
 
     public override void Init(BattleUnit battleUnit, SkillData dSkill)
     {
@@ -48,21 +45,10 @@ public abstract class EnemySkill : BattleUnitSkill
         while (!IsPlayerDown && BattleUnit is EnemyUnit && !IsPlayerInRange())
             await Wait.NextFrame(DestroyToken);
 
-        if (!IsPlayerDown)
+        if (!IsPlayerDown && !IsDoomed)
             await attack();
         OnSkillComplete();
     }
-
-    /// <summary>Fetches a pooled object, or abandons the sequence when the skill or the battle is over.</summary>
-    protected async Task<T> FetchOrAbandon<T>(string address)
-        where T : PooledGameObject =>
-        await Battlefield.FetchAsync<T>(address, this) ?? throw new OperationCanceledException();
-
-    /// <summary>The way to the player, or the fixed world heading when the effect gives one.</summary>
-    protected Vector3 Aim(float targetAngle) =>
-        Effect.TargetAngle.Length == 0
-            ? (Player.Transform.Position - Transform.Position).Normalized
-            : Fan.Turn(Vector3.Forward, targetAngle);
 
     protected void Launch(EnemyProjectile shot, Vector3 from, Vector3 direction, float speed, float range)
     {

@@ -1,30 +1,18 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
 
 /// <summary>Lobs a series of bombs that land around the place where the player was.</summary>
-public class HomingShotSkill : EnemySkill
+public class HomingShotSkill : SalvoSkill
 {
-    private float _shotInterval;
-    private int _numberOfProjectiles;
-    private string _projectilePrefabPath = "";
     private float _timeToReachTarget;
     private float _explosionRadius;
     private float _animDelay;
 
-    public override void Init(BattleUnit battleUnit, SkillData dSkill)
-    {
-        base.Init(battleUnit, dSkill);
-        _shotInterval = Effect.Param2;
-        _numberOfProjectiles = (int)Effect.Param3;
-        _projectilePrefabPath = Effect.Param4;
-        InitParam5();
-    }
+    private float ShotInterval => Effect.Param2;
 
-    protected virtual void InitParam5()
+    protected override void InitParam5(ParamList parts)
     {
-        var parts = new ParamList(Effect.Param5);
         _timeToReachTarget = parts.Number(0);
         _explosionRadius = parts.Number(1);
         _animDelay = parts.NumberOrZero(2);
@@ -38,17 +26,17 @@ public class HomingShotSkill : EnemySkill
 
     private async Task LobSeries(Vector3 muzzle)
     {
-        for (var i = 0; i < _numberOfProjectiles; i++)
+        for (var i = 0; i < NumberOfProjectiles; i++)
         {
             await Pause(_animDelay);
             SpawnProjectile(muzzle).Forget();
-            await Pause(_shotInterval);
+            await Pause(ShotInterval);
         }
     }
 
     private async Task SpawnProjectile(Vector3 startPos)
     {
-        if (await this.FetchWhileAlive<EnemyArcProjectile>(_projectilePrefabPath) is not { } bomb)
+        if (await this.FetchWhileAlive<EnemyArcProjectile>(ProjectilePrefabPath) is not { } bomb)
             return;
 
         bomb.SetProjectileData(Player.Transform.Position, _explosionRadius);

@@ -86,9 +86,11 @@ public abstract class RamSkill : EnemySkill
             .MoveToPosition(start + BackOffDirection * _ramPrepareDistance, _ramPrepareDuration)
             .WhileAlive(this);
 
-        enemy.SetRamRightAnimation();
         if (FindChargeOrigin() is { } origin)
+        {
+            enemy.SetRamRightAnimation();
             await enemy.MoveToPosition(Transform.Position + ChargeFrom(origin), _ramDuration / 2).WhileAlive(this);
+        }
         RamDamage();
 
         enemy.SetMoveLeftAnimation();

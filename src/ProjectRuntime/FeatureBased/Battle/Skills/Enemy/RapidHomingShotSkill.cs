@@ -1,31 +1,19 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
 
 /// <summary>Fires a series of missiles that steer toward the player until they are close.</summary>
-public class RapidHomingShotSkill : EnemySkill
+public class RapidHomingShotSkill : SalvoSkill
 {
-    private float _shotInterval;
-    private int _numberOfProjectiles;
-    private string _projectilePrefabPath = "";
     private float _distanceToPlayerToStopTracking;
     private float _projectileSpeed;
     private float _despawnDistance;
 
-    public override void Init(BattleUnit battleUnit, SkillData dSkill)
-    {
-        base.Init(battleUnit, dSkill);
-        _shotInterval = Effect.Param2;
-        _numberOfProjectiles = (int)Effect.Param3;
-        _projectilePrefabPath = Effect.Param4;
-        InitParam5();
-    }
+    private float ShotInterval => Effect.Param2;
 
-    protected virtual void InitParam5()
+    protected override void InitParam5(ParamList parts)
     {
         // The first part is a tracking speed, which missiles that turn at once have no use for.
-        var parts = new ParamList(Effect.Param5);
         _distanceToPlayerToStopTracking = parts.Number(1);
         _projectileSpeed = parts.Number(2);
         _despawnDistance = parts.Number(3);
@@ -35,10 +23,10 @@ public class RapidHomingShotSkill : EnemySkill
 
     private async Task FireSeries()
     {
-        for (var i = 0; i < _numberOfProjectiles; i++)
+        for (var i = 0; i < NumberOfProjectiles; i++)
         {
             var start = Transform.Position;
-            var missile = await FetchOrAbandon<EnemyHomingProjectile>(_projectilePrefabPath);
+            var missile = await FetchOrAbandon<EnemyHomingProjectile>();
             missile.PlaceInBattle(start + missile.ProjectileHeightExtraOffset);
             missile.Init(
                 BattleUnit.GenerateSnapshot(),
@@ -49,7 +37,7 @@ public class RapidHomingShotSkill : EnemySkill
                 Vector3.Zero,
                 _distanceToPlayerToStopTracking
             );
-            await Pause(_shotInterval);
+            await Pause(ShotInterval);
         }
     }
 }

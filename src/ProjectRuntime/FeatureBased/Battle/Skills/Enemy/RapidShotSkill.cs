@@ -1,33 +1,18 @@
-using ProjectRuntime.Core.Solvane;
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
 
 /// <summary>Fires a series of single shots, each aimed afresh, all from where the muzzle was at the start.</summary>
-public class RapidShotSkill : EnemySkill
+public class RapidShotSkill : SalvoSkill
 {
-    private float _shotInterval;
-    private int _numberOfProjectiles;
-    private float _targetAngle;
-    private string _projectilePrefabPath = "";
     private float _projectileSpeed;
     private float _despawnDistance;
     private float _animDelay;
 
-    public override void Init(BattleUnit battleUnit, SkillData dSkill)
-    {
-        base.Init(battleUnit, dSkill);
-        _shotInterval = Effect.Param2;
-        _numberOfProjectiles = (int)Effect.Param3;
-        _projectilePrefabPath = Effect.Param4;
-        InitParam5();
-        _targetAngle = CommonUtil.ConvertToSingle(Effect.TargetAngle);
-    }
+    private float ShotInterval => Effect.Param2;
 
-    protected virtual void InitParam5()
+    protected override void InitParam5(ParamList parts)
     {
-        var parts = new ParamList(Effect.Param5);
         _projectileSpeed = parts.Number(0);
         _despawnDistance = parts.Number(1);
         _animDelay = parts.NumberOrZero(2);
@@ -41,13 +26,13 @@ public class RapidShotSkill : EnemySkill
 
     private async Task FireSeries(Vector3 muzzle)
     {
-        for (var i = 0; i < _numberOfProjectiles; i++)
+        for (var i = 0; i < NumberOfProjectiles; i++)
         {
-            var aim = Aim(_targetAngle);
+            var aim = Aim;
             await Pause(_animDelay);
-            var shot = await FetchOrAbandon<EnemyProjectile>(_projectilePrefabPath);
+            var shot = await FetchOrAbandon<EnemyProjectile>();
             Launch(shot, muzzle, aim, _projectileSpeed, _despawnDistance);
-            await Pause(_shotInterval);
+            await Pause(ShotInterval);
         }
     }
 }

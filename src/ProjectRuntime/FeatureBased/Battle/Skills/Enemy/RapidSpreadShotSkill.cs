@@ -1,35 +1,21 @@
-using ProjectRuntime.Core.Solvane;
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
 
 /// <summary>Fires fans of shots around one aim, turning each fan a little further than the last.</summary>
-public class RapidSpreadShotSkill : EnemySkill
+public class RapidSpreadShotSkill : SalvoSkill
 {
-    private float _angleOfSpread;
-    private int _numberOfProjectilesPerCycle;
-    private string _projectilePrefabPath = "";
     private int _numberOfCycles;
     private float _cycleInterval;
     private float _angleOffsetForEachRing;
     private float _projectileSpeed;
     private float _despawnDistance;
-    private float _targetAngle;
 
-    public override void Init(BattleUnit battleUnit, SkillData dSkill)
-    {
-        base.Init(battleUnit, dSkill);
-        _angleOfSpread = Effect.Param2;
-        _numberOfProjectilesPerCycle = (int)Effect.Param3;
-        _projectilePrefabPath = Effect.Param4;
-        InitParam5();
-        _targetAngle = CommonUtil.ConvertToSingle(Effect.TargetAngle);
-    }
+    /// <summary>Degrees between a fan's outermost shots.</summary>
+    private float AngleOfSpread => Effect.Param2;
 
-    protected virtual void InitParam5()
+    protected override void InitParam5(ParamList parts)
     {
-        var parts = new ParamList(Effect.Param5);
         _numberOfCycles = parts.Integer(0);
         _cycleInterval = parts.Number(1);
         _angleOffsetForEachRing = parts.Number(2);
@@ -41,15 +27,14 @@ public class RapidSpreadShotSkill : EnemySkill
 
     private async Task FireFans()
     {
-        var facing = Quaternion.LookRotation(Aim(_targetAngle));
+        var facing = Quaternion.LookRotation(Aim);
         for (var cycle = 0; cycle < _numberOfCycles; cycle++)
         {
-            for (var i = 0; i < _numberOfProjectilesPerCycle; i++)
+            for (var i = 0; i < NumberOfProjectiles; i++)
             {
-                var angle =
-                    _angleOffsetForEachRing * cycle + Fan.AngleOf(i, _numberOfProjectilesPerCycle, _angleOfSpread);
+                var angle = _angleOffsetForEachRing * cycle + Fan.AngleOf(i, NumberOfProjectiles, AngleOfSpread);
                 var direction = facing * Fan.Turn(Vector3.Forward, angle);
-                var shot = await FetchOrAbandon<EnemyProjectile>(_projectilePrefabPath);
+                var shot = await FetchOrAbandon<EnemyProjectile>();
                 Launch(shot, Transform.Position, direction, _projectileSpeed, _despawnDistance);
             }
             await Pause(_cycleInterval);

@@ -15,7 +15,7 @@ public class SpawnEnemiesSkill : EnemySkill
     private string[] _mobSequence = [];
     private int _currentSequenceIdx;
 
-    private bool CanSummon => this.IsAlive() && !BattleUnit.IsDead;
+    private bool CanSummon => !IsDoomed && !BattleUnit.IsDead;
 
     public override void Init(BattleUnit battleUnit, SkillData dSkill)
     {
@@ -42,6 +42,8 @@ public class SpawnEnemiesSkill : EnemySkill
 
         _enemyRefs.Add(enemy);
         enemy.OnUnitDeath += OnEnemyDeath;
+        // One that is taken away alive frees its place as well.
+        enemy.OnUnitReturned += OnEnemyDeath;
         _currentSequenceIdx = (_currentSequenceIdx + 1) % _mobSequence.Length;
     }
 

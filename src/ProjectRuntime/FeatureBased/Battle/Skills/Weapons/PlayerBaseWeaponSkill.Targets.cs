@@ -54,9 +54,7 @@ public abstract partial class PlayerBaseWeaponSkill
                 FireWeapon(CrosshairPosition);
                 return true;
             case WeaponTargetType.CLOSEST_ENEMY when HasEnemiesInRange():
-                FireWeapon(
-                    _targetList.MinBy(enemy => Vector3.DistanceSquared(enemy.Transform.Position, Transform.Position))!
-                );
+                FireWeapon(_targetList.NearestTo(Transform.Position)!);
                 return true;
             case WeaponTargetType.RANDOM_TARGET when HasEnemiesInRange():
                 FireWeapon(_targetList[Rng.Range(0, _targetList.Count)]);

@@ -1,6 +1,5 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Managers.Battle;
-using Velmora.Engine.Physics;
 using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
@@ -36,12 +35,7 @@ public class PlayerChainLightningSkill : PlayerBaseWeaponSkill
         Transform source,
         float range,
         HashSet<EnemyUnit> exclude
-    ) =>
-        PhysicsQuery
-            .OverlapSphere(source.Position, range, Layer.Enemy)
-            .Select(collider => collider.GetInParent<EnemyUnit>())
-            .Where(enemy => enemy is { IsDead: false } && !exclude.Contains(enemy))
-            .MinBy(enemy => Vector3.DistanceSquared(enemy!.Transform.Position, source.Position));
+    ) => UnitSearch.NearestEnemy(source.Position, range, exclude);
 
     private async Task StartChainLightning(EnemyUnit first, HashSet<EnemyUnit> struck, int strikes)
     {
