@@ -32,12 +32,11 @@ internal static class ChampionPage
 
         return Box(
                 Sheet(
-                    top: 840,
-                    Paragraph().FontSize(36).Height(104).As(out var description),
+                    Paragraph().FontSize(36).Size(800, 104).AlignSelf(Align.Center).As(out var description),
                     Stack(owned, notOwned).Height(Theme.ButtonHeight),
                     Stack(ScrollRow(out var icons)).Background(Skins.Well()).Padding(8, 16).Grow()
                 ),
-                Column(Title().FontSize(88).As(out var name), Stars(out var stars, 88)).Gap(0).Dock(Anchor.Top, 632)
+                Column(Title().FontSize(88).As(out var name), Stars(out var stars, 88)).Gap(0).Dock(Anchor.Top, 584)
             )
             .Named(nameof(PnlChampion))
             .Fill()
@@ -72,7 +71,7 @@ internal static class ChampionPage
     private static SceneObject BuildIcon() =>
         Box(
                 Glow(Theme.Teal.WithAlpha(0.4f), 264),
-                Icon(208).At(Anchor.Center, y: 12).As(out var portrait),
+                Icon(232).At(Anchor.Center, y: 20).As(out var portrait),
                 // An owned champion's level covers the padlock.
                 Icon("ui/lock", 52).At(Anchor.Bottom, y: 12),
                 Row(Caption("LOC_GARAGE_LV"), Text().Outlined().As(out var level))
@@ -86,7 +85,7 @@ internal static class ChampionPage
             )
             .Named("ChampionIcon")
             .Background(Skins.Card(Theme.Raised))
-            .Size(304, 264)
+            .Size(304, 312)
             .WithRedDot(out var dot)
             .Tappable(out var button)
             .With(

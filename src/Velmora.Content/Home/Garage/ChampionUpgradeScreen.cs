@@ -44,7 +44,12 @@ internal static class ChampionUpgradeScreen
                 )
                 .Justify(Align.Center)
                 .Height(Theme.TapSize),
-            Paragraph().FontSize(Theme.CaptionSize).Tinted(Theme.Muted).Height(80).As(out var description),
+            Paragraph()
+                .FontSize(Theme.CaptionSize)
+                .Tinted(Theme.Muted)
+                .Size(720, 80)
+                .AlignSelf(Align.Center)
+                .As(out var description),
             Row(Pill(Amount("items/gold", out var gold)), Pill(Amount("items/orb", out var orbs)))
                 .Justify(Align.Center)
                 .AsObject(out var cost),
@@ -70,6 +75,7 @@ internal static class ChampionUpgradeScreen
             Box(Glow(Theme.Teal.WithAlpha(0.45f), 560).Height(280), Icon(400).At(Anchor.Center, y: 24).As(out var car))
                 .Height(184),
             Row(stats, bonuses).AlignItems(null).Height(520),
+            Caption("LOC_GARAGE_RATINGS_HINT"),
             TabStrip(
                 TabButton(out var levelUpTab, "LOC_PNL_CHAMPION_LEVEL_UP", out var levelUpLight)
                     .WithRedDot(out var levelUpTabDot),

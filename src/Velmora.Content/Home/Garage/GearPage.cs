@@ -14,16 +14,17 @@ namespace Velmora.Content.Home.Garage;
 
 internal static class GearPage
 {
-    private const float IconSize = 176;
+    private const float IconSize = 148;
+    private const float SlotSize = 168;
 
     public static PnlGear Build()
     {
         List<WeaponSlotView> slots = [];
         var slotRow = Row(UserSaveDataManager.WeaponSlots.Select(type => Slot(type, slots)).ToList())
             .Named("Slots")
-            .Gap(56)
+            .Gap(64)
             .Justify(Align.Center)
-            .Dock(Anchor.Top, 600);
+            .Dock(Anchor.Top, 568);
 
         var level = Row(
                 Column(
@@ -47,7 +48,7 @@ internal static class GearPage
             .Padding(28, 16, 16, 16);
         cost.FontSize(36);
 
-        var inventory = Stack(ScrollGrid(out var icons, columns: 5))
+        var inventory = Stack(ScrollGrid(out var icons, columns: 6))
             .Named("Inventory")
             .Background(Skins.Well())
             .Padding(16, 4)
@@ -62,7 +63,7 @@ internal static class GearPage
                 .WithRedDot(out var mergeDot)
         );
 
-        var page = Box(Sheet(top: 840, level, heading, inventory), slotRow)
+        var page = Box(Sheet(level, heading, inventory), slotRow)
             .Named(nameof(PnlGear))
             .Fill()
             .Object.Add(
@@ -103,7 +104,7 @@ internal static class GearPage
                 Stack(Picture(Skins.Rounded(8)).As(out var rarity))
                     .Background(Skins.Rounded(12), Theme.Ink)
                     .Padding(4)
-                    .Size(104, 26)
+                    .Size(96, 26)
                     .At(Anchor.Bottom, y: 2),
                 Selection(Theme.Bright).Hidden().As(out var selection)
             )
@@ -129,7 +130,7 @@ internal static class GearPage
 
     private static UiRect Slot(SlotType type, List<WeaponSlotView> views)
     {
-        var empty = Stack(Icon("gear/rocket", 112).Tinted(Color.Black.WithAlpha(0.45f)))
+        var empty = Stack(Icon("gear/rocket", 112).Greyscale().Tinted(Theme.Muted.WithAlpha(0.3f)))
             .Background(Skins.Card(Theme.Panel))
             .Fill();
         var figures = Pill(
@@ -140,11 +141,11 @@ internal static class GearPage
             )
             .Padding(12, 0, 16, 0)
             .Gap(6)
-            .MaxWidth(IconSize + 48)
+            .MaxWidth(SlotSize + 56)
             .On(Anchor.Bottom, y: -30);
-        var slot = Box(empty, Stack().Named("Holder").Fill().As(out var holder), figures)
+        var slot = Box(empty, Stack().Named("Holder").Fill().Scaled(SlotSize / IconSize).As(out var holder), figures)
             .Named($"{type}")
-            .Size(IconSize);
+            .Size(SlotSize);
         var stat = slot.Object.Add(
             new UIGearStat
             {

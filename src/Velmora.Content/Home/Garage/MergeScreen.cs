@@ -53,8 +53,8 @@ internal static class MergeScreen
                         .Height(Theme.TapSize)
                 ),
                 Stack(ScrollGrid(out var grid, columns: 5).As(out var scroll), filters)
-                    .Background(Skins.Well())
-                    .Padding(16, 4)
+                    .Background(Skins.Card(Theme.Panel))
+                    .Padding(24, 8)
                     .Grow(),
                 Stack(
                         Caption("LOC_PNL_MERGEGEAR_NEED_THREE"),
@@ -133,11 +133,14 @@ internal static class MergeScreen
             .Holding(
                 Icon(44).At(Anchor.TopLeft, 6, -6).As(out var type),
                 Badge("LOC_PNL_MERGEGEAR_EQUIPPED", Theme.Teal)
-                    .Padding(14, 0)
-                    .At(Anchor.Bottom, y: 2)
+                    .Padding(18, 4)
+                    .At(Anchor.Bottom, y: -4)
                     .AsObject(out var equipped),
-                Box(Icon("home/merge", 60).Animated(Motions.Pulse(to: 1.15f)).At(Anchor.Center))
-                    .On(Anchor.TopRight, -22, -22)
+                Stack(Icon("ui/arrow_up", 36))
+                    .Background(Skins.Card(Theme.Green, 26))
+                    .Size(52)
+                    .On(Anchor.TopRight, -18, -18)
+                    .Animated(Motions.Pulse(to: 1.12f))
                     .AsObject(out var mergeable),
                 Picture(Skins.Rounded(30)).Tinted(Theme.Ink.WithAlpha(0.72f)).Fill().AsObject(out var grey),
                 ClaimedOverlay().AsObject(out var tick)

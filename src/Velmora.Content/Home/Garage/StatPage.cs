@@ -33,7 +33,7 @@ internal static class StatPage
         list.Content.Holding(
             Column([
                     Ribbon(Heading("LOC_PNL_STATUPGRADE_TITLE").FontSize(56)),
-                    Caption("LOC_PNL_STATUPGRADE_HINT"),
+                    Caption("LOC_GARAGE_RATINGS_HINT"),
                     .. rows,
                 ])
                 .Named(nameof(PnlStatUpgrade))

@@ -14,15 +14,16 @@ namespace Velmora.Content.Home.Garage;
 internal static class TalentPage
 {
     private const float NodeSize = 176;
-    private const float FirstNodeY = 280;
+    private const float FirstNodeY = 368;
     private const float NodeRise = 232;
-    private const float Swing = 250;
+    private const float Swing = 264;
 
     public static UiRect Build()
     {
-        var tree = Box(Box().Named("Arrows").Fill().As(out var arrows))
+        var talents = DTalentNode.GetAllData().Data;
+        var tree = Box(Road(talents), Box().Named("Arrows").Fill().As(out var arrows))
             .Named("Tree")
-            .Holding(DTalentNode.GetAllData().Data.Select(Node))
+            .Holding(talents.Select(Node))
             .Holding(Banner(out var condition).As(out var banner))
             .Dock(Anchor.Bottom);
         var scroll = Box(tree)
@@ -73,7 +74,7 @@ internal static class TalentPage
                     TalentTreeParent = tree,
                     TalentTreeArrowParent = arrows,
                     WorldUnlockRect = banner,
-                    BasicTalentArrowColor = Theme.Amber,
+
                     PremiumTalentArrowColor = Theme.Purple,
                     WorldConditionLabel = condition,
                     UpgradeAllButton = all,
@@ -93,12 +94,52 @@ internal static class TalentPage
                 new UITalentTreeArrow
                 {
                     ArrowImage = image,
-                    NotProgressedImage = Skins.Card(Color.Hex("#3C4480"), 12),
-                    ProgressedImage = Skins.Card(Color.White, 12),
-                    LineThickness = 32,
+                    NotProgressedImage = Skins.BarFill(Theme.Slate, 8),
+                    ProgressedImage = Skins.BarFill(Theme.Amber, 8),
                 }
             )
             .Object;
+
+    /// <summary>Measured from the middle of the tree's lower edge.</summary>
+    private static Vector2 CentreOf(int index) =>
+        new(Swing * MathF.Sin(index * MathF.PI / 3), FirstNodeY + index * NodeRise);
+
+    /// <summary>The tarmac under the nodes, with a signpost wherever another world's talents begin.</summary>
+    private static UiRect Road(IReadOnlyList<TalentTreeNodeData> talents)
+    {
+        var steps = Enumerable.Range(-2, talents.Count + 1).ToList();
+        return Box()
+            .Named("Road")
+            .Fill()
+            .Holding(steps.Select(step => Stretch(step, width: 152, Theme.Slate)))
+            .Holding(steps.Select(step => Stretch(step, width: 132, Theme.Raised)))
+            .Holding(
+                talents
+                    .Index()
+                    .DistinctBy(node => node.Item.WorldUnlock)
+                    .Select(node => Signpost(node.Item, node.Index))
+            );
+    }
+
+    private static Image Stretch(int step, float width, Color color)
+    {
+        var (from, to) = (CentreOf(step), CentreOf(step + 1));
+        return Picture(Skins.Rounded(width / 2))
+            .Tinted(color)
+            .Size(Vector2.Distance(from, to) + width, width)
+            .On(Anchor.Bottom, (from.X + to.X) / 2, (from.Y + to.Y) / 2)
+            .Rotated(float.RadiansToDegrees(MathF.Atan2(to.Y - from.Y, to.X - from.X)));
+    }
+
+    /// <summary>It stands on the side that the road leaves free.</summary>
+    private static UiRect Signpost(TalentTreeNodeData first, int index) =>
+        Row(
+                Icon("home/flag", 80),
+                Column(Caption("LOC_PNL_HOME_WORLD"), Title($"{DWorld.GetWorldNumberById(first.WorldUnlock)}")).Gap(-8)
+            )
+            .Background(Skins.Card(Theme.Panel))
+            .Padding(24, 16, 32, 12)
+            .On(Anchor.Bottom, CentreOf(index).X > 1 ? -368 : 368, CentreOf(index).Y);
 
     private static UiRect Total(string icon, out Label amount) =>
         Pill(Icon(icon, 56), Text("+").Tinted(Theme.Green), Text().Outlined().As(out amount))
@@ -107,7 +148,7 @@ internal static class TalentPage
 
     private static UiRect Banner(out Label condition) =>
         Box(
-                Picture(null).Tinted(Theme.Ink.Darker(0.3f).WithAlpha(0.72f)).Fill(),
+                Picture(null).Tinted(Theme.Ink.Darker(0.3f).WithAlpha(0.62f)).Fill(),
                 Picture(null).Tinted(Theme.Amber).Height(6).Dock(Anchor.Bottom),
                 Row(Icon("ui/lock"), Text().Outlined().As(out condition))
                     .Background(Skins.Card(Theme.Raised))
@@ -132,7 +173,7 @@ internal static class TalentPage
             )
             .Named(talent.Id)
             .Size(NodeSize)
-            .At(Anchor.Bottom, Swing * MathF.Sin(index * MathF.PI / 3), FirstNodeY + index * NodeRise)
+            .At(Anchor.Bottom, CentreOf(index).X, CentreOf(index).Y - NodeSize / 2)
             .Tappable(out var button)
             .Do(_ => button.OnClick.Bind(() => SoundManager.Instance.PlaySfxButtonDefault()))
             .With(

@@ -13,7 +13,7 @@ internal static class TalentPopups
     public static SceneObject Tooltip() =>
         Bubble(
                 out var tip,
-                Row(Icon(96).As(out var icon), Paragraph().Left().Width(400).As(out var description)),
+                Row(Icon(96).As(out var icon), Text().Left().MaxWidth(640).As(out var description)),
                 Row().Justify(Align.Center).As(out var costs),
                 Button(out var unlock, Theme.Green, Heading("LOC_TALENT_UNLOCK").As(out var unlockText))
                     .Named("UnlockTalentButton"),

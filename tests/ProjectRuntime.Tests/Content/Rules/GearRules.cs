@@ -1,5 +1,8 @@
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
 using ProjectRuntime.Tests.Content.Check;
+using Velmora.Engine.Assets;
 
 namespace ProjectRuntime.Tests.Content.Rules;
 
@@ -71,6 +74,27 @@ public sealed class GearRules : ContentRules
             item => DWeaponShapes.GetDataById(item.BackpackShapeId) != null,
             "its shape is unknown"
         );
+    }
+
+    [Fact]
+    public void The_shared_level_ends_where_the_profile_allows() =>
+        Require(
+            DGearUpgCost.GetMaxGearLevel() <= UserSaveDataManager.MaxSlotLevel,
+            nameof(DGearUpgCost),
+            "it has too many rows"
+        );
+
+    [Fact]
+    public void The_detail_popup_starts_in_the_state_that_its_code_never_sets()
+    {
+        var popup = AssetStore.Peek<SceneObject>(nameof(PnlDetailedGear)).Require<PnlDetailedGear>();
+        Require(
+            popup.UnequipButton.Transform.IsWithin(popup.SlotButtonRow.Transform),
+            popup,
+            "Unequip must lie in SlotButtonRow"
+        );
+        Require(popup.SlotButtonRow.IsActiveSelf, popup, "SlotButtonRow must start shown");
+        Require(!popup.UpgradeButton.Object.IsActiveSelf, popup, "UpgradeButton does nothing, so it must start hidden");
     }
 
     [Fact]

@@ -29,6 +29,11 @@ public sealed class TalentRules : ContentRules
             Require(levels.Count > 0, nameof(DStatUpgrade), $"{stat} has no rows");
             RequireSequence(levels, row => row.Level);
             Follow(levels.SkipLast(1), Link.Cost, row => row.ResourceCost);
+            RequireOfEach(
+                levels.SkipLast(1),
+                row => ResourceStruct.ParseResourceString(row.ResourceCost) is [{ ResourceId: "CURRENCY_GOLD" }],
+                "its button can only show a price in gold"
+            );
         }
     }
 
