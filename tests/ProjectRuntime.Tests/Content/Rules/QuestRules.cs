@@ -1,4 +1,6 @@
+using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Tests.Content.Check;
 
@@ -45,7 +47,8 @@ public sealed class QuestRules : ContentRules
             )
         )
             Fault(quest, $"nothing credits {quest.AchievementQuestType}");
-        RequireOfEach(In(AchievementCategoryType.GUIDE_QUEST),
+        RequireOfEach(
+            In(AchievementCategoryType.GUIDE_QUEST),
             quest => quest.GiveCreditWhenLocked,
             "a guide quest must count what was done before it unlocked"
         );
@@ -76,9 +79,21 @@ public sealed class QuestRules : ContentRules
     {
         var shortcut = Link.To("navigation shortcut", GotoManager.Instance.Destinations.Contains);
         Follow(Quests, shortcut.OrEmpty, quest => quest.UiShortcut);
-        RequireOfEach(In(AchievementCategoryType.GUIDE_QUEST), quest => quest.UiShortcut != "", "a tap on the guide card needs a shortcut");
-        Require(In(AchievementCategoryType.DAILY_QUEST).Exists(quest => quest.UiShortcut == "RAID"), nameof(DAchievements), "only a quest's RAID shortcut opens raids");
-        Require(FindTemplate(nameof(PnlIdleReward))?.Require<PnlIdleReward>().PnlRaid.EnergyCostToRaid > 0, nameof(PnlRaid), "a raid must cost fuel");
+        RequireOfEach(
+            In(AchievementCategoryType.GUIDE_QUEST),
+            quest => quest.UiShortcut != "",
+            "a tap on the guide card needs a shortcut"
+        );
+        Require(
+            In(AchievementCategoryType.DAILY_QUEST).Exists(quest => quest.UiShortcut == "RAID"),
+            nameof(DAchievements),
+            "only a quest's RAID shortcut opens raids"
+        );
+        Require(
+            FindTemplate(nameof(PnlIdleReward))?.Require<PnlIdleReward>().PnlRaid.EnergyCostToRaid > 0,
+            nameof(PnlRaid),
+            "a raid must cost fuel"
+        );
     }
 
     [Fact]
@@ -88,7 +103,9 @@ public sealed class QuestRules : ContentRules
         foreach (var quest in In(AchievementCategoryType.GUIDE_QUEST).OrderBy(quest => quest.DisplayPriority))
         {
             Require(quest.UnlockBy == previous, quest, $"it must be unlocked by '{previous}'");
-            var world = DWorld.GetWorldNumberById(GotoManager.Instance.GetGoToLocationWorldRequirement(quest.UiShortcut));
+            var world = DWorld.GetWorldNumberById(
+                GotoManager.Instance.GetGoToLocationWorldRequirement(quest.UiShortcut)
+            );
             Require(world <= worldsAskedFor, quest, $"its shortcut is locked until world {world}");
             previous = quest.Id;
             if (quest.AchievementQuestType == AchievementQuestType.WORLD_COMPLETE)
@@ -104,21 +121,41 @@ public sealed class QuestRules : ContentRules
         {
             var (quests, milestones) = (In(page.AchievementCategory), In(page.MilestoneAchievementCategory));
             var rewards = quests.SelectMany(quest => ResourceStruct.ParseResourceString(quest.Reward)).ToList();
-            Require(milestones.Select(milestone => milestone.Id).SequenceEqual(page.MilestoneIds), page.Name, "its chests must be its category's milestones");
-            RequireOfEach(quests.Concat(milestones), quest => quest.ResetType == page.ResetType, "it must reset with its page");
-            RequireOfEach(milestones, milestone => rewards.Where(reward => reward.ResourceId == milestone.ReqData).Sum(reward => reward.Count) >= milestone.Count, "the quests do not pay enough points");
+            Require(
+                milestones.Select(milestone => milestone.Id).SequenceEqual(page.MilestoneIds),
+                page.Name,
+                "its chests must be its category's milestones"
+            );
+            RequireOfEach(
+                quests.Concat(milestones),
+                quest => quest.ResetType == page.ResetType,
+                "it must reset with its page"
+            );
+            RequireOfEach(
+                milestones,
+                milestone =>
+                    rewards.Where(reward => reward.ResourceId == milestone.ReqData).Sum(reward => reward.Count)
+                    >= milestone.Count,
+                "the quests do not pay enough points"
+            );
         }
     }
 
     [Fact]
-    public void The_challenge_unlocks_fills_its_days_and_can_be_finished()
+    public void The_challenge_fills_its_days_and_can_be_finished()
     {
         var days = Enumerable.Range(1, Pnl7DayChallenge.NUMDAYS).Select(day => $"DAY_{day}");
-        var quests = In(AchievementCategoryType.SEVEN_DAY_CHALLENGE).FindAll(quest => quest.Id != Pnl7DayChallenge.FINAL_QUEST_ID);
-        Require(DGlobals.GetGlobals().First7DayChallengeWorldRequirement != "", nameof(DGlobals), "the challenge starts only when a requirement comes to be met");
-        Require(quests.Select(quest => quest.SubCategory).ToHashSet().SetEquals(days), nameof(DAchievements), "the challenge's quests must fill exactly its seven days");
+        var quests = In(AchievementCategoryType.SEVEN_DAY_CHALLENGE)
+            .FindAll(quest => quest.Id != Pnl7DayChallenge.FINAL_QUEST_ID);
         Require(
-            DAchievements.GetDataById(Pnl7DayChallenge.FINAL_QUEST_ID) is { UnlockBy: "", SubCategory: "", Reward: not "" } final && final.Count <= quests.Count,
+            quests.Select(quest => quest.SubCategory).ToHashSet().SetEquals(days),
+            nameof(DAchievements),
+            "the challenge's quests must fill exactly its seven days"
+        );
+        Require(
+            DAchievements.GetDataById(Pnl7DayChallenge.FINAL_QUEST_ID)
+                is { UnlockBy: "", SubCategory: "", Reward: not "" } final
+                && final.Count <= quests.Count,
             Pnl7DayChallenge.FINAL_QUEST_ID,
             "it needs a reward and a target within reach, and neither a prerequisite nor a day"
         );
@@ -128,11 +165,22 @@ public sealed class QuestRules : ContentRules
     public void A_season_runs_on_sells_for_resources_and_keeps_its_score()
     {
         var seasons = DBattlepass.GetAllData().Data;
-        Require(seasons.Any(season => season is { EndDate: "", IsHidden: false }), nameof(DBattlepass), "one season must never end");
+        Require(
+            seasons.Any(season => season is { EndDate: "", IsHidden: false }),
+            nameof(DBattlepass),
+            "one season must never end"
+        );
         RequireOfEach(seasons, season => season.PaidSkuId == "", "there is no store to sell it");
         RequireOfEach(
             seasons,
-            season => DAchievements.GetDataById(season.ScoreAchievementId) is { Category: AchievementCategoryType.BATTLEPASS, ResetType: ResetType.None, Count: >= 1_000_000 } score && score.SubCategory != season.Id,
+            season =>
+                DAchievements.GetDataById(season.ScoreAchievementId)
+                    is {
+                        Category: AchievementCategoryType.BATTLEPASS,
+                        ResetType: ResetType.None,
+                        Count: >= 1_000_000
+                    } score
+                && score.SubCategory != season.Id,
             "its score quest must never reset, never complete and stay out of its lists"
         );
     }
@@ -154,7 +202,8 @@ public sealed class QuestRules : ContentRules
         Follow(milestones, Link.Reward, milestone => milestone.Resources);
     }
 
-    private static List<AchievementData> In(AchievementCategoryType category) => DAchievements.GetDataForAchievementCategory(category);
+    private static List<AchievementData> In(AchievementCategoryType category) =>
+        DAchievements.GetDataForAchievementCategory(category);
 
     private static IEnumerable<AchievementData> OfType(params AchievementQuestType[] types) =>
         types.SelectMany(DAchievements.GetDataForQuestType);

@@ -189,6 +189,9 @@ public partial class BasePanelManager
         var panel = instance.FGetComp<T>();
         panel.EvtCloseOrdered += OnCloseOrdered;
         _panelStack.Add(panel);
+        // It has been running for a frame already, and may have found that it has nothing to show.
+        if (panel.Closing)
+            OnCloseOrdered(panel);
         return panel;
     }
 

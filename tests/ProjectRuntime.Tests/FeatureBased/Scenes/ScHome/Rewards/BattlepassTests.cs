@@ -1,3 +1,11 @@
+using System.Globalization;
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.FeatureBased.Tooltip;
+using ProjectRuntime.Managers;
+using Velmora.Testing;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Rewards.RewardFixtures;
 
@@ -23,7 +31,10 @@ public sealed class BattlepassTests
 
         Assert.Equal(gems - Price, game.Owned(Gem));
         Assert.False(pass.BuyButton.Object.IsActiveSelf);
-        Assert.Equal(Parse(DBattlepassLevel.GetDataById(Season.Id, 1)!.PaidReward), game.Claim(LevelsOf(pass)[0].PaidContainer!.GetInChildren<UIRewardClaimButton>()!));
+        Assert.Equal(
+            Parse(DBattlepassLevel.GetDataById(Season.Id, 1)!.PaidReward),
+            game.Claim(LevelsOf(pass)[0].PaidContainer!.GetInChildren<UIRewardClaimButton>()!)
+        );
     }
 
     [Fact]
@@ -42,7 +53,13 @@ public sealed class BattlepassTests
     [Fact]
     public void Only_the_next_level_is_for_sale_and_only_while_the_season_runs()
     {
-        using var game = InSeason(Season with { EndDate = new DateTime(2027, 3, 10).ToString(DGlobals.DateTimeFormat, CultureInfo.InvariantCulture) }, score: 1450);
+        using var game = InSeason(
+            Season with
+            {
+                EndDate = new DateTime(2027, 3, 10).ToString(DGlobals.DateTimeFormat, CultureInfo.InvariantCulture),
+            },
+            score: 1450
+        );
         var pass = game.OpenPass();
         Assert.True(TestEngine.CanTap(OnSale().BuyLevelButton), "The list opens at the level reached.");
         Assert.True(pass.UIBattlepassInfoFrame.CountdownTMP.Object.IsActiveSelf);
@@ -65,9 +82,15 @@ public sealed class BattlepassTests
     {
         using var game = InSeason(Season, score: 2900 + 450);
         var row = game.OpenPass().GetInChildren<UIBattlepassRepeatRewardsFrame>()!;
-        Assert.Equal(("32", "50 / 200", "2"), (row.CurrentLevelTMP.Text, row.CurrentExpTMP.Text, row.RewardFrameCountTMP.Text));
+        Assert.Equal(
+            ("32", "50 / 200", "2"),
+            (row.CurrentLevelTMP.Text, row.CurrentExpTMP.Text, row.RewardFrameCountTMP.Text)
+        );
 
-        Assert.Equal(ResourceStruct.MultiplyResources(Parse(Season.RepeatingReward), 2), game.Claim(row.RewardFrameButton));
+        Assert.Equal(
+            ResourceStruct.MultiplyResources(Parse(Season.RepeatingReward), 2),
+            game.Claim(row.RewardFrameButton)
+        );
         game.TapAndSettle(row.RewardFrameButton);
 
         Assert.NotNull(TooltipManager.Instance.GetToolTipInStack<RewardListTooltip>());
@@ -76,12 +99,22 @@ public sealed class BattlepassTests
     [Fact]
     public void A_free_season_without_repeats_has_one_track_and_an_end()
     {
-        using var game = InSeason(Season with { BattlepassType = EnumBattlepassType.FREE, RepeatingScoreRequired = 0 }, score: 9000);
+        using var game = InSeason(
+            Season with
+            {
+                BattlepassType = EnumBattlepassType.FREE,
+                RepeatingScoreRequired = 0,
+            },
+            score: 9000
+        );
 
         var pass = game.OpenPass();
 
         Assert.All(LevelsOf(pass), level => Assert.Null(level.PaidContainer));
-        Assert.True(pass.GetInChildren<UIBattlepassEndFrame>()!.TopBar.IsActiveSelf && pass.UIBattlepassInfoFrame.MaxLevelReachedTMP.Object.IsActiveSelf);
+        Assert.True(
+            pass.GetInChildren<UIBattlepassEndFrame>()!.TopBar.IsActiveSelf
+                && pass.UIBattlepassInfoFrame.MaxLevelReachedTMP.Object.IsActiveSelf
+        );
         Assert.False(pass.BuyButton.Object.IsActiveSelf);
     }
 
@@ -100,16 +133,27 @@ public sealed class BattlepassTests
     public void The_quest_window_opens_on_the_first_tab_that_has_quests()
     {
         var quests = TestGame.Shipped<DAchievements>().Data.Where(quest => quest.ResetType == ResetType.None);
-        using var game = TestGame.AtHome(Unlocked, arrange: game => game.UseTable(new DAchievements { Data = [.. quests] }));
+        using var game = TestGame.AtHome(
+            Unlocked,
+            arrange: game => game.UseTable(new DAchievements { Data = [.. quests] })
+        );
 
         var window = game.Open<PnlBattlepassQuests>(game.OpenPass().MissionsButton);
 
-        Assert.False(window.DailyQuestButton.Object.IsActiveSelf || window.UIBattlepassSeasonalQuest.CountdownText.Object.IsActiveSelf);
+        Assert.False(
+            window.DailyQuestButton.Object.IsActiveSelf
+                || window.UIBattlepassSeasonalQuest.CountdownText.Object.IsActiveSelf
+        );
         Assert.Equal(quests.Count(quest => quest.SubCategory == Season.Id), RowsOf(window).Count);
     }
 
     private static TestGame InSeason(BattlepassData season, int score) =>
-        TestGame.AtHome(Unlocked, $"{Season.PaidCost},ITEM:{Score}:{score}", game => game.UseTable(new DBattlepass { Data = [season] }));
+        TestGame.AtHome(
+            Unlocked,
+            $"{Season.PaidCost},ITEM:{Score}:{score}",
+            game => game.UseTable(new DBattlepass { Data = [season] })
+        );
 
-    private static List<UIBattlepassLevelFrame> LevelsOf(PnlBattlepass pass) => [.. pass.GetAllInChildren<UIBattlepassLevelFrame>()];
+    private static List<UIBattlepassLevelFrame> LevelsOf(PnlBattlepass pass) =>
+        [.. pass.GetAllInChildren<UIBattlepassLevelFrame>()];
 }

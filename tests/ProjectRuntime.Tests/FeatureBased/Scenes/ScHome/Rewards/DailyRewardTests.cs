@@ -1,3 +1,8 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
+using Velmora.Testing;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Rewards.RewardFixtures;
 using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;
@@ -13,7 +18,12 @@ public sealed class DailyRewardTests
     [InlineData(21, 20, "12", 10)]
     [InlineData(22, 22, "22", 2)]
     [InlineData(27, 10, "12", 10)]
-    public void The_chest_window_holds_the_first_chest_that_waits(int total, int claimedUpTo, string firstChest, int progress)
+    public void The_chest_window_holds_the_first_chest_that_waits(
+        int total,
+        int claimedUpTo,
+        string firstChest,
+        int progress
+    )
     {
         using var game = TestGame.AtHome(Unlocked);
         game.Settings.AccumulatedCheckIns = total;
@@ -21,7 +31,10 @@ public sealed class DailyRewardTests
 
         var page = game.OpenQuests(QuestTab.CheckIn).PnlSignIn;
 
-        Assert.Equal((firstChest, progress), (page.AccumulativeRewardChests[0].Text.Text, page.AccumulativeRewardsSlider.Value));
+        Assert.Equal(
+            (firstChest, progress),
+            (page.AccumulativeRewardChests[0].Text.Text, page.AccumulativeRewardsSlider.Value)
+        );
     }
 
     [Fact]
@@ -70,7 +83,10 @@ public sealed class DailyRewardTests
         Assert.False(popup.ClaimButton.Interactable);
 
         Pass(hours: 8.9);
-        Assert.Equal(ResourceStruct.MultiplyResources(hourly, 3), popup.RewardContainerRT.GetAllInChildren<UIRewardFrame>().Select(tile => tile.Resource));
+        Assert.Equal(
+            ResourceStruct.MultiplyResources(hourly, 3),
+            popup.RewardContainerRT.GetAllInChildren<UIRewardFrame>().Select(tile => tile.Resource)
+        );
         Assert.Equal(ResourceStruct.MultiplyResources(hourly, 3), game.Claim(popup.ClaimButton));
         Assert.Equal(0, popup.RewardContainerRT.ChildCount);
 
@@ -87,7 +103,10 @@ public sealed class DailyRewardTests
     public void Without_a_completed_world_or_its_idle_row_the_pile_is_empty(int worldsCompleted)
     {
         var rows = TestGame.Shipped<DWorldReward>().Data.Where(row => row.Id != "WORLD_3_IDLE");
-        using var game = TestGame.AtHome(worldsCompleted, arrange: game => game.UseTable(new DWorldReward { Data = [.. rows] }));
+        using var game = TestGame.AtHome(
+            worldsCompleted,
+            arrange: game => game.UseTable(new DWorldReward { Data = [.. rows] })
+        );
 
         Assert.Equal(0, game.Show<PnlIdleReward>(panel => panel.Init(false)).RewardContainerRT.ChildCount);
     }
@@ -97,7 +116,10 @@ public sealed class DailyRewardTests
     {
         using var game = TestGame.AtHome(Unlocked);
         var raid = game.Show<PnlIdleReward>(panel => panel.Init(true)).PnlRaid;
-        game.Profile.ConsumeEnergy(PnlRaid.NORMAL_ENERGY_ID, game.Energy(PnlRaid.NORMAL_ENERGY_ID) - raid.EnergyCostToRaid - 1);
+        game.Profile.ConsumeEnergy(
+            PnlRaid.NORMAL_ENERGY_ID,
+            game.Energy(PnlRaid.NORMAL_ENERGY_ID) - raid.EnergyCostToRaid - 1
+        );
         var waves = DWave.GetDataByWorldId($"WORLD_{Unlocked}")!.SelectMany(wave => Parse(wave.Rewards));
 
         Assert.Equal(ResourceStruct.FlattenResources(waves), game.Claim(raid.ClaimButton));
@@ -137,7 +159,10 @@ public sealed class DailyRewardTests
         game.RunFor(1);
 
         var banners = popup.GetAllInChildren<UIChapterWaveBanner>().ToList();
-        Assert.Equal(popup.BannerPositions.Skip(1).Select(slot => slot.LocalPosition), banners.Select(banner => banner.Transform.LocalPosition));
+        Assert.Equal(
+            popup.BannerPositions.Skip(1).Select(slot => slot.LocalPosition),
+            banners.Select(banner => banner.Transform.LocalPosition)
+        );
         Assert.Equal(Say("LOC_PNL_MILESTONE_WAVE", milestones[1].ConditionParam), banners[1].WaveTMP.Text);
         Assert.True(popup.RequirementContainer.IsActiveSelf);
         Assert.False(PnlChapterMilestone.ShouldShowRedDot());

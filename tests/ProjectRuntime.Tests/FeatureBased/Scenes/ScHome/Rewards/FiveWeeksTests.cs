@@ -1,3 +1,9 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Testing;
+using ZunRuntime.Extensions;
 using static ProjectRuntime.Data.AchievementCategoryType;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Rewards.RewardFixtures;
 using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;
@@ -16,7 +22,17 @@ public sealed class FiveWeeksTests
         using var game = TestGame.AtHome(Unlocked);
         var season = DBattlepass.GetFirstActiveBattlepass()!;
         game.Profile.MarkBattlepassAsPurchased(season.Id);
-        string[] items = ["CURRENCY_GEM", "CURRENCY_GOLD", "CURRENCY_ORB", "CURRENCY_TALENT", "KEY_NORMAL", "KEY_PREMIUM", "QUEST_POINTS_DAILY", "BATTLEPASS_SCORE"];
+        string[] items =
+        [
+            "CURRENCY_GEM",
+            "CURRENCY_GOLD",
+            "CURRENCY_ORB",
+            "CURRENCY_TALENT",
+            "KEY_NORMAL",
+            "KEY_PREMIUM",
+            "QUEST_POINTS_DAILY",
+            "BATTLEPASS_SCORE",
+        ];
         var before = items.ToDictionary(id => id, game.Owned);
         List<ResourceStruct> idleLoot = [];
 
@@ -37,12 +53,23 @@ public sealed class FiveWeeksTests
 
             // The last minutes of a day bring nothing new; the first of the next bring it all.
             game.WallClock.Now = game.WallClock.Now.Date.AddMinutes(24 * 60 - 1);
-            Assert.False(PnlQuestAndAchievement.ShouldShowRedDot() || PnlFirst7DayRewards.ShouldShowRedDot() || Pnl7DayChallenge.ShouldShowRedDot());
+            Assert.False(
+                PnlQuestAndAchievement.ShouldShowRedDot()
+                    || PnlFirst7DayRewards.ShouldShowRedDot()
+                    || Pnl7DayChallenge.ShouldShowRedDot()
+            );
             game.WallClock.Advance(TimeSpan.FromMinutes(2));
         }
 
         var due = ListEverythingDue(season).Concat(idleLoot).ToList();
-        Assert.All(items, id => Assert.Equal(due.Where(reward => reward.ResourceId == id).Sum(reward => reward.Count), game.Owned(id) - before[id]));
+        Assert.All(
+            items,
+            id =>
+                Assert.Equal(
+                    due.Where(reward => reward.ResourceId == id).Sum(reward => reward.Count),
+                    game.Owned(id) - before[id]
+                )
+        );
         Assert.False(game.Home.GuideQuestFrame.Object.IsActiveSelf);
     }
 
@@ -50,16 +77,33 @@ public sealed class FiveWeeksTests
     {
         var days = Enumerable.Range(1, Days).ToList();
         var levels = DBattlepassLevel.GetSortedListDataById(season.Id)!;
-        var quests = DAchievements.GetAllData().Data.SelectMany(quest =>
-            Enumerable.Repeat(quest.Reward, quest.ResetType switch { ResetType.Daily => Days, ResetType.Weekly => WeeksTouched, _ => 1 })).SelectMany(Parse).ToList();
+        var quests = DAchievements
+            .GetAllData()
+            .Data.SelectMany(quest =>
+                Enumerable.Repeat(
+                    quest.Reward,
+                    quest.ResetType switch
+                    {
+                        ResetType.Daily => Days,
+                        ResetType.Weekly => WeeksTouched,
+                        _ => 1,
+                    }
+                )
+            )
+            .SelectMany(Parse)
+            .ToList();
         var score = quests.Where(reward => reward.ResourceId == "BATTLEPASS_SCORE").Sum(reward => reward.Count);
         string[] others =
         [
             .. days.Select(day => DLoginReward.GetDataById((day - 1) % 7 + 1)!.Resource),
-            .. days.Where(day => day % 2 == 0).Select(day => DAccumulativeReward.GetDataById((day - 1) % 30 + 1)!.Resources),
+            .. days.Where(day => day % 2 == 0)
+                .Select(day => DAccumulativeReward.GetDataById((day - 1) % 30 + 1)!.Resources),
             .. DFirst7DayReward.GetAllData().Data.Select(day => day.Resource),
             .. levels.SelectMany(level => new[] { level.FreeReward, level.PaidReward }),
-            .. Enumerable.Repeat(season.RepeatingReward, (score - levels[^1].ScoreRequired) / season.RepeatingScoreRequired),
+            .. Enumerable.Repeat(
+                season.RepeatingReward,
+                (score - levels[^1].ScoreRequired) / season.RepeatingScoreRequired
+            ),
         ];
         return [.. quests, .. others.SelectMany(Parse)];
     }
@@ -67,8 +111,16 @@ public sealed class FiveWeeksTests
     /// <summary>Milestones, the pass's score and the challenge's final quest are left to the claims that feed them.</summary>
     private static void FinishEveryQuest()
     {
-        var tasks = DAchievements.GetAllData().Data
-            .Where(quest => quest is { Category: not (DAILY_MILESTONE or WEEKLY_MILESTONE), SubCategory: not "SCORE", Id: not Pnl7DayChallenge.FINAL_QUEST_ID })
+        var tasks = DAchievements
+            .GetAllData()
+            .Data.Where(quest =>
+                quest
+                    is {
+                        Category: not (DAILY_MILESTONE or WEEKLY_MILESTONE),
+                        SubCategory: not "SCORE",
+                        Id: not Pnl7DayChallenge.FINAL_QUEST_ID
+                    }
+            )
             .Select(quest => (quest.AchievementQuestType, quest.ReqData));
         foreach (var (type, reqData) in tasks.Distinct())
             Quests.GenericAddCreditWithReqData(type, 1_000_000, reqData);
@@ -77,7 +129,13 @@ public sealed class FiveWeeksTests
     private static void AssertDots(TestGame game, int day, bool areLit)
     {
         var home = game.Home;
-        SceneObject[] daily = [home.QuestButtonRedDot, home.IdleRewardsRedDot, home.BattlepassAccessFrame.RedDot, game.Footer.BattleButton.RedDot];
+        SceneObject[] daily =
+        [
+            home.QuestButtonRedDot,
+            home.IdleRewardsRedDot,
+            home.BattlepassAccessFrame.RedDot,
+            game.Footer.BattleButton.RedDot,
+        ];
         Assert.All(daily, dot => Assert.Equal(areLit, dot.IsActiveInHierarchy));
         Assert.Equal(areLit && day <= 7, home.First7DayRewardsRedDot.IsActiveInHierarchy);
         Assert.Equal(areLit && day <= 7, home.First7DayChallengeRedDot.IsActiveInHierarchy);
@@ -92,7 +150,13 @@ public sealed class FiveWeeksTests
         Assert.DoesNotContain(window.PnlSignIn.DailySignInButtons, button => button.Interactable);
         ClaimChests(game, window.PnlSignIn.AccumulativeRewardChests);
 
-        foreach (var (tab, page) in new[] { (window.DailyQuestButton, window.PnlDailyQuest), (window.WeeklyQuestButton, window.PnlWeeklyQuest) })
+        foreach (
+            var (tab, page) in new[]
+            {
+                (window.DailyQuestButton, window.PnlDailyQuest),
+                (window.WeeklyQuestButton, window.PnlWeeklyQuest),
+            }
+        )
         {
             game.TapAndSettle(tab);
             ClaimRows(game, page);
@@ -101,7 +165,10 @@ public sealed class FiveWeeksTests
         game.TapAndSettle(window.AchievementsButton);
         ClaimRows(game, window.PnlAchievements);
 
-        Assert.DoesNotContain([window.SignInRedDot, window.DailyQuestRedDot, window.WeeklyQuestRedDot, window.AchievementsRedDot], dot => dot.IsActiveSelf);
+        Assert.DoesNotContain(
+            [window.SignInRedDot, window.DailyQuestRedDot, window.WeeklyQuestRedDot, window.AchievementsRedDot],
+            dot => dot.IsActiveSelf
+        );
         game.TapAndSettle(window.CloseButton);
     }
 

@@ -1,4 +1,8 @@
-using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+using Velmora.Testing;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Rewards.RewardFixtures;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;
@@ -55,7 +59,10 @@ public sealed class QuestListTests
         game.TapAndSettle(window.WeeklyQuestButton);
         game.Tap(window.DailyQuestButton);
 
-        Assert.Equal(window.PnlDailyQuest.MilestoneIds.Take(2).SelectMany(id => Parse(DAchievements.GetDataById(id)!.Reward)), game.CollectRewards());
+        Assert.Equal(
+            window.PnlDailyQuest.MilestoneIds.Take(2).SelectMany(id => Parse(DAchievements.GetDataById(id)!.Reward)),
+            game.CollectRewards()
+        );
     }
 
     [Fact]
@@ -72,13 +79,27 @@ public sealed class QuestListTests
         Assert.Equal("250/1000", kills.ProgressText.Text);
     }
 
-    public static TheoryData<string> Shortcuts => [.. TestGame.Shipped<DAchievements>().Data.Select(quest => quest.UiShortcut).Where(shortcut => shortcut != "").Distinct()];
+    public static TheoryData<string> Shortcuts =>
+        [
+            .. TestGame
+                .Shipped<DAchievements>()
+                .Data.Select(quest => quest.UiShortcut)
+                .Where(shortcut => shortcut != "")
+                .Distinct(),
+        ];
 
     [Theory]
     [MemberData(nameof(Shortcuts))]
     public void Go_leads_to_where_the_quest_is_done(string shortcut)
     {
-        var quest = new AchievementData { Id = "TRIP", Category = AchievementCategoryType.DAILY_QUEST, AchievementQuestType = AchievementQuestType.KILL_COUNT, Count = 1, UiShortcut = shortcut };
+        var quest = new AchievementData
+        {
+            Id = "TRIP",
+            Category = AchievementCategoryType.DAILY_QUEST,
+            AchievementQuestType = AchievementQuestType.KILL_COUNT,
+            Count = 1,
+            UiShortcut = shortcut,
+        };
         using var game = TestGame.AtHome(Unlocked, arrange: game => game.AddRows(new DAchievements { Data = [quest] }));
         var page = game.OpenQuests(QuestTab.DailyQuest).PnlDailyQuest;
 
@@ -136,20 +157,28 @@ public sealed class QuestListTests
 
         game.TapAndSettle(popup.DayButtons[1]);
         game.TapAndSettle(popup.DayButtons[2]);
-        Assert.Equal(DAchievements.GetDataForAchievementCategory(popup.AchievementCategory, "DAY_2").Select(quest => quest.Id), RowsOf(popup).Select(row => row.AchievementId));
+        Assert.Equal(
+            DAchievements.GetDataForAchievementCategory(popup.AchievementCategory, "DAY_2").Select(quest => quest.Id),
+            RowsOf(popup).Select(row => row.AchievementId)
+        );
         Assert.Equal(5, popup.LockIcons.Count(padlock => padlock.IsActiveSelf));
         game.TapAndSettle(popup.CloseButton);
 
         game.SkipDays(13);
         game.TapAndSettle(game.Home.First7DayChallengeButton);
-        Assert.False(game.IsShowing<Pnl7DayChallenge>() || game.Home.First7DayChallengeButton.Object.IsActiveInHierarchy);
+        Assert.False(
+            game.IsShowing<Pnl7DayChallenge>() || game.Home.First7DayChallengeButton.Object.IsActiveInHierarchy
+        );
     }
 
     [Fact]
     public void The_challenge_works_without_its_final_quest()
     {
         var others = TestGame.Shipped<DAchievements>().Data.Where(quest => quest.Id != Pnl7DayChallenge.FINAL_QUEST_ID);
-        using var game = TestGame.AtHome(Unlocked, arrange: game => game.UseTable(new DAchievements { Data = [.. others] }));
+        using var game = TestGame.AtHome(
+            Unlocked,
+            arrange: game => game.UseTable(new DAchievements { Data = [.. others] })
+        );
 
         var popup = game.Open<Pnl7DayChallenge>(game.Home.First7DayChallengeButton);
 

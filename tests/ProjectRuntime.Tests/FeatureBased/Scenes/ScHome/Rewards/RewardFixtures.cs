@@ -1,3 +1,9 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
+using Velmora.Testing;
+using ZunRuntime.Application.Manager.Panel;
 using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Rewards;
@@ -34,12 +40,19 @@ internal static class RewardFixtures
     public static PnlQuestAndAchievement OpenQuests(this TestGame game, QuestTab tab)
     {
         var window = game.Open<PnlQuestAndAchievement>(game.Home.QuestButton);
-        Button[] tabs = [window.SignInButton, window.DailyQuestButton, window.WeeklyQuestButton, window.AchievementsButton];
+        Button[] tabs =
+        [
+            window.SignInButton,
+            window.DailyQuestButton,
+            window.WeeklyQuestButton,
+            window.AchievementsButton,
+        ];
         game.TapAndSettle(tabs[(int)tab]);
         return window;
     }
 
-    public static PnlBattlepass OpenPass(this TestGame game) => game.Open<PnlBattlepass>(game.Home.BattlepassAccessFrame.Button);
+    public static PnlBattlepass OpenPass(this TestGame game) =>
+        game.Open<PnlBattlepass>(game.Home.BattlepassAccessFrame.Button);
 
     public static T Show<T>(this TestGame game, Action<T>? setUp = null)
         where T : BasePanel

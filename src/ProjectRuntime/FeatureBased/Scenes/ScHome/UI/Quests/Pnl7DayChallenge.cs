@@ -90,8 +90,6 @@ public sealed class Pnl7DayChallenge : BasePanel
     {
         _rows = new(AchievementFrameTemplate, AchievementContainer, _ => Claim().Forget());
         RefreshUI();
-        // A close asked for this early goes unheard by the panel manager, and must be asked for again.
-        _shouldRefresh = Closing;
         CloseButton.OnClick.Add(OnCloseButton);
         foreach (var (i, button) in DayButtons.Index())
             button.OnClick.Add(() => OnDayButton(i + 1));
