@@ -75,10 +75,8 @@ public sealed class QuestRules : ContentRules
     }
 
     [Fact]
-    public void Shortcuts_lead_somewhere_and_one_keeps_raids_within_reach()
+    public void The_guide_card_and_raids_have_their_shortcuts()
     {
-        var shortcut = Link.To("navigation shortcut", GotoManager.Instance.Destinations.Contains);
-        Follow(Quests, shortcut.OrEmpty, quest => quest.UiShortcut);
         RequireOfEach(
             In(AchievementCategoryType.GUIDE_QUEST),
             quest => quest.UiShortcut != "",

@@ -178,11 +178,7 @@ public sealed class FiveWeeksTests
             return;
         var popup = game.Open<PnlFirst7DayRewards>(game.Home.First7DayRewardsButton);
         Assert.False(TestEngine.CanTap(popup.CloseButton));
-        game.Tap(TestEngine.ScreenPointOf(popup.DailySignInButtons[day - 1]));
-        game.RunFor(0.3f);
-        // A day that gives only a champion has no rewards popup.
-        if (game.IsShowing<PnlRewards>())
-            game.CollectRewards();
+        game.Claim(popup.DailySignInButtons[day - 1]);
         game.TapAndSettle(popup.CloseButton);
     }
 

@@ -109,6 +109,7 @@ public sealed class PnlRaid : UiComponent
         disabledImage.SetActive(!button.Interactable);
     }
 
+    /// <summary>The window redraws through the energy events that this raises.</summary>
     private static void Raid(string chargeId, int energyCost = 0)
     {
         if (!Profile.ConsumeEnergy(chargeId, 1) || !Profile.ConsumeEnergy(NORMAL_ENERGY_ID, energyCost))
