@@ -1,4 +1,5 @@
 using ProjectRuntime.Core.Solvane;
+using Velmora.Engine.Animation;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Ui;
 
@@ -30,6 +31,30 @@ public sealed class CommonUtilSceneTests : IDisposable
         _game.Step();
         Assert.Null(other.Sprite);
         Assert.Equal([0, 0, 0], new[] { "picture", Rare, Epic }.Select(AssetStore.ReferenceCount));
+    }
+
+    [Fact]
+    public void A_listed_state_is_entered_at_a_random_point_but_not_jumped_about_in()
+    {
+        var loop = new AnimationClip(1, true);
+        var unit = new SceneObject("Unit");
+        var animator = unit.Add(
+            new Animator { Controller = new AnimatorController().State("Idle", loop).State("Run", loop) }
+        );
+        var starter = unit.Add(new StartAnimationAtRandomFrame { StatesToRandomize = ["Run"] });
+
+        var entered = Play("Run");
+
+        Assert.InRange(entered, 0.001f, 1);
+        Assert.Equal(entered, Play("Run"));
+        Assert.Equal(0, Play("Idle"));
+
+        float Play(string state)
+        {
+            starter.Play(state);
+            animator.Advance(0);
+            return animator.CurrentState.NormalizedTime;
+        }
     }
 
     [Theory]

@@ -5,13 +5,9 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
 internal static class PanelSounds
 {
-    private const string ButtonClick = "sfx_button_click";
-
     /// <summary>Plays the sound once, also while the battle is paused.</summary>
     public static Task PlayUnscaled(this AudioPlaybackInfo? sound) =>
         sound is null
             ? Task.CompletedTask
             : SoundManager.Instance.PlayAudioPlaybackInfoAsync(sound, false, Vector3.Zero, true);
-
-    public static void PlayButtonClick() => SoundManager.Instance.PlaySfx(ButtonClick).Forget();
 }

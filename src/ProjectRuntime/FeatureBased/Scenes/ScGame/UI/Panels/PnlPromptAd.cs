@@ -1,3 +1,4 @@
+using ProjectRuntime.Core;
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
@@ -86,7 +87,7 @@ public sealed class PnlPromptAd : BasePanel
 
     private void OnWatchAdButton()
     {
-        PanelSounds.PlayButtonClick();
+        SoundManager.Instance.PlaySfxButtonDefault();
         PnlFakeAd.TryShowAd(_analyticsId, OnWatchAdSuccess, null).Forget();
     }
 
@@ -98,7 +99,7 @@ public sealed class PnlPromptAd : BasePanel
 
     private void OnCloseButton()
     {
-        PanelSounds.PlayButtonClick();
+        SoundManager.Instance.PlaySfxButtonDefault();
         _failedCallback?.Invoke();
         Close();
     }
