@@ -7,7 +7,6 @@ using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Navigation;
 using Velmora.Engine.Physics;
 using ZunRuntime.Application.Manager.Resource;
-using ZunRuntime.Extensions;
 using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.Managers.Battle;

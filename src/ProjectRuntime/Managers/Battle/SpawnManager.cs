@@ -4,7 +4,6 @@ using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Collectables;
 using ProjectRuntime.Managers.Hud;
 using ZunRuntime.Application.Manager.Resource;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.Managers.Battle;
 

@@ -1,7 +1,6 @@
 using ProjectRuntime.FeatureBased.Battle;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.Managers.Hud;
 

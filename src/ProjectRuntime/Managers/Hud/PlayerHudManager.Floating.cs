@@ -5,7 +5,6 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 using Velmora.Engine.Tweens;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Resource;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.Managers.Hud;
 

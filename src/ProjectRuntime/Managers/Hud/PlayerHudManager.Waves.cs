@@ -3,7 +3,6 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.Managers.Hud;
 

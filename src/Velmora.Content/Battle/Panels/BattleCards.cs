@@ -4,7 +4,6 @@ using Velmora.Content.Icons;
 using Velmora.Content.Kit;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Assets;
-using Velmora.Engine.Particles;
 using Velmora.Engine.Ui;
 using static Velmora.Content.Kit.Widgets;
 
@@ -29,7 +28,11 @@ internal static class BattleCards
             Icon("champions/star_5", 72).On(Anchor.Bottom).AsObject(out var bigStar)
         );
         return face
-            .Slot.Holding(Badge("LOC_PNL_PERK_SELECT_RECOMMENDED", Theme.Green).On(Anchor.TopRight, -140).AsObject(out var recommended))
+            .Slot.Holding(
+                Badge("LOC_PNL_PERK_SELECT_RECOMMENDED", Theme.Green)
+                    .On(Anchor.TopRight, -140)
+                    .AsObject(out var recommended)
+            )
             .With(
                 new UIPerkFrame
                 {
@@ -105,14 +108,28 @@ internal static class BattleCards
             .Springing(out var animator);
         return Box(face)
             .Size(272, 416)
-            .With(new UIPerkUnlockedFrame { PerkFrame = face.Object, PerkFrameAnimator = animator, IconImage = icon, NameText = name, DescriptionText = description })
+            .With(
+                new UIPerkUnlockedFrame
+                {
+                    PerkFrame = face.Object,
+                    PerkFrameAnimator = animator,
+                    IconImage = icon,
+                    NameText = name,
+                    DescriptionText = description,
+                }
+            )
             .Object;
     }
 
     public static UIRigUnlockedFrame UnlockedRig()
     {
         var face = Column(
-                Box(Rays(Theme.Amber.WithAlpha(0.6f), 960), Glow(Theme.Amber, 640), Icon(400).At(Anchor.Center).Animated(Motions.Bob()).As(out var icon)).Height(560),
+                Box(
+                        Rays(Theme.Amber.WithAlpha(0.6f), 960),
+                        Glow(Theme.Amber, 640),
+                        Icon(400).At(Anchor.Center).Animated(Motions.Bob()).As(out var icon)
+                    )
+                    .Height(560),
                 Title().FontSize(80).Tinted(Theme.Amber).As(out var name),
                 Paragraph().Outlined().As(out var description)
             )
@@ -120,10 +137,20 @@ internal static class BattleCards
             .Springing(out var animator);
         return Box(face)
             .Size(880, 840)
-            .Object.Add(new UIRigUnlockedFrame { RigFrame = face.Object, RigFrameAnimator = animator, IconImage = icon, NameText = name, DescriptionText = description });
+            .Object.Add(
+                new UIRigUnlockedFrame
+                {
+                    RigFrame = face.Object,
+                    RigFrameAnimator = animator,
+                    IconImage = icon,
+                    NameText = name,
+                    DescriptionText = description,
+                }
+            );
     }
 
-    private static List<Image> Stars(float size) => [.. Enumerable.Range(0, StarCount).Select(_ => Icon("ui/star", size))];
+    private static List<Image> Stars(float size) =>
+        [.. Enumerable.Range(0, StarCount).Select(_ => Icon("ui/star", size))];
 
     private static UiRect Springing(this UiRect face, out Animator animator) =>
         face.Animated(AnimatorController.Playing(Motions.PopIn()), out animator);
@@ -145,8 +172,17 @@ internal static class BattleCards
         public ChoiceFace()
         {
             var face = Row(
-                    Box(Rays(Color.White.WithAlpha(0.2f), 256).As(out Burst), RarityFrame(out Icon, 168).At(Anchor.Center).As(out IconFrame)).Size(184),
-                    Column(Row(Heading().Left().Grow().As(out Name)).As(out Title), Paragraph().FontSize(36).Left().As(out Description)).Gap(8).Grow()
+                    Box(
+                            Rays(Color.White.WithAlpha(0.2f), 256).As(out Burst),
+                            RarityFrame(out Icon, 168).At(Anchor.Center).As(out IconFrame)
+                        )
+                        .Size(184),
+                    Column(
+                            Row(Heading().Left().Grow().As(out Name)).As(out Title),
+                            Paragraph().FontSize(36).Left().As(out Description)
+                        )
+                        .Gap(8)
+                        .Grow()
                 )
                 .Padding(36, 24, 44, 32)
                 .Gap(24)

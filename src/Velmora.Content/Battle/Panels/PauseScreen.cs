@@ -3,7 +3,6 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using Velmora.Content.Kit;
 using Velmora.Content.Shared;
 using Velmora.Content.Sounds;
-using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 using static Velmora.Content.Kit.Widgets;

@@ -1,4 +1,3 @@
-using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using Velmora.Content.Kit;
 using Velmora.Content.Sounds;

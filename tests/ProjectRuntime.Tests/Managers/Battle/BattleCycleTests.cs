@@ -5,8 +5,6 @@ using ProjectRuntime.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
-using Velmora.Testing;
-using ZunRuntime.Extensions;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
 
 namespace ProjectRuntime.Tests.Managers.Battle;

@@ -3,7 +3,6 @@ using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using quenmoor.Offline;
 using quenmoor.Platform;
-using Velmora.Testing;
 
 namespace ProjectRuntime.Tests.Managers.Battle;
 

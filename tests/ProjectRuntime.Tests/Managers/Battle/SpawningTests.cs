@@ -2,7 +2,6 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame;
 using ProjectRuntime.Managers.Battle;
-using Velmora.Testing;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
 
 namespace ProjectRuntime.Tests.Managers.Battle;

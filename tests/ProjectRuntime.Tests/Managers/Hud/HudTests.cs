@@ -3,10 +3,7 @@ using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Hud;
-using Velmora.Content.Kit;
 using Velmora.Engine.Rendering;
-using Velmora.Engine.Ui;
-using Velmora.Testing;
 using ZunRuntime.Application.Manager.Resource;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
 

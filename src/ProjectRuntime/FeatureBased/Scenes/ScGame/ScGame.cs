@@ -1,7 +1,5 @@
-using ProjectRuntime.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.Managers;
 using ZunRuntime.Application.Manager.Resource;
-using ZunRuntime.Application.Manager.Scene;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame;
 

@@ -7,9 +7,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
-using Velmora.Testing;
 using ZunRuntime.Application.Manager.Panel;
-using ZunRuntime.Extensions;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScGame;

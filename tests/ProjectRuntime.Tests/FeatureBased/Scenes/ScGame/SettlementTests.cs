@@ -3,7 +3,6 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
-using Velmora.Testing;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScGame;
@@ -61,7 +60,7 @@ public class SettlementTests
 
         game.Tap(panel.OkButton);
         game.RunUntil(() => !game.Battle.IsAlive());
-Assert.Equal("WEAPON_LASER", Assert.Single(game.Profile.GetAllUserGears()).GearId);
+        Assert.Equal("WEAPON_LASER", Assert.Single(game.Profile.GetAllUserGears()).GearId);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Velmora.Engine.Animation;
-using Velmora.Engine.Rendering.Modelling;
 using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;

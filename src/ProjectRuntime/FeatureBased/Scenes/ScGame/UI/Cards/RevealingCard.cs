@@ -1,6 +1,5 @@
 using ProjectRuntime.Managers;
 using Velmora.Engine.Animation;
-using Velmora.Engine.Rendering.Modelling;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 

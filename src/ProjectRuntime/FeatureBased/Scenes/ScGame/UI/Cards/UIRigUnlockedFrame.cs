@@ -2,7 +2,6 @@ using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Animation;
-using Velmora.Engine.Rendering.Modelling;
 using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;

@@ -1,4 +1,3 @@
-using Velmora.Engine.Tweens;
 using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;

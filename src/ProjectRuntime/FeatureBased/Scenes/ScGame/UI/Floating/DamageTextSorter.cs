@@ -1,4 +1,3 @@
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers.Battle;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;

@@ -4,7 +4,6 @@ using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 

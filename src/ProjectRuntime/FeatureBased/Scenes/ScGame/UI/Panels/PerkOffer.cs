@@ -2,7 +2,6 @@ using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 
