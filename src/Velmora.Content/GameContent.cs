@@ -11,6 +11,7 @@ using Velmora.Content.Shots;
 using Velmora.Content.Sounds;
 using Velmora.Content.Startup;
 using Velmora.Content.Tables;
+using Velmora.Content.Tutorials;
 using Velmora.Content.Vehicles;
 using Velmora.Engine.Assets;
 
@@ -48,5 +49,6 @@ public static class GameContent
         HomeContent.Register(catalog);
         GarageContent.Register(catalog);
         RewardsContent.Register(catalog);
+        TutorialsContent.Register(catalog);
     }
 }

@@ -87,6 +87,7 @@ public sealed class GotoManager
         };
 
     private static Task ClosePopups() => PanelManager.Instance.CloseAllPanels();
+    private static Task ClosePopups() => PanelManager.Instance.CloseAllPanelsExcept<PnlTutorial>();
 
     private static async Task<BasePanel?> OpenAlone(Type panel, PnlFooterMenu footer)
     {

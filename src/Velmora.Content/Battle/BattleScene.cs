@@ -1,6 +1,8 @@
 using ProjectRuntime.FeatureBased.Scenes.ScGame;
 using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Tutorial;
 using Velmora.Content.Battle.Hud;
+using Velmora.Content.Tutorials;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Rendering;
 
@@ -21,6 +23,8 @@ internal static class BattleScene
         eye.Transform.SetPose(chase.Transform.Position, chase.Transform.Rotation);
         var camera = eye.Add(new Camera { FieldOfView = FieldOfView });
 
+        List<TutorialGame> openingTutorials = [];
+        List<TutorialGame> closingTutorials = [];
         var managers = new SceneObject("Battle");
         managers.Add(
             new BattleManager
@@ -40,13 +44,19 @@ internal static class BattleScene
                 DayToNightDelay = 0.6f,
                 NightBgmDelay = 0.5f,
                 DayBgmDelay = 1.5f,
+                StartOfMissionTutorialControllers = openingTutorials,
+                EndOfMissionTutorialControllers = closingTutorials,
             }
         );
         managers.Add<SpawnManager>();
         managers.Add<BattleEffectsManager>();
 
         AssetStore.Peek<SceneObject>("battle/player.prefab").Clone(Vector3.Zero, Quaternion.Euler(0, 90, 0));
-        BattleHud.Build(camera);
+        var hud = BattleHud.Build(camera);
+
+        var spots = new TutorialSpots();
+        openingTutorials.AddRange(TutorialsContent.AtBattleStart.Select(script => script.Build(hud, spots)));
+        closingTutorials.AddRange(TutorialsContent.AtBattleEnd.Select(script => script.Build(hud, spots)));
     }
 
     private static Transform Container(string name) => new SceneObject(name).Transform;

@@ -43,7 +43,7 @@ internal static class RowBinder
         {
             TextNode { Text: "" } when type != typeof(string) => null,
             TextNode text => ReadText(text, type, field),
-            RowNode when type.IsValueType && !type.IsPrimitive && !type.IsEnum => Bind(node, type),
+            RowNode when type != typeof(string) && !type.IsPrimitive && !type.IsEnum => Bind(node, type),
             _ => throw node.Error($"{field} takes a single value"),
         };
     }

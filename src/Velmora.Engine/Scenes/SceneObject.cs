@@ -71,8 +71,18 @@ public sealed class SceneObject : SceneElement
         return found;
     }
 
-    /// <summary>The first active object of that name in any loaded scene.</summary>
-    public static SceneObject? Find(string name) => FindAll<Transform>().Find(each => each.Name == name)?.Object;
+    /// <summary>
+    /// The first active object of that name in any loaded scene. In a path of names joined by slashes, each is looked
+    /// for at any depth below the one before it.
+    /// </summary>
+    public static SceneObject? Find(string path)
+    {
+        var names = path.Split('/');
+        var found = FindAll<Transform>().Where(each => each.Name == names[0]);
+        foreach (var name in names.Skip(1))
+            found = found.SelectMany(above => above.GetAllInChildren<Transform>().Skip(1)).Where(each => each.Name == name);
+        return found.FirstOrDefault()?.Object;
+    }
 
     public void SetActive(bool active)
     {

@@ -37,7 +37,7 @@ public sealed partial class Canvas
                 && placement.TakesTaps
                 && placement.Clip?.Contains(point) != false
                 && placement.ToCanvas.TryUnproject(point, out var local)
-                && graphic.Rect.Area.Contains(local)
+                && graphic.Covers(local)
             )
                 hits.Add(new PointerHit(graphic, this));
         }

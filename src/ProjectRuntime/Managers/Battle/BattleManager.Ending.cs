@@ -45,6 +45,7 @@ public sealed partial class BattleManager
             }
         });
         DestroyToken.ThrowIfCancellationRequested();
+        StartTutorials(EndOfMissionTutorialControllers);
         return opened;
     }
 }

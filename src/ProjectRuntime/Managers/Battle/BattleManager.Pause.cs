@@ -1,6 +1,7 @@
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using ProjectRuntime.Tutorial;
 
 namespace ProjectRuntime.Managers.Battle;
 
@@ -90,6 +91,7 @@ public sealed partial class BattleManager
         if (
             !hasFocus
             && !IsPaused
+            && TutorialController.TutorialsInProgress == 0
             && BattlePhase == BattlePhase.Night
             && PanelManager.Instance.GetPanelInStack<PnlPause>() is null
         )

@@ -52,6 +52,11 @@ public sealed partial class BattleManager
         await PanelManager.Instance.FadeFromBlack(DayFadeSeconds).WhileAlive(this);
 
         _realWaveStartTime = Clock.RealTime;
+        if (CurrentWave == 1)
+        {
+            StartTutorials(StartOfMissionTutorialControllers);
+        }
+
         IsSetupComplete = true;
         OnDayPhaseStart?.Invoke(CurrentWave);
         if (CurrentWaveData.SilverGainedAtWaveStart > 0)

@@ -13,7 +13,7 @@ namespace Velmora.Content.Battle.Hud;
 /// <summary>The battle's HUD: the wave across the top, the car's health and gun below the car, and nothing between.</summary>
 internal static class BattleHud
 {
-    public static void Build(Camera camera)
+    public static PlayerHudManager Build(Camera camera)
     {
         var root = Box(
             HudOverlays.Vignette(out var vignette),
@@ -156,6 +156,7 @@ internal static class BattleHud
                     ExclaimationObj = exclamation,
                 }
             );
+        return root.Require<PlayerHudManager>();
     }
 
     private static UiRect Layer(string name, out UiRect layer) => layer = Box().Named(name).Fill();

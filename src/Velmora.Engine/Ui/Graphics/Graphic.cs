@@ -19,5 +19,8 @@ public abstract class Graphic : UiComponent
     /// <summary>Whether nothing shows through any part of its rectangle, were it drawn in a solid colour.</summary>
     public virtual bool IsOpaque => false;
 
+    /// <summary>Whether a tap at a point of its own space is on it.</summary>
+    public virtual bool Covers(Vector2 point) => Rect.Area.Contains(point);
+
     public abstract void Paint(UiPainter painter, Color color);
 }

@@ -11,13 +11,24 @@ public sealed class Shroud : Graphic
 {
     private readonly List<Rect> _holes = [];
 
+    public override bool Covers(Vector2 point)
+    {
+        FindHoles();
+        return base.Covers(point) && !_holes.Exists(hole => hole.Contains(point));
+    }
+
     public override void Paint(UiPainter painter, Color color)
+    {
+        FindHoles();
+        FillAround(painter, Rect.Area, 0, color);
+    }
+
+    private void FindHoles()
     {
         _holes.Clear();
         FindHoles(Transform, Vector2.Zero);
         if (Transform.Parent is { } parent)
             FindHoles(parent, -Transform.LocalPosition.AsVector2());
-        FillAround(painter, Rect.Area, 0, color);
     }
 
     private void FindHoles(Transform parent, Vector2 offset)

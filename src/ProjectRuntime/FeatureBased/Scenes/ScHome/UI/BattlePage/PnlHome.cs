@@ -2,6 +2,7 @@ using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Tutorial;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;
 using ZunRuntime.Extensions;
@@ -97,6 +98,8 @@ public sealed partial class PnlHome : UiComponent
         Profile.OnUserWorldRewardsClaimedModified += OnUserWorldRewardsClaimedModified;
         Texts.OnLocalizationChanged += OnLocalizationChanged;
         BindFeatures();
+        TutorialController.OnTutorialStart += OnTutorialChanged;
+        TutorialController.OnTutorialEnd += OnTutorialChanged;
     }
 
     protected override void OnEnable()
@@ -130,9 +133,11 @@ public sealed partial class PnlHome : UiComponent
         Profile.OnUserWorldRewardsClaimedModified -= OnUserWorldRewardsClaimedModified;
         Texts.OnLocalizationChanged -= OnLocalizationChanged;
         UnbindFeatures();
+        TutorialController.OnTutorialStart -= OnTutorialChanged;
+        TutorialController.OnTutorialEnd -= OnTutorialChanged;
     }
 
-    private static bool HasCompleted(string tutorial) => SettingsManager.Instance.CompletedTutorials.Contains(tutorial);
+    private static bool HasCompleted(string tutorial) => TutorialController.IsCompleted(tutorial);
 
     /// <summary>Claims instead while a milestone waits. A battle needs no energy to start; a won one spends it.</summary>
     private void OnClickPlayGame()
@@ -176,6 +181,8 @@ public sealed partial class PnlHome : UiComponent
         CurrentWorldTMP.Text = Texts[ShownWorld.Name];
         UpdatePlayButtonUI();
     }
+
+    private void OnTutorialChanged(string tutorialId) => RefreshHandPointer();
 
     private void RefreshWhenShown()
     {

@@ -1,0 +1,119 @@
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Tutorial;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+
+namespace ProjectRuntime.Tests.Tutorial;
+
+public class OverlayTests
+{
+    private static Button Settings => PnlTopHud.Instance.SettingsButton;
+
+    [Fact]
+    public void It_takes_every_tap_unless_it_is_click_through_and_then_only_those_beside_its_cutouts()
+    {
+        using var game = TestGame.AtHome();
+        var overlay = Open(game, new());
+        var taps = 0;
+        overlay.OnClickNextEvent += () => taps++;
+
+        game.Tap(TestGame.ScreenPointOf(Settings));
+        Assert.Equal(1, taps);
+
+        overlay.Init(new() { IsClickThrough = true });
+        Assert.True(TestGame.CanTap(game.Home.PlayButton));
+
+        overlay.Init(Framing(Settings) with { IsClickThrough = true });
+        Assert.False(TestGame.CanTap(game.Home.PlayButton));
+        game.Tap(Settings);
+        game.AwaitPanel<PnlSetting>();
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void Cutouts_keep_to_their_targets_and_go_with_their_step()
+    {
+        using var game = TestGame.AtHome();
+        var play = game.Home.PlayButton;
+        var thing = new SceneObject("Thing").Transform;
+        var three = Framing(play, Settings) with { CutoutPathPosAndSizeReferences = [new("Thing", new(90))] };
+        var overlay = Open(game, three);
+
+        play.Rect.Shift = new(100, 40);
+        thing.Position = new(1, 1, 0);
+        game.Step();
+
+        var holes = overlay.GetAllInChildren<ShroudHole>();
+        Assert.Equal(3, holes.Count);
+        AssertNear(TestGame.ScreenPointOf(play), TestGame.ScreenPointOf(holes[0]));
+        AssertNear(play.Rect.Size + new Vector2(20), holes[0].Rect.Size);
+        AssertNear(Camera.Main!.WorldToScreen(thing.Position).XY, TestGame.ScreenPointOf(holes[2]));
+        AssertNear(new(90), holes[2].Rect.Size);
+
+        overlay.Init(Framing(Settings));
+        AssertNear(TestGame.ScreenPointOf(Settings), TestGame.ScreenPointOf(Assert.Single(overlay.GetAllInChildren<ShroudHole>())));
+
+        overlay.Init(three with { ShowHandPointer = true, HandPointerType = HandPointerType.Infinity });
+        overlay.HideHandPointerAndCutouts();
+        Assert.Empty(overlay.GetAllInChildren<ShroudHole>());
+        Assert.False(overlay.HandPointerInfinity.Object.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_drag_repeats_while_the_game_is_paused_and_needs_both_its_ends()
+    {
+        using var game = TestGame.AtHome();
+        var drag = new PnlTutorialData
+        {
+            ShowHandPointer = true,
+            HandPointerType = HandPointerType.Drag,
+            PointerPosition = game.Home.PlayButton.Transform,
+            PointerPosition2 = Settings.Transform,
+            PointerStartStationaryTime = 1,
+            PointerMoveTime = 1,
+            PointerEndStationaryTime = 1,
+        };
+        var overlay = Open(game, drag);
+        Clock.TimeScale = 0;
+
+        game.RunFor(2.5f);
+        AssertNear(TestGame.ScreenPointOf(Settings), TestGame.ScreenPointOf(overlay.HandPointerRT));
+        game.RunFor(1);
+        AssertNear(TestGame.ScreenPointOf(game.Home.PlayButton), TestGame.ScreenPointOf(overlay.HandPointerRT));
+
+        overlay.Init(drag with { PointerPosition2 = null });
+        Assert.False(overlay.HandPointerRT.Object.IsActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("LOC_TUTORIAL_CONTINUE", true, Align.Center)]
+    [InlineData("LOC_TUTORIAL_COMBAT_END", true, Align.Left)]
+    [InlineData("LOC_TUTORIAL_COMBAT_END", false, Align.Center)]
+    public void Only_a_wrapped_text_beside_the_guide_is_set_left(string key, bool showNpc, Align expected)
+    {
+        using var game = TestGame.AtHome();
+
+        var overlay = Open(game, new() { ShowTutorialTextBox = true, TutorialText = key, ShowNpc = showNpc });
+
+        Assert.Equal(expected, overlay.TutorialText.Alignment);
+    }
+
+    private static PnlTutorialData Framing(params Component[] targets) =>
+        new()
+        {
+            ShowTutorialCutout = true,
+            CutoutPosAndSizeReferences = [.. targets.Select(target => new CutoutData(target.Transform, new(20)))],
+        };
+
+    private static PnlTutorial Open(TestGame game, PnlTutorialData data)
+    {
+        var overlay = game.Await(PanelManager.Instance.ShowAsync<PnlTutorial>());
+        overlay.Init(data);
+        game.Step();
+        return overlay;
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1, $"Expected {expected}, but found {actual}");
+}

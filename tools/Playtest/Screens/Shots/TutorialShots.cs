@@ -1,0 +1,26 @@
+using Velmora.Content.Tutorials;
+using Velmora.Testing;
+
+namespace Playtest.Screens.Shots;
+
+/// <summary>Every step of every tutorial that says or points at something new.</summary>
+internal sealed class TutorialShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+        TutorialsContent.AtBattleStart.SelectMany(script => Of(script, script.Steps, game => game.Boot().TapTitle()));
+
+    private static IEnumerable<Shot> Of(TutorialScript script, IEnumerable<StepScript> steps, Action<TestGame> begin) =>
+        steps
+            .Index()
+            .Where(step => step.Item.Text != "" || step.Item.Press != "")
+            .DistinctBy(step => (step.Item.Text, step.Item.Press))
+            .Select(step => new Shot(
+                $"tutorial-{script.Id.Replace("Tutorial", "").ToLowerInvariant()}-{step.Index:00}",
+                game =>
+                {
+                    begin(game);
+                    game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= step.Index);
+                    game.RunFor(2.5f);
+                }
+            ));
+}
