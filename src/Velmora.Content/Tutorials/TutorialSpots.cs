@@ -11,7 +11,8 @@ public enum Spot
     High = 300,
     Middle = 0,
     Low = -300,
-    Bottom = -520,
+    Bottom = -560,
+    Thumb = -650,
 }
 
 /// <summary>A scene's unseen marks, for the text box and for a hand that points at no control: "Spots/Low".</summary>

@@ -9,8 +9,10 @@ public static class TutorialsContent
 {
     public static IReadOnlyList<BattleScript> AtBattleStart { get; } = Read<BattleScript>("battle-start");
     public static IReadOnlyList<BattleScript> AtBattleEnd { get; } = Read<BattleScript>("battle-end");
+    public static IReadOnlyList<HomeScript> OnLanding { get; } = Read<HomeScript>("home-landing");
+    public static IReadOnlyList<HomeScript> InGarage { get; } = Read<HomeScript>("home-garage");
 
-    public static IEnumerable<TutorialScript> All => [.. AtBattleStart, .. AtBattleEnd];
+    public static IEnumerable<TutorialScript> All => [.. AtBattleStart, .. AtBattleEnd, .. OnLanding, .. InGarage];
 
     public static void Register(AssetCatalog catalog) => catalog.Template(nameof(PnlTutorial), TutorialOverlay.Build);
 
