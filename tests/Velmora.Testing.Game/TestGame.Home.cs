@@ -4,6 +4,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using Velmora.Content.Home;
+using Velmora.Content.Tutorials;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
 namespace Velmora.Testing;
@@ -15,14 +16,6 @@ public sealed partial class TestGame
         "ITEM:CURRENCY_GOLD:48250,ITEM:CURRENCY_GEM:3500,ITEM:CURRENCY_ORB:900,ITEM:CURRENCY_TALENT:40,"
         + "ITEM:KEY_NORMAL:4,ITEM:SHARD_CHAMPION_COMET:30,GEAR:WEAPON_ROCKET:4,GEAR:WEAPON_LASER_RARE:1,"
         + "GEAR:WEAPON_SHOTGUN_UNCOMMON:2,GEAR:GEAR_HEALING_EPIC:1,GEAR:GEAR_ATTACKBOOST:1";
-
-    private static readonly string[] s_tutorials =
-    [
-        "CombatTutorial",
-        "EquipDroneTutorial",
-        "TutorialForTalentTrigger",
-        "GachaGearTutorialB",
-    ];
 
     public PnlHome Home => PnlHome.Instance;
     public PnlFooterMenu Footer => PnlFooterMenu.Instance;
@@ -43,7 +36,7 @@ public sealed partial class TestGame
     public TestGame LoadVeteran(int worldsCompleted = 0, string resources = "")
     {
         LoadProfile(worldsCompleted, resources);
-        Settings.CompletedTutorials = [.. s_tutorials];
+        Settings.CompletedTutorials = [.. TutorialsContent.All.Select(tutorial => tutorial.Id)];
         Profile.AddUserWorldRewardsClaimed(Profile.GetUnclaimedWorldRewardDatas().Select(milestone => milestone.Id));
         return this;
     }

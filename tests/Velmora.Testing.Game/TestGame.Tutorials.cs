@@ -1,8 +1,9 @@
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Tutorial;
+using Velmora.Content.Tutorials;
 using Velmora.Engine.Platform;
 
 namespace Velmora.Testing;
@@ -21,6 +22,33 @@ public sealed partial class TestGame
 
     public TutorialController? RunningTutorial => SceneObject.FindFirst<TutorialController>();
 
+    private static Vector2 Thumb => new(Screen.Width / 2f, Screen.Height / 4f);
+
+    /// <summary>
+    /// The profile of a player who has just won the world that brings a home tutorial, and has done those before it.
+    /// </summary>
+    public TestGame LoadPupil(HomeScript tutorial)
+    {
+        var world = DWorld.GetWorldNumberById(tutorial.AfterWorlds.Single());
+        LoadVeteran(world - 1);
+        LoadProfile(world, string.Join(',', ["BACKPACK:WEAPON_ROCKET:1", .. tutorial.Needs]));
+        AchievementManager.Instance.ReachWorldComplete(world);
+        Settings.CompletedTutorials = [.. TutorialsContent.All.Select(each => each.Id).TakeWhile(id => id != tutorial.Id)];
+        return this;
+    }
+
+    /// <summary>Starts the game, and goes where a home tutorial begins.</summary>
+    public TestGame GoToLesson(HomeScript tutorial)
+    {
+        Boot().TapTitle().RunUntil(() => !PanelManager.Instance.FadeCanvas.Object.IsActiveSelf);
+        if (TutorialsContent.InGarage.Contains(tutorial))
+        {
+            Await(PanelManager.Instance.CloseAllPanels());
+            OpenTab(PnlFooterMenu.LandingTab.Equip);
+        }
+        return this;
+    }
+
     /// <summary>Obeys for as long as <see cref="IsBeingTaught"/>, and leaves the finger lifted.</summary>
     /// <returns>False if there was nothing to do, in which case no time has passed.</returns>
     public bool FollowTutorial()
@@ -33,7 +61,7 @@ public sealed partial class TestGame
         return true;
     }
 
-    /// <summary>Obeys the overlay, and between the lessons of a battle wrecks the enemies that the wave waits for.</summary>
+    /// <summary>Obeys the overlay, and between the lessons of a battle shoots at whatever is nearest the middle.</summary>
     public void PlayTutorialUntil(Func<bool> isDone)
     {
         var deadline = Clock.UnscaledTime + PatienceSeconds;
@@ -50,16 +78,30 @@ public sealed partial class TestGame
             }
 
             if (Battle.IsAlive() && !IsBeingTaught)
-                Enemies.FindAll(IsWaitedFor).ForEach(Wreck);
-            Step();
+                ShootAtSomething();
+            else
+                Step();
         }
     }
 
-    private static bool IsWaitedFor(EnemyUnit enemy) => enemy.AgentType != AgentType.DRONE;
+    private void ShootAtSomething()
+    {
+        if (Enemies.MinBy(enemy => MathF.Abs(enemy.Transform.Position.X)) is not { } target)
+            Step();
+        else if (MovementJoystick.Instance.PlayerTouchingScreen)
+            AimAt(target.HitCollider.Bounds.Center);
+        else
+        {
+            Release();
+            Press(Thumb);
+        }
+    }
 
     /// <summary>Makes the one gesture that the overlay asks for now, if any.</summary>
     private void FollowHint(Func<bool> isDone)
     {
+        if (Battle.IsAlive())
+            Release();
         if (TutorialOverlay is { PnlTutorialCanvasGroup.BlocksPointer: true })
             Tap(Screen.Size / 2);
         else if (Battle.IsAlive())
@@ -70,7 +112,7 @@ public sealed partial class TestGame
 
     private void HoldDragAndLetGo(Func<bool> isDone)
     {
-        Press(new Vector2(Screen.Width / 2f, Screen.Height / 4f));
+        Press(Thumb);
         for (var frame = 0; frame < 20 && !isDone(); frame++)
             Drag(new(frame < 10 ? 4 : -4, 0), frames: 1);
         if (!isDone())

@@ -86,7 +86,6 @@ public sealed class GotoManager
             PanelCall = new(nameof(PnlIdleReward.Init), withRaid),
         };
 
-    private static Task ClosePopups() => PanelManager.Instance.CloseAllPanels();
     private static Task ClosePopups() => PanelManager.Instance.CloseAllPanelsExcept<PnlTutorial>();
 
     private static async Task<BasePanel?> OpenAlone(Type panel, PnlFooterMenu footer)

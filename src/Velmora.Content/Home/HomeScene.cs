@@ -1,7 +1,9 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome;
+using ProjectRuntime.Tutorial;
 using Velmora.Content.Home.Garage;
 using Velmora.Content.Home.Shop;
 using Velmora.Content.Kit;
+using Velmora.Content.Tutorials;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
@@ -19,9 +21,13 @@ internal static class HomeScene
         var camera = eye.Add(new Camera { BackgroundColor = Theme.Ink });
         eye.Add(new CameraDirector { BlendTime = 0.35f });
 
+        List<TutorialHome> landingTutorials = [];
+        List<TutorialHome> garageTutorials = [];
         new SceneObject(nameof(ScHome)).Add(
             new ScHome
             {
+                TutorialControllers = landingTutorials,
+                PnlGearTutorialControllers = garageTutorials,
                 MainCamera = camera,
                 CameraContainer = rig,
                 WorldBGContainer = new SceneObject("WorldBGContainer").Transform,
@@ -46,9 +52,13 @@ internal static class HomeScene
             GameModePage.Build().Hidden(),
             TalentPage.Build().Hidden(),
         ];
-        Box([.. pages, TopBar.Build(), Footer.Build(pages)])
+        var canvas = Box([.. pages, TopBar.Build(), Footer.Build(pages)])
             .Named("Canvas")
             .With(new Canvas { Mode = CanvasMode.Camera, PlaneDistance = BasePanelManager.PlaneDistance });
+
+        var spots = new TutorialSpots();
+        landingTutorials.AddRange(TutorialsContent.OnLanding.Select(script => script.Build(canvas, spots)));
+        garageTutorials.AddRange(TutorialsContent.InGarage.Select(script => script.Build(canvas, spots)));
     }
 
     private static VirtualCamera AddShot(string name, Transform rig, Vector3 position, Vector3 angles, int priority)

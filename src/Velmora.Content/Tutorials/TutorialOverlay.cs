@@ -16,7 +16,7 @@ internal static class TutorialOverlay
     private const float CutoutRadius = 32;
     private const float HandSize = 176;
 
-    private static Color Shade => Theme.Dim.WithAlpha(0.66f);
+    private static Color Shade => Theme.Dim.WithAlpha(0.56f);
 
     public static SceneObject Build()
     {
@@ -31,7 +31,7 @@ internal static class TutorialOverlay
         // The shade takes the touches beside the cutouts, so a step that has any lets through only those on them.
         var shade = Box(cutout).Named("Shade").Fill().With(new Shroud { Color = Shade, IsHitTarget = true });
         var textBox = TextBox(out var portraitHolder, out var portrait, out var text, out var continueHint);
-        var tapHand = Box(Ripple(), Hand()).Named("Hand").Size(0).At(Anchor.Center);
+        var tapHand = Box(Ripple(), Hand(gap: 36)).Named("Hand").Size(0).At(Anchor.Center);
         var infinityHand = FigureOfEight();
 
         return Box(shade, textBox, tapHand, infinityHand, TapArea(out var anywhere).Fading(out var blocker))
@@ -56,7 +56,7 @@ internal static class TutorialOverlay
     }
 
     private static AnimationClip Blink =>
-        new AnimationClip(1, isLooping: true).Fade("", Curve.Smooth((0, 1), (0.5f, 0.55f), (1, 1)));
+        new AnimationClip(1, isLooping: true).Fade("", Curve.Smooth((0, 1), (0.5f, 0.7f), (1, 1)));
 
     private static UiRect TextBox(out SceneObject holder, out Image portrait, out Label text, out SceneObject hint) =>
         Row(
@@ -79,9 +79,9 @@ internal static class TutorialOverlay
             .At(Anchor.Center)
             .Animated(Motions.PopIn(from: 0.85f, seconds: 0.2f));
 
-    /// <summary>Its fingertip lies at the middle of its parent, a little below what it points at.</summary>
-    private static Image Hand() =>
-        Icon("tutorial/hand", HandSize).At(Anchor.Center, 0.11f * HandSize, -0.46f * HandSize);
+    /// <summary>Its fingertip lies so far short of the middle of its parent, which leaves a button's label readable.</summary>
+    private static Image Hand(float gap) =>
+        Icon("tutorial/hand", HandSize).At(Anchor.Center, 0.11f * HandSize, -0.46f * HandSize - gap);
 
     private static Image Ripple() =>
         Picture(Skins.Ring)
@@ -104,7 +104,7 @@ internal static class TutorialOverlay
             .Select(dot => PointAt(dot))
             .Select(at => Picture(Skins.Circle).Tinted(Color.White.WithAlpha(0.75f)).Size(14).At(Anchor.Center, at.X, at.Y));
         var lap = new AnimationClip(Seconds, isLooping: true).Shift("", Along(at => at.X), Along(at => at.Y));
-        return Box([.. trail, Box(Hand()).Size(0).At(Anchor.Center).Animated(lap)])
+        return Box([.. trail, Box(Hand(gap: 0)).Size(0).At(Anchor.Center).Animated(lap)])
             .Named("InfinityHand")
             .Size(0)
             .At(Anchor.Center);

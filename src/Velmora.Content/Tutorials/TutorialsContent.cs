@@ -12,7 +12,8 @@ public static class TutorialsContent
     public static IReadOnlyList<HomeScript> OnLanding { get; } = Read<HomeScript>("home-landing");
     public static IReadOnlyList<HomeScript> InGarage { get; } = Read<HomeScript>("home-garage");
 
-    public static IEnumerable<TutorialScript> All => [.. AtBattleStart, .. AtBattleEnd, .. OnLanding, .. InGarage];
+    public static IEnumerable<HomeScript> AtHome => [.. OnLanding, .. InGarage];
+    public static IEnumerable<TutorialScript> All => [.. AtBattleStart, .. AtBattleEnd, .. AtHome];
 
     public static void Register(AssetCatalog catalog) => catalog.Template(nameof(PnlTutorial), TutorialOverlay.Build);
 

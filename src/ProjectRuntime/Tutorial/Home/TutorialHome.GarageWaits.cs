@@ -50,7 +50,7 @@ public sealed partial class TutorialHome
     private async Task GearEquipped(TutorialHomeStepData step)
     {
         var popup = await LockedGearDetails(step);
-        if (Profile.GetFirstEmptyWeaponSlot() is null)
+        if (!Profile.GetFirstEmptyWeaponSlot(out _))
             throw new MissingTargetException("free slot");
         await Pressed(
             popup.EquipButton,
@@ -156,12 +156,22 @@ public sealed partial class TutorialHome
     {
         var node = Existing(PnlTalents.GetFirstTalentTreePremiumTalent(), "first talent");
         RefreshOverlay(step);
+        var tooltips = TooltipManager.Instance;
+        try
+        {
         await Pressed(
             node.ClickableArea,
             isEnabled => node.ClickableArea.Enabled = isEnabled,
             flag => node.OnTooltipOpened += flag.Set,
             flag => node.OnTooltipOpened -= flag.Set
         );
+        }
+        catch (OperationCanceledException)
+        {
+            // The node holds its tooltip open for the next step, which will now never come.
+            tooltips.SkipCheckForClosingTooltips(false);
+            throw;
+        }
     }
 
     private async Task TalentBought(TutorialHomeStepData step)

@@ -7,13 +7,16 @@ namespace Playtest.Screens.Shots;
 internal sealed class TutorialShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
-        TutorialsContent.AtBattleStart.SelectMany(script => Of(script, script.Steps, game => game.Boot().TapTitle()));
+        [
+            .. TutorialsContent.AtBattleStart.SelectMany(script => Of(script, script.Steps, game => game.Boot().TapTitle())),
+            .. TutorialsContent.AtHome.SelectMany(script => Of(script, script.Steps, game => game.LoadPupil(script).GoToLesson(script))),
+        ];
 
     private static IEnumerable<Shot> Of(TutorialScript script, IEnumerable<StepScript> steps, Action<TestGame> begin) =>
         steps
             .Index()
-            .Where(step => step.Item.Text != "" || step.Item.Press != "")
-            .DistinctBy(step => (step.Item.Text, step.Item.Press))
+            .Where(step => step.Item.Text != "" || step.Item.Hand != "")
+            .DistinctBy(step => (step.Item.Text, step.Item.Hand))
             .Select(step => new Shot(
                 $"tutorial-{script.Id.Replace("Tutorial", "").ToLowerInvariant()}-{step.Index:00}",
                 game =>

@@ -1,5 +1,6 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
+using ProjectRuntime.Tutorial;
 using ZunRuntime.Application.Manager.Panel;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome;
@@ -13,7 +14,22 @@ public sealed partial class ScHome
     /// <summary>A navigation shortcut that another scene leaves for the next landing, which uses it up.</summary>
     public static string? NavigationPath { get; set; }
 
+    /// <summary>Tried in order at every landing. One that starts has that landing to itself.</summary>
+    public IReadOnlyList<TutorialHome> TutorialControllers { get; init; } = [];
+
+    /// <summary>Tried in order whenever the garage is opened.</summary>
+    public IReadOnlyList<TutorialHome> PnlGearTutorialControllers { get; init; } = [];
+
     public void HandleLandingPopupSequence() => LandAsync().Forget();
+
+    public void OnTabChanged(PnlFooterMenu.LandingTab tab)
+    {
+        if (tab == PnlFooterMenu.LandingTab.Equip)
+            StartFirstDue(PnlGearTutorialControllers);
+    }
+
+    private static bool StartFirstDue(IEnumerable<TutorialHome> tutorials) =>
+        tutorials.Any(tutorial => tutorial.CheckAndActivate());
 
     private async Task LandAsync()
     {
@@ -25,6 +41,8 @@ public sealed partial class ScHome
         PnlFooterMenu.Instance.RefreshShopRedDot();
         var destination = NavigationPath;
         NavigationPath = "";
+        if (StartFirstDue(TutorialControllers))
+            return;
 
         await PnlHome.Instance.PromptToResumeBattle();
         if (!this.IsAlive() || PnlHome.Instance.IsLeavingScene)

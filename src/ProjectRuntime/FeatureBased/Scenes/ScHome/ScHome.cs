@@ -1,5 +1,6 @@
 using ProjectRuntime.Core;
 using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Rendering;
@@ -33,9 +34,14 @@ public sealed partial class ScHome : BaseScene<object>
     protected override void OnStart()
     {
         SoundManager.Instance.PlayBgm("bgm_home").Forget();
+        PnlFooterMenu.Instance.OnTabChanged += OnTabChanged;
         AnalyticsManager.Instance.TrackHomePage();
         HandleLandingPopupSequence();
     }
 
-    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
+    protected override void OnDestroy()
+    {
+        Instance = SceneSingleton.Release(Instance, this);
+        PnlFooterMenu.Instance.OrNull()?.OnTabChanged -= OnTabChanged;
+    }
 }

@@ -92,6 +92,8 @@ public sealed class UITalentTreeChild : UiComponent
 
         var data = new TalentUpgradeTooltip.TalentToolTipData(IsUnlocked, !GetLockedState(), _canAfford, 0, Id);
         TooltipManager.Instance.ShowTalentTooltip(row, Rect, data, TooltipAlignment.Center, ToolTipPrefabString, this, showVFX);
+        if (PanelManager.Instance.HasPanelType<PnlTutorial>())
+            TooltipManager.Instance.SkipCheckForClosingTooltips(true);
         OnTooltipOpened?.Invoke();
     }
 

@@ -1,0 +1,199 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.FeatureBased.Tooltip;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Tutorial;
+using Velmora.Content.Tutorials;
+using Velmora.Engine.Input;
+using Velmora.Engine.Ui;
+using static ProjectRuntime.Tutorial.TutorialHomeStepDurationType;
+
+namespace ProjectRuntime.Tests.Tutorial;
+
+/// <summary>The shipped home tutorials, played by tapping where the hand points.</summary>
+public class HomeTutorialTests
+{
+    public static TheoryData<string> Ids => [.. TutorialsContent.AtHome.Select(script => script.Id)];
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void It_points_at_what_it_frames_and_leaves_the_player_free(string id)
+    {
+        var script = Script(id);
+        using var game = new TestGame().LoadPupil(script).GoToLesson(script);
+
+        foreach (var (index, step) in StepsThatWait(script))
+        {
+            game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= index);
+            game.RunFor(3.5f);
+            Assert.Equal(index, game.RunningTutorial!.CurrentStep);
+            AssertShows(game.TutorialOverlay!, step);
+        }
+        game.FollowTutorial();
+
+        AssertFinished(game, id);
+        Assert.False(game.HasLogged("skips step"));
+        Assert.All(script.Steps.Where(step => step.Track != ""), step => Assert.True(game.HasLogged(step.Track)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void Quitting_at_any_step_neither_locks_the_player_in_nor_grants_twice(string id)
+    {
+        var script = Script(id);
+        var unbroken = Play(quitAt: null);
+
+        Assert.All(StepsThatWait(script), step => Assert.Equal(unbroken, Play(step.Index)));
+
+        string Play(int? quitAt)
+        {
+            using var game = new TestGame().LoadPupil(script).GoToLesson(script);
+            if (quitAt is not null)
+            {
+                game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= quitAt);
+                game.Restart();
+                game.GoToLesson(script);
+            }
+            game.FollowTutorial();
+            AssertFinished(game, id);
+            Assert.False(game.HasLogged("skips step"));
+            return Belongings(game);
+        }
+    }
+
+    [Fact]
+    public void A_player_who_has_done_it_all_already_is_let_through_every_tutorial()
+    {
+        using var game = new TestGame().LoadVeteran(worldsCompleted: 4);
+        game.Profile.UnlockUserTalent("A1");
+        game.Profile.ClaimFirst7DayReward(1);
+        game.Settings.CompletedTutorials = ["CombatTutorial"];
+
+        foreach (var script in TutorialsContent.OnLanding)
+        {
+            game.LandAtHome().FollowTutorial();
+            AssertFinished(game, script.Id);
+        }
+
+        Assert.True(game.HasLogged("skips step"));
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("ITEM:KEY_NORMAL:1", false)]
+    public void The_first_chest_holds_the_trophy_only_when_gems_pay_for_it(string resources, bool isTrophy)
+    {
+        var script = Script("GachaGearTutorialB");
+        using var game = new TestGame().LoadPupil(script);
+        game.Grant(resources);
+
+        game.GoToLesson(script).FollowTutorial();
+
+        Assert.Equal(isTrophy, ResourceStruct.HaveResources(ResourceStruct.ParseResourceString("GEAR:EQ_RAMMING_FRONT_UNCOMMON:1")));
+    }
+
+    [Fact]
+    public void Leaving_home_while_a_tooltip_is_held_open_lets_tooltips_close_again()
+    {
+        var script = Script("TutorialForTalentTrigger");
+        using var game = new TestGame().LoadPupil(script).GoToLesson(script);
+        game.PlayTutorialUntil(() => SceneObject.FindFirst<TalentUpgradeTooltip>() is not null);
+        game.Step(5);
+        var tooltips = PanelManager.Instance.TooltipCanvas.Require<TooltipCanvas>();
+        Assert.True(tooltips.SkipCheckForClosingTooltips);
+
+        game.StartBattle("WORLD_2");
+
+        Assert.False(tooltips.SkipCheckForClosingTooltips);
+        Assert.Equal(0, TutorialController.TutorialsInProgress);
+        Assert.False(TutorialController.IsCompleted(script.Id));
+    }
+
+    [Fact]
+    public void The_waits_that_no_shipped_tutorial_uses_free_their_controls()
+    {
+        using var game = new TestGame().GoHomeUnlocked();
+        game.Profile.ClaimFirst7DayReward(1);
+        var tutorial = ScHome.Instance.TutorialControllers[0];
+        tutorial.TutorialSteps =
+        [
+            Go("EQUIP", WaitUntilPnlEquipFirstArmorGearPressed),
+            Pass(GoToNextStepAfterSeconds) with { NextStepAfterSeconds = 0.3f },
+            Pass(WaitUntilPnlDetailedGearClosePressed),
+            Pass(WaitUntilPnlEquipMergeGearsPressed),
+            Pass(WaitUntilPnlMergeGearQuickMergePressed),
+            Go("HOME", WaitUntilPnlFooterTabPressed) with { LandingTab = PnlFooterMenu.LandingTab.GameMode },
+            Pass(WaitUntilPnlStatUpgradeLevelUpPressed) with { StatUpgradeType = StatUpgradeType.MAX_HP },
+        ];
+        tutorial.Activate();
+
+        TapAndRead(() => SceneObject.Find("FirstArmorGearIcon")!.Require<UIGearIcon>().Button);
+        Assert.Null(SceneObject.Find("FirstArmorGearIcon"));
+        TapAndRead(() => game.AwaitPanel<PnlDetailedGear>().CloseButton);
+        TapAndRead(() => game.Garage.PnlGear.MergeGearButton);
+        TapAndRead(() => PnlMergeGear.Instance.QuickMergeButton);
+        game.Await(PanelManager.Instance.CloseAllPanels());
+        TapAndRead(() => game.Footer.GameModeButton.Button);
+        TapAndRead(() => PnlStatUpgrade.Instance.RowOf(StatUpgradeType.MAX_HP).UpgradeButton);
+
+        Assert.Equal(0, TutorialController.TutorialsInProgress);
+        Assert.False(game.HasLogged("skips step"));
+
+        void TapAndRead(Func<Button> control)
+        {
+            game.RunFor(0.5f);
+            game.Tap(control());
+            game.RunFor(0.5f);
+        }
+
+        static TutorialHomeStepData Pass(TutorialHomeStepDurationType wait) =>
+            new() { StepType = TutorialHomeStepType.SkipTutorialStep, StepDurationType = wait };
+
+        static TutorialHomeStepData Go(string shortcut, TutorialHomeStepDurationType wait) =>
+            Pass(wait) with { StepType = TutorialHomeStepType.GoTo, GoToIdentifier = shortcut };
+    }
+
+    private static HomeScript Script(string id) => TutorialsContent.AtHome.Single(script => script.Id == id);
+
+    private static IEnumerable<(int Index, HomeStep Step)> StepsThatWait(HomeScript script) =>
+        script.Steps.Index().Where(step => step.Item.Wait != GoToNextStepImmediately);
+
+    /// <summary>Every target is found, the hand is on its control, and the text box covers no cutout.</summary>
+    private static void AssertShows(PnlTutorial overlay, HomeStep step)
+    {
+        var holes = overlay.GetAllInChildren<ShroudHole>();
+        var framed = step.Cutouts.Prepend(step.Press).Where(path => path != "").ToList();
+        Assert.Equal(framed.Count, holes.Count);
+        foreach (var (path, hole) in framed.Zip(holes))
+        {
+            Assert.InRange(Vector2.Distance(PointOf(path), TestGame.ScreenPointOf(hole)), 0, 1);
+            Assert.False(hole.Rect.AreaInParent.Overlaps(overlay.TutorialTextBackingRT.AreaInParent), path);
+        }
+
+        if (step.Press + step.Hand is not "" and var control)
+        {
+            var pressed = Pointer.PressTargetAt(TestGame.ScreenPointOf(overlay.HandPointerRT));
+            Assert.True(pressed?.Transform.IsWithin(SceneObject.Find(control)!.Transform), control);
+        }
+
+        static Vector2 PointOf(string path) =>
+            TestGame.ScreenPointOf(SceneObject.Find(path)?.Transform ?? throw new InvalidOperationException(path));
+    }
+
+    private static void AssertFinished(TestGame game, string id)
+    {
+        game.Step(5);
+        Assert.True(TutorialController.IsCompleted(id));
+        Assert.Equal(0, TutorialController.TutorialsInProgress);
+        Assert.Null(game.TutorialOverlay);
+        Assert.True(game.Home.PlayButton.Enabled && game.Footer.GearButton.Button.Enabled);
+    }
+
+    /// <summary>Leaves out which gear a chest gave, since a restart rolls other dice.</summary>
+    private static string Belongings(TestGame game) =>
+        string.Join(
+            ' ',
+            DItemList.GetAllData().Data.Select(item => game.Profile.GetUserItemCount(item.Id)).Append(game.Profile.UserGears.Count)
+        );
+}
