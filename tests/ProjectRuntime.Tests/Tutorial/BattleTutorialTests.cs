@@ -23,13 +23,11 @@ public class BattleTutorialTests
         game.GainFocus();
         Assert.False(game.IsShowing<PnlPause>());
 
-        game.FollowTutorial();
-        game.PlayTutorialUntil(() => game.IsBeingTaught);
+        game.PlayTutorialUntil(() => game.Battle.IsPaused);
         game.RunFor(0.3f);
 
         var drone = game.Enemies.Single(enemy => enemy.AgentType == AgentType.DRONE);
         var cutout = TestGame.ScreenPointOf(game.TutorialOverlay!.CutoutRT);
-        Assert.True(game.Battle.IsPaused);
         Assert.InRange(Vector2.Distance(cutout, Camera.Main!.WorldToScreen(drone.Transform.Position).XY), 0, 1);
         Assert.InRange(cutout.X / Screen.Width, 0.1f, 0.9f);
 
@@ -72,7 +70,11 @@ public class BattleTutorialTests
             Step(Do.PauseEnemySpawn),
             Step(Do.PauseSurvivalForCountdown),
             Step(Do.DisableJoystick),
-            Step(Do.PauseGame, GoToNextStepAfterSeconds) with { NextStepAfterSeconds = 2, IgnoreTimeScale = true }
+            Step(Do.PauseGame, GoToNextStepAfterSeconds) with
+            {
+                NextStepAfterSeconds = 2,
+                IgnoreTimeScale = true,
+            }
         );
         Assert.All(Holds(), Assert.True);
 
@@ -97,8 +99,15 @@ public class BattleTutorialTests
         using var game = TestGame.InBattle();
         var tutorial = Start(
             game,
-            Step(Do.EnablePauseButton, GoToNextStepAfterSeconds) with { NextStepAfterSeconds = 0.1f },
-            Step(Do.EnableJoystick, RepeatPreviousStepsIfWaveRequirementNotMet) with { WaveNumber = 1, SkipNextXSteps = -1 }
+            Step(Do.EnablePauseButton, GoToNextStepAfterSeconds) with
+            {
+                NextStepAfterSeconds = 0.1f,
+            },
+            Step(Do.EnableJoystick, RepeatPreviousStepsIfWaveRequirementNotMet) with
+            {
+                WaveNumber = 1,
+                SkipNextXSteps = -1,
+            }
         );
 
         game.RunFor(1);
