@@ -100,8 +100,8 @@ public sealed class ChampionTests
         game.Click(Page.AscendButton, Popup.AscendButton);
 
         var expected = stars.Select(step => IconsContent.Get($"champions/star_{step}")).ToList();
-        Assert.Equal(expected, Popup.PromotionStarImages.Select(star => star.OverrideSprite));
-        Assert.Equal(expected, Page.StarImages.Select(star => star.OverrideSprite));
+        Assert.Equal(expected, Popup.PromotionStarImages.Select(star => star.Sprite));
+        Assert.Equal(expected, Page.StarImages.Select(star => star.Sprite));
         Assert.Equal(from / 6, Popup.PromotionVfxes.FindIndex(effect => effect.IsActiveSelf));
         Assert.Equal(1, game.Owned(Shard));
     }

@@ -1,6 +1,7 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
+using Velmora.Content.Icons;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Ui;
 using Velmora.Testing;
@@ -25,6 +26,7 @@ public sealed class TalentTests
 
         var first = Tooltip(game, "A1");
         Assert.Equal("+10 attack for every car", first.ToolTipDescription.Text);
+        Assert.Same(IconsContent.Get("talents/attack"), first.TalentIcon.Sprite);
         game.Click(first.UnlockTalentButton);
         Assert.False(first.IsAlive());
         Assert.False(Tooltip(game, "A1").UnlockTalentButton.IsShown());

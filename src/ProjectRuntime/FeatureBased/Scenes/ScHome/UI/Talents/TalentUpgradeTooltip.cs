@@ -50,7 +50,7 @@ public sealed class TalentUpgradeTooltip : BaseTooltip
             ? texts.Format(row.Description, row.TalentValue)
             : texts[row.Description];
         ToolTipLevel?.SetActive(false);
-        TalentIcon.Sprite = node.GetIconImage().OverrideSprite;
+        TalentIcon.Sprite = node.GetIconImage().Sprite;
 
         var isForSale = data is { isAlreadyUnlocked: false, canBeUnlocked: true };
         UnlockCostParent.SetActive(isForSale);
