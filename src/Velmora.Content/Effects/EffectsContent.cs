@@ -51,7 +51,6 @@ internal static class EffectsContent
     {
         catalog.Effect("particle/buff_burn.prefab", fx => fx.AddBurning());
         catalog.Effect("particle/buff_heal.prefab", fx => Motes(fx, Stamp.Star, FxColors.Repair, rise: 3));
-        catalog.Effect("particle/buff_attack.prefab", fx => Motes(fx, Stamp.Diamond, FxColors.Gold, rise: 5));
         catalog.Effect("particle/buff_poison.prefab", fx => Motes(fx, Stamp.Ring, Color.Hex("#A6E22E"), rise: 1.5f));
         catalog.Effect("particle/buff_slow.prefab", fx => Motes(fx, Stamp.Dot, Color.Hex("#7C8CD8"), rise: -1));
         catalog.Effect("particle/buff_freeze.prefab", fx => Motes(fx, Stamp.Diamond, Color.Hex("#BDF0FF"), rise: 0));
