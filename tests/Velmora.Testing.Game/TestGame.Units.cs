@@ -14,14 +14,17 @@ public sealed partial class TestGame
     {
         var row = DEnemy.GetDataById(enemyId)!;
         if (row.ToIncludeToHealthBar)
-        {
-            // Or its death would be taken for the wave's, and end the night.
-            SpawnManager.Instance.TotalHpForCurrentWave += row.Hp;
-            SpawnManager.Instance.RemainingHpForCurrentWave += row.Hp;
-        }
+            AddToWave(row.Hp);
         foreach (var partId in row.ListOfEnemyChildrenID)
             Await(ResourcePool.CreatePoolAsync<EnemyUnit>(DEnemy.GetDataById(partId)!.EnemyPrefab));
         return Await(SpawnManager.Instance.SpawnEnemy(enemyId, position ?? new(0, 0, 20), 1, 1, 1, 1, 0))!;
+    }
+
+    /// <summary>Without this, the death of an extra enemy would be taken for the wave's, and end the night.</summary>
+    public static void AddToWave(float health)
+    {
+        SpawnManager.Instance.TotalHpForCurrentWave += health;
+        SpawnManager.Instance.RemainingHpForCurrentWave += health;
     }
 
     /// <summary>Brings an enemy into the fight as a wave would.</summary>

@@ -86,6 +86,13 @@ public partial class TestEngine : IDisposable
 
     public bool HasLogged(string text) => Logs.Any(entry => entry.Message.Contains(text));
 
+    /// <summary>Frees the lines logged so far. Unexpected errors still count.</summary>
+    public void ForgetLogs()
+    {
+        lock (_logs)
+            _logs.Clear();
+    }
+
     /// <summary>Fails unless errors containing the text have been logged, and forgives them.</summary>
     public void ExpectError(string text)
     {

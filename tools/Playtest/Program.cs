@@ -1,4 +1,5 @@
 using Playtest;
+using Playtest.Bench;
 using Playtest.Monkey;
 using Playtest.Screens;
 using Playtest.Window;
@@ -9,6 +10,7 @@ const string Usage = """
       screens DIR [--only PREFIX] [--language EN|ZH_HANS|ZH_HANT] [--width PIXELS]
       monkey [--minutes M] [--seed S]
       window [--kills N]
+      bench [--only startup|drawing|simulation|save|battles]
     """;
 
 try
@@ -18,6 +20,7 @@ try
         ["screens", var folder, .. var options] => ScreensVerb.Run(folder, new Options(options)),
         ["monkey", .. var options] => MonkeyVerb.Run(new Options(options)),
         ["window", .. var options] => WindowVerb.Run(new Options(options)),
+        ["bench", .. var options] => BenchVerb.Run(new Options(options)),
         _ => throw new UsageException(Usage),
     };
 }

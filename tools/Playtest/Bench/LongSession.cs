@@ -1,0 +1,43 @@
+using Velmora.Engine.Audio;
+
+namespace Playtest.Bench;
+
+/// <summary>Goes from home to battle and back twenty times, seen and heard, to show what memory is never given back.</summary>
+internal static class LongSession
+{
+    private const int Battles = 20;
+    private const int FramesBetweenPictures = 120;
+
+    public static double ResidentMegabytes => Megabytes(Environment.WorkingSet);
+
+    public static void Play()
+    {
+        using var display = new OffscreenDisplay();
+        using var game = LateProfile.Load();
+        display.Attach();
+        var sound = new float[64];
+        game.Stepped += () =>
+        {
+            AudioOutput.Render(sound);
+            if (Clock.FrameCount % FramesBetweenPictures == 0)
+                display.Draw();
+        };
+
+        for (var battle = 1; battle <= Battles; battle++)
+        {
+            game.Grant("ENERGY:ENERGY_NORMAL:5");
+            game.GoHome();
+            display.Draw();
+            game.StartBattle($"WORLD_{battle}");
+            game.WinBattle();
+            game.ForgetLogs();
+            if (battle is 2 or Battles / 2 or Battles)
+                Console.WriteLine(
+                    $"after {battle} battles: {ResidentMegabytes:F0} MB resident, "
+                        + $"{Megabytes(GC.GetTotalMemory(forceFullCollection: true)):F1} MB of live objects"
+                );
+        }
+    }
+
+    private static double Megabytes(long bytes) => bytes / (1024.0 * 1024);
+}
