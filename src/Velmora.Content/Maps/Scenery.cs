@@ -53,7 +53,7 @@ public static class Scenery
         var stage = Raise(worldNumber, parent, isCloseUp: false);
         var ground = new SceneObject("Ground", parent.Transform) { Layer = Layer.Ground };
         ground.Add(new BoxCollider { Center = new Vector3(0, -2, 20), Size = new Vector3(300, 4, 140) });
-        ground.Add(new FakeGroundPhysics { _force = 9 });
+        ground.Add(new FakeGroundPhysics { Force = 9 });
         AddBumps(stage);
 
         var effects = new SceneObject("Effects", parent.Transform);

@@ -5,14 +5,14 @@ namespace ProjectRuntime.FeatureBased.Battle;
 /// <summary>Throws wrecks and debris that land on this ground back and up, as a road rushing past would.</summary>
 public sealed class FakeGroundPhysics : Component, ICollisionListener
 {
-    public float _force { get; init; } = 20;
+    public float Force { get; init; } = 20;
 
     public void OnCollisionEnter(Collider other)
     {
         if (!other.IsAlive() || other.Get<EnemyUnit>() is { IsDead: false } || other.Get<Body>() is not { } body)
             return;
 
-        body.AddImpulse(Vector3.Left * _force);
-        body.AddImpulse(Vector3.Up * _force / 2);
+        body.AddImpulse(Vector3.Left * Force);
+        body.AddImpulse(Vector3.Up * Force / 2);
     }
 }

@@ -4,17 +4,17 @@ namespace ProjectRuntime.FeatureBased.Battle;
 public sealed class TerrainScroll : Component
 {
     /// <summary>Metres a second.</summary>
-    public float scrollSpeed { get; set; } = 5;
-    public float startZ { get; set; }
-    public float endZ { get; set; } = -50;
+    public float ScrollSpeed { get; set; } = 5;
+    public float StartZ { get; set; }
+    public float EndZ { get; set; } = -50;
 
-    protected override void OnStart() => Transform.Position = Transform.Position.WithZ(startZ);
+    protected override void OnStart() => Transform.Position = Transform.Position.WithZ(StartZ);
 
     protected override void OnUpdate()
     {
         var position = Transform.Position;
-        var direction = MathF.Sign(endZ - position.Z);
-        var z = position.Z + direction * scrollSpeed * Clock.DeltaTime;
-        Transform.Position = position.WithZ(direction * (endZ - z) <= 0 ? startZ : z);
+        var direction = MathF.Sign(EndZ - position.Z);
+        var z = position.Z + direction * ScrollSpeed * Clock.DeltaTime;
+        Transform.Position = position.WithZ(direction * (EndZ - z) <= 0 ? StartZ : z);
     }
 }

@@ -62,7 +62,7 @@ public sealed class WorldManager : Component
     protected override void OnCreate()
     {
         Instance = SceneSingleton.Claim(Instance, this, "There are 2 or more WorldManagers in the scene");
-        MaxGroundHeight = BumpyPlane?.maxHeight ?? 0;
+        MaxGroundHeight = BumpyPlane?.MaxHeight ?? 0;
     }
 
     protected override void OnStart() => SetScrollSpeed(ScrollSpeed);

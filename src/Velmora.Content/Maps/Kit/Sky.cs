@@ -140,9 +140,9 @@ internal static class Sky
             aurora.Add(
                 new WaterSimulation
                 {
-                    distortionAmount = new Vector3(8, 20, 0),
-                    distortionFrequency = new Vector3(0, frequency, 0),
-                    waveSpeed = frequency * 22,
+                    DistortionAmount = new Vector3(8, 20, 0),
+                    DistortionFrequency = new Vector3(0, frequency, 0),
+                    WaveSpeed = frequency * 22,
                 }
             );
         }

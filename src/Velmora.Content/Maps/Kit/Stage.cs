@@ -92,12 +92,12 @@ internal sealed class Stage
                 tile.Add(
                     new RandomBumpyPlane
                     {
-                        widthSegments = (int)(Middle.Length / HillCell),
-                        lengthSegments = HillRows,
-                        tileSize = HillCell,
-                        maxHeight = height,
-                        onlyPositiveHeights = true,
-                        useSeed = true,
+                        WidthSegments = (int)(Middle.Length / HillCell),
+                        LengthSegments = HillRows,
+                        TileSize = HillCell,
+                        MaxHeight = height,
+                        OnlyPositiveHeights = true,
+                        UseSeed = true,
                     }
                 );
             }
@@ -133,20 +133,20 @@ internal sealed class Stage
         range.Add(
             new RandomMountainPlane
             {
-                widthSegments = 44,
-                lengthSegments = 3,
-                width = 2400,
-                length = 170,
-                mountainHeight = height * 4 / 3,
-                useNoise = true,
-                useSeed = true,
-                seed = Dice.Seed(),
-                noiseOnX = true,
-                noiseOnY = true,
-                noiseOnZ = true,
-                noiseAmplitudeX = 18,
-                noiseAmplitudeY = height / 3,
-                noiseAmplitudeZ = 40,
+                WidthSegments = 44,
+                LengthSegments = 3,
+                Width = 2400,
+                Length = 170,
+                MountainHeight = height * 4 / 3,
+                UseNoise = true,
+                UseSeed = true,
+                Seed = Dice.Seed(),
+                NoiseOnX = true,
+                NoiseOnY = true,
+                NoiseOnZ = true,
+                NoiseAmplitudeX = 18,
+                NoiseAmplitudeY = height / 3,
+                NoiseAmplitudeZ = 40,
             }
         );
     }

@@ -137,8 +137,8 @@ internal sealed class CanyonRailway : Landscape
                 CastsShadows = false,
             }
         );
-        bed.Add(new TrackMeshGenerator { trackWidth = 3.6f, trackLength = Length });
-        bed.Add(new MaterialOffsetAnimator { scrollSpeed = new Vector2(Scenery.RoadSpeed / SleeperSpacing, 0) });
+        bed.Add(new TrackMeshGenerator { TrackWidth = 3.6f, TrackLength = Length });
+        bed.Add(new MaterialOffsetAnimator { ScrollSpeed = new Vector2(Scenery.RoadSpeed / SleeperSpacing, 0) });
 
         var rail = Block(Length, 0.14f, 0.2f).Paint("#55484A").PaintFacing(Vector3.Up, "#E2E0E2");
         stage.Root.AddPart("Rails", rail.At(0, 0, 1.05f).MirrorZ().ToMesh(), new Vector3(0, 0, z));

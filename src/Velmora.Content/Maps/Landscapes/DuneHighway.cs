@@ -161,7 +161,7 @@ internal sealed class DuneHighway : Landscape
                 {
                     var rotor = hub.AddPart("Rotor", blades);
                     rotor.Transform.LocalEulerAngles = new Vector3(0, 0, spot.X * 7);
-                    rotor.Add(new ObjectRotator { rotationSpeedZ = 70 });
+                    rotor.Add(new ObjectRotator { RotationSpeedZ = 70 });
                 }
             );
         }

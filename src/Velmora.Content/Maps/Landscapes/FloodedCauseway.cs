@@ -120,10 +120,10 @@ internal sealed class FloodedCauseway : Landscape
         water.Add(
             new WaterSimulation
             {
-                scrollSpeed = new Vector2(Scenery.RoadSpeed / repeat, 0.02f),
-                distortionAmount = new Vector3(0.5f, 0.12f, 0),
-                distortionFrequency = new Vector3(1.3f, 0.6f, 0),
-                waveSpeed = 3,
+                ScrollSpeed = new Vector2(Scenery.RoadSpeed / repeat, 0.02f),
+                DistortionAmount = new Vector3(0.5f, 0.12f, 0),
+                DistortionFrequency = new Vector3(1.3f, 0.6f, 0),
+                WaveSpeed = 3,
             }
         );
     }

@@ -27,7 +27,11 @@ internal static class BossRig
 
         boss.AddDriver(tree, acceleration: 5, radius: 0);
         boss.AddEnemy(model.Hull, chassis.AddWake(model.Hull));
-        boss.AddHitBoxes(model.Carriages.SelectMany(carriage => carriage.Model.HitBoxes.Select(box => box with { Center = box.Center + Vector3.Back * carriage.Behind })));
+        boss.AddHitBoxes(
+            model.Carriages.SelectMany(carriage =>
+                carriage.Model.HitBoxes.Select(box => box with { Center = box.Center + Vector3.Back * carriage.Behind })
+            )
+        );
         AddHardpoints(boss, chassis, ("FRONT_GUN", model.FrontGun), ("REAR_GUN", model.RearGun), ("CORE", model.Core));
         if (model.Vines is { } vines)
             AddVines(chassis, vines);
@@ -41,7 +45,14 @@ internal static class BossRig
         part.Add<EnemyMaterialPicker>();
 
         var bounds = model.Turret is { } turret ? model.Body.Bounds.Including(SweepOf(turret)) : model.Body.Bounds;
-        part.AddEnemy(model with { HitBoxes = [bounds] }, part.AddWake(model, raisesDust: false), weakpoint: AddWeakpointMarker(part, bounds));
+        part.AddEnemy(
+            model with
+            {
+                HitBoxes = [bounds],
+            },
+            part.AddWake(model, raisesDust: false),
+            weakpoint: AddWeakpointMarker(part, bounds)
+        );
         return part;
     }
 
@@ -72,15 +83,21 @@ internal static class BossRig
         if (carriages.Length == 0)
             return;
 
-        var train = boss.Add(new TrainChainController_Bogie { positionTightness = 30, carLengths = [.. carriages.Select(_ => BogieSpan)] });
+        var train = boss.Add(
+            new TrainChainController_Bogie
+            {
+                PositionTightness = 30,
+                CarLengths = [.. carriages.Select(_ => BogieSpan)],
+            }
+        );
         var coupling = 0f;
         foreach (var (model, behind) in carriages)
         {
             var carriage = boss.AddChild("Carriage", Vector3.Back * behind);
             carriage.AddBody(VehicleMotions.BodyName, model);
             carriage.AddRollingWheels(model);
-            train.followers.Add(carriage.Transform);
-            train.perCarSpacing.Add(behind - BogieSpan / 2 - coupling);
+            train.Followers.Add(carriage.Transform);
+            train.PerCarSpacing.Add(behind - BogieSpan / 2 - coupling);
             coupling = behind + BogieSpan / 2;
         }
     }
@@ -92,7 +109,15 @@ internal static class BossRig
         {
             var vine = growth.AddChild("Vine");
             vine.Add(new SplineInstancer { Spline = path, Spacing = vines.PieceLength });
-            vine.Add(new SplineInstantiateRangeAndTaper { startRadius = 1.2f, endRadius = 0.35f, randomMinDeg = -180, randomMaxDeg = 180 });
+            vine.Add(
+                new SplineInstantiateRangeAndTaper
+                {
+                    StartRadius = 1.2f,
+                    EndRadius = 0.35f,
+                    RandomMinDeg = -180,
+                    RandomMaxDeg = 180,
+                }
+            );
         }
 
         var piece = new SceneObject("Vine piece");
@@ -108,10 +133,30 @@ internal static class BossRig
         marker.Add<Billboard>();
         marker.Add(new Animator { Controller = VehicleMotions.WeakpointPulse });
         marker.AddSound(SoundName.Telegraph);
-        marker.AddChild("Glow").Add(new Disc { Radius = 2.2f, Color = gold.WithAlpha(0), InnerColor = gold.WithAlpha(0.55f), IsAdditive = true });
+        marker
+            .AddChild("Glow")
+            .Add(
+                new Disc
+                {
+                    Radius = 2.2f,
+                    Color = gold.WithAlpha(0),
+                    InnerColor = gold.WithAlpha(0.55f),
+                    IsAdditive = true,
+                }
+            );
         var sight = marker.AddChild(VehicleMotions.SightName);
         for (var start = 15; start < 360; start += 90)
-            sight.Add(new Disc { IsRing = true, Radius = 1.6f, Thickness = 0.28f, StartAngle = start, EndAngle = start + 60, Color = gold });
+            sight.Add(
+                new Disc
+                {
+                    IsRing = true,
+                    Radius = 1.6f,
+                    Thickness = 0.28f,
+                    StartAngle = start,
+                    EndAngle = start + 60,
+                    Color = gold,
+                }
+            );
         return marker;
     }
 }

@@ -21,7 +21,7 @@ internal static class CarRig
 
         var hubs = vehicle.Wheels.Select(wheel => AddWheel(car, wheel)).ToList();
         var body = AddSprungBody(car, hubs);
-        body.AddBody("Shell", vehicle).Add(new YaxisVibration { vibrationAmplitude = 0.02f, vibrationSpeed = 22 });
+        body.AddBody("Shell", vehicle).Add(new YaxisVibration { VibrationAmplitude = 0.02f, VibrationSpeed = 22 });
         body.AddDamageSmoke(new Vector3(0, bounds.Center.Y, bounds.Max.Z * 0.6f), size: 1);
         car.AddWake(vehicle).Add<BattleOnly>();
 
@@ -30,9 +30,9 @@ internal static class CarRig
             new SpringyAttachment
             {
                 Enabled = false,
-                springStrength = 120,
-                damping = 7,
-                reactionMultiplier = 6,
+                SpringStrength = 120,
+                Damping = 7,
+                ReactionMultiplier = 6,
             }
         );
         var turret = mount.AddChild("Turret");
@@ -42,9 +42,9 @@ internal static class CarRig
         cradle.Add(
             new SpringyAttachment
             {
-                springStrength = 170,
-                damping = 5,
-                reactionMultiplier = 22,
+                SpringStrength = 170,
+                Damping = 5,
+                ReactionMultiplier = 22,
             }
         );
         var muzzle = cradle.AddChild("Muzzle", GunModel.Muzzle);
@@ -101,20 +101,20 @@ internal static class CarRig
         body.Add(
             new SpringyAttachment
             {
-                springStrength = 90,
-                damping = 4,
-                reactionMultiplier = 0,
+                SpringStrength = 90,
+                Damping = 4,
+                ReactionMultiplier = 0,
             }
         );
         body.Add(
             new FakeSuspensionOnSpot
             {
-                wheelSamplePoints = hubs,
-                groundMask = Layer.Ground,
-                wheelClearance = 0,
-                ySmoothTime = 0.06f,
-                tiltStrength = 1,
-                tiltLerpSpeed = 5,
+                WheelSamplePoints = hubs,
+                GroundMask = Layer.Ground,
+                WheelClearance = 0,
+                YSmoothTime = 0.06f,
+                TiltStrength = 1,
+                TiltLerpSpeed = 5,
             }
         );
         return body;

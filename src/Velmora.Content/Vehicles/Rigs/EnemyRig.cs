@@ -25,10 +25,10 @@ internal static class EnemyRig
         sway.Add(
             new RandomMeander
             {
-                xAmplitude = 0.3f,
-                zAmplitude = 0.6f,
-                xFrequency = 0.5f,
-                zFrequency = 0.4f,
+                XAmplitude = 0.3f,
+                ZAmplitude = 0.6f,
+                XFrequency = 0.5f,
+                ZFrequency = 0.4f,
             }
         );
         var chassis = AddChassis(sway, model, VehicleMotions.Raider);
@@ -42,7 +42,7 @@ internal static class EnemyRig
     {
         var enemy = new SceneObject(name) { Layer = Layer.Enemy };
         var hover = enemy.AddChild("Hover");
-        hover.Add(new HoverBobbing { bobAmplitude = new(0.15f, 0.25f, 0.25f), bobFrequency = new(1.3f, 2.6f, 1.1f) });
+        hover.Add(new HoverBobbing { BobAmplitude = new(0.15f, 0.25f, 0.25f), BobFrequency = new(1.3f, 2.6f, 1.1f) });
         var chassis = AddChassis(hover, model, VehicleMotions.Flyer);
         chassis.AddRollingWheels(model);
         enemy.Add(new BehaviourTree { Build = EnemyTrees.Flying, RunsWhenEnabled = false });

@@ -27,7 +27,7 @@ internal static class PlayerRig
             }
         );
         player.Add<DamageFlash>();
-        player.Add(new SpringyAttachmentEnabler { delayBeforeEnable = 1 });
+        player.Add(new SpringyAttachmentEnabler { DelayBeforeEnable = 1 });
         var overhead = player.AddChild("Overhead", new Vector3(0, 3, 0)).Transform;
         var visuals = player.AddChild("Visuals");
         var shield = AddShield(visuals);

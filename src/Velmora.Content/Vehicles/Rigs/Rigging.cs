@@ -31,7 +31,7 @@ internal static class Rigging
         foreach (var wheel in model.Wheels)
             parent
                 .AddPart("Wheel", wheel.Mesh, wheel.Center)
-                .Add(new ObjectRotator { rotationSpeedX = WheelDegreesPerSecond });
+                .Add(new ObjectRotator { RotationSpeedX = WheelDegreesPerSecond });
     }
 
     public static void AddRotor(this SceneObject parent, Rotor rotor)
@@ -42,9 +42,9 @@ internal static class Rigging
             .Add(
                 new ObjectRotator
                 {
-                    rotationSpeedX = spin.X,
-                    rotationSpeedY = spin.Y,
-                    rotationSpeedZ = spin.Z,
+                    RotationSpeedX = spin.X,
+                    RotationSpeedY = spin.Y,
+                    RotationSpeedZ = spin.Z,
                 }
             );
     }

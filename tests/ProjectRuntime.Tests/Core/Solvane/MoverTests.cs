@@ -12,10 +12,10 @@ public sealed class MoverTests : SceneFixture
         var runner = Spawn(
             new AiDetectPlayerMove
             {
-                targetRigidbody = car,
-                randomStartFraction = 0,
-                aimDirection = 90,
-                holdAtEnd = 1,
+                TargetRigidbody = car,
+                RandomStartFraction = 0,
+                AimDirection = 90,
+                HoldAtEnd = 1,
             }
         ).Transform;
 
@@ -53,7 +53,7 @@ public sealed class MoverTests : SceneFixture
     [Fact]
     public void A_meander_wanders_within_its_amplitudes_at_its_own_height()
     {
-        var drone = Spawn(new Vector3(9, 5, 9), new RandomMeander { zAmplitude = 0 }).Transform;
+        var drone = Spawn(new Vector3(9, 5, 9), new RandomMeander { ZAmplitude = 0 }).Transform;
         var path = new List<Vector3>();
         Game.Stepped += () => path.Add(drone.Position);
 
@@ -67,7 +67,7 @@ public sealed class MoverTests : SceneFixture
     public void A_party_member_keeps_to_the_ring_round_its_leader_and_faces_the_way_it_went()
     {
         var leader = Spawn();
-        var member = Spawn(new Vector3(0, 0, 4), new PartySpread { leader = leader }).Transform;
+        var member = Spawn(new Vector3(0, 0, 4), new PartySpread { Leader = leader }).Transform;
         Game.Step();
 
         leader.Transform.Position = new(-10, 0, 0);

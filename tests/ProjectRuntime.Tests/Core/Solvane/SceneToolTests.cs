@@ -17,8 +17,8 @@ public sealed class SceneToolTests : SceneFixture
             .Add(
                 new PrefabLoaderMultiTargetButton
                 {
-                    loaderParent = car,
-                    loadGroups = [new(null, ["Gun"]), new(gun, ["", "Gun", "Wing"])],
+                    LoaderParent = car,
+                    LoadGroups = [new(null, ["Gun"]), new(gun, ["", "Gun", "Wing"])],
                 }
             );
 
@@ -36,7 +36,7 @@ public sealed class SceneToolTests : SceneFixture
     public void A_blocked_button_comes_back_one_cooldown_after_the_first_tap()
     {
         var button = UiRect.Create("Button", null).Object.Add<Button>();
-        var blocker = Spawn().Add(new ButtonBlocker { myButton = button });
+        var blocker = Spawn().Add(new ButtonBlocker { MyButton = button });
         Game.Step();
 
         blocker.OnButtonClick();

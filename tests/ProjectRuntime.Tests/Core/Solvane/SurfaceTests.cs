@@ -16,18 +16,18 @@ public sealed class SurfaceTests : SceneFixture
         var material = new Material();
         var plane = new RandomBumpyPlane
         {
-            widthSegments = 4,
-            useSeed = true,
-            onlyPositiveHeights = true,
-            usePerlinNoise = usesPerlin,
-            noiseOctaves = octaves,
+            WidthSegments = 4,
+            UseSeed = true,
+            OnlyPositiveHeights = true,
+            UsePerlinNoise = usesPerlin,
+            NoiseOctaves = octaves,
         };
         Spawn(new MeshRenderer { SharedMaterial = material }, new MeshCollider(), plane);
-        var (mesh, first) = (plane.mesh!, plane.mesh!.Vertices);
+        var (mesh, first) = (plane.Mesh!, plane.Mesh!.Vertices);
 
         plane.GeneratePlane();
 
-        Assert.Same(mesh, plane.mesh);
+        Assert.Same(mesh, plane.Mesh);
         Assert.Equal(first, mesh.Vertices);
         var isBorder = first.ToLookup(point => MathF.Abs(point.X) == 2 || MathF.Abs(point.Z) == 5, point => point.Y);
         Assert.Equal([0], isBorder[true].Distinct());
@@ -41,16 +41,16 @@ public sealed class SurfaceTests : SceneFixture
     {
         var mountain = new RandomMountainPlane
         {
-            widthSegments = 0,
-            lengthSegments = 1,
-            useNoise = true,
-            noiseOnZ = true,
+            WidthSegments = 0,
+            LengthSegments = 1,
+            UseNoise = true,
+            NoiseOnZ = true,
         };
         Spawn(new MeshRenderer(), mountain);
 
-        Assert.Equal(1, mountain.widthSegments);
-        Assert.Equal([new(-5, 0), new(5, 0), new(-5, 5), new(5, 5)], mountain.mesh!.Vertices.Select(point => point.XY));
-        Assert.All(mountain.mesh.Vertices, point => Assert.InRange(point.Z - point.Y * 2, 0, 0.5f));
+        Assert.Equal(1, mountain.WidthSegments);
+        Assert.Equal([new(-5, 0), new(5, 0), new(-5, 5), new(5, 5)], mountain.Mesh!.Vertices.Select(point => point.XY));
+        Assert.All(mountain.Mesh.Vertices, point => Assert.InRange(point.Z - point.Y * 2, 0, 0.5f));
     }
 
     [Fact]
@@ -60,9 +60,9 @@ public sealed class SurfaceTests : SceneFixture
         generator.Generate();
         Assert.True(Game.HasLogged("Thing: Please assign a Terrain before generating."));
 
-        generator.terrain = Spawn().Add<Terrain>();
+        generator.Terrain = Spawn().Add<Terrain>();
         generator.Generate();
-        Assert.InRange(generator.terrain.Mesh!.Bounds.Max.Y, 1, 2);
+        Assert.InRange(generator.Terrain.Mesh!.Bounds.Max.Y, 1, 2);
     }
 
     [Fact]
@@ -71,19 +71,19 @@ public sealed class SurfaceTests : SceneFixture
         Ground(pitch: -10);
         var track = new TrackMeshGenerator
         {
-            followGround = true,
-            groundLayer = Layer.Ground,
-            trackLength = 16,
-            lengthSegments = 2,
+            FollowGround = true,
+            GroundLayer = Layer.Ground,
+            TrackLength = 16,
+            LengthSegments = 2,
         };
         Spawn(new Vector3(0, 3, 0), new MeshRenderer(), track);
 
         Game.Step();
 
-        Assert.Equal(0.1f, track.initialY, tolerance: 0.01f);
-        Near.Equal(new(-0.5f, 8 * MathF.Tan(10 * Scalar.DegToRad), 8), track.mesh!.Vertices[2], 0.01f);
-        Near.Equal(new(0.5f, 0.1f, 16), track.mesh.Vertices[5]);
-        Assert.Equal(new Vector2(0.5f, 1), track.mesh.Uvs[3]);
+        Assert.Equal(0.1f, track.InitialY, tolerance: 0.01f);
+        Near.Equal(new(-0.5f, 8 * MathF.Tan(10 * Scalar.DegToRad), 8), track.Mesh!.Vertices[2], 0.01f);
+        Near.Equal(new(0.5f, 0.1f, 16), track.Mesh.Vertices[5]);
+        Assert.Equal(new Vector2(0.5f, 1), track.Mesh.Uvs[3]);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class SurfaceTests : SceneFixture
             new MeshRenderer { SharedMaterial = new() }
         );
         Spawn(sea, new WaterSimulation());
-        Spawn(road, new MaterialOffsetAnimator { scrollSpeed = new(1.25f, 0) });
+        Spawn(road, new MaterialOffsetAnimator { ScrollSpeed = new(1.25f, 0) });
 
         Game.RunFor(1);
 
@@ -123,7 +123,7 @@ public sealed class SurfaceTests : SceneFixture
     [InlineData(0, 0, "YNNNN")]
     public void A_vine_shows_its_span_and_tapers_without_drifting(float start, float end, string shown)
     {
-        var vine = Spawn(new SplineInstantiateRangeAndTaper { startPercent = start, endPercent = end }).Transform;
+        var vine = Spawn(new SplineInstantiateRangeAndTaper { StartPercent = start, EndPercent = end }).Transform;
         var tiles = Enumerable.Range(0, 5).Select(_ => new SceneObject("Tile", vine).Add<MeshRenderer>()).ToList();
         Game.Step();
         var twist = tiles[1].Transform.LocalRotation;

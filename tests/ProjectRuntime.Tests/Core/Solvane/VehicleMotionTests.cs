@@ -17,7 +17,7 @@ public sealed class VehicleMotionTests : SceneFixture
         var wheels = new[] { -1, 1 }.Select(x => Spawn(new Vector3(x, 0, 0)).Transform);
         var body = Spawn(
             new Vector3(3, 2, 3),
-            new FakeSuspensionOnSpot { wheelSamplePoints = [.. wheels], groundMask = Layer.Ground }
+            new FakeSuspensionOnSpot { WheelSamplePoints = [.. wheels], GroundMask = Layer.Ground }
         ).Transform;
         Game.Step(2);
 
@@ -116,7 +116,7 @@ public sealed class VehicleMotionTests : SceneFixture
     {
         Transform[] cars = [Spawn().Transform, Spawn().Transform];
         var head = Spawn(
-            new TrainChainController_Bogie { followers = [cars[0], null, cars[1]], maxPathLength = 12 }
+            new TrainChainController_Bogie { Followers = [cars[0], null, cars[1]], MaxPathLength = 12 }
         ).Transform;
         Game.RunFor(2);
         Near.Equal(new(0, 0, -3.5f), cars[0].Position, 0.01f);

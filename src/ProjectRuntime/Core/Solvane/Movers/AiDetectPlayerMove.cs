@@ -6,34 +6,34 @@ namespace ProjectRuntime.Core.Solvane;
 /// <summary>Runs to and fro along a straight path while a watched body moves, and goes home when that stops.</summary>
 public sealed class AiDetectPlayerMove : Component
 {
-    private Vector3 startLocal;
-    private Vector3 endLocal;
-    private float fullPathLength;
-    private bool playerMoving;
-    private bool pingForward = true;
-    private Routine? moveRoutine;
+    private Vector3 _startLocal;
+    private Vector3 _endLocal;
+    private float _fullPathLength;
+    private bool _playerMoving;
+    private bool _pingForward = true;
+    private Routine? _moveRoutine;
 
-    public Body? targetRigidbody { get; set; }
+    public Body? TargetRigidbody { get; set; }
 
     /// <summary>The speed above which the body counts as moving.</summary>
-    public float velocityThreshold { get; set; } = 0.01f;
-    public float endDistance { get; set; } = 20;
+    public float VelocityThreshold { get; set; } = 0.01f;
+    public float EndDistance { get; set; } = 20;
 
     /// <summary>The path's yaw in the parent's space, in degrees.</summary>
-    public float aimDirection { get; set; }
+    public float AimDirection { get; set; }
 
     /// <summary>Seconds for the whole path.</summary>
-    public float animateDuration { get; set; } = 1;
-    public float holdAtStart { get; set; }
-    public float holdAtEnd { get; set; }
-    public float returnDuration { get; set; } = 0.2f;
+    public float AnimateDuration { get; set; } = 1;
+    public float HoldAtStart { get; set; }
+    public float HoldAtEnd { get; set; }
+    public float ReturnDuration { get; set; } = 0.2f;
 
     /// <summary>How far along the path a run may start, from 0 to 1.</summary>
-    public float randomStartFraction { get; set; } = 1;
+    public float RandomStartFraction { get; set; } = 1;
 
     protected override void OnCreate()
     {
-        if (targetRigidbody.IsAlive())
+        if (TargetRigidbody.IsAlive())
             return;
 
         Log.Error("AiDetectPlayerMove: targetRigidbody not assigned.");
@@ -42,41 +42,41 @@ public sealed class AiDetectPlayerMove : Component
 
     protected override void OnStart()
     {
-        startLocal = Transform.LocalPosition;
-        endLocal = startLocal + Quaternion.Euler(0, aimDirection, 0) * Vector3.Forward * endDistance;
-        fullPathLength = endDistance;
+        _startLocal = Transform.LocalPosition;
+        _endLocal = _startLocal + Quaternion.Euler(0, AimDirection, 0) * Vector3.Forward * EndDistance;
+        _fullPathLength = EndDistance;
     }
 
     protected override void OnUpdate()
     {
-        var isMoving = targetRigidbody.IsAlive() && targetRigidbody.Velocity.Length() > velocityThreshold;
-        if (isMoving == playerMoving)
+        var isMoving = TargetRigidbody.IsAlive() && TargetRigidbody.Velocity.Length() > VelocityThreshold;
+        if (isMoving == _playerMoving)
             return;
 
-        playerMoving = isMoving;
-        moveRoutine?.Stop();
-        moveRoutine = StartRoutine(isMoving ? PingPong() : MoveTo(startLocal, returnDuration));
+        _playerMoving = isMoving;
+        _moveRoutine?.Stop();
+        _moveRoutine = StartRoutine(isMoving ? PingPong() : MoveTo(_startLocal, ReturnDuration));
     }
 
     private IEnumerator PingPong()
     {
         JumpToRandomStart();
-        while (playerMoving)
+        while (_playerMoving)
         {
-            yield return MoveTo(pingForward ? endLocal : startLocal);
-            for (var held = 0f; held < (pingForward ? holdAtEnd : holdAtStart); held += Clock.DeltaTime)
+            yield return MoveTo(_pingForward ? _endLocal : _startLocal);
+            for (var held = 0f; held < (_pingForward ? HoldAtEnd : HoldAtStart); held += Clock.DeltaTime)
                 yield return null;
-            pingForward = !pingForward;
+            _pingForward = !_pingForward;
         }
     }
 
     private void JumpToRandomStart()
     {
-        var isRandom = randomStartFraction > 0;
+        var isRandom = RandomStartFraction > 0;
         Transform.LocalPosition = isRandom
-            ? Vector3.LerpClamped(startLocal, endLocal, Rng.Range(0, randomStartFraction))
-            : startLocal;
-        pingForward = !isRandom || Rng.Value < 0.5f;
+            ? Vector3.LerpClamped(_startLocal, _endLocal, Rng.Range(0, RandomStartFraction))
+            : _startLocal;
+        _pingForward = !isRandom || Rng.Value < 0.5f;
     }
 
     /// <summary>Without a duration, the move takes its share of the time for the whole path.</summary>
@@ -84,7 +84,7 @@ public sealed class AiDetectPlayerMove : Component
     {
         var source = Transform.LocalPosition;
         if (duration <= 0)
-            duration = animateDuration * Vector3.Distance(source, target) / MathF.Max(fullPathLength, 0.001f);
+            duration = AnimateDuration * Vector3.Distance(source, target) / MathF.Max(_fullPathLength, 0.001f);
 
         var progress = 0f;
         while (progress < 1)

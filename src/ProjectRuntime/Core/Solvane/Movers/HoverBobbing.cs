@@ -3,19 +3,19 @@ namespace ProjectRuntime.Core.Solvane;
 /// <summary>Bobs around the local position that it starts at.</summary>
 public sealed class HoverBobbing : Component
 {
-    private Vector3 initialLocalPosition;
+    private Vector3 _initialLocalPosition;
 
-    public Vector3 bobAmplitude { get; set; } = new(0.1f, 0.3f, 0.1f);
+    public Vector3 BobAmplitude { get; set; } = new(0.1f, 0.3f, 0.1f);
 
     /// <summary>Radians a second.</summary>
-    public Vector3 bobFrequency { get; set; } = new(0.5f, 1, 0.4f);
+    public Vector3 BobFrequency { get; set; } = new(0.5f, 1, 0.4f);
 
     /// <summary>Keeps several objects from bobbing in step.</summary>
-    public Vector3 bobPhaseOffset { get; set; }
+    public Vector3 BobPhaseOffset { get; set; }
 
-    protected override void OnStart() => initialLocalPosition = Transform.LocalPosition;
+    protected override void OnStart() => _initialLocalPosition = Transform.LocalPosition;
 
     protected override void OnUpdate() =>
         Transform.LocalPosition =
-            initialLocalPosition + bobAmplitude * Vector3.Sin(bobFrequency * Clock.Time + bobPhaseOffset);
+            _initialLocalPosition + BobAmplitude * Vector3.Sin(BobFrequency * Clock.Time + BobPhaseOffset);
 }

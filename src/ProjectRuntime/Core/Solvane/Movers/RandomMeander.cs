@@ -3,7 +3,7 @@ namespace ProjectRuntime.Core.Solvane;
 /// <summary>Wanders around its parent's origin.</summary>
 public sealed class RandomMeander : Meander
 {
-    public RandomMeander() => followSpeed = 5;
+    public RandomMeander() => FollowSpeed = 5;
 
     protected override void OnEnable() => Restart();
 
@@ -15,7 +15,7 @@ public sealed class RandomMeander : Meander
         Transform.LocalPosition = Vector3.LerpClamped(
             position,
             Wander.WithY(position.Y),
-            followSpeed * Clock.DeltaTime
+            FollowSpeed * Clock.DeltaTime
         );
     }
 

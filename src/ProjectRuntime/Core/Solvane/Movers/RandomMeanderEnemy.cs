@@ -13,5 +13,5 @@ public sealed class RandomMeanderEnemy : Meander
         _agent = Require<NavAgent>();
     }
 
-    protected override void OnUpdate() => _agent.MoveBy(Wander * followSpeed * Clock.DeltaTime);
+    protected override void OnUpdate() => _agent.MoveBy(Wander * FollowSpeed * Clock.DeltaTime);
 }

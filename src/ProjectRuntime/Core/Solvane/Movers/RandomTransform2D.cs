@@ -3,24 +3,24 @@ namespace ProjectRuntime.Core.Solvane;
 /// <summary>Offsets, scales and turns its object at random, so that copies of one prop differ.</summary>
 public sealed class RandomTransform2D : Component
 {
-    public Vector3 minPositionOffset { get; set; }
-    public Vector3 maxPositionOffset { get; set; }
-    public Vector3 minScale { get; set; } = Vector3.One;
-    public Vector3 maxScale { get; set; } = Vector3.One;
-    public Vector3 minRotation { get; set; }
-    public Vector3 maxRotation { get; set; }
-    public bool applyOnStart { get; set; } = true;
+    public Vector3 MinPositionOffset { get; set; }
+    public Vector3 MaxPositionOffset { get; set; }
+    public Vector3 MinScale { get; set; } = Vector3.One;
+    public Vector3 MaxScale { get; set; } = Vector3.One;
+    public Vector3 MinRotation { get; set; }
+    public Vector3 MaxRotation { get; set; }
+    public bool ApplyOnStart { get; set; } = true;
 
     public void ApplyRandomTransform()
     {
-        Transform.LocalPosition += Between(minPositionOffset, maxPositionOffset);
-        Transform.LocalScale *= Between(minScale, maxScale);
-        Transform.LocalEulerAngles += Between(minRotation, maxRotation);
+        Transform.LocalPosition += Between(MinPositionOffset, MaxPositionOffset);
+        Transform.LocalScale *= Between(MinScale, MaxScale);
+        Transform.LocalEulerAngles += Between(MinRotation, MaxRotation);
     }
 
     protected override void OnStart()
     {
-        if (applyOnStart)
+        if (ApplyOnStart)
             ApplyRandomTransform();
     }
 

@@ -5,27 +5,27 @@ namespace ProjectRuntime.Core.Solvane;
 /// <summary>Greys a button out for a moment after each tap. Bind <see cref="OnButtonClick"/> to its click.</summary>
 public sealed class ButtonBlocker : Component
 {
-    private bool isBlocked;
+    private bool _isBlocked;
 
-    public required Button myButton { get; init; }
+    public required Button MyButton { get; init; }
 
     /// <summary>Seconds of game time.</summary>
-    public float cooldownTime { get; set; } = 0.5f;
+    public float CooldownTime { get; set; } = 0.5f;
 
     public void OnButtonClick()
     {
-        if (isBlocked)
+        if (_isBlocked)
             return;
 
         Log.Info("Button clicked!");
-        myButton.Interactable = false;
-        isBlocked = true;
-        this.RunAfter(cooldownTime, EnableButton);
+        MyButton.Interactable = false;
+        _isBlocked = true;
+        this.RunAfter(CooldownTime, EnableButton);
     }
 
     public void EnableButton()
     {
-        myButton.Interactable = true;
-        isBlocked = false;
+        MyButton.Interactable = true;
+        _isBlocked = false;
     }
 }

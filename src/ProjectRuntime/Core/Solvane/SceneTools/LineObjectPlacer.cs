@@ -8,21 +8,21 @@ public sealed class LineObjectPlacer : Component
 {
     private const float LineWidth = 0.05f;
 
-    public Transform? startPointObject { get; set; }
-    public Transform? startControlObject { get; set; }
-    public Transform? endControlObject { get; set; }
-    public Transform? endPointObject { get; set; }
-    public int numberOfObjects { get; set; } = 5;
-    public Transform? parent { get; set; }
+    public Transform? StartPointObject { get; set; }
+    public Transform? StartControlObject { get; set; }
+    public Transform? EndControlObject { get; set; }
+    public Transform? EndPointObject { get; set; }
+    public int NumberOfObjects { get; set; } = 5;
+    public Transform? Parent { get; set; }
 
     /// <summary>The world point at <paramref name="t"/>, from 0 to 1. Needs all four markers.</summary>
     public Vector3 GetBezierPoint(float t)
     {
         var u = 1 - t;
-        return u * u * u * PositionOf(startPointObject)
-            + 3 * u * u * t * PositionOf(startControlObject)
-            + 3 * u * t * t * PositionOf(endControlObject)
-            + t * t * t * PositionOf(endPointObject);
+        return u * u * u * PositionOf(StartPointObject)
+            + 3 * u * u * t * PositionOf(StartControlObject)
+            + 3 * u * t * t * PositionOf(EndControlObject)
+            + t * t * t * PositionOf(EndPointObject);
 
         Vector3 PositionOf(Transform? marker) =>
             marker.OrNull()?.Position ?? throw new InvalidOperationException($"{Name} lacks one of its four markers.");
@@ -36,7 +36,7 @@ public sealed class LineObjectPlacer : Component
 
     protected override void OnStart()
     {
-        foreach (var marker in new[] { startPointObject, endPointObject, startControlObject, endControlObject })
+        foreach (var marker in new[] { StartPointObject, EndPointObject, StartControlObject, EndControlObject })
         {
             marker.OrNull()?.Get<Renderer>()?.Enabled = false;
             marker.OrNull()?.Get<Collider>()?.Enabled = false;

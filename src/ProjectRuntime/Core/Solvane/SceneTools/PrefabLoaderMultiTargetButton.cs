@@ -1,36 +1,36 @@
 namespace ProjectRuntime.Core.Solvane;
 
 /// <summary>A template, and the names of the slots that each get a copy of it.</summary>
-public sealed record PrefabLoadGroup(SceneObject? prefab, IReadOnlyList<string> targetChildNames);
+public sealed record PrefabLoadGroup(SceneObject? Prefab, IReadOnlyList<string> TargetChildNames);
 
 /// <summary>Fills several slots of a <see cref="PrefabLoader"/> at one click.</summary>
 public sealed class PrefabLoaderMultiTargetButton : Component
 {
-    public SceneObject? loaderParent { get; set; }
-    public List<PrefabLoadGroup> loadGroups { get; init; } = [];
+    public SceneObject? LoaderParent { get; set; }
+    public List<PrefabLoadGroup> LoadGroups { get; init; } = [];
 
     public void ApplyAll()
     {
-        if (!loaderParent.IsAlive())
+        if (!LoaderParent.IsAlive())
             Warn("Loader parent not assigned.");
-        else if (loaderParent.Get<PrefabLoader>() is not { } loader)
+        else if (LoaderParent.Get<PrefabLoader>() is not { } loader)
             Warn("No PrefabLoader on loaderParent.");
-        else if (loadGroups.Count == 0)
+        else if (LoadGroups.Count == 0)
             Warn("No load groups assigned.");
         else
-            loadGroups.ForEach(group => Apply(group, loader));
+            LoadGroups.ForEach(group => Apply(group, loader));
     }
 
     private static void Apply(PrefabLoadGroup group, PrefabLoader loader)
     {
-        if (!group.prefab.IsAlive() || group.targetChildNames.Count == 0)
+        if (!group.Prefab.IsAlive() || group.TargetChildNames.Count == 0)
         {
             Warn("A group is missing prefab or target names.");
             return;
         }
 
-        foreach (var name in group.targetChildNames.Where(name => !string.IsNullOrEmpty(name)))
-            loader.LoadPrefabByName(name, group.prefab);
+        foreach (var name in group.TargetChildNames.Where(name => !string.IsNullOrEmpty(name)))
+            loader.LoadPrefabByName(name, group.Prefab);
     }
 
     private static void Warn(string problem) => Log.Warning($"[PrefabLoaderMultiTargetButton] {problem}");

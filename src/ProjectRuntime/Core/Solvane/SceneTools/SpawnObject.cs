@@ -2,14 +2,14 @@ namespace ProjectRuntime.Core.Solvane;
 
 public sealed class SpawnObject : Component
 {
-    public SceneObject? prefabToSpawn { get; set; }
+    public SceneObject? PrefabToSpawn { get; set; }
 
     /// <summary>Where the copy appears, and its parent.</summary>
-    public Transform? spawnPoint { get; set; }
+    public Transform? SpawnPoint { get; set; }
 
     public void SpawnPrefab()
     {
-        if (prefabToSpawn.IsAlive() && spawnPoint.IsAlive())
-            prefabToSpawn.Clone(spawnPoint.Position, spawnPoint.Rotation, spawnPoint);
+        if (PrefabToSpawn.IsAlive() && SpawnPoint.IsAlive())
+            PrefabToSpawn.Clone(SpawnPoint.Position, SpawnPoint.Rotation, SpawnPoint);
     }
 }

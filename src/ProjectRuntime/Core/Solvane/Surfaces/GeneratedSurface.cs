@@ -9,13 +9,13 @@ public abstract class GeneratedSurface : Component
     private MeshRenderer? _renderer;
 
     /// <summary>Made at the first generation and refilled after that, so whoever holds it sees each new shape.</summary>
-    public Mesh? mesh { get; private set; }
+    public Mesh? Mesh { get; private set; }
 
     protected MeshRenderer Renderer => _renderer ??= Require<MeshRenderer>();
 
     protected static Random RandomSource(bool useSeed, int seed) => new(useSeed ? seed : Rng.Range(0, int.MaxValue));
 
-    protected Mesh MeshNamed(string name) => mesh ??= new Mesh(name);
+    protected Mesh MeshNamed(string name) => Mesh ??= new Mesh(name);
 
     protected void Publish(Mesh shape)
     {

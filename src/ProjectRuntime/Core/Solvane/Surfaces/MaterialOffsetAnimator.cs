@@ -11,7 +11,7 @@ public sealed class MaterialOffsetAnimator : Component
     private Vector2 _offset;
 
     /// <summary>Texture repeats a second.</summary>
-    public Vector2 scrollSpeed { get; set; } = new(0.1f, 0.1f);
+    public Vector2 ScrollSpeed { get; set; } = new(0.1f, 0.1f);
 
     protected override void OnCreate()
     {
@@ -27,7 +27,7 @@ public sealed class MaterialOffsetAnimator : Component
 
     protected override void OnUpdate()
     {
-        _offset += scrollSpeed * Clock.DeltaTime;
+        _offset += ScrollSpeed * Clock.DeltaTime;
         _offset -= Vector2.Truncate(_offset);
         _propertyBlock.SetVector(_stPropID, new Vector4(_scale, _offset.X, _offset.Y));
     }

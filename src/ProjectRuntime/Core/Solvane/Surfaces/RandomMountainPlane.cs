@@ -5,37 +5,37 @@ namespace ProjectRuntime.Core.Solvane;
 /// <summary>A slope, centred across X, that rises from its object to a ridge at its far edge.</summary>
 public sealed class RandomMountainPlane : GeneratedSurface
 {
-    public int widthSegments { get; set; } = 10;
-    public int lengthSegments { get; set; } = 10;
-    public float width { get; set; } = 10;
-    public float length { get; set; } = 10;
-    public float mountainHeight { get; set; } = 5;
+    public int WidthSegments { get; set; } = 10;
+    public int LengthSegments { get; set; } = 10;
+    public float Width { get; set; } = 10;
+    public float Length { get; set; } = 10;
+    public float MountainHeight { get; set; } = 5;
 
     /// <summary>Jitters every vertex, the border too, on the chosen axes.</summary>
-    public bool useNoise { get; set; }
-    public bool useSeed { get; set; }
-    public int seed { get; set; } = 12345;
-    public bool noiseOnX { get; set; }
-    public bool noiseOnY { get; set; }
-    public bool noiseOnZ { get; set; }
-    public float noiseAmplitudeX { get; set; } = 0.5f;
-    public float noiseAmplitudeY { get; set; } = 0.5f;
+    public bool UseNoise { get; set; }
+    public bool UseSeed { get; set; }
+    public int Seed { get; set; } = 12345;
+    public bool NoiseOnX { get; set; }
+    public bool NoiseOnY { get; set; }
+    public bool NoiseOnZ { get; set; }
+    public float NoiseAmplitudeX { get; set; } = 0.5f;
+    public float NoiseAmplitudeY { get; set; } = 0.5f;
 
     /// <summary>Only ever pushes a vertex back, so that the slope gets no overhangs.</summary>
-    public float noiseAmplitudeZ { get; set; } = 0.5f;
+    public float NoiseAmplitudeZ { get; set; } = 0.5f;
 
     public void GenerateMesh()
     {
-        var columns = widthSegments = int.Max(1, widthSegments);
-        var rows = lengthSegments = int.Max(1, lengthSegments);
-        var random = RandomSource(useSeed, seed);
+        var columns = WidthSegments = int.Max(1, WidthSegments);
+        var rows = LengthSegments = int.Max(1, LengthSegments);
+        var random = RandomSource(UseSeed, Seed);
         Publish(MeshNamed(nameof(RandomMountainPlane)).FillGrid(columns, rows, VertexAt));
 
         Vector3 VertexAt(int column, int row)
         {
             var (u, v) = ((float)column / columns, (float)row / rows);
-            return new Vector3(width * (u - 0.5f), mountainHeight * v, length * v)
-                + (useNoise ? Jitter(random) : default);
+            return new Vector3(Width * (u - 0.5f), MountainHeight * v, Length * v)
+                + (UseNoise ? Jitter(random) : default);
         }
     }
 
@@ -43,8 +43,8 @@ public sealed class RandomMountainPlane : GeneratedSurface
 
     private Vector3 Jitter(Random random) =>
         new(
-            noiseOnX ? noiseAmplitudeX * (2 * random.NextSingle() - 1) : 0,
-            noiseOnY ? noiseAmplitudeY * (2 * random.NextSingle() - 1) : 0,
-            noiseOnZ ? noiseAmplitudeZ * random.NextSingle() : 0
+            NoiseOnX ? NoiseAmplitudeX * (2 * random.NextSingle() - 1) : 0,
+            NoiseOnY ? NoiseAmplitudeY * (2 * random.NextSingle() - 1) : 0,
+            NoiseOnZ ? NoiseAmplitudeZ * random.NextSingle() : 0
         );
 }

@@ -7,31 +7,31 @@ public sealed class RandomTerrainGenerator : Component
 {
     private const int NoiseOffsetLimit = 9999;
 
-    public Terrain? terrain { get; set; }
-    public float noiseScale { get; set; } = 0.05f;
+    public Terrain? Terrain { get; set; }
+    public float NoiseScale { get; set; } = 0.05f;
 
     /// <summary>The share of the terrain's full height that the noise may reach.</summary>
-    public float heightMultiplier { get; set; } = 0.1f;
-    public int seed { get; set; }
+    public float HeightMultiplier { get; set; } = 0.1f;
+    public int Seed { get; set; }
 
     public void Generate()
     {
-        if (!terrain.IsAlive())
+        if (!Terrain.IsAlive())
         {
             Log.Warning($"{Name}: Please assign a Terrain before generating.");
             return;
         }
 
-        var random = new Random(seed);
+        var random = new Random(Seed);
         var (offsetX, offsetY) = (random.Next(NoiseOffsetLimit), random.Next(NoiseOffsetLimit));
-        var heights = new float[terrain.Resolution, terrain.Resolution];
-        for (var row = 0; row < terrain.Resolution; row++)
+        var heights = new float[Terrain.Resolution, Terrain.Resolution];
+        for (var row = 0; row < Terrain.Resolution; row++)
         {
-            for (var column = 0; column < terrain.Resolution; column++)
+            for (var column = 0; column < Terrain.Resolution; column++)
                 heights[row, column] =
-                    Noise.Perlin(noiseScale * column + offsetX, noiseScale * row + offsetY) * heightMultiplier;
+                    Noise.Perlin(NoiseScale * column + offsetX, NoiseScale * row + offsetY) * HeightMultiplier;
         }
-        terrain.SetHeights(heights);
+        Terrain.SetHeights(heights);
         Log.Info($"{Name}: Terrain regenerated.");
     }
 }

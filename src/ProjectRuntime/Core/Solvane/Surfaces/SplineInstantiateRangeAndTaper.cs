@@ -2,6 +2,13 @@ using Velmora.Engine.Rendering;
 
 namespace ProjectRuntime.Core.Solvane;
 
+public enum LengthAxis
+{
+    X,
+    Y,
+    Z,
+}
+
 /// <summary>
 /// Shows only a span of the tiles that line a spline, such as a vine's, and tapers and twists them along that span.
 /// </summary>
@@ -15,47 +22,40 @@ public sealed class SplineInstantiateRangeAndTaper : Component
     private readonly List<Renderer> _tileRenderers = [];
     private Transform _root = null!;
 
-    public enum LengthAxis
-    {
-        X,
-        Y,
-        Z,
-    }
-
     /// <summary>The parent of the tiles, when it is not this object.</summary>
-    public Transform? instancesRootOverride { get; set; }
+    public Transform? InstancesRootOverride { get; set; }
 
     /// <summary>Counts the root's grandchildren as tiles too.</summary>
-    public bool searchDeep { get; set; }
+    public bool SearchDeep { get; set; }
 
     /// <summary>From 0, the first tile, to 1, the last.</summary>
-    public float startPercent { get; set; }
+    public float StartPercent { get; set; }
 
-    /// <inheritdoc cref="startPercent"/>
-    public float endPercent { get; set; } = 1;
+    /// <inheritdoc cref="StartPercent"/>
+    public float EndPercent { get; set; } = 1;
 
     /// <summary>The tile's axis that runs along the spline, and is not scaled.</summary>
-    public LengthAxis lengthAxis { get; set; } = LengthAxis.Z;
-    public float startRadius { get; set; }
-    public float endRadius { get; set; } = 1;
+    public LengthAxis LengthAxis { get; set; } = LengthAxis.Z;
+    public float StartRadius { get; set; }
+    public float EndRadius { get; set; } = 1;
 
     /// <summary>From a place in the span to the blend between the two radii.</summary>
-    public Curve taper { get; set; } = Curve.Linear((0, 0), (1, 1));
-    public float minRadiusEpsilon { get; set; } = 0.0001f;
-    public bool enableRandomZ { get; set; } = true;
-    public int randomSeed { get; set; } = 12345;
-    public float randomMinDeg { get; set; } = -10;
-    public float randomMaxDeg { get; set; } = 10;
-    public bool applyRandomOnlyWhenVisible { get; set; }
-    public bool liveUpdateInEditor { get; set; } = true;
-    public bool liveUpdateInPlay { get; set; } = true;
-    public bool debugLog { get; set; }
+    public Curve Taper { get; set; } = Curve.Linear((0, 0), (1, 1));
+    public float MinRadiusEpsilon { get; set; } = 0.0001f;
+    public bool EnableRandomZ { get; set; } = true;
+    public int RandomSeed { get; set; } = 12345;
+    public float RandomMinDeg { get; set; } = -10;
+    public float RandomMaxDeg { get; set; } = 10;
+    public bool ApplyRandomOnlyWhenVisible { get; set; }
+    public bool LiveUpdateInEditor { get; set; } = true;
+    public bool LiveUpdateInPlay { get; set; } = true;
+    public bool DebugLog { get; set; }
 
     protected override void OnEnable() => Refresh();
 
     protected override void OnLateUpdate()
     {
-        if (liveUpdateInPlay)
+        if (LiveUpdateInPlay)
             Refresh();
     }
 
@@ -68,7 +68,7 @@ public sealed class SplineInstantiateRangeAndTaper : Component
 
     private void FindRoot()
     {
-        _root = instancesRootOverride.OrNull() ?? Transform;
+        _root = InstancesRootOverride.OrNull() ?? Transform;
         if (_root.ChildCount == 0 && Transform.ChildCount > 0)
             _root = Transform.GetChild(0);
     }
@@ -79,7 +79,7 @@ public sealed class SplineInstantiateRangeAndTaper : Component
         foreach (var child in _root.ChildSpan)
         {
             _instances.Add(child);
-            if (searchDeep)
+            if (SearchDeep)
                 _instances.AddRange(child.ChildSpan);
         }
 
@@ -88,20 +88,20 @@ public sealed class SplineInstantiateRangeAndTaper : Component
             _baseScale.TryAdd(tile, tile.LocalScale);
             _baseRot.TryAdd(tile, tile.LocalRotation);
         }
-        if (debugLog)
+        if (DebugLog)
             Log.Info($"[RangeAndTaper] Instances: {_instances.Count} under '{_root.Name}'");
     }
 
     private void ApplyRangeAndTaper()
     {
-        var low = Scalar.Clamp01(MathF.Min(startPercent, endPercent));
-        var high = Scalar.Clamp01(MathF.Max(startPercent, endPercent));
+        var low = Scalar.Clamp01(MathF.Min(StartPercent, EndPercent));
+        var high = Scalar.Clamp01(MathF.Max(StartPercent, EndPercent));
         for (var i = 0; i < _instances.Count; i++)
         {
             var tile = _instances[i];
             var place = (float)i / int.Max(1, _instances.Count - 1);
             var isVisible = low <= place && place <= high;
-            var isTwisted = enableRandomZ && (isVisible || !applyRandomOnlyWhenVisible);
+            var isTwisted = EnableRandomZ && (isVisible || !ApplyRandomOnlyWhenVisible);
 
             Show(tile, isVisible);
             tile.LocalScale = _baseScale[tile] * CrossSectionAt(Scalar.InverseLerp(low, high, place));
@@ -119,8 +119,8 @@ public sealed class SplineInstantiateRangeAndTaper : Component
 
     private Vector3 CrossSectionAt(float placeInSpan)
     {
-        var radius = MathF.Max(minRadiusEpsilon, Scalar.Lerp(startRadius, endRadius, taper.Evaluate(placeInSpan)));
-        return lengthAxis switch
+        var radius = MathF.Max(MinRadiusEpsilon, Scalar.Lerp(StartRadius, EndRadius, Taper.Evaluate(placeInSpan)));
+        return LengthAxis switch
         {
             LengthAxis.X => new Vector3(1, radius, radius),
             LengthAxis.Y => new Vector3(radius, 1, radius),
@@ -132,10 +132,10 @@ public sealed class SplineInstantiateRangeAndTaper : Component
     /// <summary>Hashed from the index, so that a tile keeps its twist from frame to frame.</summary>
     private float TwistOf(int index)
     {
-        var hash = randomSeed ^ (index * 73856093);
+        var hash = RandomSeed ^ (index * 73856093);
         hash ^= hash << 13;
         hash ^= hash >> 17;
         hash ^= hash << 5;
-        return Scalar.Lerp(randomMinDeg, randomMaxDeg, float.ScaleB(hash & int.MaxValue, -31));
+        return Scalar.Lerp(RandomMinDeg, RandomMaxDeg, float.ScaleB(hash & int.MaxValue, -31));
     }
 }

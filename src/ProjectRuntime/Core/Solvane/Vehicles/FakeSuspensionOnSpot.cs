@@ -10,46 +10,46 @@ public sealed class FakeSuspensionOnSpot : Component
     private Quaternion _targetWorldRotation;
 
     /// <summary>Takes the spot and the heading from the parent, when there is one, and not from the world.</summary>
-    public bool anchorInLocalSpace { get; set; } = true;
-    public Vector2 anchorXZ { get; set; }
-    public float bodyYOffset { get; set; }
-    public List<Transform> wheelSamplePoints { get; init; } = [];
-    public LayerMask groundMask { get; set; }
+    public bool AnchorInLocalSpace { get; set; } = true;
+    public Vector2 AnchorXZ { get; set; }
+    public float BodyYOffset { get; set; }
+    public List<Transform> WheelSamplePoints { get; init; } = [];
+    public LayerMask GroundMask { get; set; }
 
     /// <summary>How far above a sample point the search for ground starts.</summary>
-    public float rayStartHeight { get; set; } = 2;
+    public float RayStartHeight { get; set; } = 2;
 
     /// <summary>How far below a sample point it ends.</summary>
-    public float rayLength { get; set; } = 5;
-    public float wheelClearance { get; set; } = 0.08f;
+    public float RayLength { get; set; } = 5;
+    public float WheelClearance { get; set; } = 0.08f;
 
     /// <summary>Seconds in which the height roughly catches up.</summary>
-    public float ySmoothTime { get; set; } = 0.08f;
-    public bool allowTilt { get; set; } = true;
+    public float YSmoothTime { get; set; } = 0.08f;
+    public bool AllowTilt { get; set; } = true;
 
     /// <summary>The share of the ground's slope that the body takes on.</summary>
-    public float tiltStrength { get; set; } = 0.5f;
-    public float maxTiltAngle { get; set; } = 8;
-    public float tiltLerpSpeed { get; set; } = 8;
+    public float TiltStrength { get; set; } = 0.5f;
+    public float MaxTiltAngle { get; set; } = 8;
+    public float TiltLerpSpeed { get; set; } = 8;
 
-    /// <summary>Keeps the heading of <see cref="worldForward"/>, or of the anchoring parent.</summary>
-    public bool lockYawToZero { get; set; } = true;
-    public Vector3 worldForward { get; set; } = Vector3.Forward;
+    /// <summary>Keeps the heading of <see cref="WorldForward"/>, or of the anchoring parent.</summary>
+    public bool LockYawToZero { get; set; } = true;
+    public Vector3 WorldForward { get; set; } = Vector3.Forward;
 
-    private Transform? Anchor => anchorInLocalSpace ? Transform.Parent : null;
-    private Vector3 LockedHeading => Anchor?.Forward ?? worldForward;
+    private Transform? Anchor => AnchorInLocalSpace ? Transform.Parent : null;
+    private Vector3 LockedHeading => Anchor?.Forward ?? WorldForward;
 
     protected override void OnStart() =>
         (_targetWorldY, _targetWorldRotation) = (Transform.Position.Y, Transform.Rotation);
 
     protected override void OnFixedUpdate()
     {
-        if (wheelSamplePoints.Count == 0)
+        if (WheelSamplePoints.Count == 0)
             return;
 
         if (SampleGround() is var (height, normal))
         {
-            _targetWorldY = height + wheelClearance + bodyYOffset;
+            _targetWorldY = height + WheelClearance + BodyYOffset;
             _targetWorldRotation = RestingRotation(normal);
         }
 
@@ -57,29 +57,29 @@ public sealed class FakeSuspensionOnSpot : Component
             Transform.Position.Y,
             _targetWorldY,
             ref _yVel,
-            ySmoothTime,
+            YSmoothTime,
             deltaTime: Clock.FixedDeltaTime
         );
-        var spot = Anchor is { } anchor ? anchor.Position + anchor.Rotation * anchorXZ.OnGround : anchorXZ.OnGround;
-        var turnShare = 1 - MathF.Exp(-tiltLerpSpeed * Clock.FixedDeltaTime);
+        var spot = Anchor is { } anchor ? anchor.Position + anchor.Rotation * AnchorXZ.OnGround : AnchorXZ.OnGround;
+        var turnShare = 1 - MathF.Exp(-TiltLerpSpeed * Clock.FixedDeltaTime);
         Transform.SetPose(spot.WithY(y), Quaternion.Slerp(Transform.Rotation, _targetWorldRotation, turnShare));
     }
 
     private (float Height, Vector3 Normal)? SampleGround()
     {
         var (heights, normals, hits) = (0f, Vector3.Zero, 0);
-        foreach (var wheel in wheelSamplePoints)
+        foreach (var wheel in WheelSamplePoints)
         {
             if (!wheel.IsAlive())
                 continue;
-            var start = wheel.Position + Vector3.Up * rayStartHeight;
+            var start = wheel.Position + Vector3.Up * RayStartHeight;
             if (
                 PhysicsQuery.Raycast(
                     start,
                     Vector3.Down,
                     out var hit,
-                    rayStartHeight + rayLength,
-                    groundMask,
+                    RayStartHeight + RayLength,
+                    GroundMask,
                     includeTriggers: false
                 )
             )
@@ -90,11 +90,11 @@ public sealed class FakeSuspensionOnSpot : Component
 
     private Quaternion RestingRotation(Vector3 groundNormal)
     {
-        if (!allowTilt)
-            return lockYawToZero ? Quaternion.LookRotation(LockedHeading) : Quaternion.Identity;
+        if (!AllowTilt)
+            return LockYawToZero ? Quaternion.LookRotation(LockedHeading) : Quaternion.Identity;
 
-        var up = Vector3.RotateTowards(Vector3.Up, Vector3.Slerp(Vector3.Up, groundNormal, tiltStrength), maxTiltAngle);
-        return Quaternion.LookRotation(lockYawToZero ? LockedHeading : FreeHeading(up), up);
+        var up = Vector3.RotateTowards(Vector3.Up, Vector3.Slerp(Vector3.Up, groundNormal, TiltStrength), MaxTiltAngle);
+        return Quaternion.LookRotation(LockYawToZero ? LockedHeading : FreeHeading(up), up);
     }
 
     private Vector3 FreeHeading(Vector3 up)

@@ -5,7 +5,7 @@ public sealed class SpringyAttachmentEnabler : Component
 {
     private const string LogPrefix = "[SpringyAttachmentEnabler]";
 
-    public float delayBeforeEnable { get; set; }
+    public float DelayBeforeEnable { get; set; }
 
     public void EnableSpringyAttachments()
     {
@@ -30,7 +30,7 @@ public sealed class SpringyAttachmentEnabler : Component
             Log.Warning($"{LogPrefix} 'weapon' not found under CarBody.");
     }
 
-    protected override void OnStart() => this.RunAfter(delayBeforeEnable, EnableSpringyAttachments);
+    protected override void OnStart() => this.RunAfter(DelayBeforeEnable, EnableSpringyAttachments);
 
     private static void EnableSpringOn(Transform part)
     {

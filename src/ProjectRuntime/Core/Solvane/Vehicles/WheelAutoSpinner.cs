@@ -6,28 +6,28 @@ public sealed class WheelAutoSpinner : Component
     private const float DegreesPerSecond = -500;
 
     /// <summary>Part of the name of the car's root. Outside such an object the wheel does not spin.</summary>
-    public string rootNameToTrack { get; set; } = "custom_car_";
-    public float rotationSpeed { get; set; } = 360;
-    public float transitionDuration { get; set; } = 0.3f;
-    public float movementThreshold { get; set; } = 0.01f;
-    public Transform? rootToTrack { get; private set; }
-    public float currentSpeed { get; private set; }
+    public string RootNameToTrack { get; set; } = "custom_car_";
+    public float RotationSpeed { get; set; } = 360;
+    public float TransitionDuration { get; set; } = 0.3f;
+    public float MovementThreshold { get; set; } = 0.01f;
+    public Transform? RootToTrack { get; private set; }
+    public float CurrentSpeed { get; private set; }
 
     protected override void OnCreate()
     {
-        rootToTrack = Transform;
-        while (rootToTrack is not null && !rootToTrack.Name.Contains(rootNameToTrack))
-            rootToTrack = rootToTrack.Parent;
-        if (rootToTrack is not null)
+        RootToTrack = Transform;
+        while (RootToTrack is not null && !RootToTrack.Name.Contains(RootNameToTrack))
+            RootToTrack = RootToTrack.Parent;
+        if (RootToTrack is not null)
             return;
 
-        Log.Warning($"{Name}: Could not find parent named '{rootNameToTrack}' in hierarchy.");
+        Log.Warning($"{Name}: Could not find parent named '{RootNameToTrack}' in hierarchy.");
         Enabled = false;
     }
 
     protected override void OnUpdate()
     {
-        currentSpeed = DegreesPerSecond;
-        Transform.Rotate(Vector3.Right, currentSpeed * Clock.DeltaTime);
+        CurrentSpeed = DegreesPerSecond;
+        Transform.Rotate(Vector3.Right, CurrentSpeed * Clock.DeltaTime);
     }
 }

@@ -64,6 +64,6 @@ public sealed class VineAnimation : Component
     private void SetLength(float endPercent)
     {
         foreach (var vine in ListOfVines)
-            vine.endPercent = endPercent;
+            vine.EndPercent = endPercent;
     }
 }

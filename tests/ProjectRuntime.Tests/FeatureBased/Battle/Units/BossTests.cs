@@ -200,7 +200,7 @@ public sealed class BossTests
     {
         using var game = TestGame.InEmptyBattle();
         var train = game.SendIn("BOSS_TRAIN", "BOSS");
-        var carriages = train.Require<TrainChainController_Bogie>().followers;
+        var carriages = train.Require<TrainChainController_Bogie>().Followers;
 
         game.RunUntil(train.IsAIStateActive);
         game.RunFor(1);
