@@ -20,17 +20,6 @@ public static partial class Widgets
         return button = root.Object.Add(new LipButton { Face = face, TargetGraphic = root.Get<Image>() });
     }
 
-    /// <summary>An action above what it costs.</summary>
-    public static Button PriceButton(
-        out Button button,
-        string text,
-        string icon,
-        out Label price,
-        Color? color = null
-    ) =>
-        Button(out button, color ?? Theme.Amber, Column(Text(text).Outlined(), Amount(icon, out price)).Gap(-4))
-            .Padding(20, 10, 20, 6 + Skins.Lip);
-
     public static Button IconButton(out Button button, string icon, Color? color = null, float size = Theme.TapSize) =>
         Button(out button, color ?? Theme.Slate, Icon(icon, size * 0.62f)).Padding(0, 0, 0, Skins.Lip - 2).Size(size);
 

@@ -46,8 +46,6 @@ public sealed class AnimatorController
     public AnimatorController AtEnd(string from, string to, float blend = 0, params Condition[] conditions) =>
         Add(from, to, blend, conditions, waitsForEnd: true);
 
-    public bool HasState(string name) => Find(name) != null;
-
     public bool HasTrigger(string name) =>
         Transitions.Exists(each => each.Conditions.Contains(Condition.Trigger(name)));
 

@@ -5,8 +5,6 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 {
     public Vector3 Direction { get; } = Direction.Normalized;
 
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
-
     /// <summary>Whether, and how far along, it meets a plane.</summary>
     public bool Hits(Plane plane, out float distance)
     {

@@ -69,9 +69,6 @@ public static class Scalar
 
     public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
 
-    public static float MoveTowardsAngle(float current, float target, float maxStep) =>
-        MoveTowards(current, current + DeltaAngle(current, target), maxStep);
-
     /// <summary>-1 or 1; zero counts as positive.</summary>
     public static float Sign(float value) => value < 0 ? -1 : 1;
 

@@ -8,8 +8,6 @@ public static class Preferences
 {
     private static Store Current => Runtime.Current.Service<Store>();
 
-    public static bool HasKey(string key) => Current.Values.ContainsKey(key);
-
     public static string GetString(string key, string fallback = "") => Current.Values.GetValueOrDefault(key, fallback);
 
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
@@ -31,12 +29,6 @@ public static class Preferences
     {
         if (Current.Values.Remove(key))
             Current.Save();
-    }
-
-    public static void DeleteAll()
-    {
-        Current.Values.Clear();
-        Current.Save();
     }
 
     private static T Get<T>(string key, T fallback)

@@ -126,12 +126,6 @@ public partial class Transform : Component
     public void Rotate(Vector3 axis, float degrees, bool inWorldSpace = false) =>
         Rotate(Quaternion.AngleAxis(degrees, axis), inWorldSpace);
 
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, axis);
-        SetPose(point + turn * (Position - point), turn * Rotation);
-    }
-
     /// <summary>Faces a world point. Facing its own position changes nothing.</summary>
     public void LookAt(Vector3 point, Vector3? up = null)
     {
@@ -140,8 +134,6 @@ public partial class Transform : Component
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
-
-    public Vector3 TransformDirection(Vector3 local) => Rotation * local;
 
     /// <summary>An axis that is scaled to nothing answers 0.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)

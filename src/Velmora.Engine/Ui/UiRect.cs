@@ -131,13 +131,6 @@ public sealed partial class UiRect : Transform
         Resize(axis, size);
     }
 
-    /// <summary>Lets content or layout decide its size along one axis again.</summary>
-    public void ClearSize(Axis axis)
-    {
-        _ownSize = _ownSize.WithElement((int)axis, float.NaN);
-        InvalidateLayout();
-    }
-
     /// <summary>Covers the parent, less a margin.</summary>
     public void Stretch(Insets margin = default)
     {

@@ -12,17 +12,8 @@ public static class UiTweens
     public static Tween TweenFade(this Graphic graphic, float to, float seconds) =>
         Tween.To(graphic.Color.A, to, seconds, value => graphic.Color = graphic.Color.WithAlpha(value)).On(graphic);
 
-    public static Tween TweenColor(this Graphic graphic, Color to, float seconds) =>
-        Tween.To(graphic.Color, to, seconds, value => graphic.Color = value).On(graphic);
-
-    public static Tween TweenFill(this Image image, float to, float seconds) =>
-        Tween.To(image.FillAmount, to, seconds, value => image.FillAmount = value).On(image);
-
     public static Tween TweenAnchoredPosition(this UiRect rect, Vector2 to, float seconds) =>
         Tween.To(rect.AnchoredPosition, to, seconds, value => rect.AnchoredPosition = value).On(rect);
-
-    public static Tween TweenSizeDelta(this UiRect rect, Vector2 to, float seconds) =>
-        Tween.To(rect.SizeDelta, to, seconds, value => rect.SizeDelta = value).On(rect);
 
     /// <summary>Drives the <see cref="UiRect.Shift"/> at a path, which unlike a move is safe under any layout.</summary>
     public static AnimationClip Shift(this AnimationClip clip, string path, Curve? x = null, Curve? y = null)

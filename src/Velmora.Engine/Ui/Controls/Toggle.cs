@@ -9,7 +9,7 @@ public class Toggle : Control, IPointerClickHandler
     public bool IsOn
     {
         get => _isOn;
-        set => Set(value, notify: true);
+        set => Set(value);
     }
 
     public Signal<bool> OnValueChanged { get; init; } = new();
@@ -31,8 +31,6 @@ public class Toggle : Control, IPointerClickHandler
     /// <summary>Active only while the toggle is off.</summary>
     public SceneObject? OffView { get; set; }
 
-    public void SetIsOnWithoutNotify(bool isOn) => Set(isOn, notify: false);
-
     public virtual void OnPointerClick(PointerEvent pointer)
     {
         if (IsInteractable && !(IsOn && Group is { AllowSwitchOff: false }))
@@ -48,17 +46,16 @@ public class Toggle : Control, IPointerClickHandler
 
     protected override void OnDestroy() => Group?.Leave(this);
 
-    internal void Set(bool isOn, bool notify)
+    private void Set(bool isOn)
     {
         if (isOn == _isOn)
             return;
 
         _isOn = isOn;
         if (isOn)
-            Group?.SwitchOffAllBut(this, notify);
+            Group?.SwitchOffAllBut(this);
         ShowValue();
-        if (notify)
-            OnValueChanged.Invoke(isOn);
+        OnValueChanged.Invoke(isOn);
     }
 
     private void ShowValue()

@@ -19,9 +19,9 @@ public sealed class ToggleGroup : Component
 
     internal void Leave(Toggle toggle) => _toggles.Remove(toggle);
 
-    internal void SwitchOffAllBut(Toggle chosen, bool notify)
+    internal void SwitchOffAllBut(Toggle chosen)
     {
         foreach (var toggle in _toggles.FindAll(toggle => toggle != chosen))
-            toggle.Set(false, notify);
+            toggle.IsOn = false;
     }
 }
