@@ -35,7 +35,7 @@ public abstract record StepScript
     /// <summary>Degrees counter-clockwise from pointing straight up.</summary>
     public float HandAngle { get; init; } = 25;
 
-    /// <summary>The control to press: it gets the hand and the first cutout.</summary>
+    /// <summary>The control to press: it gets the first cutout, and the hand unless that has a target of its own.</summary>
     public string Press { get; init; } = "";
 
     /// <summary>Otherwise the overlay stays as it is until a later step changes it.</summary>
@@ -48,7 +48,7 @@ public abstract record StepScript
         where TStep : TutorialStepData
     {
         IReadOnlyList<string> cutouts = Press == "" ? Cutouts : [Press, .. Cutouts];
-        var hand = Press == "" ? Hand : Press;
+        var hand = Hand == "" ? Press : Hand;
         return step with
         {
             AnalyticsTrackString = Track,

@@ -1,12 +1,17 @@
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle.Collectables;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using ProjectRuntime.Tutorial;
 using Velmora.Content.Tutorials;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
+using ZunRuntime.Application.Manager.Resource;
 using static ProjectRuntime.Tutorial.TutorialGameStepDurationType;
 using Do = ProjectRuntime.Tutorial.TutorialGameStepType;
 
@@ -150,11 +155,55 @@ public class BattleTutorialTests
     }
 
     [Fact]
+    public void A_forced_perk_is_the_only_one_that_can_be_picked()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var tutorial = Start(
+            game,
+            Step(Do.PauseGame, WaitUntilPnlPerkSelectOpened) with
+            {
+                ForceSelectPerk = true,
+                PerkButtonIndex = 1,
+            },
+            Step(Do.UnpauseGame, WaitUntilPerkSelected)
+        );
+        var panel = game.Await(PanelManager.Instance.ShowAsync<PnlPerkSelect>(panel => panel.Init(false, 1)));
+        game.RunFor(1.2f);
+        var cards = panel.GetAllInChildren<UIPerkFrame>();
+
+        game.Tap(TestGame.ScreenPointOf(cards[0].Button));
+        Assert.Equal(1, tutorial.CurrentStep);
+        game.Tap(cards[1].Button);
+
+        Assert.Equal([cards[1].PerkData.PerkId], game.Battle.ChosenPerkIds);
+        Assert.True(TutorialController.IsCompleted(tutorial.TutorialId));
+    }
+
+    [Fact]
+    public void Every_gem_gets_an_arrow()
+    {
+        using var game = TestGame.InEmptyBattle();
+        foreach (var x in new[] { -3, 3 })
+        {
+            var gem = game.Await(ResourcePool.FetchAsync<ExpDrop>("collectables/exp_drop.prefab"))!;
+            gem.Transform.SetParent(game.Battle.PowerupContainer);
+            gem.Transform.Position = new(x, 0, 30);
+            gem.Init(DExpDrops.GetAllData().Data[0]);
+            gem.SetActive(true);
+        }
+
+        Start(game, Step(Do.SpawnArrowsOnExpOrbs));
+        game.RunUntil(() => TutorialController.TutorialsInProgress == 0);
+
+        Assert.Equal(2, PlayerHudManager.Instance.HealthBarContainer.GetAllInChildren<UIExpGemArrow>().Count);
+    }
+
+    [Fact]
     public void Only_a_text_step_may_wait_for_a_tap()
     {
         using var game = TestGame.InBattle();
 
-        Start(game, Step(Do.SpawnArrowsOnExpOrbs), Step(Do.EnableJoystick, WaitForUserInput));
+        Start(game, Step(Do.DisableJoystick), Step(Do.EnableJoystick, WaitForUserInput));
 
         game.ExpectError("Tutorial Step index 1 of action EnableJoystick should not be waiting for user input");
     }

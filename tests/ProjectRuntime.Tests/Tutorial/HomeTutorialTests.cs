@@ -63,6 +63,46 @@ public class HomeTutorialTests
     }
 
     [Fact]
+    public void Each_of_the_first_worlds_brings_its_tutorial_to_a_new_player()
+    {
+        using var game = TestGame.AtTitle().TapTitle();
+        game.PlayTutorialUntil(() => TutorialController.IsCompleted("CombatTutorial"));
+        game.Release();
+
+        foreach (var script in TutorialsContent.OnLanding)
+        {
+            game.WinBattle();
+            game.LandAtHome().FollowTutorial();
+            AssertFinished(game, script.Id);
+            Assert.Equal(script.Id == "EquipDroneTutorial", game.Home.ButtonGameHandPointer.IsActiveSelf);
+            game.StartBattle($"WORLD_{game.Profile.GetUserWorldProgress().WorldNumber + 1}");
+        }
+
+        Assert.False(game.HasLogged("skips step"));
+        Assert.True(game.Profile.IsTalentUnlocked("A1"));
+    }
+
+    [Fact]
+    public void Every_filter_that_is_on_must_pass()
+    {
+        using var game = TestGame.AtHome(worldsCompleted: 4, "ITEM:CURRENCY_GOLD:50");
+        var tutorial = ScHome.Instance.PnlGearTutorialControllers[0];
+        game.Settings.CompletedTutorials = ["EquipDroneTutorial"];
+        Assert.False(tutorial.WillActivate());
+        game.Grant(string.Join(',', tutorial.ResourcesRequired));
+        Assert.True(tutorial.WillActivate());
+
+        tutorial.WorldIdsNotCompleted = ["WORLD_9", "WORLD_4"];
+        Assert.False(tutorial.WillActivate());
+        tutorial.ActivateIfWorldNotCompleted = false;
+        Assert.True(tutorial.WillActivate());
+
+        game.Settings.CompletedTutorials = [];
+        Assert.False(tutorial.CheckAndActivate());
+        Assert.Equal(0, TutorialController.TutorialsInProgress);
+    }
+
+    [Fact]
     public void A_player_who_has_done_it_all_already_is_let_through_every_tutorial()
     {
         using var game = new TestGame().LoadVeteran(worldsCompleted: 4);
@@ -90,7 +130,10 @@ public class HomeTutorialTests
 
         game.GoToLesson(script).FollowTutorial();
 
-        Assert.Equal(isTrophy, ResourceStruct.HaveResources(ResourceStruct.ParseResourceString("GEAR:EQ_RAMMING_FRONT_UNCOMMON:1")));
+        Assert.Equal(
+            isTrophy,
+            ResourceStruct.HaveResources(ResourceStruct.ParseResourceString("GEAR:EQ_RAMMING_FRONT_UNCOMMON:1"))
+        );
     }
 
     [Fact]
@@ -119,12 +162,21 @@ public class HomeTutorialTests
         tutorial.TutorialSteps =
         [
             Go("EQUIP", WaitUntilPnlEquipFirstArmorGearPressed),
-            Pass(GoToNextStepAfterSeconds) with { NextStepAfterSeconds = 0.3f },
+            Pass(GoToNextStepAfterSeconds) with
+            {
+                NextStepAfterSeconds = 0.3f,
+            },
             Pass(WaitUntilPnlDetailedGearClosePressed),
             Pass(WaitUntilPnlEquipMergeGearsPressed),
             Pass(WaitUntilPnlMergeGearQuickMergePressed),
-            Go("HOME", WaitUntilPnlFooterTabPressed) with { LandingTab = PnlFooterMenu.LandingTab.GameMode },
-            Pass(WaitUntilPnlStatUpgradeLevelUpPressed) with { StatUpgradeType = StatUpgradeType.MAX_HP },
+            Go("HOME", WaitUntilPnlFooterTabPressed) with
+            {
+                LandingTab = PnlFooterMenu.LandingTab.GameMode,
+            },
+            Pass(WaitUntilPnlStatUpgradeLevelUpPressed) with
+            {
+                StatUpgradeType = StatUpgradeType.MAX_HP,
+            },
         ];
         tutorial.Activate();
 
@@ -151,7 +203,11 @@ public class HomeTutorialTests
             new() { StepType = TutorialHomeStepType.SkipTutorialStep, StepDurationType = wait };
 
         static TutorialHomeStepData Go(string shortcut, TutorialHomeStepDurationType wait) =>
-            Pass(wait) with { StepType = TutorialHomeStepType.GoTo, GoToIdentifier = shortcut };
+            Pass(wait) with
+            {
+                StepType = TutorialHomeStepType.GoTo,
+                GoToIdentifier = shortcut,
+            };
     }
 
     private static HomeScript Script(string id) => TutorialsContent.AtHome.Single(script => script.Id == id);
@@ -171,7 +227,7 @@ public class HomeTutorialTests
             Assert.False(hole.Rect.AreaInParent.Overlaps(overlay.TutorialTextBackingRT.AreaInParent), path);
         }
 
-        if (step.Press + step.Hand is not "" and var control)
+        if ((step.Press == "" ? step.Hand : step.Press) is not "" and var control)
         {
             var pressed = Pointer.PressTargetAt(TestGame.ScreenPointOf(overlay.HandPointerRT));
             Assert.True(pressed?.Transform.IsWithin(SceneObject.Find(control)!.Transform), control);
@@ -194,6 +250,9 @@ public class HomeTutorialTests
     private static string Belongings(TestGame game) =>
         string.Join(
             ' ',
-            DItemList.GetAllData().Data.Select(item => game.Profile.GetUserItemCount(item.Id)).Append(game.Profile.UserGears.Count)
+            DItemList
+                .GetAllData()
+                .Data.Select(item => game.Profile.GetUserItemCount(item.Id))
+                .Append(game.Profile.UserGears.Count)
         );
 }

@@ -23,25 +23,37 @@ public sealed class TutorialRules : ContentRules
     public void What_a_tutorial_names_exists()
     {
         var tutorial = Link.To("tutorial", id => TutorialsContent.All.Any(script => script.Id == id));
-        var shortcut = Link.To("shortcut", GotoManager.Instance.Destinations.Contains);
         RequireUnique(TutorialsContent.All, script => script.Id);
-        RequireNamed(tutorial, "CombatTutorial", "EquipDroneTutorial", "TutorialForTalentTrigger", "GachaGearTutorialB");
+        RequireNamed(
+            tutorial,
+            "CombatTutorial",
+            "EquipDroneTutorial",
+            "TutorialForTalentTrigger",
+            "GachaGearTutorialB"
+        );
         Follow(TutorialsContent.All, tutorial, script => script.AfterTutorials);
-        Follow(TutorialsContent.All, Link.WorldRequirement, script => script.AfterWorlds, script => script.BeforeWorlds);
+        Follow(
+            TutorialsContent.All,
+            Link.WorldRequirement,
+            script => script.AfterWorlds,
+            script => script.BeforeWorlds
+        );
         Follow(InBattle, Link.World, script => script.World);
         Follow(TutorialsContent.AtHome, Link.Cost, script => script.Needs);
         foreach (var (place, step) in AllSteps)
         {
             Follow(place, Link.Text.OrEmpty, nameof(step.Text), step.Text);
             Follow(place, Link.Reward.OrEmpty, nameof(HomeStep.Grant), (step as HomeStep)?.Grant ?? "");
-            Follow(place, shortcut.OrEmpty, nameof(HomeStep.GoTo), (step as HomeStep)?.GoTo ?? "");
+            Follow(place, Link.Shortcut.OrEmpty, nameof(HomeStep.GoTo), (step as HomeStep)?.GoTo ?? "");
         }
     }
 
     [Fact]
     public void All_ten_milestones_are_sent()
     {
-        var tracked = AllSteps.Select(each => each.Step.Track).Concat(TutorialsContent.All.Select(script => script.Track));
+        var tracked = AllSteps
+            .Select(each => each.Step.Track)
+            .Concat(TutorialsContent.All.Select(script => script.Track));
         var milestones = tracked.Where(name => name != "").Distinct().ToList();
 
         milestones.ForEach(AnalyticsManager.Instance.TrackTutorialReached);
@@ -58,7 +70,8 @@ public sealed class TutorialRules : ContentRules
             foreach (var (place, step) in Placed(script, script.Steps))
             {
                 isPaused = step.Do == BattleAction.PauseGame || (isPaused && step.Do != BattleAction.UnpauseGame);
-                hasJoystick = step.Do == BattleAction.EnableJoystick || (hasJoystick && step.Do != BattleAction.DisableJoystick);
+                hasJoystick =
+                    step.Do == BattleAction.EnableJoystick || (hasJoystick && step.Do != BattleAction.DisableJoystick);
                 var canEnd = step.Wait switch
                 {
                     BattleWait.WaitUntilPnlPerkSelectOpened
@@ -69,11 +82,16 @@ public sealed class TutorialRules : ContentRules
                     BattleWait.GoToNextStepAfterSeconds => !isPaused || step.IgnoreTimeScale,
                     BattleWait.WaitUntilJoystickMoved
                     or BattleWait.WaitUntilPlayerTouchScreen
-                    or BattleWait.WaitUntilPlayerNoTouchScreen => isNight && hasJoystick && !isPaused && step.Cutouts.Count == 0,
+                    or BattleWait.WaitUntilPlayerNoTouchScreen => isNight
+                        && hasJoystick
+                        && !isPaused
+                        && step.Cutouts.Count == 0,
                     _ => !isPaused,
                 };
                 Require(canEnd, place, $"{step.Wait} may never end here");
-                isNight = step.Wait == BattleWait.WaitUntilNextNightPhase || (isNight && step.Wait != BattleWait.WaitUntilNextDayPhase);
+                isNight =
+                    step.Wait == BattleWait.WaitUntilNextNightPhase
+                    || (isNight && step.Wait != BattleWait.WaitUntilNextDayPhase);
             }
         }
     }
@@ -95,14 +113,19 @@ public sealed class TutorialRules : ContentRules
                     or HomeWait.WaitUntilPnlMergeGearQuickMergePressed
                     or HomeWait.WaitUntilPnlStatUpgradeLevelUpPressed => false,
                     HomeWait.WaitForUserInput => step.Action == TutorialHomeStepType.ShowTextAndCutoutOnly,
-                    HomeWait.WaitUntilPnlFooterTabPressed => tab is not null && step.Tab != tab && IsUnlockedFor(script, step.Tab),
+                    HomeWait.WaitUntilPnlFooterTabPressed => tab is not null
+                        && step.Tab != tab
+                        && IsUnlockedFor(script, step.Tab),
                     HomeWait.WaitUntilPnlTalentsFirstTalentPressed => script.Steps.ElementAtOrDefault(index + 1)?.Wait
                         == HomeWait.WaitUntilTalentUpgradeTooltipUnlockPressed,
                     HomeWait.WaitUntilPnlHomeChapterMilestonesClaimed => script.AfterWorlds.Any(EndsWithMilestone),
                     _ => true,
                 };
                 Require(canEnd, place, $"{step.Wait} may never end here");
-                tab = step.Wait == HomeWait.WaitUntilPnlFooterTabPressed ? step.Tab : step.GoTo == "" ? tab : null;
+                tab =
+                    step.Wait == HomeWait.WaitUntilPnlFooterTabPressed ? step.Tab
+                    : step.GoTo == "" ? tab
+                    : null;
             }
         }
     }
@@ -168,7 +191,10 @@ public sealed class TutorialRules : ContentRules
     /// <summary>The mark completes the whole tutorial, or makes an earlier step jump over the guarded one.</summary>
     private static bool IsGuarded(HomeScript script, int guarded, int mark) =>
         script.Steps.ElementAtOrDefault(mark) is { Mark: not "" and var id }
-        && (id == script.Id || script.Steps.Take(guarded).Where((step, at) => step.SkipIf == id && at + step.Jump >= guarded).Any());
+        && (
+            id == script.Id
+            || script.Steps.Take(guarded).Where((step, at) => step.SkipIf == id && at + step.Jump >= guarded).Any()
+        );
 
     private static bool EndsWithMilestone(string world) =>
         DWorldReward
@@ -188,6 +214,8 @@ public sealed class TutorialRules : ContentRules
         };
         return requirement == ""
             ? tab == LandingTab.Battle
-            : script.AfterWorlds.Any(world => DWorld.GetWorldNumberById(world) >= DWorld.GetWorldNumberById(requirement.Split(':')[0]));
+            : script.AfterWorlds.Any(world =>
+                DWorld.GetWorldNumberById(world) >= DWorld.GetWorldNumberById(requirement.Split(':')[0])
+            );
     }
 }

@@ -8,8 +8,12 @@ internal sealed class TutorialShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
         [
-            .. TutorialsContent.AtBattleStart.SelectMany(script => Of(script, script.Steps, game => game.Boot().TapTitle())),
-            .. TutorialsContent.AtHome.SelectMany(script => Of(script, script.Steps, game => game.LoadPupil(script).GoToLesson(script))),
+            .. TutorialsContent.AtBattleStart.SelectMany(script =>
+                Of(script, script.Steps, game => game.Boot().TapTitle())
+            ),
+            .. TutorialsContent.AtHome.SelectMany(script =>
+                Of(script, script.Steps, game => game.LoadPupil(script).GoToLesson(script))
+            ),
         ];
 
     private static IEnumerable<Shot> Of(TutorialScript script, IEnumerable<StepScript> steps, Action<TestGame> begin) =>
@@ -23,7 +27,7 @@ internal sealed class TutorialShots : IShotList
                 {
                     begin(game);
                     game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= step.Index);
-                    game.RunFor(2.5f);
+                    game.RunFor(2);
                 }
             ));
 }
