@@ -173,6 +173,21 @@ public sealed class SceneToolTests
         Assert.Equal((3, 1), (despawns, home.ChildCount));
     }
 
+    [Fact]
+    public void A_clip_player_that_went_idle_while_muted_is_heard_again()
+    {
+        using var engine = new TestEngine();
+        var (pool, clip) = (new SoundSfxPoolManager(), new AudioClip("beep", 0.2f, 1, () => []));
+        pool.Init(new SceneObject("sounds").Transform, 1);
+        var player = pool.Spawn(clip, 1, Vector3.Zero, isLooping: false);
+        pool.SetMuteState(true);
+        engine.RunFor(1);
+        pool.SetMuteState(false);
+
+        Assert.Same(player, pool.Spawn(clip, 1, Vector3.Zero, isLooping: false));
+        Assert.False(player.Require<AudioSource>().IsMuted);
+    }
+
     private sealed class ChosenFonts : BaseFontManager
     {
         public required HashSet<string> Chosen { get; set; }

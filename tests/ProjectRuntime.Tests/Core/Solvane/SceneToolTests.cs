@@ -7,6 +7,37 @@ namespace ProjectRuntime.Tests.Core.Solvane;
 public sealed class SceneToolTests : SceneFixture
 {
     [Fact]
+    public void A_curve_runs_from_its_first_marker_to_its_last_and_is_drawn_only_with_all_four()
+    {
+        var placer = Spawn(new LineRenderer())
+            .Add(
+                new LineObjectPlacer
+                {
+                    StartPointObject = MarkerAt(0, 0),
+                    StartControlObject = MarkerAt(0, 4),
+                    EndControlObject = MarkerAt(2, 4),
+                    EndPointObject = MarkerAt(2, 0),
+                }
+            );
+        List<(Vector3 From, Vector3 To)> lines = [];
+        DebugLines.Drawn.Add(lines.Add);
+
+        placer.DrawDebug();
+        placer.EndControlObject = null;
+        placer.DrawDebug();
+
+        Assert.Equal(3 + 30, lines.Count);
+        Assert.Equal([Vector3.Zero, new(1, 3, 0), new(2, 0, 0)], [lines[3].From, lines[3 + 15].From, lines[^1].To]);
+
+        static Transform MarkerAt(float x, float y)
+        {
+            var marker = new SceneObject("Marker").Transform;
+            marker.Position = new(x, y, 0);
+            return marker;
+        }
+    }
+
+    [Fact]
     public void Loading_twice_leaves_one_copy_in_the_first_slot_of_that_name()
     {
         var car = Spawn(new PrefabLoader());

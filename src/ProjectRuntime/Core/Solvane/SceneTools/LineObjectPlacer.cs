@@ -7,6 +7,7 @@ namespace ProjectRuntime.Core.Solvane;
 public sealed class LineObjectPlacer : Component
 {
     private const float LineWidth = 0.05f;
+    private const int DrawnPieces = 30;
 
     public Transform? StartPointObject { get; set; }
     public Transform? StartControlObject { get; set; }
@@ -14,6 +15,8 @@ public sealed class LineObjectPlacer : Component
     public Transform? EndPointObject { get; set; }
     public int NumberOfObjects { get; set; } = 5;
     public Transform? Parent { get; set; }
+
+    private Transform?[] Markers => [StartPointObject, StartControlObject, EndControlObject, EndPointObject];
 
     /// <summary>The world point at <paramref name="t"/>, from 0 to 1. Needs all four markers.</summary>
     public Vector3 GetBezierPoint(float t)
@@ -28,6 +31,18 @@ public sealed class LineObjectPlacer : Component
             marker.OrNull()?.Position ?? throw new InvalidOperationException($"{Name} lacks one of its four markers.");
     }
 
+    /// <summary>Outlines the markers and the curve through them; nothing while a marker is missing.</summary>
+    public void DrawDebug()
+    {
+        if (!Array.TrueForAll(Markers, marker => marker.IsAlive()))
+            return;
+
+        foreach (var (from, to) in Markers.Zip(Markers.Skip(1)))
+            DebugLines.Draw(from!.Position, to!.Position);
+        for (var piece = 0f; piece < DrawnPieces; piece++)
+            DebugLines.Draw(GetBezierPoint(piece / DrawnPieces), GetBezierPoint((piece + 1) / DrawnPieces));
+    }
+
     protected override void OnCreate()
     {
         var line = Require<LineRenderer>();
@@ -36,7 +51,7 @@ public sealed class LineObjectPlacer : Component
 
     protected override void OnStart()
     {
-        foreach (var marker in new[] { StartPointObject, EndPointObject, StartControlObject, EndControlObject })
+        foreach (var marker in Markers)
         {
             marker.OrNull()?.Get<Renderer>()?.Enabled = false;
             marker.OrNull()?.Get<Collider>()?.Enabled = false;

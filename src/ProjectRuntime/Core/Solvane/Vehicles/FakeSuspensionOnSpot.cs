@@ -39,6 +39,13 @@ public sealed class FakeSuspensionOnSpot : Component
     private Transform? Anchor => AnchorInLocalSpace ? Transform.Parent : null;
     private Vector3 LockedHeading => Anchor?.Forward ?? WorldForward;
 
+    /// <summary>Draws each wheel's search for ground.</summary>
+    public void DrawDebug()
+    {
+        foreach (var wheel in WheelSamplePoints.Where(wheel => wheel.IsAlive()))
+            DebugLines.Draw(wheel.Position + Vector3.Up * RayStartHeight, wheel.Position + Vector3.Down * RayLength);
+    }
+
     protected override void OnStart() =>
         (_targetWorldY, _targetWorldRotation) = (Transform.Position.Y, Transform.Rotation);
 

@@ -37,6 +37,8 @@ public sealed class SoundSfx : Component
         SetActive(true);
         Transform.Position = position;
         (_audioSource.Clip, _audioSource.Loop, _audioSource.Volume) = (clip, isLooping, volume);
+        // Unmuting reaches only the players in use, so one that went idle while muted would stay silent for good.
+        SetMuteState(false);
         _audioSource.Play();
 
         while (!despawned.Task.IsCompleted && _audioSource.IsAlive() && (_audioSource.IsPlaying || _paused))

@@ -30,6 +30,5 @@ public sealed class UI7DCAchievementFrame : QuestRow
         );
     }
 
-    protected override void ShowRewards() =>
-        RewardFramePrefab.ShowIn(RewardsContainer.Transform, ResourceStruct.ParseResourceString(Quest.Reward));
+    protected override void ShowRewards() => RewardFramePrefab.ShowIn(RewardsContainer.Transform, Quest.Reward);
 }

@@ -19,10 +19,7 @@ public sealed class UIAchievementFrame : QuestRow
     protected override Label ProgressLabel => ProgressText;
 
     protected override void ShowRewards() =>
-        _rewardInfoFrames = RewardFramePrefab.ShowIn(
-            RewardsContainer.Transform,
-            ResourceStruct.ParseResourceString(Quest.Reward)
-        );
+        _rewardInfoFrames = RewardFramePrefab.ShowIn(RewardsContainer.Transform, Quest.Reward);
 
     protected override void OnClaimButton()
     {

@@ -53,12 +53,7 @@ public sealed class UIGuideQuestFrame : UiComponent
             return;
 
         OnLocalizationChanged();
-        foreach (
-            var frame in RewardFramePrefab.ShowIn(
-                RewardsContainer,
-                ResourceStruct.ParseResourceString(_dAchievement.Reward)
-            )
-        )
+        foreach (var frame in RewardFramePrefab.ShowIn(RewardsContainer, _dAchievement.Reward))
             frame.ToggleTooltipWhenPressed(false);
         ClaimableFx.SetActive(CanClaim());
     }

@@ -24,7 +24,7 @@ internal sealed class DaySlots(
         {
             button.OnClick.RemoveAll();
             button.OnClick.Add(() => claim(i + 1));
-            _rewards.Add(tile.ShowIn(containers[i], ResourceStruct.ParseResourceString(rewardTextOf(i + 1))));
+            _rewards.Add(tile.ShowIn(containers[i], rewardTextOf(i + 1)));
         }
     }
 

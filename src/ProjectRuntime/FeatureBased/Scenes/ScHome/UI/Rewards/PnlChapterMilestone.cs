@@ -81,7 +81,7 @@ public sealed class PnlChapterMilestone : BasePanel
     public void RefreshUI()
     {
         OnLocalizationChanged();
-        RewardFramePrefab.ShowIn(RewardContainerRT, ResourceStruct.ParseResourceString(Current.Rewards));
+        RewardFramePrefab.ShowIn(RewardContainerRT, Current.Rewards);
         var isClaimable = Profile.GetUnclaimedWorldRewardDatas().Contains(Current);
         ClaimButton.SetActive(isClaimable);
         RequirementContainer.SetActive(!isClaimable);

@@ -20,9 +20,7 @@ internal static class RewardWidgets
         IEnumerable<ResourceStruct> rewards
     )
     {
-        for (var i = container.ChildCount - 1; i >= 0; i--)
-            container.GetChild(i).Object.Destroy();
-
+        container.DestroyChildren();
         List<UIRewardFrame> frames = [];
         foreach (var reward in rewards)
         {
@@ -33,6 +31,9 @@ internal static class RewardWidgets
         }
         return frames;
     }
+
+    public static List<UIRewardFrame> ShowIn(this UIRewardFrame tile, Transform container, string? rewardText) =>
+        tile.ShowIn(container, ResourceStruct.ParseResourceString(rewardText));
 
     /// <summary>Shows the first reward of a resource text, and hides the tile when there is none.</summary>
     public static void ShowFirstOf(this UIRewardFrame frame, string rewardText)
