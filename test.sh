@@ -21,6 +21,9 @@ dotnet test -c Release --no-build
 
 playtest=(dotnet artifacts/bin/Playtest/release/Playtest.dll)
 
+step "Campaign"
+"${playtest[@]}" campaign --worlds 3
+
 step "Monkey"
 "${playtest[@]}" monkey --minutes 10
 

@@ -1,5 +1,6 @@
 using Playtest;
 using Playtest.Bench;
+using Playtest.Campaign;
 using Playtest.Monkey;
 using Playtest.Screens;
 using Playtest.Window;
@@ -8,6 +9,7 @@ using Velmora.Desktop.Host;
 const string Usage = """
     Usage: Playtest VERB
       screens DIR [--only PREFIX] [--language EN|ZH_HANS|ZH_HANT] [--width PIXELS]
+      campaign [--worlds N] [--seed S]
       monkey [--minutes M] [--seed S]
       window [--kills N]
       bench [--only startup|drawing|simulation|save|battles]
@@ -18,6 +20,7 @@ try
     return args switch
     {
         ["screens", var folder, .. var options] => ScreensVerb.Run(folder, new Options(options)),
+        ["campaign", .. var options] => CampaignVerb.Run(new Options(options)),
         ["monkey", .. var options] => MonkeyVerb.Run(new Options(options)),
         ["window", .. var options] => WindowVerb.Run(new Options(options)),
         ["bench", .. var options] => BenchVerb.Run(new Options(options)),

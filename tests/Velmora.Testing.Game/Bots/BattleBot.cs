@@ -31,6 +31,9 @@ public sealed class BattleBot
         _lookout = new(game, _reflexes);
     }
 
+    /// <summary>The share of its health that the car had left at its worst moment so far.</summary>
+    public float LowestHealth { get; private set; } = 1;
+
     private static bool IsFiring => MovementJoystick.Instance.OrNull() is { PlayerTouchingScreen: true };
 
     /// <summary>Plays until the battle is decided, and answers whether it was won.</summary>
@@ -42,7 +45,8 @@ public sealed class BattleBot
         {
             if (Clock.UnscaledTime > deadline)
                 throw new TimeoutException($"{_game.Battle.WorldId} has stalled in wave {_game.Battle.CurrentWave}.");
-            Step();
+            if (!_game.FollowTutorial())
+                Step();
         }
         Lift();
         return !_game.Player.IsDead;
@@ -57,6 +61,7 @@ public sealed class BattleBot
             return;
         }
 
+        LowestHealth = float.Min(LowestHealth, _game.Player.HealthFraction);
         _enemies.Clear();
         _game.Battle.UnitContainer.GetAllInChildren(_enemies);
         _lookout.Watch(_enemies);

@@ -1,0 +1,95 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using ProjectRuntime.FeatureBased.Scenes.ScHome;
+using ProjectRuntime.Managers;
+
+namespace Velmora.Testing.Bots;
+
+/// <param name="Day">The player's first day is 1.</param>
+/// <param name="LowestHealth">The share of its health that the car had left at its worst moment.</param>
+public sealed record BattleReport(
+    int Day,
+    int World,
+    bool IsWon,
+    int Wave,
+    float Minutes,
+    float LowestHealth,
+    int Talents,
+    int GearLevel
+);
+
+/// <summary>
+/// Plays the game from the title screen on, a few battles a day. It always takes on the furthest world, and between
+/// battles spends what it has earned.
+/// </summary>
+public sealed class CampaignBot(TestGame game)
+{
+    private const int BattlesPerDay = 3;
+
+    private readonly HomeBot _home = new(game);
+    private int _battles;
+
+    private static bool IsAtHome => SceneManager.Instance.CurrentScene is ScHome;
+
+    /// <summary>Plays on through the next battle, and back to the home scene.</summary>
+    /// <exception cref="TimeoutException">The game has stalled.</exception>
+    public BattleReport PlayNextBattle()
+    {
+        if (_battles % BattlesPerDay == 0)
+            StartTheDay();
+        if (IsAtHome)
+        {
+            _home.RunErrands();
+            _home.StartBattle();
+        }
+
+        var report = Fight();
+        LeaveSettlement();
+        _battles++;
+        return report;
+    }
+
+    private void StartTheDay()
+    {
+        if (_battles > 0)
+        {
+            _home.Settle();
+            game.WallClock.Advance(TimeSpan.FromDays(1));
+            game.Restart();
+        }
+        game.Boot().TapTitle();
+    }
+
+    private BattleReport Fight()
+    {
+        game.RunUntil(() => Battlefield.IsLive && game.Battle.IsSetupComplete);
+        var start = Clock.UnscaledTime;
+        var bot = new BattleBot(game);
+        var isWon = bot.PlayToTheEnd();
+        return new(
+            Day: _battles / BattlesPerDay + 1,
+            DWorld.GetWorldNumberById(game.Battle.WorldId),
+            isWon,
+            game.Battle.CurrentWave,
+            Minutes: (Clock.UnscaledTime - start) / 60,
+            bot.LowestHealth,
+            game.Profile.UserTalentSkills.Count,
+            game.Profile.GetSlotLevel(SlotType.WEAPON_1)
+        );
+    }
+
+    private void LeaveSettlement()
+    {
+        var settlement = game.AwaitPanel<PnlPostGame>();
+        game.RunUntil(
+            () =>
+            {
+                if (!game.FollowTutorial() && TestEngine.CanTap(settlement.OkButton))
+                    game.TapIfOffered(settlement.OkButton);
+                return IsAtHome;
+            },
+            description: "the settlement to lead home"
+        );
+    }
+}

@@ -1,0 +1,61 @@
+using ProjectRuntime.Data;
+using Velmora.Testing;
+using Velmora.Testing.Bots;
+
+namespace Playtest.Campaign;
+
+/// <summary>Lets the bot play from a new profile until it has cleared the worlds, is stuck on one, or meets a stall.</summary>
+internal static class CampaignVerb
+{
+    /// <summary>A world that has not been won after so many tries is out of reach.</summary>
+    private const int MostTries = 8;
+
+    public static int Run(Options options)
+    {
+        var worldCount = TestGame.Shipped<DWorld>().Data.Count;
+        var worlds = options.Number("worlds", worldCount);
+        if (worlds < 1 || worlds > worldCount)
+            throw new UsageException($"--worlds takes a number from 1 to {worldCount}.");
+
+        using var game = new TestGame(options.Number("seed", 1));
+        List<BattleReport> battles = [];
+        try
+        {
+            Play(new CampaignBot(game), worlds, battles);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+
+        var errors = game.TakeErrors();
+        foreach (var error in errors.Select(entry => entry.ToString()).Distinct())
+            Console.Error.WriteLine(error);
+        var cleared = battles.Count(battle => battle.IsWon);
+        Console.WriteLine($"campaign: {cleared}/{worlds} worlds, {battles.Count} battles, {errors.Count} errors");
+        return cleared == worlds && errors.Count == 0 ? 0 : 1;
+    }
+
+    private static void Play(CampaignBot bot, int worlds, List<BattleReport> battles)
+    {
+        for (var (world, attempt) = (1, 1); world <= worlds && attempt <= MostTries; )
+        {
+            var battle = bot.PlayNextBattle();
+            if (battle.World != world)
+                throw new InvalidOperationException($"World {world} was due, but Start led to world {battle.World}.");
+
+            battles.Add(battle);
+            Console.WriteLine(Describe(battle, attempt));
+            (world, attempt) = battle.IsWon ? (world + 1, 1) : (world, attempt + 1);
+        }
+    }
+
+    private static string Describe(BattleReport battle, int attempt)
+    {
+        var outcome = battle.IsWon
+            ? $"won, health down to {battle.LowestHealth * 100:0}%"
+            : $"lost in wave {battle.Wave}";
+        return $"day {battle.Day, 2}  world {battle.World, 2}  try {attempt}  {battle.Minutes:0.0} min  "
+            + $"{battle.Talents, 2} talents  gear level {battle.GearLevel, 2}  {outcome}";
+    }
+}
