@@ -1,6 +1,7 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using Velmora.Engine.Rendering;
 using ZunRuntime.Application.Manager.Panel;
 using ZunRuntime.Application.Manager.Resource;
@@ -26,20 +27,7 @@ public sealed partial class BattleManager
     /// <summary>Names of the dialogues that open and close a wave. No wave of the campaign has any.</summary>
     public Dictionary<Dialogue, string> DialogueAddresses { get; init; } = [];
 
-    public void SetRendererDataByWorld()
-    {
-        if (Camera.Main is not { } camera)
-        {
-            return;
-        }
-
-        camera.RendererIndex = SettingsManager.Instance.Graphics switch
-        {
-            0 => 0,
-            2 => CurrentWorldData.RendererDataIndex,
-            _ => camera.RendererIndex,
-        };
-    }
+    public void SetRendererDataByWorld() => Camera.Main?.UseRendererOfWorld(CurrentWorldData.RendererDataIndex);
 
     /// <summary>Adds a shake. The caller checks the player's camera-shake setting.</summary>
     public async Task ShakeCamera(float intensity, float duration)

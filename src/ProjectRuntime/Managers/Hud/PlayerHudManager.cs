@@ -1,4 +1,5 @@
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Rendering;
@@ -32,6 +33,17 @@ public sealed partial class PlayerHudManager : Component
     public required SceneObject ShotgunUI { get; init; }
     public required SceneObject HealthPopupUI { get; init; }
     public required SceneObject AttackBoostPopupUI { get; init; }
+
+    // Places for parts that the HUD may carry but does not drive.
+    public UiRect? SpawnIndicatorContainer { get; init; }
+    public UiRect? UIWeaponCooldownTransform { get; init; }
+    public UIWeaponCooldown? UIWeaponCooldownPrefab { get; init; }
+    public UiRect? SilverGainedRT { get; init; }
+    public Label? PlayerHealthTMP { get; init; }
+    public SceneObject? UIBossIndicator { get; init; }
+    public Label? TextObjective { get; init; }
+    public List<Label> WaveNumberTMPs { get; init; } = [];
+    public List<SceneObject> TickObjects { get; init; } = [];
 
     /// <summary>A world point as seen from the canvas's centre; z is its depth, negative behind the camera.</summary>
     public static Vector3 GetUiPosition(Camera camera, Vector2 canvasSize, Vector3 worldPosition)

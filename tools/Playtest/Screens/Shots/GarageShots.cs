@@ -25,6 +25,9 @@ internal sealed class GarageShots : IShotList
             new("garage-merge-picked", Picked),
             new("garage-champion", game => Champions(game)),
             new("garage-champion-hire", game => Press(Champions(game), game.ChampionIcon("CHAMPION_BULWARK").Button)),
+            new("garage-champion-short", game => Press(Penniless(game), game.ChampionIcon("CHAMPION_VIPER").Button)),
+            new("garage-level-up-short", game => Press(Penniless(game), PnlChampion.Instance.LevelUpButton)),
+            new("garage-promote-short", game => Press(Penniless(game), PnlChampion.Instance.AscendButton)),
             new("garage-level-up", game => Levelling(game)),
             new("garage-promote", game => Press(Champions(game), PnlChampion.Instance.AscendButton)),
             new(
@@ -75,6 +78,12 @@ internal sealed class GarageShots : IShotList
         game.GoHomeUnlocked().OpenTab(LandingTab.Equip);
         game.Profile.LevelUpChampion("CHAMPION_COMET", 11);
         game.Profile.PromoteChampion("CHAMPION_COMET", 8);
+        return Press(game, game.Garage.ChampionTabButton);
+    }
+
+    private static TestGame Penniless(TestGame game)
+    {
+        game.LoadVeteran(worldsCompleted: 7).GoHome().OpenTab(LandingTab.Equip);
         return Press(game, game.Garage.ChampionTabButton);
     }
 

@@ -1,3 +1,4 @@
+using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
@@ -17,9 +18,11 @@ internal sealed class HomeShots : IShotList
             new("home-rewards", Rewards),
             new("home-resume", Resume),
             new("home-stamina", game => Open(game.GoHomeUnlocked(), PnlTopHud.Instance.EnergyButton)),
+            new("home-stamina-short", StaminaRefused),
             new("home-settings", game => Open(game.GoHomeUnlocked(), PnlTopHud.Instance.SettingsButton)),
             new("home-language", Language),
             new("shop-chests", game => Shop(game, "GEAR_SUMMON")),
+            new("shop-chests-short", game => game.LoadVeteran(worldsCompleted: 7).GoHome().OpenTab(LandingTab.Shop)),
             new("shop-daily", game => Shop(game, "DAILY_SHOP")),
             new("shop-gold", game => Shop(game, "SHOP")),
             new("shop-open-one", game => Open(Shop(game, "GEAR_SUMMON"), PnlShop.Instance.StandardChestPullButton)),
@@ -54,6 +57,13 @@ internal sealed class HomeShots : IShotList
             PlayerHpPercent = 72,
         };
         game.LandAtHome().RunFor(1);
+    }
+
+    private static void StaminaRefused(TestGame game)
+    {
+        game.UseGlobals(globals => globals with { UserDefaultItems = "" });
+        game.LoadVeteran().Profile.ConsumeEnergy("ENERGY_BUY_AD", DEnergy.GetDataById("ENERGY_BUY_AD")!.MaxCap);
+        Open(game.GoHome(), PnlTopHud.Instance.EnergyButton);
     }
 
     private static void Language(TestGame game)

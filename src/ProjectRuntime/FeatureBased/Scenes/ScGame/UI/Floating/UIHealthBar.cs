@@ -32,6 +32,9 @@ public sealed class UIHealthBar : PooledHudWidget, UIUnitBar
     /// <summary>The bar stays where its template puts it, and no sorter refreshes it.</summary>
     public bool DontMovePosition { get; init; }
 
+    /// <summary>A place beside the player's bar for skill icons, which the bar does not fill.</summary>
+    public Transform? HoldingContainerPlayerSkill { get; init; }
+
     private Vector3 Anchor => (_unit!.HpBarPosition.OrNull() ?? _unit.Transform).Position;
 
     public void Setup(BattleUnit unit)

@@ -35,6 +35,9 @@ public sealed class PnlDialogue : BasePanel
     public required Label DialogueTextTMP { get; init; }
     public required Button NextTextBtn { get; init; }
 
+    /// <summary>Hints that a tap goes on; it is left as the template has it.</summary>
+    public SceneObject? MoreTextIndicator { get; init; }
+
     /// <summary>Seconds between two typed characters.</summary>
     public float TextScrollSpeed { get; init; } = 0.03f;
     public Color NotTalkingColor { get; init; }

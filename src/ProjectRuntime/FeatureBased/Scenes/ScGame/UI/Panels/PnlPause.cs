@@ -1,5 +1,6 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
@@ -14,8 +15,6 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 /// <summary>The pause screen: the battle so far on one tab, the settings on the other. Closing it lifts the pause.</summary>
 public sealed class PnlPause : BasePanel
 {
-    private const int WavesPerRow = 5;
-
     private bool _isLeavingScene;
 
     public required Button HomeButton { get; init; }
@@ -79,7 +78,7 @@ public sealed class PnlPause : BasePanel
     private void ShowWaveRow()
     {
         var current = BattleManager.Instance.CurrentWave;
-        var first = (current - 1) / WavesPerRow * WavesPerRow + 1;
+        var first = PnlHome.FirstShownWave(current);
         foreach (var (i, number) in WaveNumberTMPs.Index())
         {
             var wave = first + i;

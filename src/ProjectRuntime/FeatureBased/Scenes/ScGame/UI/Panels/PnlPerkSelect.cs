@@ -1,10 +1,12 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Extensions;
 using ZunRuntime.Extensions.Click;
 using ZunRuntime.Manager.Sound;
 
@@ -153,6 +155,11 @@ public sealed class PnlPerkSelect : BasePanel
 
     private void OnRefreshButtonClick()
     {
+        if (Closing)
+        {
+            return;
+        }
+
         RefreshPerks();
         BattleManager.Instance.PerkRefreshCount++;
         RefreshButton.SetActive(HasRefreshLeft);

@@ -1,8 +1,10 @@
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Extensions;
 using ZunRuntime.Extensions.Click;
 using ZunRuntime.Manager.Sound;
 

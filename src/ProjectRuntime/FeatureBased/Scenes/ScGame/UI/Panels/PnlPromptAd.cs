@@ -74,8 +74,8 @@ public sealed class PnlPromptAd : BasePanel
         _analyticsId = analyticsId;
         _successCallback = onSuccess;
         _failedCallback = onFailure;
-        WatchAdButton.OnClick(OnWatchAdButton);
-        CloseButton.OnClick(OnCloseButton);
+        this.Listen(WatchAdButton, OnWatchAdButton);
+        this.Listen(CloseButton, OnCloseButton);
         TitleTMP.Text = title;
         PromptTMP.Text = prompt;
         WindowBackground.SetActive(true);

@@ -6,6 +6,7 @@ using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Sdk;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
+using ZunRuntime.Extensions;
 using ZunRuntime.Extensions.Click;
 using ZunRuntime.Manager.Sound;
 
@@ -18,6 +19,8 @@ public sealed class PnlRevive : BasePanel
 
     private int _reviveCount;
 
+    /// <summary>Seconds for an opener that lets the offer lapse through <see cref="ShowPostGamePanel"/>.</summary>
+    public float CountdownTime { get; init; }
     public Color DisabledButtonColor { get; init; }
     public required Label RemainingWatchAdsLeftText { get; init; }
     public required Label GemsInInventoryText { get; init; }
@@ -39,11 +42,13 @@ public sealed class PnlRevive : BasePanel
     public void Init()
     {
         _reviveCount = BattleManager.Instance.ReviveCount;
-        WatchAdButton.OnClick(OnWatchAdButtonClick);
-        PayGemsButton.OnClick(OnPayGemsButtonClick);
-        NoThanksButton.OnClick(OnNoThanksButtonClick);
+        this.Listen(WatchAdButton, OnWatchAdButtonClick);
+        this.Listen(PayGemsButton, OnPayGemsButtonClick);
+        this.Listen(NoThanksButton, OnNoThanksButtonClick);
 
         var cost = ResourceStruct.ParseResourceString(GetReviveCostResourceString());
+        Prices.Mark(RemainingWatchAdsLeftText, AdsLeft > 0);
+        Prices.Mark(GemsInInventoryText, ResourceStruct.CanConsumeResources(cost));
         Offer(WatchAdButton, WatchAdButtonImage, AdsLeft > 0);
         Offer(PayGemsButton, PayGemsButtonImage, ResourceStruct.CanConsumeResources(cost));
         if (AdsLeft > 0 && QmSdkDelegate.Instance.IsAlive())

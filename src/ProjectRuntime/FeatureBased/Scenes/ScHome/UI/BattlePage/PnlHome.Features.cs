@@ -21,7 +21,8 @@ public sealed partial class PnlHome
 
     private static DGlobals Globals => DGlobals.GetGlobals();
 
-    internal static bool IsChallengeOpen => Unlocks.IsMet(Globals.First7DayChallengeWorldRequirement) && Pnl7DayChallenge.IsChallengeAccessible();
+    internal static bool IsChallengeOpen =>
+        Unlocks.IsMet(Globals.First7DayChallengeWorldRequirement) && Pnl7DayChallenge.IsChallengeAccessible();
 
     /// <summary>For the footer's Battle tab: whether anything on this page waits to be claimed.</summary>
     public static bool ShouldShowRedDot() =>
@@ -48,7 +49,11 @@ public sealed partial class PnlHome
         && PnlBattlepass.ShouldShowRedDot(record);
 
     private static void ShowFirstQuestTab(PnlQuestAndAchievement window) =>
-        window.SwitchWindow(PnlQuestAndAchievement.ShouldShowRedDot(PnlQuestAndAchievement.QuestTab.CheckIn) ? PnlQuestAndAchievement.QuestTab.CheckIn : PnlQuestAndAchievement.QuestTab.DailyQuest);
+        window.SwitchWindow(
+            PnlQuestAndAchievement.ShouldShowRedDot(PnlQuestAndAchievement.QuestTab.CheckIn)
+                ? PnlQuestAndAchievement.QuestTab.CheckIn
+                : PnlQuestAndAchievement.QuestTab.DailyQuest
+        );
 
     /// <summary>A button goes with its parent, which also holds its caption.</summary>
     private static void ShowEntry(Button button, bool isShown) => button.Transform.Parent!.SetActive(isShown);
@@ -83,7 +88,7 @@ public sealed partial class PnlHome
         if (IsBusy)
             return;
         ButtonClickSound.Play();
-        PanelManager.Instance.ShowAsync(setUp).Forget();
+        PanelManager.Instance.ShowOnce(setUp);
     }
 
     private void OnUserEnergyModified(string energyId)
@@ -96,7 +101,10 @@ public sealed partial class PnlHome
     {
         ShowEntry(QuestButton, Unlocks.IsMet(Globals.QuestUnlockWorldRequirement));
         ShowEntry(IdleRewardsButton, Unlocks.IsMet(Globals.IdleUnlockWorldRequirement));
-        ShowEntry(First7DayRewardsButton, Unlocks.IsMet(Globals.First7DayRewardsWorldRequirement) && !PnlFirst7DayRewards.IsAllRewardsClaimed());
+        ShowEntry(
+            First7DayRewardsButton,
+            Unlocks.IsMet(Globals.First7DayRewardsWorldRequirement) && !PnlFirst7DayRewards.IsAllRewardsClaimed()
+        );
         ShowEntry(First7DayChallengeButton, IsChallengeOpen);
         RefreshFeatureRedDots();
     }

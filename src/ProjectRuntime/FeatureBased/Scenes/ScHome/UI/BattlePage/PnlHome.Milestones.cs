@@ -17,8 +17,8 @@ public sealed partial class PnlHome
     /// <summary>One for each wave of a group, from the left.</summary>
     public required List<UIChapterMilestoneFrame> UIChapterMilestoneFrames { get; init; }
 
-    /// <summary>Where the last group of waves begins, the only one that the page shows: 6 of 10 waves, 11 of 12.</summary>
-    public static int FirstShownWave(int waveCount) => (waveCount - 1) / WavesPerGroup * WavesPerGroup + 1;
+    /// <summary>Where a wave's group begins: 6 for wave 10, 11 for 12. The page shows a world's last group.</summary>
+    public static int FirstShownWave(int wave) => (wave - 1) / WavesPerGroup * WavesPerGroup + 1;
 
     /// <summary>Claims the reached milestones of every world, and shows their rewards together.</summary>
     public void ClaimAllChapterMilestones() => ClaimMilestonesAsync().Forget();

@@ -53,11 +53,6 @@ public sealed partial class PnlHome
             ShownWorld.HomeBGPrefabPath,
             scene.WorldBGContainer
         );
-        scene.MainCamera.RendererIndex = SettingsManager.Instance.Graphics switch
-        {
-            SettingsManager.Low => 0,
-            SettingsManager.High => ShownWorld.HomeSceneRendererDataIndex,
-            _ => scene.MainCamera.RendererIndex,
-        };
+        scene.MainCamera.UseRendererOfWorld(ShownWorld.HomeSceneRendererDataIndex);
     }
 }

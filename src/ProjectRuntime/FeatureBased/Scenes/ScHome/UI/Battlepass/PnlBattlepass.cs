@@ -105,9 +105,7 @@ public sealed partial class PnlBattlepass : BasePanel
     {
         ButtonClickSfx.Play();
         if (_dBattlepass is { } season)
-            PanelManager
-                .Instance.ShowAsync<PnlBattlepassQuests>(panel => panel.Init(season, _dBattlepassLevels))
-                .Forget();
+            PanelManager.Instance.ShowOnce<PnlBattlepassQuests>(panel => panel.Init(season, _dBattlepassLevels));
     }
 
     private void OnBackButtonClick()

@@ -78,7 +78,7 @@ public sealed class UIBattlepassAccessFrame : SeasonProgressFrame
     private void OnButtonClick()
     {
         ButtonClickSfx.Play();
-        PanelManager.Instance.ShowAsync<PnlBattlepass>().Forget();
+        PanelManager.Instance.ShowOnce<PnlBattlepass>();
     }
 
     private void OnLocalizationChanged()

@@ -8,7 +8,6 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 // The level-up tab, and the reset that gives its materials back.
 public sealed partial class PnlUpgradeChampion
 {
-    private const string GoldId = "CURRENCY_GOLD";
     private const string OrbId = "CURRENCY_ORB";
 
     /// <summary>Raised after each level bought.</summary>
@@ -55,6 +54,7 @@ public sealed partial class PnlUpgradeChampion
     {
         ButtonClickSound.Play();
         Offer(RefundLevelYesButton, ResourceStruct.CanConsumeResources(ResetCost));
+        Prices.Show(ResetCost, RefundCostImage, RefundCostCountText);
         RefundRewardFrameRT.DestroyChildren();
         foreach (var material in Refund)
             RewardFramePrefab.Clone(RefundRewardFrameRT).Init(material);
@@ -88,8 +88,8 @@ public sealed partial class PnlUpgradeChampion
         if (DChampionUpgCost.GetDataById(champion.Level) is { } cost)
         {
             Offer(LevelUpButton, champion.CanLevelUp);
-            GoldCostText.Text = Prices.OwnedAgainst(GoldId, cost.GoldCost);
-            OrbCostText.Text = Prices.OwnedAgainst(OrbId, cost.OrbCost);
+            Prices.ShowOwnedAgainst(GoldCostText, Prices.GoldId, cost.GoldCost);
+            Prices.ShowOwnedAgainst(OrbCostText, OrbId, cost.OrbCost);
         }
 
         var gain = champion.IsAtLevelCap ? null : champion.Growth;

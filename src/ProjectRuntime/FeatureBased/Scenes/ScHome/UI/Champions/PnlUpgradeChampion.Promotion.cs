@@ -36,6 +36,7 @@ public sealed partial class PnlUpgradeChampion
         CommonUtil.UpdateSprite(CarShardImage, DItemList.GetDataById(champion.Row.PromotionShardItem)?.IconPath);
         PromotionStars.Show(PromotionStarImages, champion.PromotionLevel);
         AscendButton.SetActive(!champion.IsAtPromotionCap);
+        Prices.Mark(PromotionUpgText, champion.IsAtPromotionCap || champion.CanPromote);
         if (champion.IsAtPromotionCap)
         {
             AscendBarFillSlider.Value = 1;
@@ -43,7 +44,10 @@ public sealed partial class PnlUpgradeChampion
         }
         else
         {
-            var (owned, needed) = (Profile.GetUserItemCount(champion.Row.PromotionShardItem), champion.PromotionCost.Count);
+            var (owned, needed) = (
+                Profile.GetUserItemCount(champion.Row.PromotionShardItem),
+                champion.PromotionCost.Count
+            );
             AscendBarFillSlider.Value = owned >= needed ? 1 : (float)owned / needed;
             PromotionUpgText.Text = $"{owned} / {needed}";
             Offer(AscendButton, champion.CanPromote);
@@ -53,5 +57,6 @@ public sealed partial class PnlUpgradeChampion
         RefreshLeftPanel(next?.AttackPerPromote, next?.HealthPerPromote);
     }
 
-    private void ActivatePromoteVfx(int starIdx) => PromotionVfxes[int.Min(starIdx, PromotionVfxes.Count - 1)].Restart();
+    private void ActivatePromoteVfx(int starIdx) =>
+        PromotionVfxes[int.Min(starIdx, PromotionVfxes.Count - 1)].Restart();
 }

@@ -77,7 +77,6 @@ public sealed partial class PnlUpgradeChampion : UiComponent
         RefundLevelMaterialsButton.OnClick.Add(OnRefundLevelUpMaterialsButtonClick);
         RefundLevelYesButton.OnClick.Add(OnRefundYesClick);
         RefundLevelNoButton.OnClick.Add(OnRefundNoClick);
-        Prices.Show(ResetCost, RefundCostImage, RefundCostCountText);
     }
 
     protected override void OnEnable()
@@ -130,7 +129,8 @@ public sealed partial class PnlUpgradeChampion : UiComponent
         AscendButtonRedDot.SetActive(ShouldShowAscendButtonRedDot());
     }
 
-    private void Offer(Button button, bool isAffordable) => button.Offer(isAffordable, GreenButtonSprite, GrayButtonSprite);
+    private void Offer(Button button, bool isAffordable) =>
+        button.Offer(isAffordable, GreenButtonSprite, GrayButtonSprite);
 
     private void EnableControls(bool isEnabled)
     {

@@ -32,6 +32,10 @@ public sealed partial class PnlEquip : UiComponent
     public required PnlGear PnlGear { get; init; }
     public required PnlUpgradeChampion PnlUpgradeChampion { get; init; }
 
+    // Places for locks over weapon slots; all four slots are open from the start.
+    public SceneObject? WeaponSlot2Lock { get; init; }
+    public SceneObject? WeaponSlot3Lock { get; init; }
+
     private static UserSaveDataManager Profile => UserSaveDataManager.Instance;
     private static string GearRequirement => DGlobals.GetGlobals().GearTabUnlockWorldRequirement;
     private static string ChampionRequirement => DGlobals.GetGlobals().ChampionTabUnlockWorldRequirement;

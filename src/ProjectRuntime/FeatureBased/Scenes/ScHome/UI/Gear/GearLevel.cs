@@ -1,24 +1,29 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 /// <summary>The one level that the four weapon slots share, and the gold that raises it.</summary>
 public static class GearLevel
 {
-    private const string GoldId = "CURRENCY_GOLD";
-
     public static int Current => Profile.GetSlotLevel(SlotType.WEAPON_1);
     public static int Max => DGearUpgCost.GetMaxGearLevel();
     public static bool IsAtMax => Current >= Max;
     public static bool CanRaise => CanRaiseFrom(Current);
 
-    /// <summary>The gold owned against the price of the next level.</summary>
-    public static string CostText => IsAtMax ? "-" : Prices.OwnedAgainst(GoldId, GoldFor(Current));
-
     private static UserSaveDataManager Profile => UserSaveDataManager.Instance;
 
     public static bool CanRaiseFrom(int level) => level < Max && CanPay(GoldFor(level));
+
+    /// <summary>Shows the gold owned against the price of the next level.</summary>
+    public static void ShowCost(Label label)
+    {
+        if (IsAtMax)
+            (label.Text, label.Color) = ("-", Color.White);
+        else
+            Prices.ShowOwnedAgainst(label, Prices.GoldId, GoldFor(Current));
+    }
 
     /// <summary>A gear's figures at the current level.</summary>
     public static BackpackStatData? StatsOf(string guid) =>
@@ -43,5 +48,5 @@ public static class GearLevel
 
     private static bool CanPay(int gold) => Gold(gold).CanConsume();
 
-    private static ResourceStruct Gold(int count) => new(EnumResourceType.ITEM, GoldId, count);
+    private static ResourceStruct Gold(int count) => new(EnumResourceType.ITEM, Prices.GoldId, count);
 }

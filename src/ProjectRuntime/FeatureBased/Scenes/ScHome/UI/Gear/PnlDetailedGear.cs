@@ -74,7 +74,7 @@ public sealed class PnlDetailedGear : BasePanel
         ShowIdentity(stats);
         ShowFigures(new GearFigure(stats));
         LevelText.Text = $"{stats.Level}";
-        GoldCostText.Text = GearLevel.CostText;
+        GearLevel.ShowCost(GoldCostText);
 
         var isEquipped = Profile.IsGearEquipped(_gearGuid);
         EquipButton.SetActive(!isEquipped);
@@ -103,7 +103,10 @@ public sealed class PnlDetailedGear : BasePanel
     public void OnUnequipGearButtonClick()
     {
         EquipGearSound.Play();
-        if (Profile.UserSlots.Values.FirstOrDefault(slot => slot.GUID == _gearGuid) is { SlotType: not SlotType.NONE } held)
+        if (
+            Profile.UserSlots.Values.FirstOrDefault(slot => slot.GUID == _gearGuid) is
+            { SlotType: not SlotType.NONE } held
+        )
             Profile.SetUserSlotGear(held.SlotType, "");
         TrackSlotsUsed();
         Close();
@@ -190,7 +193,10 @@ public sealed class PnlDetailedGear : BasePanel
 
     private void ReturnToGarage()
     {
-        if (PnlEquip.Instance.OrNull()?.GetSimpleCarInstance() is not { } car || ScHome.Instance.OrNull() is not { } home)
+        if (
+            PnlEquip.Instance.OrNull()?.GetSimpleCarInstance() is not { } car
+            || ScHome.Instance.OrNull() is not { } home
+        )
             return;
 
         car.InitCarPartsFromEquippedUserGears(playAttachSound: true);

@@ -55,7 +55,7 @@ public sealed partial class PnlGear : UiComponent
     public void RefreshUI()
     {
         LevelTextTMP.Text = Texts.Format("LOC_PNL_GEAR_LEVEL", GearLevel.Current, GearLevel.Max);
-        GoldCostTMP.Text = GearLevel.CostText;
+        GearLevel.ShowCost(GoldCostTMP);
         UpgradeButtonText.Text = Texts[GearLevel.IsAtMax ? MaxText : UpgradeText];
         QuickUpgradeButtonText.Text = Texts[GearLevel.IsAtMax ? MaxText : QuickUpgradeText];
         OfferUpgrade(UpgradeButton, UpgradeButtonSprite, UpgradeRedDot);
@@ -81,8 +81,8 @@ public sealed partial class PnlGear : UiComponent
 
     public void OnMergeGearButtonClick()
     {
-        PanelManager.Instance.ShowAsync<PnlMergeGear>().Forget();
-        OnMergeGearButtonPressed?.Invoke();
+        if (PanelManager.Instance.ShowOnce<PnlMergeGear>())
+            OnMergeGearButtonPressed?.Invoke();
     }
 
     /// <summary>Shows by how much a stat has changed, until the page is hidden.</summary>

@@ -77,7 +77,7 @@ public sealed class PnlBattleResume : BasePanel
     {
         if (Closing || !ShowAndTransitionInComplete)
             return false;
-        SoundManager.Instance.PlayAudioPlaybackInfoAsync(PressButtonSound, ignoreTimeScale: true).Forget();
+        PressButtonSound.PlayUnscaled().Forget();
         Close();
         return true;
     }

@@ -41,8 +41,9 @@ public sealed class PnlBuyStamina : BasePanel
 
     public void RefreshUI()
     {
-        BuyChancesLeftText.Text = DescribeChances(GET_ENERGY_BUY_ID);
-        AdChancesLeftText.Text = DescribeChances(GET_ENERGY_BUY_AD_ID);
+        ShowChances(BuyChancesLeftText, GET_ENERGY_BUY_ID);
+        ShowChances(AdChancesLeftText, GET_ENERGY_BUY_AD_ID);
+        Prices.Mark(CostOfGemsText, Profile.GetUserItemCount(GEM_ID) >= Globals.CostToBuyEnergy);
         BuyEnergyButton.Interactable = ResourceStruct.CanConsumeResources(GemPrice);
         AdButton.Interactable = ResourceStruct.CanConsumeResources(AdPrice);
     }
@@ -63,12 +64,16 @@ public sealed class PnlBuyStamina : BasePanel
 
     protected override void OnDestroy() => LocalizationManager.Instance.OnLocalizationChanged -= RefreshUI;
 
-    private static string DescribeChances(string limitId) =>
-        LocalizationManager.Instance.Format(
+    private static void ShowChances(Label label, string limitId)
+    {
+        var left = Profile.GetUserEnergy(limitId)?.CurrentCount;
+        label.Text = LocalizationManager.Instance.Format(
             "LOC_PNL_BUYSTAMINA_CHANCES",
-            Profile.GetUserEnergy(limitId)?.CurrentCount,
+            left,
             DEnergy.GetDataById(limitId)?.MaxCap
         );
+        Prices.Mark(label, left > 0);
+    }
 
     private static void GetEnergy(int amount)
     {

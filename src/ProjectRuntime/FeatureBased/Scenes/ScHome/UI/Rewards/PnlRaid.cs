@@ -124,7 +124,7 @@ public sealed class PnlRaid : UiComponent
         if (Profile.CanConsumeEnergy(NORMAL_ENERGY_ID, EnergyCostToRaid))
             Raid(RAID_ENERGY_ID, EnergyCostToRaid);
         else
-            PanelManager.Instance.ShowAsync<PnlBuyStamina>().Forget();
+            PanelManager.Instance.ShowOnce<PnlBuyStamina>();
     }
 
     private void OnAdButtonClick()

@@ -80,7 +80,7 @@ public sealed class OptionControls : UiComponent
     private static void OnLanguageButtonClick()
     {
         SoundManager.Instance.PlaySfxButtonDefault();
-        PanelManager.Instance.ShowAsync<PnlLanguage>().Forget();
+        PanelManager.Instance.ShowOnce<PnlLanguage>();
     }
 
     private static void OnVibrationToggleChanged(bool on)

@@ -1,4 +1,5 @@
 using ProjectRuntime.Core;
+using ProjectRuntime.Managers;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
@@ -12,6 +13,10 @@ public static class ScreenExtensions
     /// <summary>Plays a screen's sound once, if it has one.</summary>
     public static void Play(this AudioPlaybackInfo? sound) =>
         SoundManager.Instance.PlayAudioPlaybackInfoAsync(sound).Forget();
+
+    /// <summary>Like <see cref="Play"/>, but also heard while a battle is paused.</summary>
+    public static Task PlayUnscaled(this AudioPlaybackInfo? sound) =>
+        SoundManager.Instance.PlayAudioPlaybackInfoAsync(sound, ignoreTimeScale: true);
 
     /// <summary>Plays a state, and ends when it has run once, another has taken over or the animator is gone.</summary>
     public static async Task PlayThrough(this Animator animator, string state)
@@ -45,6 +50,15 @@ public static class ScreenExtensions
             if (!popup.Closing)
                 onClick();
         });
+
+    /// <summary>High graphics draw with the world's own renderer and low with the plain one; medium changes nothing.</summary>
+    public static void UseRendererOfWorld(this Camera camera, int rendererIndex) =>
+        camera.RendererIndex = SettingsManager.Instance.Graphics switch
+        {
+            SettingsManager.Low => 0,
+            SettingsManager.High => rendererIndex,
+            _ => camera.RendererIndex,
+        };
 
     /// <summary>Plays an effect from its start.</summary>
     public static void Restart(this SceneObject effect)

@@ -18,7 +18,7 @@ public sealed class PnlTopHud : UiComponent
     public const string NORMAL_ENERGY_STRING = "ENERGY_NORMAL";
 
     private const string GemId = "CURRENCY_GEM";
-    private const string GoldId = "CURRENCY_GOLD";
+
     private const string TalentPointId = "CURRENCY_TALENT";
     private const float GroupFadeSeconds = 0.2f;
     private const float FlightSeconds = 0.5f;
@@ -52,7 +52,7 @@ public sealed class PnlTopHud : UiComponent
 
     public void RefreshGemText() => ShowCount(GemText, GemId);
 
-    public void RefreshGoldText() => ShowCount(GoldText, GoldId);
+    public void RefreshGoldText() => ShowCount(GoldText, Prices.GoldId);
 
     public void RefreshTalentPointText() => ShowCount(TalentPointText, TalentPointId);
 
@@ -137,7 +137,7 @@ public sealed class PnlTopHud : UiComponent
     {
         if (itemId == GemId)
             RefreshGemText();
-        else if (itemId == GoldId)
+        else if (itemId == Prices.GoldId)
             RefreshGoldText();
         else if (itemId == TalentPointId)
             RefreshTalentPointText();
@@ -159,6 +159,6 @@ public sealed class PnlTopHud : UiComponent
         if (PnlHome.Instance.IsBusy)
             return;
         SettingsButtonSound.Play();
-        PanelManager.Instance.ShowAsync<TPanel>().Forget();
+        PanelManager.Instance.ShowOnce<TPanel>();
     }
 }

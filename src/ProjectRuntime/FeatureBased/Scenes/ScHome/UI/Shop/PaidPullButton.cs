@@ -32,5 +32,6 @@ internal sealed record PaidPullButton(
         KeyText.Text = $"{Chest.KeysOwned} / {keys.FirstOrDefault().Count} {KeyGlyph}";
         GemText.Text = $"{gems.FirstOrDefault().Count} {GemGlyph}";
         Button.Interactable = hasKeys || ResourceStruct.CanConsumeResources(gems);
+        Prices.Mark(GemText, Button.Interactable);
     }
 }

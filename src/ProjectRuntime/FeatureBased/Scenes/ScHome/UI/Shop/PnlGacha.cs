@@ -87,8 +87,7 @@ public sealed partial class PnlGacha : RewardRevealPanel
 
         var prizes = PullGacha(gachaId, pulls);
         PanelParent.SetActive(false);
-        for (var i = RewardContainerRT.ChildCount - 1; i >= 0; i--)
-            RewardContainerRT.GetChild(i).Object.Destroy();
+        RewardContainerRT.DestroyChildren();
         DisplayRewards(prizes);
     }
 

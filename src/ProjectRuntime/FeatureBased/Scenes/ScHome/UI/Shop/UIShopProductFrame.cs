@@ -117,6 +117,7 @@ public sealed class UIShopProductFrame : UiComponent
         SubtitleTMP.SetActive(offer.Subtitle.Length > 0);
         PurchaseLimitText.Text = Texts.Format("LOC_PNL_SHOP_PURCHASE_LIMIT", offer.Remaining, offer.PurchaseLimit);
         PurchaseLimitText.SetActive(offer.IsLimited);
+        Prices.Mark(PurchaseLimitText, offer.IsAvailable);
     }
 
     /// <summary>A price in items that cannot be paid stays pressable, so that the press can explain it.</summary>
