@@ -1,4 +1,3 @@
-using System.Globalization;
 using ProjectRuntime.Data;
 using Velmora.Engine.Text;
 
@@ -20,7 +19,7 @@ public sealed class LocalizationManager
 
     /// <summary>The key's text with its placeholders filled. Without arguments it is not taken for a format.</summary>
     public string Format(string key, params ReadOnlySpan<object?> args) =>
-        args.IsEmpty ? this[key] : string.Format(CultureInfo.InvariantCulture, this[key], args);
+        args.IsEmpty ? this[key] : string.Format(PluralFormatter.Instance, this[key], args);
 
     public EnumLanguage GetLanguage() => SettingsManager.Instance.DisplayLangauge;
 

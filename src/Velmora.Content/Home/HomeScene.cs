@@ -33,12 +33,20 @@ internal static class HomeScene
                 WorldBGContainer = new SceneObject("WorldBGContainer").Transform,
                 GarageContainer = GarageSet.Build(rig),
                 CarContainer = GarageSet.BuildCarContainer(),
-                PnlHomeCamera = AddShot("PnlHomeCamera", rig, new(5.9f, 3.1f, -11.6f), new(11, -27, 0), priority: 5),
+                PnlHomeCamera = AddShot(
+                    "PnlHomeCamera",
+                    rig,
+                    new(5.9f, 3.1f, -11.6f),
+                    new(11, -27, 0),
+                    fieldOfView: 61,
+                    priority: 5
+                ),
                 PnlEquipCamera = AddShot(
                     "PnlEquipCamera",
                     rig,
                     GarageSet.CameraPosition,
                     GarageSet.CameraAngles,
+                    fieldOfView: 50,
                     priority: 0
                 ),
             }
@@ -61,9 +69,16 @@ internal static class HomeScene
         garageTutorials.AddRange(TutorialsContent.InGarage.Select(script => script.Build(canvas, spots)));
     }
 
-    private static VirtualCamera AddShot(string name, Transform rig, Vector3 position, Vector3 angles, int priority)
+    private static VirtualCamera AddShot(
+        string name,
+        Transform rig,
+        Vector3 position,
+        Vector3 angles,
+        float fieldOfView,
+        int priority
+    )
     {
-        var shot = new SceneObject(name, rig).Add(new VirtualCamera { FieldOfView = 50, Priority = priority });
+        var shot = new SceneObject(name, rig).Add(new VirtualCamera { FieldOfView = fieldOfView, Priority = priority });
         (shot.Transform.LocalPosition, shot.Transform.LocalEulerAngles) = (position, angles);
         return shot;
     }

@@ -14,6 +14,14 @@ internal static class PlayerShots
 {
     private static readonly LayerMask s_targets = LayerMask.Of(Layer.Enemy, Layer.Ground);
 
+    /// <summary>From the back: a soft glow, a hard edge that shows against snow and sand, and a white heart.</summary>
+    private static readonly (Color Color, float Width)[] s_boltLayers =
+    [
+        (FxColors.Lightning.Lighter(0.3f), 3.6f),
+        (FxColors.Lightning, 1.1f),
+        (Color.White, 0.55f),
+    ];
+
     public static void Register(AssetCatalog catalog)
     {
         catalog.Shot(
@@ -66,9 +74,12 @@ internal static class PlayerShots
         for (var fork = 0; fork < 2; fork++)
         {
             var path = Jagged(seed: fork);
-            bolt.AddLine($"Glow{fork}", ShotKit.Band(FxColors.Lightning, 1, isSoft: true, path));
-            bolt.AddLine($"Heart{fork}", ShotKit.Band(Color.White, 1, isSoft: false, path)).SortingOrder = 1;
-            clip.Width($"Glow{fork}", Flicker(2.1f, fork)).Width($"Heart{fork}", Flicker(0.26f, fork));
+            foreach (var (order, (color, width)) in s_boltLayers.Index())
+            {
+                var name = $"Fork{fork}Layer{order}";
+                bolt.AddLine(name, ShotKit.Band(color, width, isSoft: order == 0, path)).SortingOrder = order;
+                clip.Width(name, Flicker(width, fork));
+            }
         }
         bolt.AddSound(SoundName.Lightning);
         bolt.Add(new Animator { Controller = AnimatorController.Playing(clip) });
@@ -77,7 +88,9 @@ internal static class PlayerShots
             Curve.Linear([
                 .. Enumerable
                     .Range(0, 7)
-                    .Select(i => (seconds * i / 6, width * (1 - i / 6f) * ((i + fork) % 2 == 0 ? 1 : 0.25f))),
+                    .Select(i =>
+                        (seconds * i / 6, width * (1 - MathF.Pow(i / 6f, 3)) * ((i + fork) % 2 == 0 ? 1 : 0.3f))
+                    ),
             ]);
     }
 

@@ -3,7 +3,10 @@ using Velmora.Testing;
 
 namespace Playtest.Screens;
 
-/// <summary>Writes a PNG of every shot: <c>NAME.LANGUAGE.png</c>, or <c>NAME.png</c> for one without text.</summary>
+/// <summary>
+/// Writes a PNG of every shot: <c>NAME.LANGUAGE.png</c>, or <c>NAME.png</c> for one without text. It fails if any
+/// shot logs an error or shows a broken text.
+/// </summary>
 internal static class ScreensVerb
 {
     private static readonly (string Code, SystemLanguage Language)[] s_languages =
@@ -55,8 +58,9 @@ internal static class ScreensVerb
             game.Step();
             display.SavePng(path);
             Console.WriteLine(path);
-            LayoutAudit.Run().ForEach(fault => Console.WriteLine($"  {fault}"));
-            return true;
+            var faults = LayoutAudit.Run();
+            faults.ForEach(fault => Console.Error.WriteLine($"{path}: {fault}"));
+            return faults.Count == 0;
         }
         catch (Exception failure)
         {

@@ -32,6 +32,7 @@ internal static class ChampionPage
 
         return Box(
                 Sheet(
+                    top: 792,
                     Paragraph().FontSize(36).Size(800, 104).AlignSelf(Align.Center).As(out var description),
                     Stack(owned, notOwned).Height(Theme.ButtonHeight),
                     Stack(ScrollRow(out var icons)).Background(Skins.Well()).Padding(8, 16).Grow()

@@ -43,13 +43,13 @@ internal static class GarageParts
     }
 
     /// <summary>The card that covers the garage floor below the car, and reaches under the page's tabs.</summary>
-    public static UiRect Sheet(params IEnumerable<Component> content) =>
+    public static UiRect Sheet(float top, params IEnumerable<Component> content) =>
         Column(content)
             .Named("Sheet")
             .Background(Skins.Card(Theme.Panel, 44))
             .Blocking()
             .Padding(Theme.Margin + 8, 28, Theme.Margin + 8, GaragePage.TabsHeight + 64)
-            .Fill(-8, 792, -8, -64);
+            .Fill(-8, top, -8, -64);
 
     public static UiRect Stars(out List<Image> stars, float size)
     {

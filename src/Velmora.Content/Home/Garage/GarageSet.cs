@@ -38,8 +38,8 @@ internal static class GarageSet
     };
 
     /// <summary>It looks down past the car, which so stands in the top third of the screen, above the page.</summary>
-    public static Vector3 CameraAngles => new(25.6f, CameraYaw, 0);
-    public static Vector3 CameraPosition => Quaternion.Euler(0, CameraYaw, 0) * new Vector3(0, 4.25f, -13.8f);
+    public static Vector3 CameraAngles => new(26.2f, CameraYaw, 0);
+    public static Vector3 CameraPosition => Quaternion.Euler(0, CameraYaw, 0) * new Vector3(0, 5.6f, -18.2f);
 
     public static Transform Build(Transform rig)
     {

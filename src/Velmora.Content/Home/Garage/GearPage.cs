@@ -15,16 +15,16 @@ namespace Velmora.Content.Home.Garage;
 internal static class GearPage
 {
     private const float IconSize = 148;
-    private const float SlotSize = 168;
+    private const float SlotSize = 160;
 
     public static PnlGear Build()
     {
         List<WeaponSlotView> slots = [];
-        var slotRow = Row(UserSaveDataManager.WeaponSlots.Select(type => Slot(type, slots)).ToList())
+        var slotRow = Box(
+                UserSaveDataManager.WeaponSlots.Select((type, index) => BesideTheCar(Slot(type, slots), index))
+            )
             .Named("Slots")
-            .Gap(64)
-            .Justify(Align.Center)
-            .Dock(Anchor.Top, 568);
+            .Fill(40, 104, 40, 0);
 
         var level = Row(
                 Column(
@@ -63,7 +63,7 @@ internal static class GearPage
                 .WithRedDot(out var mergeDot)
         );
 
-        var page = Box(Sheet(level, heading, inventory), slotRow)
+        var page = Box(Sheet(top: 672, level, heading, inventory), slotRow)
             .Named(nameof(PnlGear))
             .Fill()
             .Object.Add(
@@ -101,15 +101,12 @@ internal static class GearPage
         var frame = RarityFrame(out var icon, IconSize)
             .Named("GearIcon")
             .Holding(
-                Stack(Picture(Skins.Rounded(8)).As(out var rarity))
-                    .Background(Skins.Rounded(12), Theme.Ink)
-                    .Padding(4)
-                    .Size(96, 26)
-                    .At(Anchor.Bottom, y: 2),
+                Picture(Skins.Card(Theme.Bright.Darker(0.2f), 20)).Fill(8, 8, 8, 14).As(out var rarity),
                 Selection(Theme.Bright).Hidden().As(out var selection)
             )
             .WithRedDot(out var dot)
             .Tappable(out var button);
+        rarity.Transform.SetAsFirstSibling();
         button.OnClick.Bind(ClickSound);
         return frame
             .With(
@@ -128,9 +125,15 @@ internal static class GearPage
 
     private static void ClickSound() => SoundManager.Instance.PlaySfxButtonDefault();
 
+    private static UiRect BesideTheCar(UiRect slot, int index) =>
+        slot.At(index % 2 == 0 ? Anchor.TopLeft : Anchor.TopRight, y: -(index / 2) * (SlotSize + 96));
+
     private static UiRect Slot(SlotType type, List<WeaponSlotView> views)
     {
-        var empty = Stack(Icon("gear/rocket", 112).Greyscale().Tinted(Theme.Muted.WithAlpha(0.3f)))
+        var empty = Stack(
+                Icon("gear/rocket", 112).Greyscale().Tinted(Theme.Muted.WithAlpha(0.45f)),
+                Picture(Skins.Frame(28, 4)).Tinted(Theme.Slate).Fill(4)
+            )
             .Background(Skins.Card(Theme.Panel))
             .Fill();
         var figures = Pill(

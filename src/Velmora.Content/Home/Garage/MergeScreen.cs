@@ -11,25 +11,30 @@ namespace Velmora.Content.Home.Garage;
 internal static class MergeScreen
 {
     private const float IconSize = 176;
+    private const float ResultSize = 256;
+    private const float SocketGap = 80;
 
     public static SceneObject Build()
     {
-        var recipe = Row(
-                Socket(out var main),
-                Row(Icon("ui/plus", 48), Socket(out var first), Socket(out var second)).AsObject(out var sacrifices),
-                Icon("ui/arrow_right"),
-                Socket(out var result)
+        var sacrifices = Row(Holder(out var first), Holder(out var second)).Gap(SocketGap).At(Anchor.Right);
+        var ingredients = Row(Socket().Holding(Holder(out var main)), Plus(), Socket(), Plus(), Socket(), sacrifices)
+            .Gap(0)
+            .AlignSelf(Align.Center);
+        var result = Box(
+                Rays(Theme.Bright.WithAlpha(0.4f), 560),
+                Stack(Icon("home/merge", 160).Tinted(Color.White.WithAlpha(0.5f))).Background(Skins.Well(44)).Fill(),
+                RarityFrame(out var resultIcon, ResultSize).At(Anchor.Center).As(out var resultFrame)
             )
-            .Justify(Align.Center);
-        result.Holding(RarityFrame(out var resultIcon, IconSize).As(out var resultFrame));
+            .Size(ResultSize)
+            .AlignSelf(Align.Center);
 
         var outcome = Column(
                 Heading().Tinted(Theme.Amber).As(out var name),
                 Row(Icon(48).As(out var ball), Text().FontSize(36).As(out var bonusHeading))
                     .Gap(8)
                     .Justify(Align.Center),
-                Caption().As(out var bonus),
-                Paragraph("LOC_PNL_MERGEGEAR_CHOOSE").Tinted(Theme.Muted).Fill(64, 0, 64, 0).AsObject(out var hint)
+                Text().FontSize(Theme.CaptionSize).As(out var bonus),
+                Paragraph("LOC_PNL_MERGEGEAR_CHOOSE").Outlined().Fill(64, 0, 64, 0).AsObject(out var hint)
             )
             .Gap(4)
             .Justify(Align.Center)
@@ -39,7 +44,15 @@ internal static class MergeScreen
         return Page(
                 "LOC_PNL_MERGEGEAR_TITLE",
                 out var close,
-                Card(recipe, outcome).Padding(24, 40, 24, 20),
+                Card(
+                        Color.Lerp(Theme.Raised, Theme.Purple, 0.4f),
+                        result,
+                        outcome,
+                        Icon("ui/arrow_up").AlignSelf(Align.Center).Animated(Motions.Bob()),
+                        ingredients
+                    )
+                    .Padding(24, 48, 24, 40)
+                    .Clipped(),
                 Row(
                     Heading("LOC_PNL_MERGEGEAR_YOUR_GEAR"),
                     Spacer(),
@@ -74,7 +87,7 @@ internal static class MergeScreen
                     MergeOutcomeBackground = resultFrame,
                     MergeOutcomeIcon = resultIcon,
                     MainMergeRT = main,
-                    SacrificesObject = sacrifices,
+                    SacrificesObject = sacrifices.Object,
                     FirstSacrificeRT = first,
                     SecondSacrificeRT = second,
                     OutcomeNameText = name,
@@ -97,8 +110,11 @@ internal static class MergeScreen
             .Object;
     }
 
-    private static UiRect Socket(out UiRect holder) =>
-        holder = Stack().Named("Socket").Background(Skins.Well(28)).Size(IconSize);
+    private static UiRect Socket() => Stack().Named("Socket").Background(Skins.Well(28)).Size(IconSize);
+
+    private static UiRect Holder(out UiRect holder) => holder = Stack().Named("Holder").Size(IconSize);
+
+    private static UiRect Plus() => Stack(Icon("ui/plus", 48)).Width(SocketGap);
 
     /// <summary>It offers only the types of which there is gear.</summary>
     private static UiRect FilterMenu(out List<PnlMergeGear.FilterButton> buttons)

@@ -79,8 +79,8 @@ public sealed class TalentTests
 
     [Theory]
     [InlineData("WORLD_1", null)]
-    [InlineData("WORLD_9", "Clear World 9 to go on")]
-    [InlineData("WORLD_9:3", "Clear World 9 to go on")]
+    [InlineData("WORLD_9", "Clear World 9 to unlock more")]
+    [InlineData("WORLD_9:3", "Clear World 9 to unlock more")]
     [InlineData("WORLD_99", "More talents are coming soon")]
     public void The_banner_covers_just_the_talents_of_worlds_to_come(string fromFifth, string? text)
     {
