@@ -10,7 +10,7 @@ using Velmora.Testing;
 namespace Playtest.Bench;
 
 /// <summary>
-/// A real battle that is kept full. Every kind of raider drives and attacks as in a wave, and fires extra shots to make
+/// A real battle that is kept full. Every kind of armed raider drives and attacks as in a wave, and fires extra shots to make
 /// up the number. The player sweeps the field with the gun, and each wreck pays its gold and is replaced.
 /// </summary>
 internal sealed class HeavyBattle
@@ -46,7 +46,7 @@ internal sealed class HeavyBattle
         (_game, _scale) = (game, scale);
         var zones = TestGame.Shipped<DMovementZone>().Data.Where(zone => zone.WorldId == World);
         game.AddRows(new DMovementZone { Data = [.. zones.Select(zone => zone with { MaxCount = int.MaxValue })] });
-        _kinds = [.. DEnemy.GetAllData().Data.Where(row => row.Id.StartsWith("MOB_") && row.ToIncludeToHealthBar)];
+        _kinds = [.. DEnemy.GetAllData().Data.Where(IsArmedRaider)];
 
         game.StartBattle(World);
         SpawnManager.Instance.PauseEnemySpawning = true;
@@ -89,6 +89,10 @@ internal sealed class HeavyBattle
         _game.Step();
         AudioOutput.Render(_sound);
     }
+
+    // In such a crowd a tanker's blast sets off the next one, and the kills would grow far faster than the scale.
+    private static bool IsArmedRaider(EnemyData row) =>
+        row.Id.StartsWith("MOB_") && row.ToIncludeToHealthBar && row.AttachedSkillBatches.Count > 0;
 
     private void Kill()
     {
