@@ -51,7 +51,9 @@ public static class Emitters
             {
                 Stamp = stamp,
                 IsAdditive = isAdditive,
-                Stretch = stretch, Prominence = 1, SortingOrder = OrderOf(stamp),
+                Stretch = stretch,
+                Prominence = 1,
+                SortingOrder = OrderOf(stamp),
             }
         );
         return emitter;
@@ -232,6 +234,7 @@ public static class Emitters
             {
                 StartWidth = width,
                 Lifetime = seconds,
+                MinPointDistance = 0.8f,
                 StartColor = color,
                 EndColor = color.WithAlpha(0.5f),
             }

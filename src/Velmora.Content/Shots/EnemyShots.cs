@@ -34,7 +34,9 @@ internal static class EnemyShots
     {
         shot.AddSound(SoundName.EnemyShot);
         shot.AddFlightBody(radius * 0.8f, Layer.Player);
-        shot.AddPart("Shell", Sphere(radius).Scale(1, 1, 1.3f).Paint(Swatch.Glow(FxColors.Hostile)).ToMesh());
+        shot.AddPart("Shell", Sphere(radius, sides: 6).Scale(1, 1, 1.3f).Paint(Swatch.Glow(FxColors.Hostile)).ToMesh())
+            .Require<MeshRenderer>()
+            .CastsShadows = false;
         shot.AddFlash(FxColors.Hostile.Lighter(0.5f), 3, 0.14f).IsLocal = false;
 
         shot.AddHalo(FxColors.Hostile, radius * 5.5f).Object.AddHeart(radius);
@@ -52,7 +54,15 @@ internal static class EnemyShots
     {
         var heart = new SceneObject("Heart", halo.Transform);
         heart.Transform.LocalPosition = Vector3.Back * radius * 1.4f;
-        heart.Add(new Disc { Radius = radius * 0.62f, Color = FxColors.Hostile.Lighter(0.6f), InnerColor = Color.White, SortingOrder = 1 });
+        heart.Add(
+            new Disc
+            {
+                Radius = radius * 0.62f,
+                Color = FxColors.Hostile.Lighter(0.6f),
+                InnerColor = Color.White,
+                SortingOrder = 1,
+            }
+        );
     }
 
     private static void Missile(SceneObject shot)

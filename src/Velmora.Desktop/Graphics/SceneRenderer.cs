@@ -14,6 +14,7 @@ internal sealed class SceneRenderer
 
     private readonly GL _gl;
     private readonly DrawList _list = new();
+    private readonly QuadBatcher _quadBatcher = new();
     private readonly GpuCache<(Mesh Mesh, bool IsFaceted), GpuMesh> _meshes;
     private readonly TextureCache _textures;
     private readonly MeshBatcher _batcher;
@@ -60,6 +61,9 @@ internal sealed class SceneRenderer
         DrawOutlines(camera);
         _gl.DepthMask(true);
         DrawSolids(outlined: true);
+
+        // A software rasteriser can fill in the solids on its own threads while the rest is being prepared.
+        _gl.Flush();
         DrawBlended(camera);
     }
 
@@ -139,11 +143,12 @@ internal sealed class SceneRenderer
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _batcher.Build(_list.BlendedMeshes, default, merges: false);
-        _quads.Upload(_list.QuadVertices);
+        _quadBatcher.Build(_list);
+        _quads.Upload(_quadBatcher.Vertices);
         _quadShader.Use();
         _quadShader.Set("viewProjection", camera.ViewProjection);
 
-        foreach (var draw in _list.Blended)
+        foreach (var draw in _quadBatcher.Draws)
         {
             _gl.SetEnabled(EnableCap.CullFace, draw.Texture is null);
             if (draw.Texture is null)

@@ -5,7 +5,10 @@ namespace Velmora.Engine.Rendering;
 /// </summary>
 public sealed class Disc : Renderer
 {
-    private const float DegreesPerSegment = 7.5f;
+    private const float MostSegments = 48;
+
+    /// <summary>For a whole circle as far off as its radius is long. It keeps a rim within a pixel of true.</summary>
+    private const float SegmentsUpClose = 100;
 
     public float Radius { get; set; } = 1;
 
@@ -36,7 +39,7 @@ public sealed class Disc : Renderer
         var matrix = Transform.LocalToWorld;
         var uv = Stamps.Middle(Stamp.Square);
         var (inner, outer) = (QuadVertex.Tint(InnerColor ?? Color, IsAdditive), QuadVertex.Tint(Color, IsAdditive));
-        var segments = int.Max(1, Scalar.CeilToInt(MathF.Abs(EndAngle - StartAngle) / DegreesPerSegment));
+        var segments = int.Max(1, Scalar.CeilToInt(SegmentsPerTurn(list.Eye) * MathF.Abs(EndAngle - StartAngle) / 360));
         for (var i = 0; i <= segments; i++)
         {
             var (sin, cos) = MathF.SinCos(float.Lerp(StartAngle, EndAngle, (float)i / segments) * Scalar.DegToRad);
@@ -46,5 +49,15 @@ public sealed class Disc : Renderer
                 new QuadVertex(matrix.Translation + spoke * OuterRadius, uv, outer)
             );
         }
+    }
+
+    /// <summary>Hundreds of shots each carry a halo, so a disc has no more corners than can be seen.</summary>
+    private float SegmentsPerTurn(Vector3 eye)
+    {
+        var matrix = Transform.LocalToWorld;
+        var radius = OuterRadius * float.Max(matrix.X.Length(), matrix.Y.Length());
+        var apparentSize = radius / (Vector3.Distance(eye, matrix.Translation) + float.Epsilon);
+        var hasRim = Color.A > 0;
+        return float.Min(MostSegments, SegmentsUpClose * MathF.Sqrt(MathF.Abs(apparentSize)) * (hasRim ? 1 : 0.45f));
     }
 }

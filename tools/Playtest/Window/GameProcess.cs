@@ -10,6 +10,8 @@ internal sealed class GameProcess : IDisposable
     private const int Width = 450;
     private const int Height = 800;
 
+    private static readonly DirectoryInfo s_ownBuild = new(AppContext.BaseDirectory);
+
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _output = [];
     private string? _window;
@@ -17,7 +19,7 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Starts the game and waits for its title.</summary>
     public GameProcess(string dataHome)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll")])
+        var start = new ProcessStartInfo("dotnet", [Executable])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -36,6 +38,10 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>From the start of the process to a title that is drawn and takes a tap.</summary>
     public TimeSpan StartupTime { get; }
+
+    /// <summary>The game's own build, beside this tool's. The copy in this tool's folder is not precompiled.</summary>
+    private static string Executable =>
+        Path.Combine(s_ownBuild.Parent!.Parent!.FullName, "Velmora.Desktop", s_ownBuild.Name, "Velmora.Desktop.dll");
 
     private string Window =>
         _window ??= RunXdotool("search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}").Trim();
