@@ -33,7 +33,10 @@ public sealed partial class TestGame
         LoadVeteran(world - 1);
         LoadProfile(world, string.Join(',', ["BACKPACK:WEAPON_ROCKET:1", .. tutorial.Needs]));
         AchievementManager.Instance.ReachWorldComplete(world);
-        Settings.CompletedTutorials = [.. TutorialsContent.All.Select(each => each.Id).TakeWhile(id => id != tutorial.Id)];
+        Settings.CompletedTutorials =
+        [
+            .. TutorialsContent.All.Select(each => each.Id).TakeWhile(id => id != tutorial.Id),
+        ];
         return this;
     }
 
@@ -69,7 +72,9 @@ public sealed partial class TestGame
         while (!isDone())
         {
             if (Clock.UnscaledTime > deadline)
-                throw new TimeoutException($"{RunningTutorial?.TutorialId} is stuck at step {RunningTutorial?.CurrentStep}.");
+                throw new TimeoutException(
+                    $"{RunningTutorial?.TutorialId} is stuck at step {RunningTutorial?.CurrentStep}."
+                );
             if (IsBeingTaught && Clock.UnscaledTime >= nextHint)
             {
                 FollowHint(isDone);

@@ -22,19 +22,34 @@ internal static class ChallengeScreen
             )
             .Widened()
             .Gap(16)
-            .With(new Pnl7DayChallenge
-            {
-                CountdownText = "LOC_QUEST_ENDS_IN", AchievementFrameTemplate = row, CountdownTMP = countdown, AchievementContainer = rows, CloseButton = close,
-                DayButtons = [.. days.Select(day => day.Button)], DayRedDots = [.. days.Select(day => day.RedDot)], LockIcons = [.. days.Select(day => day.Lock)],
-                FinalProgressSlider = bar, FinalProgressTMP = count, FinalRewardClaimButton = prize,
-                CurrentTabSprite = CurrentTabSprite, TabSprite = TabSprite, TabPressedButtonSound = Sound.Of(SoundName.ButtonNav),
-            })
+            .With(
+                new Pnl7DayChallenge
+                {
+                    CountdownText = "LOC_QUEST_ENDS_IN",
+                    AchievementFrameTemplate = row,
+                    CountdownTMP = countdown,
+                    AchievementContainer = rows,
+                    CloseButton = close,
+                    DayButtons = [.. days.Select(day => day.Button)],
+                    DayRedDots = [.. days.Select(day => day.RedDot)],
+                    LockIcons = [.. days.Select(day => day.Lock)],
+                    FinalProgressSlider = bar,
+                    FinalProgressTMP = count,
+                    FinalRewardClaimButton = prize,
+                    CurrentTabSprite = CurrentTabSprite,
+                    TabSprite = TabSprite,
+                    TabPressedButtonSound = Sound.Of(SoundName.ButtonNav),
+                }
+            )
             .Object;
     }
 
     private static (Button Button, SceneObject RedDot, SceneObject Lock) DayTab(int day)
     {
-        var padlock = Box(Icon("ui/lock", 44).On(Anchor.TopRight, -14, -10)).Named("Lock").Background(Skins.Rounded(26), Theme.Ink.WithAlpha(0.55f)).Fill();
+        var padlock = Box(Icon("ui/lock", 44).On(Anchor.TopRight, -14, -10))
+            .Named("Lock")
+            .Background(Skins.Rounded(26), Theme.Ink.WithAlpha(0.55f))
+            .Fill();
         SpriteTab($"LOC_DAY_{day}", out var button, out var redDot).Holding(padlock);
         return (button, redDot, padlock.Object);
     }

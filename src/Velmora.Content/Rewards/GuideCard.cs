@@ -22,7 +22,12 @@ internal static class GuideCard
         return Row(
                 claimable,
                 Icon("tutorial/guide", 104),
-                Column(Text().FontSize(36).Outlined().Left().As(out var description), Text().FontSize(Theme.CaptionSize).Outlined().Left().As(out var count)).Gap(0).Grow(),
+                Column(
+                        Text().FontSize(36).Outlined().Left().As(out var description),
+                        Text().FontSize(Theme.CaptionSize).Outlined().Left().As(out var count)
+                    )
+                    .Gap(0)
+                    .Grow(),
                 Row().Named("Rewards").Gap(8).As(out var rewards)
             )
             .Named("GuideQuest")
@@ -31,10 +36,18 @@ internal static class GuideCard
             .Gap(12)
             .Size(620, 120)
             .Tappable(out var go)
-            .Object.Add(new UIGuideQuestFrame
-            {
-                DescriptionText = description, ProgressText = count, RewardsContainer = rewards, GotoButton = go, ClaimButton = claim,
-                ClaimableFx = claimable.Object, RewardFramePrefab = RewardFramePrefab(96), ClaimButtonSound = Sound.Of(SoundName.ButtonClick),
-            });
+            .Object.Add(
+                new UIGuideQuestFrame
+                {
+                    DescriptionText = description,
+                    ProgressText = count,
+                    RewardsContainer = rewards,
+                    GotoButton = go,
+                    ClaimButton = claim,
+                    ClaimableFx = claimable.Object,
+                    RewardFramePrefab = RewardFramePrefab(96),
+                    ClaimButtonSound = Sound.Of(SoundName.ButtonClick),
+                }
+            );
     }
 }

@@ -11,7 +11,12 @@ internal static class PassEntry
     public static UIBattlepassAccessFrame Build() =>
         Row(
                 Icon("home/pass", 104).Holding(PassRows.LevelBadge(out var level, 60).On(Anchor.BottomRight, -16, 24)),
-                Column(Text().FontSize(36).Outlined().Left().As(out var name), PassRows.ScoreBar(out var bar, out var score, out var maxed)).Gap(4).Grow(),
+                Column(
+                        Text().FontSize(36).Outlined().Left().As(out var name),
+                        PassRows.ScoreBar(out var bar, out var score, out var maxed)
+                    )
+                    .Gap(4)
+                    .Grow(),
                 RewardFrame(96).As(out var reward),
                 Text().FontSize(Theme.CaptionSize).Outlined().On(Anchor.Bottom, y: -28).As(out var countdown)
             )
@@ -22,9 +27,20 @@ internal static class PassEntry
             .Size(580, 136)
             .Tappable(out var button)
             .WithRedDot(out var redDot)
-            .Object.Add(new UIBattlepassAccessFrame
-            {
-                EndsInText = "LOC_QUEST_ENDS_IN", Button = button, Slider = bar, RewardFrame = reward, RedDot = redDot, BattlepassNameTMP = name,
-                CurrentLevelTMP = level, CurrentExpTMP = score, MaxLevelReachedTMP = maxed, CountdownTMP = countdown, ButtonClickSfx = Sound.Of(SoundName.ButtonClick),
-            });
+            .Object.Add(
+                new UIBattlepassAccessFrame
+                {
+                    EndsInText = "LOC_QUEST_ENDS_IN",
+                    Button = button,
+                    Slider = bar,
+                    RewardFrame = reward,
+                    RedDot = redDot,
+                    BattlepassNameTMP = name,
+                    CurrentLevelTMP = level,
+                    CurrentExpTMP = score,
+                    MaxLevelReachedTMP = maxed,
+                    CountdownTMP = countdown,
+                    ButtonClickSfx = Sound.Of(SoundName.ButtonClick),
+                }
+            );
 }

@@ -18,43 +18,81 @@ internal static class QuestRows
                 Details(out var description, CountedBar(out var bar, out var count)),
                 Actions(out var claim, out var go, out var claimed)
             )
-            .Add(new UIDailyQuestFrame
-            {
-                DescriptionText = description, ProgressSlider = bar, ProgressText = count, RewardFrame = reward,
-                ClaimButton = claim, GoToButton = go, ClaimedIcon = claimed,
-                ClaimButtonSound = Sound.Of(SoundName.Claim), GoToButtonSound = Sound.Of(SoundName.ButtonNav),
-            });
+            .Add(
+                new UIDailyQuestFrame
+                {
+                    DescriptionText = description,
+                    ProgressSlider = bar,
+                    ProgressText = count,
+                    RewardFrame = reward,
+                    ClaimButton = claim,
+                    GoToButton = go,
+                    ClaimedIcon = claimed,
+                    ClaimButtonSound = Sound.Of(SoundName.Claim),
+                    GoToButtonSound = Sound.Of(SoundName.ButtonNav),
+                }
+            );
 
     public static UIAchievementFrame Achievement() =>
         QuestCard(
                 Row().Named("Rewards").Gap(8).AsObject(out var rewards),
-                Details(out var description, Row(Icon("home/achievement", 48), Text().Left().Tinted(Theme.Amber).Grow().As(out var count)).Gap(8)),
+                Details(
+                    out var description,
+                    Row(Icon("home/achievement", 48), Text().Left().Tinted(Theme.Amber).Grow().As(out var count)).Gap(8)
+                ),
                 Actions(out var claim, out var go, out var claimed)
             )
-            .Add(new UIAchievementFrame
-            {
-                DescriptionText = description, ProgressText = count, RewardsContainer = rewards, RewardFramePrefab = RewardFramePrefab(112),
-                ClaimButton = claim, GoToButton = go, ClaimedIcon = claimed,
-                ClaimButtonSound = Sound.Of(SoundName.Claim), GoToButtonSound = Sound.Of(SoundName.ButtonNav),
-            });
+            .Add(
+                new UIAchievementFrame
+                {
+                    DescriptionText = description,
+                    ProgressText = count,
+                    RewardsContainer = rewards,
+                    RewardFramePrefab = RewardFramePrefab(112),
+                    ClaimButton = claim,
+                    GoToButton = go,
+                    ClaimedIcon = claimed,
+                    ClaimButtonSound = Sound.Of(SoundName.Claim),
+                    GoToButtonSound = Sound.Of(SoundName.ButtonNav),
+                }
+            );
 
     public static UI7DCAchievementFrame Challenge() =>
         QuestCard(
                 Row().Named("Rewards").Gap(8).AsObject(out var rewards),
                 Details(out var description, CountedBar(out var bar, out var count)),
-                Actions(out var claim, out var go, out var claimed).Holding(Button(out var grey, "LOC_QUEST_CLAIM").Fill().Do(button => button.Interactable = false))
+                Actions(out var claim, out var go, out var claimed)
+                    .Holding(Button(out var grey, "LOC_QUEST_CLAIM").Fill().Do(button => button.Interactable = false))
             )
-            .Add(new UI7DCAchievementFrame
-            {
-                DescriptionTMP = description, ProgressSlider = bar, ProgressTMP = count, RewardsContainer = rewards, RewardFramePrefab = RewardFramePrefab(TileSize),
-                ClaimButton = claim, GreyClaimButton = grey, GoToButton = go, ClaimedIcon = claimed,
-                ClaimButtonSound = Sound.Of(SoundName.Claim), GoToButtonSound = Sound.Of(SoundName.ButtonNav),
-            });
+            .Add(
+                new UI7DCAchievementFrame
+                {
+                    DescriptionTMP = description,
+                    ProgressSlider = bar,
+                    ProgressTMP = count,
+                    RewardsContainer = rewards,
+                    RewardFramePrefab = RewardFramePrefab(TileSize),
+                    ClaimButton = claim,
+                    GreyClaimButton = grey,
+                    GoToButton = go,
+                    ClaimedIcon = claimed,
+                    ClaimButtonSound = Sound.Of(SoundName.Claim),
+                    GoToButtonSound = Sound.Of(SoundName.ButtonNav),
+                }
+            );
 
     private static SceneObject QuestCard(params Component[] parts) =>
-        Row(parts).Named("Quest").Background(Skins.Card(Theme.Raised)).Padding(20, 0).Gap(20).Height(168).Hidden().Object;
+        Row(parts)
+            .Named("Quest")
+            .Background(Skins.Card(Theme.Raised))
+            .Padding(20, 0)
+            .Gap(20)
+            .Height(168)
+            .Hidden()
+            .Object;
 
-    private static UiRect Details(out Label description, UiRect progress) => Column(Text().Left().Height(56).As(out description), progress).Gap(8).Grow();
+    private static UiRect Details(out Label description, UiRect progress) =>
+        Column(Text().Left().Height(56).As(out description), progress).Gap(8).Grow();
 
     /// <summary>The row shows at most one of these.</summary>
     private static UiRect Actions(out Button claim, out Button go, out SceneObject claimed) =>

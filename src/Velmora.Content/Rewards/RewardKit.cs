@@ -18,7 +18,8 @@ internal static class RewardKit
 
     public static Sprite TabSprite => Skins.Card(Theme.Raised, 26);
 
-    public static ScreenFrame Widened(this ScreenFrame popup) => popup.Do(_ => popup.Body.Width(WideWindow).Padding(32, 96, 32, 36));
+    public static ScreenFrame Widened(this ScreenFrame popup) =>
+        popup.Do(_ => popup.Body.Width(WideWindow).Padding(32, 96, 32, 36));
 
     /// <summary>A tab whose panel swaps its sprite.</summary>
     public static UiRect SpriteTab(string text, out Button button, out SceneObject redDot, bool isCurrent = false) =>
@@ -35,7 +36,8 @@ internal static class RewardKit
         SliderBar(out bar, color).Holding(Text().FontSize(Theme.CaptionSize).Outlined().Fill().As(out count)).Rect;
 
     /// <summary>A hollow that code fills with reward tiles.</summary>
-    public static UiRect RewardWell(out UiRect tiles) => Well(Row().Named("Rewards").Justify(Align.Center).Height(176).As(out tiles));
+    public static UiRect RewardWell(out UiRect tiles) =>
+        Well(Row().Named("Rewards").Justify(Align.Center).Height(176).As(out tiles));
 
     /// <summary>Chests at even steps along a bar, the last at its end.</summary>
     public static UiRect ChestTrack(string icon, out Slider bar, out List<UIChest> chests)
@@ -56,20 +58,35 @@ internal static class RewardKit
     public static UIRewardClaimButton ClaimTile(float size) =>
         Box(
                 RewardFrame(size).At(Anchor.Center).As(out var frame),
-                Stack(Icon("ui/check", size * 0.55f)).Named("Claimed").Background(Skins.Rounded(size * 0.18f), Theme.Ink.WithAlpha(0.6f)).Fill(2).AsObject(out var claimed),
+                Stack(Icon("ui/check", size * 0.55f))
+                    .Named("Claimed")
+                    .Background(Skins.Rounded(size * 0.18f), Theme.Ink.WithAlpha(0.6f))
+                    .Fill(2)
+                    .AsObject(out var claimed),
                 Icon("ui/lock", 52).On(Anchor.TopLeft, 12, -12).AsObject(out var locked)
             )
             .Named("ClaimTile")
             .Size(size)
             .Tappable(out var button)
-            .Object.Add(new UIRewardClaimButton { Button = button, RewardFrame = frame, ClaimedIcon = claimed, LockedIcon = locked });
+            .Object.Add(
+                new UIRewardClaimButton
+                {
+                    Button = button,
+                    RewardFrame = frame,
+                    ClaimedIcon = claimed,
+                    LockedIcon = locked,
+                }
+            );
 
     /// <summary>The title's car, 760 wide before it is scaled, standing on its bottom edge.</summary>
     public static UiRect Car()
     {
-        return Box(Art("gun", 20, 392).Rotated(18), Art("car", 0, 198), Art("wheel", -183, 88), Art("wheel", 211, 88)).Named("Car").Size(0);
+        return Box(Art("gun", 20, 392).Rotated(18), Art("car", 0, 198), Art("wheel", -183, 88), Art("wheel", 211, 88))
+            .Named("Car")
+            .Size(0);
 
-        static Image Art(string name, float x, float y) => Picture(IconsContent.Get($"title/{name}")).On(Anchor.Bottom, x, y);
+        static Image Art(string name, float x, float y) =>
+            Picture(IconsContent.Get($"title/{name}")).On(Anchor.Bottom, x, y);
     }
 
     public static T Prefab<T>(Func<T> build)

@@ -13,7 +13,11 @@ internal sealed class WeekOfRewards
     public WeekOfRewards(params Component[] ornaments) =>
         Root = Column(
                 Grid(3, Enumerable.Range(1, 6).Select(day => Day(day, Theme.Raised)).ToList()).Gap(24),
-                Day(7, Color.Lerp(Theme.Purple, Theme.Panel, 0.35f), [Box(Rays(Theme.Amber.WithAlpha(0.6f), 800).Shifted(0, -16)).Fill(6).Clipped(), .. ornaments])
+                Day(
+                    7,
+                    Color.Lerp(Theme.Purple, Theme.Panel, 0.35f),
+                    [Box(Rays(Theme.Amber.WithAlpha(0.6f), 800).Shifted(0, -16)).Fill(6).Clipped(), .. ornaments]
+                )
             )
             .Named("Week")
             .Gap(24);

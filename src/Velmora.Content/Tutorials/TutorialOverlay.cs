@@ -26,7 +26,9 @@ internal static class TutorialOverlay
             .Size(0)
             .At(Anchor.Center)
             .With(new ShroudHole())
-            .Holding(Picture(Skins.Frame(CutoutRadius + 4, 8)).Tinted(Theme.Amber).Fill(-4).Fading(out _).Animated(Blink));
+            .Holding(
+                Picture(Skins.Frame(CutoutRadius + 4, 8)).Tinted(Theme.Amber).Fill(-4).Fading(out _).Animated(Blink)
+            );
 
         // The shade takes the touches beside the cutouts, so a step that has any lets through only those on them.
         var shade = Box(cutout).Named("Shade").Fill().With(new Shroud { Color = Shade, IsHitTarget = true });
@@ -102,7 +104,9 @@ internal static class TutorialOverlay
         var trail = Enumerable
             .Range(0, Dots)
             .Select(dot => PointAt(dot))
-            .Select(at => Picture(Skins.Circle).Tinted(Color.White.WithAlpha(0.75f)).Size(14).At(Anchor.Center, at.X, at.Y));
+            .Select(at =>
+                Picture(Skins.Circle).Tinted(Color.White.WithAlpha(0.75f)).Size(14).At(Anchor.Center, at.X, at.Y)
+            );
         var lap = new AnimationClip(Seconds, isLooping: true).Shift("", Along(at => at.X), Along(at => at.Y));
         return Box([.. trail, Box(Hand(gap: 0)).Size(0).At(Anchor.Center).Animated(lap)])
             .Named("InfinityHand")

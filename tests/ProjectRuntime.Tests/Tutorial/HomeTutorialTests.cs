@@ -119,6 +119,20 @@ public class HomeTutorialTests
         Assert.True(game.HasLogged("skips step"));
     }
 
+    [Fact]
+    public void The_first_week_tutorial_points_at_the_gift_that_waits_whichever_day_that_is()
+    {
+        var script = Script("FirstWeekTutorial");
+        using var game = new TestGame().LoadPupil(script);
+        game.Profile.ClaimFirst7DayReward(1);
+        game.WallClock.Advance(TimeSpan.FromDays(1));
+
+        game.GoToLesson(script).FollowTutorial();
+
+        AssertFinished(game, script.Id);
+        Assert.Equal(2, game.Profile.GetFirst7DayRewardLastSignInId());
+    }
+
     [Theory]
     [InlineData("", true)]
     [InlineData("ITEM:KEY_NORMAL:1", false)]
@@ -230,7 +244,8 @@ public class HomeTutorialTests
         if ((step.Press == "" ? step.Hand : step.Press) is not "" and var control)
         {
             var pressed = Pointer.PressTargetAt(TestGame.ScreenPointOf(overlay.HandPointerRT));
-            Assert.True(pressed?.Transform.IsWithin(SceneObject.Find(control)!.Transform), control);
+            var named = SceneObject.Find(control)!.Transform;
+            Assert.True(pressed?.Transform.IsWithin(named.GetInParent<Button>()?.Transform ?? named), control);
         }
 
         static Vector2 PointOf(string path) =>

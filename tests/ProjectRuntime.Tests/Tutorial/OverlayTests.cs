@@ -52,7 +52,10 @@ public class OverlayTests
         AssertNear(new(90), holes[2].Rect.Size);
 
         overlay.Init(Framing(Settings));
-        AssertNear(TestGame.ScreenPointOf(Settings), TestGame.ScreenPointOf(Assert.Single(overlay.GetAllInChildren<ShroudHole>())));
+        AssertNear(
+            TestGame.ScreenPointOf(Settings),
+            TestGame.ScreenPointOf(Assert.Single(overlay.GetAllInChildren<ShroudHole>()))
+        );
 
         overlay.Init(three with { ShowHandPointer = true, HandPointerType = HandPointerType.Infinity });
         overlay.HideHandPointerAndCutouts();
@@ -94,7 +97,15 @@ public class OverlayTests
     {
         using var game = TestGame.AtHome();
 
-        var overlay = Open(game, new() { ShowTutorialTextBox = true, TutorialText = key, ShowNpc = showNpc });
+        var overlay = Open(
+            game,
+            new()
+            {
+                ShowTutorialTextBox = true,
+                TutorialText = key,
+                ShowNpc = showNpc,
+            }
+        );
 
         Assert.Equal(expected, overlay.TutorialText.Alignment);
     }

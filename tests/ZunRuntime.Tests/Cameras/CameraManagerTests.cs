@@ -69,10 +69,10 @@ public sealed class CameraManagerTests
         public CameraManager Cameras { get; }
 
         public Rig()
-{
-Root = new TestRoot();
-Root.CameraManager = Cameras = CameraManager.Create(Root);
-}
+        {
+            Root = new TestRoot();
+            Root.CameraManager = Cameras = CameraManager.Create(Root);
+        }
 
         public Camera NewCamera() => new BaseCameraRig(Root, "Rig").Camera!;
     }

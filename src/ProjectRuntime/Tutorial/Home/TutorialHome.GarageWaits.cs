@@ -159,12 +159,12 @@ public sealed partial class TutorialHome
         var tooltips = TooltipManager.Instance;
         try
         {
-        await Pressed(
-            node.ClickableArea,
-            isEnabled => node.ClickableArea.Enabled = isEnabled,
-            flag => node.OnTooltipOpened += flag.Set,
-            flag => node.OnTooltipOpened -= flag.Set
-        );
+            await Pressed(
+                node.ClickableArea,
+                isEnabled => node.ClickableArea.Enabled = isEnabled,
+                flag => node.OnTooltipOpened += flag.Set,
+                flag => node.OnTooltipOpened -= flag.Set
+            );
         }
         catch (OperationCanceledException)
         {

@@ -68,7 +68,10 @@ public sealed partial class TutorialHome
     /// <summary>Frees a locked control until its event comes.</summary>
     private async Task Pressed(Button control, Action<bool> enable, Action<EventFlag> hook, Action<EventFlag> unhook)
     {
-        await Appeared(() => control is { Object.IsActiveInHierarchy: true, Interactable: true }, $"usable {control.Name}");
+        await Appeared(
+            () => control is { Object.IsActiveInHierarchy: true, Interactable: true },
+            $"usable {control.Name}"
+        );
         enable(true);
         await RaisedBy(control, hook, unhook);
         enable(false);

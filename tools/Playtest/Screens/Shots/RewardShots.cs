@@ -47,7 +47,8 @@ internal sealed class RewardShots : IShotList
         return game.GoHome();
     }
 
-    private static void Quests(TestGame game, QuestTab tab) => Open<PnlQuestAndAchievement>(ThirdDay(game), window => window.Init(tab));
+    private static void Quests(TestGame game, QuestTab tab) =>
+        Open<PnlQuestAndAchievement>(ThirdDay(game), window => window.Init(tab));
 
     private static void EmptyPile(TestGame game)
     {
