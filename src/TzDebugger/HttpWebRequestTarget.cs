@@ -59,8 +59,7 @@ public sealed class HttpWebRequestTarget : TargetWithLayout, IUsesStackTrace
         var json = JsonSerializer.Serialize(info, s_json);
 
         // Logging a failed post would only cause another one.
-        Task.Run(() => SendAsync(uri, json))
-            .ContinueWith(post => post.Exception, TaskScheduler.Default);
+        Task.Run(() => SendAsync(uri, json)).ContinueWith(post => post.Exception, TaskScheduler.Default);
     }
 
     private readonly record struct DebugInfo(

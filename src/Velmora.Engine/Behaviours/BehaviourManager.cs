@@ -10,5 +10,6 @@ public sealed class BehaviourManager : EngineService
     /// <summary>Seconds between two ticks of a tree. A tree's first tick comes in the frame it starts.</summary>
     public float TickInterval { get; set; } = 0.1f;
 
-    internal CallList<BehaviourTree> Trees { get; } = new(static tree => tree.Advance(Clock.DeltaTime, Current.TickInterval));
+    internal CallList<BehaviourTree> Trees { get; } =
+        new(static tree => tree.Advance(Clock.DeltaTime, Current.TickInterval));
 }

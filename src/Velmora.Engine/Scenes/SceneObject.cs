@@ -80,7 +80,9 @@ public sealed class SceneObject : SceneElement
         var names = path.Split('/');
         var found = FindAll<Transform>().Where(each => each.Name == names[0]);
         foreach (var name in names.Skip(1))
-            found = found.SelectMany(above => above.GetAllInChildren<Transform>().Skip(1)).Where(each => each.Name == name);
+            found = found
+                .SelectMany(above => above.GetAllInChildren<Transform>().Skip(1))
+                .Where(each => each.Name == name);
         return found.FirstOrDefault()?.Object;
     }
 

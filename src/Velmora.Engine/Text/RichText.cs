@@ -108,7 +108,8 @@ internal sealed class RichText
             case "/size":
                 _scales.TryPop(out _);
                 return true;
-            case "sprite" or "sprite index" when uint.TryParse(value, out var index) && index < _font.InlineSprites.Count:
+            case "sprite"
+            or "sprite index" when uint.TryParse(value, out var index) && index < _font.InlineSprites.Count:
                 Add(InlinePicture, _font.InlineSprites[(int)index]);
                 return true;
             default:

@@ -26,7 +26,8 @@ public sealed class CanvasGroup : Component
     public bool IsGreyscale { get; set; }
 
     internal static bool AllowInteraction(Transform? node) =>
-        node is null || (node.Get<CanvasGroup>() is not { Enabled: true, Interactable: false } && AllowInteraction(node.Parent));
+        node is null
+        || (node.Get<CanvasGroup>() is not { Enabled: true, Interactable: false } && AllowInteraction(node.Parent));
 
     internal Placement ApplyTo(in Placement placement) =>
         placement with

@@ -24,8 +24,7 @@ public static class UiMatrices
         public Rect Enclose(Rect area)
         {
             var center = Vector2.Transform(area.Center, matrix);
-            var size =
-                Vector2.Abs(matrix.X.AsVector2() * area.Width) + Vector2.Abs(matrix.Y.AsVector2() * area.Height);
+            var size = Vector2.Abs(matrix.X.AsVector2() * area.Width) + Vector2.Abs(matrix.Y.AsVector2() * area.Height);
             return new Rect(center - size / 2, size);
         }
 

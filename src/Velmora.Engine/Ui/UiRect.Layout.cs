@@ -20,7 +20,8 @@ public sealed partial class UiRect
 
     /// <summary>The size that it keeps whatever its content and the room are, if it has one.</summary>
     internal float? FixedSize(Axis axis) =>
-        Element?.Preferred(axis) ?? (IsStretched(axis) || float.IsNaN(_ownSize[(int)axis]) ? null : _ownSize[(int)axis]);
+        Element?.Preferred(axis)
+        ?? (IsStretched(axis) || float.IsNaN(_ownSize[(int)axis]) ? null : _ownSize[(int)axis]);
 
     internal void Resize(Axis axis, float size)
     {

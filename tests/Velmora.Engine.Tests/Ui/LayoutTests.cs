@@ -40,7 +40,14 @@ public class LayoutTests : UiFixture
     [Fact]
     public void A_column_hugs_its_children_as_they_come_go_and_change_places()
     {
-        var column = Make(new LinearLayout { Axis = Axis.Vertical, Spacing = 10, Padding = 5 });
+        var column = Make(
+            new LinearLayout
+            {
+                Axis = Axis.Vertical,
+                Spacing = 10,
+                Padding = 5,
+            }
+        );
         var (first, second, third) = (Box(100, 50, column), Box(200, 50, column), Box(100, 50, column));
         Layout.RebuildNow(column.Rect);
         AssertNear(new(210, 180), column.Rect.Size);
@@ -108,7 +115,10 @@ public class LayoutTests : UiFixture
     {
         var list = MakeList();
         for (var i = 0; i < 10; i++)
-            Make(new Label { Text = $"Row <color=red>{i}</color> 关卡", AutoSize = true }, MakeButton(() => { }, list.Content));
+            Make(
+                new Label { Text = $"Row <color=red>{i}</color> 关卡", AutoSize = true },
+                MakeButton(() => { }, list.Content)
+            );
         var painter = new CountingPainter();
         List<PlacedGraphic> graphics = [];
         RunFrames();

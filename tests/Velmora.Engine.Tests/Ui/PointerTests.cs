@@ -44,7 +44,10 @@ public class PointerTests : UiFixture
         var button = MakeButton(() => { });
         var cover = Box(500, 500);
         cover.Color = Color.Clear;
-        Assert.Contains("hits Canvas/Image", Assert.Throws<InvalidOperationException>(() => Engine.Tap(button)).Message);
+        Assert.Contains(
+            "hits Canvas/Image",
+            Assert.Throws<InvalidOperationException>(() => Engine.Tap(button)).Message
+        );
 
         cover.IsHitTarget = false;
         Assert.True(TestEngine.CanTap(button));
@@ -85,7 +88,10 @@ public class PointerTests : UiFixture
     public void A_list_takes_a_drag_from_its_button_but_not_a_slip_and_hides_rows_from_taps()
     {
         var list = MakeList();
-        var rows = Enumerable.Range(0, 20).Select(i => MakeButton(() => _events.Add($"row {i}"), list.Content)).ToList();
+        var rows = Enumerable
+            .Range(0, 20)
+            .Select(i => MakeButton(() => _events.Add($"row {i}"), list.Content))
+            .ToList();
         Assert.False(TestEngine.CanTap(rows[5]));
 
         foreach (var distance in new[] { 5, 100 })

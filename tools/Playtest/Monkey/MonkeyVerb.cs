@@ -1,3 +1,4 @@
+using ProjectRuntime.Managers;
 using Velmora.Testing;
 
 namespace Playtest.Monkey;
@@ -47,9 +48,17 @@ internal static class MonkeyVerb
             if (game.Errors.Count > 0)
                 return;
             RequireNoDebt(game);
+            RequireNoTwinPanels();
         }
 
         monkey.FindWayToBattle();
+    }
+
+    private static void RequireNoTwinPanels()
+    {
+        var open = PanelManager.Instance.Panels.Where(panel => !panel.Closing);
+        foreach (var (name, count) in open.CountBy(panel => panel.Name).Where(kind => kind.Value > 1))
+            throw new InvalidOperationException($"{name} is open {count} times.");
     }
 
     private static void RequireNoDebt(TestGame game)

@@ -45,7 +45,13 @@ public sealed class TooltipManager
         string address,
         UITalentTreeChild node,
         bool showVFX
-    ) => ShowToolTip<TalentUpgradeTooltip>(address, source, alignment, tooltip => tooltip.Init(talent, data, node, showVFX));
+    ) =>
+        ShowToolTip<TalentUpgradeTooltip>(
+            address,
+            source,
+            alignment,
+            tooltip => tooltip.Init(talent, data, node, showVFX)
+        );
 
     /// <summary>The newest open tooltip of exactly that class.</summary>
     public T? GetToolTipInStack<T>()

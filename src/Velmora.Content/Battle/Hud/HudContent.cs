@@ -38,7 +38,8 @@ internal static class HudContent
     /// <summary>A point that code moves over the battlefield, with the widget hanging on it.</summary>
     private static UiRect Pin(Component widget) => Box(widget).Size(0).At(Anchor.Center);
 
-    private static Label Number(float size) => Title().FontSize(size).Do(label => label.AutoSize = false).Size(400, 120);
+    private static Label Number(float size) =>
+        Title().FontSize(size).Do(label => label.AutoSize = false).Size(400, 120);
 
     private static SceneObject DamageText()
     {
@@ -48,7 +49,14 @@ internal static class HudContent
             alphaCurve = Curve.Linear((0.6f, 1), (1, 0)),
         };
         return Pin(Number(48).At(Anchor.Center).With(fountain).As(out var value))
-            .With(new UIDamageText { DamageValueText = value, DisplayForSeconds = fountain.lifetime, RandomnessSpread = 1.2f })
+            .With(
+                new UIDamageText
+                {
+                    DamageValueText = value,
+                    DisplayForSeconds = fountain.lifetime,
+                    RandomnessSpread = 1.2f,
+                }
+            )
             .Object;
     }
 
@@ -60,8 +68,23 @@ internal static class HudContent
     private static SceneObject ExpDisplay()
     {
         var pulse = new AnimatorController().State("exp_display_pulse", Motions.PopIn(from: 0.8f));
-        return Pin(Number(44).Tinted(Theme.Teal).At(Anchor.Center).Animated(pulse, out var animator).Hidden().As(out var text))
-            .With(new UIExpDisplay { ExpText = "LOC_HUD_EXP", TextObject = text.Object, Text = text, Animator = animator })
+        return Pin(
+                Number(44)
+                    .Tinted(Theme.Teal)
+                    .At(Anchor.Center)
+                    .Animated(pulse, out var animator)
+                    .Hidden()
+                    .As(out var text)
+            )
+            .With(
+                new UIExpDisplay
+                {
+                    ExpText = "LOC_HUD_EXP",
+                    TextObject = text.Object,
+                    Text = text,
+                    Animator = animator,
+                }
+            )
             .Object;
     }
 
@@ -72,14 +95,34 @@ internal static class HudContent
             .State("Hit", new AnimationClip(0.12f).Scale("Bar", Curve.Smooth((0, 1.12f), (0.12f, 1))))
             .When("Still", "Hit", 0, Condition.Trigger("IsHit"))
             .AtEnd("Hit", "Still");
-        return Pin(TrailedBar(out var fill, out var white, color, 22).Width(width).At(Anchor.Center).Hidden().AsObject(out var bar))
+        return Pin(
+                TrailedBar(out var fill, out var white, color, 22)
+                    .Width(width)
+                    .At(Anchor.Center)
+                    .Hidden()
+                    .AsObject(out var bar)
+            )
             .With(new Animator { Controller = flinch })
-            .With(new UIHealthBar { HealthBar = bar, FillImage = fill, WhiteFillImage = white, HideAtFullHp = true })
+            .With(
+                new UIHealthBar
+                {
+                    HealthBar = bar,
+                    FillImage = fill,
+                    WhiteFillImage = white,
+                    HideAtFullHp = true,
+                }
+            )
             .Object;
     }
 
     private static SceneObject GemArrow() =>
-        Pin(Icon("ui/arrow_down", 72).Tinted(Theme.Amber).At(Anchor.Bottom, y: 32).Animated(Motions.Bob(seconds: 0.7f)).AsObject(out var arrow))
+        Pin(
+                Icon("ui/arrow_down", 72)
+                    .Tinted(Theme.Amber)
+                    .At(Anchor.Bottom, y: 32)
+                    .Animated(Motions.Bob(seconds: 0.7f))
+                    .AsObject(out var arrow)
+            )
             .With(new UIExpGemArrow { ImageContainer = arrow })
             .Object;
 
@@ -89,8 +132,20 @@ internal static class HudContent
             .Object;
 
     private static SceneObject SpawnIndicator() =>
-        Pin(Pill(Icon(56).As(out var icon), Text().Outlined().As(out var count)).At(Anchor.Center).Hidden().AsObject(out var pill))
-            .With(new UISpawnIndicator { IndicatorParent = pill, EnemyIcon = icon, CountText = count })
+        Pin(
+                Pill(Icon(56).As(out var icon), Text().Outlined().As(out var count))
+                    .At(Anchor.Center)
+                    .Hidden()
+                    .AsObject(out var pill)
+            )
+            .With(
+                new UISpawnIndicator
+                {
+                    IndicatorParent = pill,
+                    EnemyIcon = icon,
+                    CountText = count,
+                }
+            )
             .Object;
 
     private static SceneObject WaveNode() =>
@@ -98,10 +153,21 @@ internal static class HudContent
                 Link(Theme.Ink.WithAlpha(0.7f), Anchor.Right).AsObject(out var connector),
                 Dot(Theme.Slate, 28),
                 Icon("home/skull", 52).At(Anchor.Center).AsObject(out var skull),
-                Dot(Theme.Green, 40).Holding(Icon("ui/check", 36).At(Anchor.Center)).Animated(Motions.PopIn()).Hidden().AsObject(out var tick)
+                Dot(Theme.Green, 40)
+                    .Holding(Icon("ui/check", 36).At(Anchor.Center))
+                    .Animated(Motions.PopIn())
+                    .Hidden()
+                    .AsObject(out var tick)
             )
             .Size(64, 48)
-            .With(new UIWaveNode { WaveConnector = connector, SkullBoss = skull, WaveTick = tick })
+            .With(
+                new UIWaveNode
+                {
+                    WaveConnector = connector,
+                    SkullBoss = skull,
+                    WaveTick = tick,
+                }
+            )
             .Object;
 
     private static SceneObject WaveFrame() =>
@@ -152,9 +218,14 @@ internal static class HudContent
             .Object;
 
     private static Image WaveToCome(Color color, out SceneObject plain, out SceneObject boss) =>
-        Dot(color, 48).Holding(Icon("hud/convoy", 36).At(Anchor.Center).AsObject(out plain), Icon("home/skull", 36).At(Anchor.Center).AsObject(out boss));
+        Dot(color, 48)
+            .Holding(
+                Icon("hud/convoy", 36).At(Anchor.Center).AsObject(out plain),
+                Icon("home/skull", 36).At(Anchor.Center).AsObject(out boss)
+            );
 
-    private static Image Dot(Color color, float size) => Picture(Skins.Card(color, size / 2)).Size(size).At(Anchor.Center);
+    private static Image Dot(Color color, float size) =>
+        Picture(Skins.Card(color, size / 2)).Size(size).At(Anchor.Center);
 
     private static Image Link(Color color, Anchor side) => Picture(Skins.Rounded(4)).Tinted(color).Size(48, 8).On(side);
 }

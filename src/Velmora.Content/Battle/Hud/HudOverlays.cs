@@ -21,7 +21,13 @@ internal static class HudOverlays
         var controller = new AnimatorController()
             .State("Clear")
             .State("Flash", new AnimationClip(0.45f).Fade(Edge, Curve.Smooth((0, 1), (0.45f, 0))))
-            .State("Pulse", new AnimationClip(1.1f, isLooping: true).Fade(Edge, Curve.Smooth((0, 0.8f), (0.55f, 0.3f), (1.1f, 0.8f))))
+            .State(
+                "Pulse",
+                new AnimationClip(1.1f, isLooping: true).Fade(
+                    Edge,
+                    Curve.Smooth((0, 0.8f), (0.55f, 0.3f), (1.1f, 0.8f))
+                )
+            )
             .When(AnimatorController.AnyState, "Flash", 0, Condition.Trigger("flash"))
             .When("Clear", "Pulse", 0.1f, Condition.True("lowhp"))
             .When("Pulse", "Clear", 0.3f, Condition.False("lowhp"))
@@ -39,7 +45,10 @@ internal static class HudOverlays
         Row(Title("LOC_HUD_DODGED").Tinted(Theme.Teal)).At(Anchor.Bottom, y: 520).Passing(0.8f);
 
     public static UiRect WaveBanner(out Label text) =>
-        Ribbon(Title().As(out text)).At(Anchor.Center, y: 440).Passing(1.5f).Do(banner => banner.Object.AddSound(SoundName.WaveStart));
+        Ribbon(Title().As(out text))
+            .At(Anchor.Center, y: 440)
+            .Passing(1.5f)
+            .Do(banner => banner.Object.AddSound(SoundName.WaveStart));
 
     public static UiRect BossBanner() =>
         Row(Icon("home/skull", 128), Title("LOC_HUD_BOSS").FontSize(88), Icon("home/skull", 128))
@@ -48,7 +57,10 @@ internal static class HudOverlays
             .Padding(96, 0)
             .Background(null, Theme.Red.Darker(0.35f).WithAlpha(0.88f))
             .Size(1200, 240)
-            .Holding(Picture(s_hazardTape).Height(32).Dock(Anchor.Top), Picture(s_hazardTape).Height(32).Dock(Anchor.Bottom))
+            .Holding(
+                Picture(s_hazardTape).Height(32).Dock(Anchor.Top),
+                Picture(s_hazardTape).Height(32).Dock(Anchor.Bottom)
+            )
             .At(Anchor.Center, y: 400)
             .Rotated(3)
             .Passing(2)

@@ -23,7 +23,11 @@ internal static class DialogueScreen
                 Portrait(out var right, out var rightAnimator).At(Anchor.BottomRight, -48, 392),
                 Card(
                         Theme.Panel,
-                        Row(Heading().Left().Grow().As(out var leftName), Heading().Right().Grow().As(out var rightName)).Height(64),
+                        Row(
+                                Heading().Left().Grow().As(out var leftName),
+                                Heading().Right().Grow().As(out var rightName)
+                            )
+                            .Height(64),
                         Divider(),
                         Paragraph().Left().Top().Grow().As(out var speech),
                         Icon("ui/arrow_down", 48).At(Anchor.BottomRight, -32, 24).Animated(Motions.Bob())

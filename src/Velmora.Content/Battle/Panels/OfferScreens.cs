@@ -13,13 +13,19 @@ internal static class OfferScreens
         Box(
                 Popup(
                     "LOC_PNL_REVIVE_TITLE",
-                    Box(Rays(Theme.Red.WithAlpha(0.5f), 480), Icon("stats/health", 240).At(Anchor.Center).Animated(Motions.Pulse())).Height(320),
+                    Box(
+                            Rays(Theme.Red.WithAlpha(0.5f), 480),
+                            Icon("stats/health", 240).At(Anchor.Center).Animated(Motions.Pulse())
+                        )
+                        .Height(320),
                     Paragraph().As(out var benefits),
                     Row(
                             Column(WatchAdButton(out var watchAd), Caption().Height(48).As(out var adsLeft)).Grow(),
                             Column(
                                     Button(out var pay, Theme.Amber, Heading().As(out var cost)),
-                                    Row(Caption("LOC_PNL_REVIVE_OWNED"), Caption().As(out var owned)).Justify(Align.Center).Height(48)
+                                    Row(Caption("LOC_PNL_REVIVE_OWNED"), Caption().As(out var owned))
+                                        .Justify(Align.Center)
+                                        .Height(48)
                                 )
                                 .Grow()
                         )

@@ -16,7 +16,13 @@ internal static class PerkScreens
                         Ribbon(Title("LOC_PNL_PERK_SELECT_TITLE"), Theme.Purple),
                         Heading().As(out var remaining),
                         Column().Gap(32).AlignItems(Align.Center).As(out var cards),
-                        Box(Button(out var refresh, "LOC_PNL_PERK_SELECT_REFRESH", Theme.Teal).Width(400).At(Anchor.Center).Hidden()).Height(160)
+                        Box(
+                                Button(out var refresh, "LOC_PNL_PERK_SELECT_REFRESH", Theme.Teal)
+                                    .Width(400)
+                                    .At(Anchor.Center)
+                                    .Hidden()
+                            )
+                            .Height(160)
                     )
                     .Gap(32)
                     .Width(Theme.PopupWidth)
@@ -35,10 +41,19 @@ internal static class PerkScreens
             .Object;
 
     public static SceneObject Unlock() =>
-        Column(Ribbon(Title("LOC_PNL_PERK_UNLOCK_TITLE"), Theme.Purple), Grid(3).Justify(Align.Center).As(out var cards))
+        Column(
+                Ribbon(Title("LOC_PNL_PERK_UNLOCK_TITLE"), Theme.Purple),
+                Grid(3).Justify(Align.Center).As(out var cards)
+            )
             .Gap(32)
             .Width(Theme.PopupWidth)
             .At(Anchor.Center)
-            .With(new PnlPerkUnlock { PerkContainerRT = cards, PerkFramePrefab = BattleCards.Template<UIPerkUnlockedFrame>() })
+            .With(
+                new PnlPerkUnlock
+                {
+                    PerkContainerRT = cards,
+                    PerkFramePrefab = BattleCards.Template<UIPerkUnlockedFrame>(),
+                }
+            )
             .Object;
 }

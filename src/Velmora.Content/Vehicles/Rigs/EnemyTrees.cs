@@ -21,7 +21,8 @@ internal static class EnemyTrees
 
     public static BehaviourNode Lumbering(SharedVariables variables) => Roam(variables, AnywhereInZone, 4, 7);
 
-    public static BehaviourNode Sniping(SharedVariables variables) => Roam(variables, spot => new LineUpWithPlayer(spot, sideways: 0.8f), 2, 4);
+    public static BehaviourNode Sniping(SharedVariables variables) =>
+        Roam(variables, spot => new LineUpWithPlayer(spot, sideways: 0.8f), 2, 4);
 
     /// <summary>Pulls in once and stays: carriages follow the locomotive's path, and cannot be backed along it.</summary>
     public static BehaviourNode OnRails(SharedVariables variables) =>
@@ -42,8 +43,12 @@ internal static class EnemyTrees
         );
     }
 
-    private static BehaviourNode Roam(SharedVariables variables, Func<SharedVariable<Vector3>, BehaviourNode> pickSpot, float minRest, float maxRest) =>
-        Drive(Declare(variables), GoTo(pickSpot), new Sequence(new Idle(minRest, maxRest), GoTo(pickSpot)));
+    private static BehaviourNode Roam(
+        SharedVariables variables,
+        Func<SharedVariable<Vector3>, BehaviourNode> pickSpot,
+        float minRest,
+        float maxRest
+    ) => Drive(Declare(variables), GoTo(pickSpot), new Sequence(new Idle(minRest, maxRest), GoTo(pickSpot)));
 
     private static PrioritySelector Drive(SharedAIState state, BehaviourNode arrive, BehaviourNode patrol) =>
         new(
@@ -59,7 +64,8 @@ internal static class EnemyTrees
         return variables.Add(TreeVariables.AgentAIState, new SharedAIState());
     }
 
-    private static Guard In(SharedAIState state, AIState wanted, BehaviourNode branch) => new(new AIStateComparison(state, wanted), branch);
+    private static Guard In(SharedAIState state, AIState wanted, BehaviourNode branch) =>
+        new(new AIStateComparison(state, wanted), branch);
 
     private static Sequence GoTo(Func<SharedVariable<Vector3>, BehaviourNode> pickSpot)
     {

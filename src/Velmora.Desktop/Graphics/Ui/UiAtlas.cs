@@ -59,7 +59,8 @@ internal sealed class UiAtlas(GL gl)
         return _pictures[(texture, scale)] = Store(bitmap, texture.Repeats);
     }
 
-    public AtlasGlyph Glyph(GlyphKey key) => _glyphs.TryGetValue(key, out var glyph) ? glyph : _glyphs[key] = Rasterize(key);
+    public AtlasGlyph Glyph(GlyphKey key) =>
+        _glyphs.TryGetValue(key, out var glyph) ? glyph : _glyphs[key] = Rasterize(key);
 
     private AtlasGlyph Rasterize(GlyphKey key)
     {
@@ -71,7 +72,12 @@ internal sealed class UiAtlas(GL gl)
 
         using var bitmap = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new SKPaint
+        {
+            Color = SKColors.White,
+            IsAntialias = true,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         canvas.Clear();
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPath(path, paint);

@@ -86,7 +86,10 @@ internal sealed class UiRenderer
 
     private static bool Covers(in PlacedGraphic placed, Rect screen)
     {
-        if (placed.Placement is not { Clip: null, ToCanvas: { M12: 0, M21: 0 } toCanvas } || !UiBatcher.IsOpaque(placed))
+        if (
+            placed.Placement is not { Clip: null, ToCanvas: { M12: 0, M21: 0 } toCanvas }
+            || !UiBatcher.IsOpaque(placed)
+        )
             return false;
         var area = toCanvas.Enclose(placed.Graphic.Rect.Area).Grown(0.5f);
         return area.Contains(screen.Min) && area.Contains(screen.Max);
@@ -116,7 +119,10 @@ internal sealed class UiRenderer
             _gl.BindTexture(TextureTarget.Texture2D, page);
             _gl.SetEnabled(EnableCap.Blend, !isOpaque);
             Scissor(clip, target);
-            _quads.DrawQuads(first, (i + 1 < batches.Length ? batches[i + 1].FirstVertex : batcher.Vertices.Length) - first);
+            _quads.DrawQuads(
+                first,
+                (i + 1 < batches.Length ? batches[i + 1].FirstVertex : batcher.Vertices.Length) - first
+            );
         }
         Scissor(null, target);
     }

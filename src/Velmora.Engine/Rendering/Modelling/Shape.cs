@@ -50,8 +50,7 @@ public sealed partial class Shape
 
     /// <summary>Narrows towards the top, where width and length are these shares of the bottom's.</summary>
     /// <param name="shiftZ">Metres by which the top moves forward.</param>
-    public Shape Taper(float x, float z, float shiftZ = 0) =>
-        TaperAlong(Vector3.Up, new(x, 1, z), new(0, 0, shiftZ));
+    public Shape Taper(float x, float z, float shiftZ = 0) => TaperAlong(Vector3.Up, new(x, 1, z), new(0, 0, shiftZ));
 
     /// <summary>Narrows towards +Z, where width and height are these shares of the back's.</summary>
     /// <param name="shiftY">Metres by which the front moves up.</param>

@@ -108,7 +108,8 @@ public class ScrollView : UiComponent, IDragHandler, IScrollHandler
     {
         if (!Content.IsAlive())
             return;
-        var wanted = Offset + (Vertical ? new Vector2(0, 1) : new Vector2(-1, 0)) * Axes * pointer.Scroll * UnitsPerNotch;
+        var wanted =
+            Offset + (Vertical ? new Vector2(0, 1) : new Vector2(-1, 0)) * Axes * pointer.Scroll * UnitsPerNotch;
         Offset = wanted - Overshoot(wanted);
         StopMovement();
     }

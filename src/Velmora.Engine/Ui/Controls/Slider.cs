@@ -80,7 +80,9 @@ public class Slider : Control, IDragHandler
     }
 
     private float Constrain(float value) =>
-        float.IsNaN(value) ? MinValue : float.Max(MinValue, float.Min(MaxValue, WholeNumbers ? MathF.Round(value) : value));
+        float.IsNaN(value)
+            ? MinValue
+            : float.Max(MinValue, float.Min(MaxValue, WholeNumbers ? MathF.Round(value) : value));
 
     private void ShowValue()
     {

@@ -130,7 +130,13 @@ public class Image : Graphic, ILayoutContent
         var (border, uv) = (sprite.Border, sprite.Uv);
         var squeeze = Vector2.Min(Vector2.One, area.Size / Vector2.Max(border.Total, Vector2.One));
         var texel = Vector2.One / sprite.Texture.Size;
-        ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + border.Min * squeeze, area.Max - border.Max * squeeze, area.Max];
+        ReadOnlySpan<Vector2> cuts =
+        [
+            area.Min,
+            area.Min + border.Min * squeeze,
+            area.Max - border.Max * squeeze,
+            area.Max,
+        ];
         ReadOnlySpan<Vector2> uvCuts = [uv.Min, uv.Min + border.Min * texel, uv.Max - border.Max * texel, uv.Max];
         for (var row = 0; row < 3; row++)
         {

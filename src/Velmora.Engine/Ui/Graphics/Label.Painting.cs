@@ -56,7 +56,12 @@ public sealed partial class Label
 
         if (pass == Pass.Face || Effect is null)
         {
-            painter.DrawGlyph(shape, pen, color * (Gradient?.Top ?? Color.White), color * (Gradient?.Bottom ?? Color.White));
+            painter.DrawGlyph(
+                shape,
+                pen,
+                color * (Gradient?.Top ?? Color.White),
+                color * (Gradient?.Bottom ?? Color.White)
+            );
             return;
         }
 

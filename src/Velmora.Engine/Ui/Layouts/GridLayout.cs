@@ -52,7 +52,13 @@ public sealed class GridLayout : LayoutGroup
         for (var i = 0; i < Items.Count; i++)
         {
             var missing = int.Max(0, (i / _columns + 1) * _columns - Items.Count);
-            PlaceInSlot(Items[i], axis, margin + (i % _columns + missing * Justify.Share) * pitch, pitch - Spacing.X, null);
+            PlaceInSlot(
+                Items[i],
+                axis,
+                margin + (i % _columns + missing * Justify.Share) * pitch,
+                pitch - Spacing.X,
+                null
+            );
         }
     }
 

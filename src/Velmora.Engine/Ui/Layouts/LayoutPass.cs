@@ -21,7 +21,9 @@ internal static class LayoutPass
         }
 
         var content = rect.Group?.Measure(axis) ?? rect.Get<ILayoutContent>()?.Measure(axis) ?? default;
-        rect.Extent = rect.FixedSize(axis) is { } size ? Extent.Fixed(size) : rect.Element?.Limit(axis, content) ?? content;
+        rect.Extent = rect.FixedSize(axis) is { } size
+            ? Extent.Fixed(size)
+            : rect.Element?.Limit(axis, content) ?? content;
     }
 
     private static void Arrange(UiRect rect, Axis axis)

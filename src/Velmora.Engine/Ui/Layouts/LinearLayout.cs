@@ -63,7 +63,8 @@ public sealed class LinearLayout : LayoutGroup
         var start = (spare - share * weight) * Justify.Share;
         foreach (var item in Items)
         {
-            var size = WeightOf(item) > 0 ? share * WeightOf(item) : float.Lerp(item.Extent.Min, item.Extent.Preferred, ease);
+            var size =
+                WeightOf(item) > 0 ? share * WeightOf(item) : float.Lerp(item.Extent.Min, item.Extent.Preferred, ease);
             Place(item, Axis, start, size);
             start += size + Spacing;
         }

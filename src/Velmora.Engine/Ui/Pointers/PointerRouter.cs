@@ -46,7 +46,10 @@ internal sealed class PointerRouter
             PressPosition = input.Position,
             PressCamera = hit.Canvas.EffectiveCamera,
         };
-        var gesture = _gestures[input.Id] = new Gesture(pointer, hit.Object) { Pressed = Pointer.PressTargetOf(hit.Object) };
+        var gesture = _gestures[input.Id] = new Gesture(pointer, hit.Object)
+        {
+            Pressed = Pointer.PressTargetOf(hit.Object),
+        };
         Send<IPointerDownHandler>(gesture.Pressed, pointer, static (handler, e) => handler.OnPointerDown(e));
     }
 

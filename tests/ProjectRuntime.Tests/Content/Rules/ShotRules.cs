@@ -33,7 +33,8 @@ public sealed class ShotRules : ContentRules
         [EffectType.STRAIGHT_RAMMING] = (2, null),
     };
 
-    private static IEnumerable<EffectData> Attacks => DEffect.GetAllData().Data.Where(effect => s_kinds.ContainsKey(effect.EffectType));
+    private static IEnumerable<EffectData> Attacks =>
+        DEffect.GetAllData().Data.Where(effect => s_kinds.ContainsKey(effect.EffectType));
 
     [Fact]
     public void Attacks_have_all_their_parameters_and_fire_the_right_kind_of_shot()
@@ -63,7 +64,11 @@ public sealed class ShotRules : ContentRules
 
             var target = shot is EnemyProjectile ? Layer.Player : Layer.Enemy;
             Require(shot.Get<Body>() is { UseGravity: false }, effect, "its shot needs a body without gravity");
-            Require(shot.Get<Collider>() is { IsTrigger: true } trigger && trigger.InteractsWith.Contains(target), effect, $"its shot needs a trigger that feels {target}");
+            Require(
+                shot.Get<Collider>() is { IsTrigger: true } trigger && trigger.InteractsWith.Contains(target),
+                effect,
+                $"its shot needs a trigger that feels {target}"
+            );
         }
     }
 
@@ -71,7 +76,8 @@ public sealed class ShotRules : ContentRules
     public void Bombs_can_land_on_a_car_that_stands_still() =>
         RequireOfEach(
             OfKind(EffectType.HOMING_SHOT),
-            effect => ShotOf(effect) is EnemyArcProjectile bomb && bomb.MinRadius < new ParamList(effect.Param5).Number(1),
+            effect =>
+                ShotOf(effect) is EnemyArcProjectile bomb && bomb.MinRadius < new ParamList(effect.Param5).Number(1),
             "its bomb always lands farther from the car than its blast reaches"
         );
 
@@ -80,7 +86,8 @@ public sealed class ShotRules : ContentRules
         RequireOfEach(
             OfKind(EffectType.ENEMY_LASER),
             effect =>
-                FindTemplate(PartsOf(effect)[1])?.Get<RectAttackIndicator>()?.IntermediateParent.Transform is UiRect square
+                FindTemplate(PartsOf(effect)[1])?.Get<RectAttackIndicator>()?.IntermediateParent.Transform
+                    is UiRect square
                 && (square.Size, square.Pivot) == (Vector2.One, new Vector2(0.5f)),
             "its telegraph would not cover the beam"
         );
@@ -89,7 +96,9 @@ public sealed class ShotRules : ContentRules
     public void Lightning_bolts_have_the_length_that_they_are_stretched_from() =>
         RequireOfEach(
             OfKind(EffectType.LIGHTNING),
-            effect => FindTemplate(effect.Param4)?.GetInChildren<LineRenderer>()?.Positions[^1].Z == PlayerChainLightningSkill.BoltLength,
+            effect =>
+                FindTemplate(effect.Param4)?.GetInChildren<LineRenderer>()?.Positions[^1].Z
+                == PlayerChainLightningSkill.BoltLength,
             $"its bolt must be {PlayerChainLightningSkill.BoltLength} long"
         );
 
@@ -100,8 +109,11 @@ public sealed class ShotRules : ContentRules
             weapon =>
                 DSkill.GetDataById(weapon.WeaponSkill)?.BaseEffectTypeReference switch
                 {
-                    EffectType.MINIGUN or EffectType.ROCKET or EffectType.SHOTGUN => weapon.TargetType == WeaponTargetType.CROSSHAIR,
-                    EffectType.LIGHTNING => weapon.TargetType is WeaponTargetType.ALL_ENEMIES_IN_RANGE or WeaponTargetType.HIGHEST_ENEMY_ZONE,
+                    EffectType.MINIGUN or EffectType.ROCKET or EffectType.SHOTGUN => weapon.TargetType
+                        == WeaponTargetType.CROSSHAIR,
+                    EffectType.LIGHTNING => weapon.TargetType
+                        is WeaponTargetType.ALL_ENEMIES_IN_RANGE
+                            or WeaponTargetType.HIGHEST_ENEMY_ZONE,
                     _ => true,
                 },
             "with this TargetType its shots would miss the crosshair or do nothing"
@@ -111,21 +123,25 @@ public sealed class ShotRules : ContentRules
     public void Power_ups_carry_their_trigger_on_their_own_object() =>
         RequireOfEach(
             DPowerupList.GetAllData().Data,
-            row => FindTemplate(row.PrefabPath) is { IsActiveSelf: true } root && root.Get<Powerup>()?.Col.Object == root,
+            row =>
+                FindTemplate(row.PrefabPath) is { IsActiveSelf: true } root && root.Get<Powerup>()?.Col.Object == root,
             "its template must be an active Powerup with its trigger on the same object"
         );
 
     [Fact]
     public void A_health_potion_carries_the_one_kind_of_effect_that_heals() =>
         Require(
-            DEffect.GetDataById(DPowerupList.GetDataById("HEALTH_POTION")?.Params) is { EffectType: EffectType.HEAL, Param2: > 0 },
+            DEffect.GetDataById(DPowerupList.GetDataById("HEALTH_POTION")?.Params)
+                is { EffectType: EffectType.HEAL, Param2: > 0 },
             "HEALTH_POTION",
             "its effect must be a HEAL with a radius"
         );
 
-    private static IEnumerable<EffectData> OfKind(EffectType kind) => Attacks.Where(effect => effect.EffectType == kind);
+    private static IEnumerable<EffectData> OfKind(EffectType kind) =>
+        Attacks.Where(effect => effect.EffectType == kind);
 
-    private static string[] PartsOf(EffectData effect) => effect.Param5.Split(':', StringSplitOptions.RemoveEmptyEntries);
+    private static string[] PartsOf(EffectData effect) =>
+        effect.Param5.Split(':', StringSplitOptions.RemoveEmptyEntries);
 
     private static BaseProjectile? ShotOf(EffectData effect)
     {

@@ -23,8 +23,14 @@ public sealed class UnitRules : ContentRules
     public void Only_the_players_one_body_is_on_its_layer()
     {
         var player = FindTemplate(VehiclesContent.PlayerAddress)!;
-        var onLayer = player.GetAllInChildren<Collider>(includeInactive: true).Where(collider => collider.Object.Layer == Layer.Player);
-        Require(onLayer.SequenceEqual([player.Require<PlayerUnit>().PlayerDamageCollider]), player, "each further collider on the player's layer takes hits too");
+        var onLayer = player
+            .GetAllInChildren<Collider>(includeInactive: true)
+            .Where(collider => collider.Object.Layer == Layer.Player);
+        Require(
+            onLayer.SequenceEqual([player.Require<PlayerUnit>().PlayerDamageCollider]),
+            player,
+            "each further collider on the player's layer takes hits too"
+        );
         Require(player.GetAll<Collider>().Count == 1, player, "pickup ranges belong on children");
     }
 
@@ -37,10 +43,22 @@ public sealed class UnitRules : ContentRules
                 continue;
 
             Require(car.Get<Animator>() != null, champion, "a car without an animator on its root cannot dodge");
-            Require(car.Get<SimpleCar>() is { VfxGunFlare.Count: >= 2, ListOfGunTips.Count: >= 1 }, champion, "a car needs a gun tip and two muzzle flares");
-            Require(car.Name.StartsWith("custom_car_") && car.Transform.Find("CarBody/weapon") != null, champion, "springs and wheels need custom_car_*/CarBody/weapon");
+            Require(
+                car.Get<SimpleCar>() is { VfxGunFlare.Count: >= 2, ListOfGunTips.Count: >= 1 },
+                champion,
+                "a car needs a gun tip and two muzzle flares"
+            );
+            Require(
+                car.Name.StartsWith("custom_car_") && car.Transform.Find("CarBody/weapon") != null,
+                champion,
+                "springs and wheels need custom_car_*/CarBody/weapon"
+            );
             var skill = DBackpackStat.GetDataById(champion.DefaultWeaponId)?.GetValueOrDefault(1)?.WeaponSkill;
-            Require(DSkill.GetDataById(skill)?.BaseEffectTypeReference == EffectType.MINIGUN, champion, "the default gun must be a minigun");
+            Require(
+                DSkill.GetDataById(skill)?.BaseEffectTypeReference == EffectType.MINIGUN,
+                champion,
+                "the default gun must be a minigun"
+            );
         }
     }
 
@@ -49,21 +67,37 @@ public sealed class UnitRules : ContentRules
     {
         foreach (var (row, enemy) in Rigged())
         {
-            Require(enemy.Object.Layer == Layer.Enemy && enemy.Get<Collider>() != null && enemy.Get<DamageFlash>() != null, row, "the unit, its collider and its flash belong on one object of the enemy layer");
+            Require(
+                enemy.Object.Layer == Layer.Enemy && enemy.Get<Collider>() != null && enemy.Get<DamageFlash>() != null,
+                row,
+                "the unit, its collider and its flash belong on one object of the enemy layer"
+            );
             Require(enemy.IsBodyPart == (row.HardpointID != ""), row, "parts, and only parts, have a part's template");
             if (enemy.IsBodyPart)
                 continue;
 
             Require(enemy.Get<BehaviourTree>() != null, row, "without a tree it never attacks");
             Require(row.MovementSpeed > 0, row, "it never reaches its zone");
-            Require(row.AgentType == (enemy.Get<NavAgent>() == null ? AgentType.DRONE : AgentType.HUMANOID), row, "a flyer is a DRONE without an agent, and only a HUMANOID stays side-on");
-            Require(row.AgentType != AgentType.DRONE || row is { Acceleration: > 0, StopDistance: > 0 }, row, "a flyer needs an Acceleration and a StopDistance");
+            Require(
+                row.AgentType == (enemy.Get<NavAgent>() == null ? AgentType.DRONE : AgentType.HUMANOID),
+                row,
+                "a flyer is a DRONE without an agent, and only a HUMANOID stays side-on"
+            );
+            Require(
+                row.AgentType != AgentType.DRONE || row is { Acceleration: > 0, StopDistance: > 0 },
+                row,
+                "a flyer needs an Acceleration and a StopDistance"
+            );
         }
     }
 
     [Fact]
     public void Armed_enemies_see_the_player_from_every_zone() =>
-        RequireOfEach(Enemies.Where(enemy => enemy.AttachedSkillBatches.Count > 0), enemy => enemy.SightRange >= BattlefieldReach, "SightRange must reach the player");
+        RequireOfEach(
+            Enemies.Where(enemy => enemy.AttachedSkillBatches.Count > 0),
+            enemy => enemy.SightRange >= BattlefieldReach,
+            "SightRange must reach the player"
+        );
 
     [Fact]
     public void A_wave_waits_for_fighters_but_not_for_drones_that_leave() =>
@@ -80,12 +114,17 @@ public sealed class UnitRules : ContentRules
         {
             foreach (var part in row.ListOfEnemyChildrenID.Select(DEnemy.GetDataById).OfType<EnemyData>())
             {
-                var hardpoint = boss.GetAllInChildren<HardpointTransforms>().Find(point => point.Id == part.HardpointID);
+                var hardpoint = boss.GetAllInChildren<HardpointTransforms>()
+                    .Find(point => point.Id == part.HardpointID);
                 Require(hardpoint != null, part, $"{row.Id} has no such hardpoint");
                 if (hardpoint == null || FindTemplate(part.EnemyPrefab)?.Get<BoxCollider>() is not { } box)
                     continue;
 
-                Require(!IsHiddenByHull(boss, hardpoint.Transform.Position + box.Center), part, "the hull's hit boxes stand between it and the player's gun");
+                Require(
+                    !IsHiddenByHull(boss, hardpoint.Transform.Position + box.Center),
+                    part,
+                    "the hull's hit boxes stand between it and the player's gun"
+                );
             }
         }
     }
@@ -95,7 +134,10 @@ public sealed class UnitRules : ContentRules
         // In the boss's own space, in which the player drives abreast of it, off its +X side.
         var gun = new Vector3(20, 2, 0);
         var hull = boss.GetAll<BoxCollider>().ConvertAll(box => new Bounds(box.Center, box.Size));
-        return Enumerable.Range(0, 101).Select(step => Vector3.Lerp(gun, target, step / 100f)).Any(point => hull.Exists(box => box.Contains(point)));
+        return Enumerable
+            .Range(0, 101)
+            .Select(step => Vector3.Lerp(gun, target, step / 100f))
+            .Any(point => hull.Exists(box => box.Contains(point)));
     }
 
     private IEnumerable<(EnemyData Row, EnemyUnit Unit)> Rigged()

@@ -11,7 +11,8 @@ public sealed class LineUpWithPlayer(SharedVariable<Vector3> position, float sid
 {
     protected override BehaviourStatus OnTick()
     {
-        position.Value = PlayerUnit.Station.Position + new Vector3(Rng.Range(-sideways, sideways), 0, Unit.KeepDistance);
+        position.Value =
+            PlayerUnit.Station.Position + new Vector3(Rng.Range(-sideways, sideways), 0, Unit.KeepDistance);
         return BehaviourStatus.Success;
     }
 }

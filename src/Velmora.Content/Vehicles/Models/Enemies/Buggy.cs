@@ -20,13 +20,29 @@ internal static class Buggy
     private static Shape Tub()
     {
         (float, float)[] bonnet = [(0.65f, 1.25f), (1.85f, 0.85f)];
-        var tub = Extrude(1.45f, [(-1.4f, 0.5f), (-1.5f, 1.25f), (-0.6f, 1.25f), (-0.35f, 1), (0.45f, 1), .. bonnet, (1.75f, 0.5f)], bevel: 0.08f).Paint(Rust);
+        var tub = Extrude(
+                1.45f,
+                [(-1.4f, 0.5f), (-1.5f, 1.25f), (-0.6f, 1.25f), (-0.35f, 1), (0.45f, 1), .. bonnet, (1.75f, 0.5f)],
+                bevel: 0.08f
+            )
+            .Paint(Rust);
         var bumper = Box(1.3f, 0.16f, 0.2f).At(0, 0.6f, 1.92f) + Box(1.8f, 0.14f, 0.9f).At(0, 0.5f, 0.25f);
-        return tub + Stripe(0.45f, bonnet).Paint(Bone) + bumper.Paint(Black) + Fangs(1.45f, 4, 0.26f).At(0, 0.92f, -0.25f) + Headlamps(0.5f, 1.12f, 1.55f, 0.19f) + Arches(0.48f, 0.42f, 0.95f, 1.3f).Paint(Black);
+        return tub
+            + Stripe(0.45f, bonnet).Paint(Bone)
+            + bumper.Paint(Black)
+            + Fangs(1.45f, 4, 0.26f).At(0, 0.92f, -0.25f)
+            + Headlamps(0.5f, 1.12f, 1.55f, 0.19f)
+            + Arches(0.48f, 0.42f, 0.95f, 1.3f).Paint(Black);
     }
 
     private static Shape Cage() =>
-        Tube(0.08f, [new(0.62f, 1.2f, 0.8f), new(0.52f, 1.95f, 0.3f), new(0.52f, 1.95f, -0.65f), new(0.62f, 1.2f, -1.3f)], 4).MirrorX().Paint(Black)
+        Tube(
+                0.08f,
+                [new(0.62f, 1.2f, 0.8f), new(0.52f, 1.95f, 0.3f), new(0.52f, 1.95f, -0.65f), new(0.62f, 1.2f, -1.3f)],
+                4
+            )
+            .MirrorX()
+            .Paint(Black)
         + Box(1.2f, 0.1f, 0.75f).At(0, 2, -0.3f).Paint(Rust)
         + Rider().Scale(0.8f).At(0, 0.95f, -0.1f);
 

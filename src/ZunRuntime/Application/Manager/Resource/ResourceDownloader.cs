@@ -129,20 +129,27 @@ public static class ResourceDownloader
         DownloadProgress? progress = null
     ) => DownloadAsync(AllLabels(localeString, voiceLocaleString), LabelMergeMode.Union, progress);
 
-    public static Task<(DownloadStatus Status, Exception? Error)> DownloadEssentialAssetsAsync(DownloadProgress? progress = null) =>
-        DownloadAsync(["essential"], LabelMergeMode.Union, progress);
+    public static Task<(DownloadStatus Status, Exception? Error)> DownloadEssentialAssetsAsync(
+        DownloadProgress? progress = null
+    ) => DownloadAsync(["essential"], LabelMergeMode.Union, progress);
 
-    public static Task<(DownloadStatus Status, Exception? Error)> DownloadAllCardAssetsAsync(DownloadProgress? progress = null) =>
-        DownloadAsync(["card"], LabelMergeMode.Union, progress);
+    public static Task<(DownloadStatus Status, Exception? Error)> DownloadAllCardAssetsAsync(
+        DownloadProgress? progress = null
+    ) => DownloadAsync(["card"], LabelMergeMode.Union, progress);
 
-    public static Task<(DownloadStatus Status, Exception? Error)> DownloadCardAssetsAsync(int cardId, DownloadProgress? progress = null) =>
-        DownloadAsync([$"card_{cardId}"], LabelMergeMode.Union, progress);
+    public static Task<(DownloadStatus Status, Exception? Error)> DownloadCardAssetsAsync(
+        int cardId,
+        DownloadProgress? progress = null
+    ) => DownloadAsync([$"card_{cardId}"], LabelMergeMode.Union, progress);
 
-    public static Task<(DownloadStatus Status, Exception? Error)> DownloadStoryChapterAssetsAsync(int chapterId, DownloadProgress? progress = null) =>
-        DownloadAsync([$"chapter_{chapterId}"], LabelMergeMode.Union, progress);
+    public static Task<(DownloadStatus Status, Exception? Error)> DownloadStoryChapterAssetsAsync(
+        int chapterId,
+        DownloadProgress? progress = null
+    ) => DownloadAsync([$"chapter_{chapterId}"], LabelMergeMode.Union, progress);
 
-    public static Task<(DownloadStatus Status, Exception? Error)> DownloadStoryAssetsAsync(DownloadProgress? progress = null) =>
-        DownloadAsync(["story"], LabelMergeMode.Union, progress);
+    public static Task<(DownloadStatus Status, Exception? Error)> DownloadStoryAssetsAsync(
+        DownloadProgress? progress = null
+    ) => DownloadAsync(["story"], LabelMergeMode.Union, progress);
 
     private static string[] AllLabels(string localeString, string voiceLocaleString) =>
         ["all", GetLocaleLabel(localeString), GetVoiceLocaleLabel(voiceLocaleString)];

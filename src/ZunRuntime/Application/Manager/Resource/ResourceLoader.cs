@@ -58,7 +58,10 @@ public static class ResourceLoader
         Vector3 position,
         Quaternion rotation,
         Transform? parent = null
-    ) => await LoadAsync<SceneObject>(key) is { } template ? HandOver(template, template.Clone(position, rotation, parent)) : null;
+    ) =>
+        await LoadAsync<SceneObject>(key) is { } template
+            ? HandOver(template, template.Clone(position, rotation, parent))
+            : null;
 
     /// <summary>Copies a template that the caller loaded. The copy takes over the caller's reference on it.</summary>
     public static SceneObject Instantiate(SceneObject template, Transform? parent) =>

@@ -34,9 +34,22 @@ public sealed class AllyTests
     {
         using var game = NewBattle();
         SharedBattleUnit target = game.Spawn("TARGET", new(-25, 0, 10));
-        var ally = AddAlly(new(0, 0, 10), new Selector(
-            new Sequence(new IsTargetInAttackRange(target), new StopMove(), new IsNormalAttackReady(), new FriendlyUnitAttack(target)),
-            new Sequence(new Not(new IsTargetInAttackRange(target)), new IsTargetInSightRange(target), new MoveToTarget(target, 0f, false))));
+        var ally = AddAlly(
+            new(0, 0, 10),
+            new Selector(
+                new Sequence(
+                    new IsTargetInAttackRange(target),
+                    new StopMove(),
+                    new IsNormalAttackReady(),
+                    new FriendlyUnitAttack(target)
+                ),
+                new Sequence(
+                    new Not(new IsTargetInAttackRange(target)),
+                    new IsTargetInSightRange(target),
+                    new MoveToTarget(target, 0f, false)
+                )
+            )
+        );
 
         game.RunUntil(() => ally.IsAttacking, timeoutSeconds: 10);
 
@@ -69,7 +82,10 @@ public sealed class AllyTests
         using var game = NewBattle();
         var deaths = 0;
         var ally = AddAlly(new(0, 0, 5));
-        var controller = new AnimatorController().State("spawn").State("Idle").State("Death", new AnimationClip(1).Event<FriendlyUnit>(0.5f, _ => deaths++));
+        var controller = new AnimatorController()
+            .State("spawn")
+            .State("Idle")
+            .State("Death", new AnimationClip(1).Event<FriendlyUnit>(0.5f, _ => deaths++));
         ally.ImageParent.Object.Add(new Animator { Controller = controller });
         ally.ImageParent.Object.Add<FriendlyTroop_Animation>();
         var pool = SpawnManager.Instance.RemainingHpForCurrentWave;

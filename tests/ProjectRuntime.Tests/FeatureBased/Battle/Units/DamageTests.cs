@@ -91,7 +91,8 @@ public sealed class DamageTests
         first.Hit(1, attacker);
         Assert.Equal((0, 1, 0), Cooldowns());
 
-        (int, int, int) Cooldowns() => (attacker.CooldownInfoList.Count, first.CooldownInfoList.Count, second.CooldownInfoList.Count);
+        (int, int, int) Cooldowns() =>
+            (attacker.CooldownInfoList.Count, first.CooldownInfoList.Count, second.CooldownInfoList.Count);
     }
 
     [Fact]

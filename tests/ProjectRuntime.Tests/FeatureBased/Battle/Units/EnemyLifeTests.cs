@@ -96,7 +96,17 @@ public sealed class EnemyLifeTests
     [Fact]
     public void Quick_turns_never_steer_a_car_to_infinity()
     {
-        using var game = BattleWith(Target with { AgentType = AgentType.CAR, SteeringSpeed = 2, Acceleration = 5, Deceleration = 5, QuickTurnDistance = 500, QuickTurnAngleThreshold = 1 });
+        using var game = BattleWith(
+            Target with
+            {
+                AgentType = AgentType.CAR,
+                SteeringSpeed = 2,
+                Acceleration = 5,
+                Deceleration = 5,
+                QuickTurnDistance = 500,
+                QuickTurnAngleThreshold = 1,
+            }
+        );
         var car = game.SendIn("TARGET");
 
         game.RunFor(1.5f);
@@ -114,7 +124,9 @@ public sealed class EnemyLifeTests
         var unit = Dummy.At();
         var uses = new List<string>();
         unit.BattleUnitBatchSkills.Add(unit.Object.Add(new Scripted(() => uses.Add($"A {Clock.Time:0}"))));
-        unit.BattleUnitBatchSkills.Add(unit.Object.Add(new Scripted(() => throw new InvalidOperationException("Jammed"))));
+        unit.BattleUnitBatchSkills.Add(
+            unit.Object.Add(new Scripted(() => throw new InvalidOperationException("Jammed")))
+        );
         unit.CooldownToNextSkillList.AddRange([2, 5]);
 
         game.RunFor(8);
@@ -138,14 +150,40 @@ public sealed class EnemyLifeTests
     private static string Describe(EnemyUnit enemy) =>
         string.Join(
             "; ",
-            enemy.GetAllInChildren<EnemyUnit>()
-                .Select(unit => (
-                    unit.EnemyId,
-                    (unit.CurrentHp, unit.GetMovementSpeed(), unit.IsDead, unit.IsAttacking, unit.IsStopMoveBySkill, unit.IsAIStateWaiting()),
-                    (unit.GetAll<BattleUnitSkill>().Count, unit.CurrentSkillIdx, unit.SkillBatchTimer, unit.IsUsingSkill, unit.CooldownToNextSkillList.Count),
-                    (unit.BossPartNode.ChildrenList.Count, unit.BossPartNode.WeakpointList.Count, unit.RecurringEffectContainers.Count, unit.DesignatedEnemyZone),
-                    (unit.Get<Body>(), unit.HitCollider.Enabled, unit.VisualFxes.Count, unit.GetAllInChildren<ParticleEmitter>().Count)
-                ))
+            enemy
+                .GetAllInChildren<EnemyUnit>()
+                .Select(unit =>
+                    (
+                        unit.EnemyId,
+                        (
+                            unit.CurrentHp,
+                            unit.GetMovementSpeed(),
+                            unit.IsDead,
+                            unit.IsAttacking,
+                            unit.IsStopMoveBySkill,
+                            unit.IsAIStateWaiting()
+                        ),
+                        (
+                            unit.GetAll<BattleUnitSkill>().Count,
+                            unit.CurrentSkillIdx,
+                            unit.SkillBatchTimer,
+                            unit.IsUsingSkill,
+                            unit.CooldownToNextSkillList.Count
+                        ),
+                        (
+                            unit.BossPartNode.ChildrenList.Count,
+                            unit.BossPartNode.WeakpointList.Count,
+                            unit.RecurringEffectContainers.Count,
+                            unit.DesignatedEnemyZone
+                        ),
+                        (
+                            unit.Get<Body>(),
+                            unit.HitCollider.Enabled,
+                            unit.VisualFxes.Count,
+                            unit.GetAllInChildren<ParticleEmitter>().Count
+                        )
+                    )
+                )
         );
 
     private sealed class Scripted(Action use) : BattleUnitSkill

@@ -16,7 +16,14 @@ internal sealed class Dummy : BattleUnit
         var body = new SceneObject("Dummy") { Layer = Layer.Enemy };
         body.Transform.Position = position;
         body.Add(new SphereCollider { Radius = 0.5f });
-        return body.Add(new Dummy { BaseHp = 100, BaseAttack = 100, BaseMovementSpeed = 10 });
+        return body.Add(
+            new Dummy
+            {
+                BaseHp = 100,
+                BaseAttack = 100,
+                BaseMovementSpeed = 10,
+            }
+        );
     }
 }
 
@@ -40,7 +47,8 @@ internal static class Fixtures
             ToIncludeToHealthBar = true,
         };
 
-    public static TestGame BattleWith(params EnemyData[] rows) => TestGame.InEmptyBattle(game => game.AddRows(new DEnemy { Data = [Target, .. rows] }));
+    public static TestGame BattleWith(params EnemyData[] rows) =>
+        TestGame.InEmptyBattle(game => game.AddRows(new DEnemy { Data = [Target, .. rows] }));
 
     public static EffectData Buff(string stat, string condition = "", int line = -1) =>
         new()
@@ -54,7 +62,9 @@ internal static class Fixtures
         };
 
     public static float Hit(this BattleUnit unit, float damage, BattleUnit? by = null) =>
-        unit.ProcessDamageInfo(DamageInfo.Hit(damage, DamageEffectType.PROJECTILE, ElementType.PHYSICAL, by?.GenerateSnapshot()));
+        unit.ProcessDamageInfo(
+            DamageInfo.Hit(damage, DamageEffectType.PROJECTILE, ElementType.PHYSICAL, by?.GenerateSnapshot())
+        );
 
     public static void AssertNear(Vector3 expected, Vector3 actual, float within = 0.01f) =>
         Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected {expected}, but found {actual}");

@@ -17,7 +17,13 @@ public sealed class StatTests
     [InlineData("ATK:2:20", "HP_ABOVE:50", -1, 49, 115)]
     [InlineData("ATK:2:20", "WEAPON_INACTIVE", -1, 100, 135)]
     [InlineData("ATK:20", "", -1, 100, 115)]
-    public void Attack_adds_flat_buffs_after_the_percentages_that_are_in_force(string stat, string condition, int line, float hp, float attack)
+    public void Attack_adds_flat_buffs_after_the_percentages_that_are_in_force(
+        string stat,
+        string condition,
+        int line,
+        float hp,
+        float attack
+    )
     {
         using var game = new TestGame();
         var unit = Dummy.At();
@@ -68,7 +74,15 @@ public sealed class StatTests
         var (healer, near, far) = (Dummy.At(new(0, 0, 20)), Dummy.At(new(3, 0, 20)), Dummy.At(new(9, 0, 20)));
         healer.CurrentHp = near.CurrentHp = far.CurrentHp = 10;
 
-        healer.TryAddEffect(new EffectData { EffectType = EffectType.HEAL, Param1 = "MAX_HP:2:25", Param2 = 5, EffectTargetType = [EffectTargetType.ALLY_FACTION] });
+        healer.TryAddEffect(
+            new EffectData
+            {
+                EffectType = EffectType.HEAL,
+                Param1 = "MAX_HP:2:25",
+                Param2 = 5,
+                EffectTargetType = [EffectTargetType.ALLY_FACTION],
+            }
+        );
 
         Assert.Equal((35, 35, 10), (healer.CurrentHp, near.CurrentHp, far.CurrentHp));
         Assert.Empty(healer.EffectInfoList);

@@ -11,7 +11,11 @@ public sealed class StatusTests
     [Fact]
     public void A_full_stack_drops_its_weakest_value_and_any_application_may_extend_it()
     {
-        using var game = TestGame.InEmptyBattle(game => game.AddRows(new DStatusEffect { Data = [new() { StatusEffectEnumId = STATUS_POISON, BaseStackCount = 3 }] }));
+        using var game = TestGame.InEmptyBattle(game =>
+            game.AddRows(
+                new DStatusEffect { Data = [new() { StatusEffectEnumId = STATUS_POISON, BaseStackCount = 3 }] }
+            )
+        );
         var unit = Dummy.At();
 
         foreach (var (value, seconds) in new[] { (5, 2), (8, 1), (6, 1), (7, 1), (4, 9) })
@@ -27,7 +31,15 @@ public sealed class StatusTests
     {
         using var game = TestGame.InEmptyBattle();
         var unit = Dummy.At();
-        unit.TryAddEffect(new EffectData { EffectType = EffectType.STATUS_EFFECT_PERC_DURATION, StatusEffectEnum = STATUS_BURN, Param2 = 200, AttachmentDuration = 1 });
+        unit.TryAddEffect(
+            new EffectData
+            {
+                EffectType = EffectType.STATUS_EFFECT_PERC_DURATION,
+                StatusEffectEnum = STATUS_BURN,
+                Param2 = 200,
+                AttachmentDuration = 1,
+            }
+        );
 
         unit.AddStatusEffect(new(STATUS_BURN, 2.5f, 1.75f));
         unit.AddStatusEffect(new(STATUS_BURN, 1, 1));
@@ -50,7 +62,10 @@ public sealed class StatusTests
         unit.AddStatusEffect(new(STATUS_POISON, 4, 2.3f));
         unit.DetonateStatusStacks(STATUS_POISON);
 
-        Assert.Equal((77, 0, 88, false), (unit.GetAtk(), unit.GetMovementSpeed(), unit.CurrentHp, unit.IsUnitPoisoned()));
+        Assert.Equal(
+            (77, 0, 88, false),
+            (unit.GetAtk(), unit.GetMovementSpeed(), unit.CurrentHp, unit.IsUnitPoisoned())
+        );
     }
 
     [Fact]
@@ -72,7 +87,9 @@ public sealed class StatusTests
     [Fact]
     public void A_knockback_is_level_and_a_second_one_must_wait_for_the_cooldown()
     {
-        using var game = TestGame.InEmptyBattle(game => game.UseGlobals(globals => globals with { EnableKnockbackEffect = true }));
+        using var game = TestGame.InEmptyBattle(game =>
+            game.UseGlobals(globals => globals with { EnableKnockbackEffect = true })
+        );
         var unit = Dummy.At(new(0, 0, 20));
 
         var push = unit.Knockback(new(0, 3, 16), 0.2f, 5, knockBackCooldown: 1);

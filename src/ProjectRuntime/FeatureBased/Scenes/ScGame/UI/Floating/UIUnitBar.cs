@@ -11,5 +11,6 @@ public interface UIUnitBar : IComparable<UIUnitBar>
 
     float GetWorldZ();
 
-    int IComparable<UIUnitBar>.CompareTo(UIUnitBar? other) => other is null ? 1 : other.GetWorldZ().CompareTo(GetWorldZ());
+    int IComparable<UIUnitBar>.CompareTo(UIUnitBar? other) =>
+        other is null ? 1 : other.GetWorldZ().CompareTo(GetWorldZ());
 }

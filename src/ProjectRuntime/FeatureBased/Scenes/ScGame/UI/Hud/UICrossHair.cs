@@ -39,8 +39,7 @@ public sealed class UICrossHair : Component
 
     public void SetTarget(BattleUnit unit) => _targetUnit = unit;
 
-    public Vector3 WorldPosition() =>
-        WorldPosition(RectT.LocalToScreen(Vector2.Zero));
+    public Vector3 WorldPosition() => WorldPosition(RectT.LocalToScreen(Vector2.Zero));
 
     /// <summary>The enemy or else the ground under a screen point; the origin where there is only sky.</summary>
     public Vector3 WorldPosition(Vector2 screenPosition)

@@ -14,7 +14,11 @@ public readonly record struct ChampionProgress(ChampionData Row, int Level, int 
 
     /// <summary>Only below the cap.</summary>
     public ResourceStruct PromotionCost =>
-        new(EnumResourceType.ITEM, Row.PromotionShardItem, DChampionPromotionCost.GetDataById(PromotionLevel)!.ShardCost);
+        new(
+            EnumResourceType.ITEM,
+            Row.PromotionShardItem,
+            DChampionPromotionCost.GetDataById(PromotionLevel)!.ShardCost
+        );
 
     public bool CanLevelUp => !IsAtLevelCap && ResourceStruct.CanConsumeResources(LevelUpCost);
     public bool CanPromote => !IsAtPromotionCap && PromotionCost.CanConsume();

@@ -134,7 +134,9 @@ public sealed class PnlChampion : UiComponent
     }
 
     protected override void OnDisable() =>
-        PnlEquip.Instance.OrNull()?.ChangeCarDisplay(Profile.GetEquippedUserChampionId(), playAttachSound: true, saveValue: false);
+        PnlEquip
+            .Instance.OrNull()
+            ?.ChangeCarDisplay(Profile.GetEquippedUserChampionId(), playAttachSound: true, saveValue: false);
 
     protected override void OnDestroy()
     {
@@ -161,7 +163,11 @@ public sealed class PnlChampion : UiComponent
         BuyButton.SetActive(!isOwned && Unlock.CanBeBought);
         if (!isOwned && Unlock.CanBeBought)
         {
-            BuyButton.Offer(ResourceStruct.CanConsumeResources(Unlock.ResourceCost), YellowButtonSprite, GrayButtonSprite);
+            BuyButton.Offer(
+                ResourceStruct.CanConsumeResources(Unlock.ResourceCost),
+                YellowButtonSprite,
+                GrayButtonSprite
+            );
             Prices.Show(Unlock.ResourceCost, ItemCostImage, ItemCostText);
         }
     }

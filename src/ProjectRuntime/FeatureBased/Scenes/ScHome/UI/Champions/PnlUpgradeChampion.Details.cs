@@ -38,7 +38,9 @@ public sealed partial class PnlUpgradeChampion
         var champion = Champion;
         LevelPassiveContentRT.DestroyChildren();
         foreach (var bonus in DChampionLevelUpBonus.GetDataById(champion.Row.LevelUpSetId)?.Values ?? [])
-            UILevelPassivePrefab.Clone(LevelPassiveContentRT).Init(bonus, isUnlocked: champion.Level >= bonus.LevelUnlock);
+            UILevelPassivePrefab
+                .Clone(LevelPassiveContentRT)
+                .Init(bonus, isUnlocked: champion.Level >= bonus.LevelUnlock);
         RightPanelScrollRect.Position = new Vector2(0, 1);
     }
 

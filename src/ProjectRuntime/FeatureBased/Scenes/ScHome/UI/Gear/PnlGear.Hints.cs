@@ -7,7 +7,8 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 public sealed partial class PnlGear
 {
     public static bool ShouldShowRedDot() =>
-        Unlocks.IsMet(DGlobals.GetGlobals().GearTabUnlockWorldRequirement) && (HasGearForFreeSlot() || GearLevel.CanRaise);
+        Unlocks.IsMet(DGlobals.GetGlobals().GearTabUnlockWorldRequirement)
+        && (HasGearForFreeSlot() || GearLevel.CanRaise);
 
     public static bool HasGearForFreeSlot() =>
         Profile.GetAllEquippedGears().Count < int.Min(UserSaveDataManager.WeaponSlots.Count, Profile.UserGears.Count);

@@ -31,7 +31,11 @@ public sealed partial class PnlGear
 
     /// <summary>The icons of the gear that is not equipped, as the grid shows them.</summary>
     public List<UIGearIcon> InventoryIcons =>
-        [.. _userGearDict.Values.Where(icon => icon.Transform.Parent == ContentRect).OrderBy(icon => icon.Transform.SiblingIndex)];
+        [
+            .. _userGearDict
+                .Values.Where(icon => icon.Transform.Parent == ContentRect)
+                .OrderBy(icon => icon.Transform.SiblingIndex),
+        ];
 
     /// <summary>An empty GUID selects nothing.</summary>
     public void SetSelectedGear(string guid)
@@ -82,7 +86,12 @@ public sealed partial class PnlGear
     private async Task AddIconAsync(string guid)
     {
         var created = await ResourceLoader.InstantiateAsync(UIGearIcon.Address, ContentRect);
-        if (!this.IsAlive() || !created.IsAlive() || _userGearDict.ContainsKey(guid) || Profile.GetUserGear(guid) is not { } gear)
+        if (
+            !this.IsAlive()
+            || !created.IsAlive()
+            || _userGearDict.ContainsKey(guid)
+            || Profile.GetUserGear(guid) is not { } gear
+        )
         {
             created.OrNull()?.Destroy();
             return;

@@ -10,5 +10,6 @@ public sealed class UIHeroStat : UiComponent
 
     public void Init(float beforeStat) => StatText.Text = $"{beforeStat}";
 
-    public void Init(float beforeStat, float afterStat) => StatText.Text = $"{beforeStat} <color=\"green\">>> {afterStat}";
+    public void Init(float beforeStat, float afterStat) =>
+        StatText.Text = $"{beforeStat} <color=\"green\">>> {afterStat}";
 }

@@ -53,7 +53,10 @@ public sealed partial class PnlMergeGear
     {
         CommonUtil.UpdateSprite(CurrentFilterIcon, _gearFilter == GearType.NONE ? ALL_ICON : TYPE_ICON);
         _filteredGears = [.. Profile.UserGears.Values.Where(PassesFilter)];
-        _mergeableGears = [.. GearMerge.FindAll().Select(merge => merge.Main).Where(PassesFilter).Select(gear => gear.GearId)];
+        _mergeableGears =
+        [
+            .. GearMerge.FindAll().Select(merge => merge.Main).Where(PassesFilter).Select(gear => gear.GearId),
+        ];
         GearDisplayRT.DestroyChildren();
         _needsRefresh = true;
     }

@@ -48,7 +48,14 @@ public sealed class UIGearMergeIcon : UiComponent
         return Key(a).CompareTo(Key(b));
 
         static (bool, int, GearType, bool, string, string) Key(UIGearMergeIcon icon) =>
-            (!icon._isMergeable, -(int)icon._dGear.Rarity, icon._dGear.Gear, !icon.IsEquipped, icon.UGear.GearId, icon.UGear.GUID);
+            (
+                !icon._isMergeable,
+                -(int)icon._dGear.Rarity,
+                icon._dGear.Gear,
+                !icon.IsEquipped,
+                icon.UGear.GearId,
+                icon.UGear.GUID
+            );
     }
 
     /// <summary>The order during a merge: the picked gear, the copies on offer, then the rest.</summary>

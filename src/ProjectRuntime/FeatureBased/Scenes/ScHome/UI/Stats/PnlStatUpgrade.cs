@@ -48,7 +48,8 @@ public sealed class PnlStatUpgrade : UiComponent
         Unlocks.IsMet(DGlobals.GetGlobals().StatUpgradeUnlockWorldRequirement) && s_mainStats.Any(CanUpgradeStat);
 
     public static bool CanUpgradeStat(StatUpgradeType statUpgradeType) =>
-        LevelsOf(statUpgradeType) is (var current, not null) && ResourceStruct.CanConsumeResources(current.ResourceCost);
+        LevelsOf(statUpgradeType) is (var current, not null)
+        && ResourceStruct.CanConsumeResources(current.ResourceCost);
 
     public UIStatUpgradeRow RowOf(StatUpgradeType stat) => Rows.First(row => row.Stat == stat);
 
@@ -99,7 +100,11 @@ public sealed class PnlStatUpgrade : UiComponent
 
     public string GetUnlockRequirementLockedText(string unlockRequirement) =>
         Split(unlockRequirement) is (_, { } stat, var level)
-            ? Texts.Format(UnlockRequirementText, Texts[Rows.Find(row => row.Stat == stat)?.NameKey ?? stat.GetDescription()], level)
+            ? Texts.Format(
+                UnlockRequirementText,
+                Texts[Rows.Find(row => row.Stat == stat)?.NameKey ?? stat.GetDescription()],
+                level
+            )
             : "";
 
     public void OnStatUpgradeButtonClick(StatUpgradeType statUpgradeType)
@@ -173,7 +178,9 @@ public sealed class PnlStatUpgrade : UiComponent
     {
         var parts = requirement.Split(':', StringSplitOptions.RemoveEmptyEntries);
         var name = parts.FirstOrDefault("");
-        StatUpgradeType? stat = Enum.IsDefined(typeof(StatUpgradeType), name) ? Enum.Parse<StatUpgradeType>(name) : null;
+        StatUpgradeType? stat = Enum.IsDefined(typeof(StatUpgradeType), name)
+            ? Enum.Parse<StatUpgradeType>(name)
+            : null;
         return (name, stat, parts.ElementAtOrDefault(1));
     }
 

@@ -44,7 +44,8 @@ public sealed class UIStatUpgradeRow : UiComponent
         }
 
         // In decimals, since floats would make 0.3 less 0.2 read 0.10000001.
-        StatTMP.Text += $" <color=green>(+{(float)((decimal)next.StatValue - (decimal)current.StatValue)}{unit})</color>";
+        StatTMP.Text +=
+            $" <color=green>(+{(float)((decimal)next.StatValue - (decimal)current.StatValue)}{unit})</color>";
         var price = ResourceStruct.ParseResourceString(current.ResourceCost);
         ButtonTMP.Text = "<sprite=0>" + CommonUtil.TruncateIntToString(price.FirstOrDefault().Count, decimals: 2);
         ButtonTMP.Color = ResourceStruct.CanConsumeResources(price) ? Color.White : new Color(1, 0, 0, 1);

@@ -26,7 +26,8 @@ public sealed partial class PnlTalents
     }
 
     /// <summary>A single talent is bought from its tooltip.</summary>
-    private void RefreshUpgradeAllButton() => UpgradeAllButton.SetActive(!_isInTutorial && FindAffordableRun().Count > 1);
+    private void RefreshUpgradeAllButton() =>
+        UpgradeAllButton.SetActive(!_isInTutorial && FindAffordableRun().Count > 1);
 
     private List<UITalentTreeChild> FindAffordableRun()
     {

@@ -149,7 +149,9 @@ public sealed partial class PnlTalents : UiComponent
             return;
 
         var arrow = next.ConnectingArrow = created.Require<UITalentTreeArrow>();
-        arrow.ArrowImage.Color = UITalentTreeChild.IsBasic(current.Id) ? BasicTalentArrowColor : PremiumTalentArrowColor;
+        arrow.ArrowImage.Color = UITalentTreeChild.IsBasic(current.Id)
+            ? BasicTalentArrowColor
+            : PremiumTalentArrowColor;
         arrow.Connect(current.Rect, next.Rect, TalentTreeArrowParent);
         if (current.IsUnlocked && next.IsUnlocked)
             arrow.SetImageAsProgressed();
@@ -169,7 +171,9 @@ public sealed partial class PnlTalents : UiComponent
 
     private void UpdateWorldBanner()
     {
-        var lowest = Nodes.Where(node => node is { TalentTreeNodeData: not null, IsWorldReached: false }).MinBy(HeightOf);
+        var lowest = Nodes
+            .Where(node => node is { TalentTreeNodeData: not null, IsWorldReached: false })
+            .MinBy(HeightOf);
         WorldUnlockRect.SetActive(lowest is not null);
         if (lowest?.TalentTreeNodeData is not { } row)
             return;

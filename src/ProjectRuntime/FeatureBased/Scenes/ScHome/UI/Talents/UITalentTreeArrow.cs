@@ -25,7 +25,11 @@ public sealed class UITalentTreeArrow : UiComponent
         var middle = (from.LocalPosition + to.LocalPosition) / 2;
         Rect.AnchorMin = Rect.AnchorMax = Rect.Pivot = new Vector2(0.5f, 0);
         Rect.SizeDelta = new Vector2(span.Length(), LineThickness);
-        Rect.LocalEulerAngles = new Vector3(0, 0, span.Y == 0 ? 0 : float.RadiansToDegrees(MathF.Atan(span.Y / span.X)));
+        Rect.LocalEulerAngles = new Vector3(
+            0,
+            0,
+            span.Y == 0 ? 0 : float.RadiansToDegrees(MathF.Atan(span.Y / span.X))
+        );
         Rect.LocalPosition = middle + new Vector3(-LineThickness, from.Size.X - LineThickness, 0) / 2;
         Rect.SetParent(layer);
     }

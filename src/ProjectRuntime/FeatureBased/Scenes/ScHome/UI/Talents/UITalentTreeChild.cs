@@ -50,7 +50,8 @@ public sealed class UITalentTreeChild : UiComponent
 
     public static bool IsBasic(string nodeId) => nodeId.StartsWith('A');
 
-    public bool GetLockedState() => !IsWorldReached || (Number != 1 && !Profile.IsTalentUnlocked($"{Id[0]}{Number - 1}"));
+    public bool GetLockedState() =>
+        !IsWorldReached || (Number != 1 && !Profile.IsTalentUnlocked($"{Id[0]}{Number - 1}"));
 
     public bool IsUnlockable() => _canAfford && !IsUnlocked && !GetLockedState();
 
@@ -91,7 +92,15 @@ public sealed class UITalentTreeChild : UiComponent
             return;
 
         var data = new TalentUpgradeTooltip.TalentToolTipData(IsUnlocked, !GetLockedState(), _canAfford, 0, Id);
-        TooltipManager.Instance.ShowTalentTooltip(row, Rect, data, TooltipAlignment.Center, ToolTipPrefabString, this, showVFX);
+        TooltipManager.Instance.ShowTalentTooltip(
+            row,
+            Rect,
+            data,
+            TooltipAlignment.Center,
+            ToolTipPrefabString,
+            this,
+            showVFX
+        );
         if (PanelManager.Instance.HasPanelType<PnlTutorial>())
             TooltipManager.Instance.SkipCheckForClosingTooltips(true);
         OnTooltipOpened?.Invoke();
