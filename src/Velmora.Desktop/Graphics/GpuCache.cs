@@ -6,32 +6,35 @@ namespace Velmora.Desktop.Graphics;
 public sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, Action<TValue> free)
     where TKey : notnull
 {
-    private const int FramesKept = 600;
+    /// <summary>Of the game's frames, drawn or not. What goes unused for a whole period is freed at its end.</summary>
+    private const int PeriodFrames = 300;
 
-    private readonly Dictionary<TKey, (TValue Value, int LastUsed)> _entries = [];
-    private int _frame;
+    private readonly Dictionary<TKey, (TValue Value, long LastUsed)> _entries = [];
+    private long _period;
 
     public TValue this[TKey key]
     {
         get
         {
             if (!_entries.ContainsKey(key))
-                _entries[key] = (create(key), _frame);
+                _entries[key] = (create(key), _period);
             ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
-            entry.LastUsed = _frame;
+            entry.LastUsed = _period;
             return entry.Value;
         }
     }
 
     public void EndFrame()
     {
-        if (++_frame % FramesKept != 0)
+        var period = Clock.FrameCount / PeriodFrames;
+        if (period == _period)
             return;
 
         foreach (var (key, entry) in _entries)
         {
-            if (_frame - entry.LastUsed > FramesKept && _entries.Remove(key))
+            if (entry.LastUsed != _period && _entries.Remove(key))
                 free(entry.Value);
         }
+        _period = period;
     }
 }

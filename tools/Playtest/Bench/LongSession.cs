@@ -23,12 +23,20 @@ internal static class LongSession
                 display.Draw();
         };
 
+        var (homeLoads, battleLoads) = (new Samples(), new Samples());
         for (var battle = 1; battle <= Battles; battle++)
         {
             game.Grant("ENERGY:ENERGY_NORMAL:5");
-            game.GoHome();
-            display.Draw();
-            game.StartBattle($"WORLD_{battle}");
+            homeLoads.Measure(() =>
+            {
+                game.LandAtHome();
+                display.Draw();
+            });
+            battleLoads.Measure(() =>
+            {
+                game.StartBattle($"WORLD_{battle}");
+                display.Draw();
+            });
             game.WinBattle();
             game.ForgetLogs();
             if (battle is 2 or Battles / 2 or Battles)
@@ -37,6 +45,9 @@ internal static class LongSession
                         + $"{Megabytes(GC.GetTotalMemory(forceFullCollection: true)):F1} MB of live objects"
                 );
         }
+
+        Console.WriteLine($"loading home: {homeLoads}");
+        Console.WriteLine($"loading a battle: {battleLoads}");
     }
 
     private static double Megabytes(long bytes) => bytes / (1024.0 * 1024);
