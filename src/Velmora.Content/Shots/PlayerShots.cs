@@ -4,6 +4,7 @@ using Velmora.Content.Effects;
 using Velmora.Content.Sounds;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Assets;
+using Velmora.Engine.Rendering;
 using Velmora.Engine.Rendering.Modelling;
 using static Velmora.Engine.Rendering.Modelling.Shapes;
 
@@ -41,9 +42,11 @@ internal static class PlayerShots
         shot.AddFlightBody(0.25f, s_targets);
         shot.AddHalo(FxColors.Flame, 1.2f);
         shot.AddPart(
-            "Slug",
-            Lathe(4, (0, -length), (0.15f, -0.3f), (0, 0.15f)).AlongZ().Paint(Swatch.Glow(head)).ToMesh()
-        );
+                "Slug",
+                Lathe(4, (0, -length), (0.15f, -0.3f), (0, 0.15f)).AlongZ().Paint(Swatch.Glow(head)).ToMesh()
+            )
+            .Require<MeshRenderer>()
+            .CastsShadows = false;
         shot.Add(new PlayerMinigunProjectile { TrailRend = shot.AddTracer(tail, 0.95f, 0.1f) });
     }
 

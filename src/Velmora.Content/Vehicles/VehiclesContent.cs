@@ -75,7 +75,7 @@ public static class VehiclesContent
         Drone("drone_attack_boost", () => Drones.AttackBoost);
 
         void Drone(string name, Func<VehicleModel> model) =>
-            catalog.Template(EnemyAddress(name), () => EnemyRig.Flyer(name, model(), wearsEnemyPaint: false));
+            catalog.Template(EnemyAddress(name), () => EnemyRig.SupplyDrone(name, model()));
     }
 
     private static void RegisterBosses(AssetCatalog catalog)

@@ -9,6 +9,9 @@ namespace Velmora.Desktop.Host;
 /// <summary>Feeds the window's events to the engine, steps it and shows the result, until the application quits.</summary>
 internal sealed class GameLoop(GameWindow window, Runtime runtime)
 {
+    /// <summary>Enough for a window that is only glanced at, and to keep the music fed.</summary>
+    private const int BackgroundFrameRate = 15;
+
     private readonly FrameRenderer _renderer = new(window.Gl, multisamples: window.IsAccelerated);
     private FramePacer _pacer = new();
 
@@ -17,7 +20,7 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
         using var speakers = new Speakers();
         while (!App.IsQuitting)
         {
-            var seconds = _pacer.WaitForNextFrame(App.TargetFrameRate);
+            var seconds = _pacer.WaitForNextFrame(App.IsFocused ? App.TargetFrameRate : BackgroundFrameRate);
             HandleEvents();
             if (!App.IsQuitting)
                 RunFrame(seconds, speakers);

@@ -100,6 +100,9 @@ public partial class EnemyUnit : BattleUnit
         }
         StartAgent();
         ShowWorldTrail();
+        // The wave's own bar shows a boss's health.
+        if (!IsUnitType(UnitType.BOSS) && !IsBodyPart)
+            SetupHealthBar().Forget();
     }
 
     public bool IsUnitType(UnitType type) => UnitTypeList.Contains(type);
@@ -115,7 +118,8 @@ public partial class EnemyUnit : BattleUnit
         }
     }
 
-    public async Task SetupHealthBar() => HealthBar = await PlayerHudManager.Instance.SpawnHealthBar(this);
+    /// <summary>The bar stores itself in <c>HealthBar</c>, unless the unit has died while it was being fetched.</summary>
+    public Task SetupHealthBar() => PlayerHudManager.Instance.SpawnHealthBar(this);
 
     public override void OnReturnToPool()
     {

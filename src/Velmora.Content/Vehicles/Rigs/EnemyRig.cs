@@ -38,6 +38,16 @@ internal static class EnemyRig
         return enemy;
     }
 
+    /// <summary>A flyer in a ring of light, which sets it off from the scenery and marks it as a prize.</summary>
+    public static SceneObject SupplyDrone(string name, VehicleModel model)
+    {
+        var drone = Flyer(name, model, wearsEnemyPaint: false);
+        var wake = drone.Require<EnemyUnit>().ObjectsToHide[0];
+        wake.AddHalo(FxColors.Repair.Lighter(0.5f).WithAlpha(0.9f), 7.5f);
+        wake.AddShockwave(FxColors.Repair, 7, 0.8f).Streaming(1.25f).Require<ParticleRenderer>().Prominence = 0;
+        return drone;
+    }
+
     public static SceneObject Flyer(string name, VehicleModel model, bool wearsEnemyPaint)
     {
         var enemy = new SceneObject(name) { Layer = Layer.Enemy };

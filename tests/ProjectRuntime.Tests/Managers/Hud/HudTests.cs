@@ -129,7 +129,7 @@ public class HudTests
         using var game = InWaves(Group(1, count: 2));
         game.RunFor(6);
         var enemy = game.Enemies[0];
-        var bar = enemy.HealthBar ?? game.Await(Hud.SpawnHealthBar(enemy))!;
+        var bar = enemy.HealthBar!;
         game.Step();
         Assert.False(bar.HealthBar.IsActiveSelf);
 

@@ -17,6 +17,8 @@ internal sealed class BattleShots : IShotList
     public IEnumerable<Shot> Shots =>
         [
             .. Enumerable.Range(1, MapThemes).SelectMany(WorldShots),
+            new("battle-night", game => Fight(Enter(game, wave: 3, world: 17), seconds: 6), HasText: false),
+            new("battle-storm", game => Fight(Enter(game, wave: 3, world: 13), seconds: 6), HasText: false),
             new("battle-hud", game => Fight(Enter(game, wave: 3), seconds: 6)),
             new("battle-boss-banner", game => Enter(game, wave: 5).RunFor(0.8f)),
             new("battle-pause", game => Pause(game)),
