@@ -15,6 +15,8 @@ internal static class LongSession
         using var display = new OffscreenDisplay();
         using var game = LateProfile.Load();
         display.Attach();
+        game.Boot();
+        display.Draw();
         var sound = new float[64];
         game.Stepped += () =>
         {
