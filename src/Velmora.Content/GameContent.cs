@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velmora.Content.Battle;
 using Velmora.Content.Effects;
 using Velmora.Content.Framework;
@@ -28,6 +29,13 @@ public static class GameContent
         var catalog = new AssetCatalog();
         Register(catalog);
         return catalog;
+    }
+
+    /// <summary>Reads the files that the catalogue leaves until they are needed, so that a bad one stops the start.</summary>
+    public static void CheckFiles()
+    {
+        SvgFiles.Check(AssetFolder);
+        RuntimeHelpers.RunClassConstructor(typeof(TutorialsContent).TypeHandle);
     }
 
     /// <summary>Starts the game in the current runtime: loads the boot scene, which goes on to the title.</summary>

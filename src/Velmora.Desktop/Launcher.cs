@@ -20,20 +20,22 @@ public static class Launcher
             Play();
             return 0;
         }
-        catch (Exception failure) when (failure is HostException or BadDataFileException)
+        catch (Exception failure) when (failure.GetBaseException() is HostException or BadDataFileException)
         {
-            Console.Error.WriteLine($"{App.Name} cannot start: {failure.Message}");
+            Console.Error.WriteLine($"{App.Name} cannot start: {failure.GetBaseException().Message}");
             return 1;
         }
     }
 
     private static void Play()
     {
-        // The window is slow to open, and neither of these needs it or the engine.
+        // The window is slow to open, and none of these needs it or the engine.
+        var fileCheck = Task.Run(GameContent.CheckFiles);
         var catalog = Task.Run(GameContent.CreateCatalog);
         var titleArt = Task.Run(StartupContent.PreloadArt);
 
         using var window = GameWindow.Open(App.Name);
+        fileCheck.GetAwaiter().GetResult();
         using var runtime = new Runtime(
             new RuntimeOptions { DataPath = DataFolder(), Catalog = catalog.GetAwaiter().GetResult() }
         );

@@ -19,8 +19,6 @@ public abstract class SignalBase<TListener>
 
     public void Add(TListener listener) => _added = (TListener)Delegate.Combine(_added, listener);
 
-    public void Remove(TListener listener) => _added = (TListener?)Delegate.Remove(_added, listener);
-
     /// <summary>Removes the listeners added by code, and keeps the bound ones.</summary>
     public void RemoveAll() => _added = null;
 

@@ -8,4 +8,8 @@ public static class Near
         if (!(Vector3.Distance(expected, actual) <= tolerance))
             throw new InvalidOperationException($"Expected {expected}, but found {actual}.");
     }
+
+    /// <summary>The same for points of a canvas or the screen.</summary>
+    public static void Equal(Vector2 expected, Vector2 actual, float tolerance = 0.1f) =>
+        Equal(expected.WithZ(0), actual.WithZ(0), tolerance);
 }

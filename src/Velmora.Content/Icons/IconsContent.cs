@@ -7,9 +7,12 @@ namespace Velmora.Content.Icons;
 /// <summary>Every SVG under assets/icons is a sprite, at its path: "icons/items/gold.svg".</summary>
 public static class IconsContent
 {
-    private static readonly Dictionary<string, Lazy<Sprite>> s_icons = Directory
-        .EnumerateFiles(Path.Combine(GameContent.AssetFolder, "icons"), "*.svg", SearchOption.AllDirectories)
-        .ToDictionary(AddressOf, file => new Lazy<Sprite>(() => Sprite.FromSvg(file)));
+    private static readonly Dictionary<string, Lazy<Sprite>> s_icons = SvgFiles
+        .In(GameContent.AssetFolder)
+        .ToDictionary(
+            name => name,
+            name => new Lazy<Sprite>(() => Sprite.FromSvg(Path.Combine(GameContent.AssetFolder, name)))
+        );
 
     public static IReadOnlyList<IconAlias> Aliases { get; } =
         new DataFolder(GameContent.AssetFolder).ReadRows<IconAlias>("icons/aliases");
@@ -33,9 +36,6 @@ public static class IconsContent
         Log.Error($"There is no icon \"{name}\".");
         return s_icons["icons/ui/unknown.svg"].Value;
     }
-
-    private static string AddressOf(string file) =>
-        Path.GetRelativePath(GameContent.AssetFolder, file).Replace('\\', '/');
 }
 
 /// <summary>A second address for an icon.</summary>

@@ -43,16 +43,6 @@ public static partial class Widgets
         return toggle = Switching(Box(off, on).Named("Toggle").Size(144, Theme.TapSize), on, off);
     }
 
-    public static Toggle Checkbox(out Toggle toggle)
-    {
-        var mark = Icon("ui/check", 72).At(Anchor.Center, 4, 4);
-        return toggle = Switching(
-            Box(Picture(Skins.Well(16)).Fill(16), mark).Named("Checkbox").Size(Theme.TapSize),
-            mark,
-            null
-        );
-    }
-
     public static Slider Slider(out Slider slider, Color? color = null)
     {
         var knob = Knob(Theme.Bright).At(Anchor.Center);
@@ -82,17 +72,9 @@ public static partial class Widgets
     public static Slider SliderBar(out Slider slider, Color? color = null, float height = 44) =>
         slider = Bar(out var fill, color, height).Object.Add(new Slider { FillImage = fill, Interactable = false });
 
-    /// <summary>Tabs of equal width. Those that are toggles exclude one another, and the first is on.</summary>
-    public static UiRect TabStrip(params Component[] tabs)
-    {
-        var strip = Row(tabs.Select(tab => tab.Grow())).Named("Tabs").Gap(4).Padding(8).Background(Skins.Well(32));
-        var group = strip.Object.Add<ToggleGroup>();
-        foreach (var toggle in tabs.OfType<Toggle>())
-            (toggle.Group, toggle.IsOn) = (group, toggle == tabs[0]);
-        return strip;
-    }
-
-    public static Toggle Tab(out Toggle toggle, string text) => toggle = Switching(TabFace(text, out var on), on, null);
+    /// <summary>Tabs of equal width.</summary>
+    public static UiRect TabStrip(params Component[] tabs) =>
+        Row(tabs.Select(tab => tab.Grow())).Named("Tabs").Gap(4).Padding(8).Background(Skins.Well(32));
 
     /// <summary>A tab for code that takes its clicks and shows <paramref name="selected"/> itself.</summary>
     public static UiRect TabButton(out Button button, string text, out SceneObject selected)

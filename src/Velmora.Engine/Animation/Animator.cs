@@ -200,7 +200,7 @@ public sealed class Animator : Component
         /// <summary>Normalised.</summary>
         public float Time;
 
-        private readonly float Length => State == null ? 0 : State.Clip.Length / State.Speed;
+        private readonly float Length => State?.Clip.Length ?? 0;
 
         public readonly AnimatorState Describe() => new(State?.Name, Time, Length);
 

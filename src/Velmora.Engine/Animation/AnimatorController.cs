@@ -23,8 +23,6 @@ public sealed class AnimatorController
 
     private readonly List<Node> _states = [];
 
-    public IEnumerable<AnimationClip> Clips => _states.Select(state => state.Clip);
-
     internal Node? Default => _states.Count > 0 ? _states[0] : null;
     internal List<Transition> Transitions { get; } = [];
 
@@ -32,9 +30,9 @@ public sealed class AnimatorController
     public static AnimatorController Playing(AnimationClip clip) => new AnimatorController().State("Default", clip);
 
     /// <summary>Without a clip the state shows the resting pose, and counts as played out in its first frame.</summary>
-    public AnimatorController State(string name, AnimationClip? clip = null, float speed = 1)
+    public AnimatorController State(string name, AnimationClip? clip = null)
     {
-        _states.Add(new(name, clip ?? new AnimationClip(0), speed));
+        _states.Add(new(name, clip ?? new AnimationClip(0)));
         return this;
     }
 
@@ -68,7 +66,7 @@ public sealed class AnimatorController
 
     private Node Declared(string name) => Find(name) ?? throw new ArgumentException($"There is no state \"{name}\".");
 
-    internal sealed record Node(string Name, AnimationClip Clip, float Speed);
+    internal sealed record Node(string Name, AnimationClip Clip);
 
     internal sealed record Transition(Node? From, Node To, float Blend, Condition[] Conditions, bool WaitsForEnd);
 }

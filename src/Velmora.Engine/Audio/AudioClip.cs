@@ -35,7 +35,7 @@ public sealed class AudioClip(string name, float length, int channels, Func<floa
         return _making;
     }
 
-    /// <summary>A play has ended. Music is large and seldom restarted, so its samples are not kept.</summary>
+    /// <summary>Its last play has ended. Music is large and seldom restarted, so its samples are not kept.</summary>
     internal void Rest()
     {
         if (length > LongestKept)

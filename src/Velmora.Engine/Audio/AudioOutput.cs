@@ -33,11 +33,21 @@ public sealed class AudioOutput : EngineService
         {
             if (!voice.IsReleased)
                 voice.Source.Advance(voice.Clip);
-            if (voice.IsOver)
+            if (voice.IsOver && !IsSounding(voice.Clip))
                 voice.Clip.Rest();
         }
 
         _voices.RemoveAll(static voice => voice.IsOver);
+    }
+
+    private bool IsSounding(AudioClip clip)
+    {
+        foreach (var voice in _voices)
+        {
+            if (voice.Clip == clip && !voice.IsOver)
+                return true;
+        }
+        return false;
     }
 
     private void Mix(Span<float> stereo)

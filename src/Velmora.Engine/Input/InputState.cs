@@ -23,12 +23,11 @@ internal readonly record struct InputEvent(
 internal sealed class InputState : EngineService
 {
     private readonly Queue<InputEvent> _queue = [];
+    private Vector2 _lastPosition;
 
     public InputState() => Hook(FramePhase.Input, BeginFrame);
 
     public List<Touch> Touches { get; } = [];
-
-    public Vector2 Position { get; private set; }
 
     public bool KeyWentDown { get; private set; }
 
@@ -45,7 +44,7 @@ internal sealed class InputState : EngineService
         while (_queue.TryDequeue(out var input))
         {
             if (input.Kind == InputKind.Cancel)
-                input = input with { Position = Position };
+                input = input with { Position = _lastPosition };
             if (Apply(input))
                 Received?.Invoke(input);
         }
@@ -64,7 +63,7 @@ internal sealed class InputState : EngineService
         if (input.Kind is InputKind.Key or InputKind.Text)
             return KeyWentDown = true;
 
-        Position = input.Position;
+        _lastPosition = input.Position;
         var held = IndexOfHeld(input.Id);
         switch (input.Kind)
         {

@@ -11,9 +11,6 @@ public static class Touches
 
     public static int Count => State.Touches.Count;
 
-    /// <summary>Where the pointer last was, in screen pixels from the bottom left.</summary>
-    public static Vector2 Position => State.Position;
-
     public static bool IsDown => State.Touches.Exists(static touch => !touch.WentUp);
 
     public static bool WentDown => State.Touches.Exists(static touch => touch.WentDown);
@@ -31,6 +28,4 @@ public static class Touches
     }
 
     private static InputState State => Runtime.Current.Service<InputState>();
-
-    public static Touch Get(int index) => State.Touches[index];
 }

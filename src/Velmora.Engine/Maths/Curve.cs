@@ -6,11 +6,6 @@ public readonly record struct CurveKey(float Time, float Value, float SlopeIn = 
 /// <summary>A value over time: cubic between its keys, which ascend, and level beyond them. Without keys it is 0.</summary>
 public sealed class Curve(params CurveKey[] keys)
 {
-    public IReadOnlyList<CurveKey> Keys => keys;
-
-    /// <summary>The time of the last key.</summary>
-    public float Duration => keys.Length == 0 ? 0 : keys[^1].Time;
-
     public static Curve Constant(float value) => new(new CurveKey(0, value), new CurveKey(1, value));
 
     /// <summary>Straight lines through the points.</summary>

@@ -3,8 +3,6 @@ namespace Velmora.Engine.Maths;
 /// <summary>Colours blended along 0 to 1. The stops are given in ascending order.</summary>
 public sealed class Gradient(params (float Time, Color Color)[] stops)
 {
-    public IReadOnlyList<(float Time, Color Color)> Stops => stops;
-
     /// <summary>Spreads the colours evenly.</summary>
     public static Gradient Through(params Color[] colors) =>
         new([.. colors.Select((color, i) => (i / MathF.Max(1, colors.Length - 1), color))]);

@@ -4,12 +4,4 @@ namespace Velmora.Engine.Maths;
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 {
     public Vector3 Direction { get; } = Direction.Normalized;
-
-    /// <summary>Whether, and how far along, it meets a plane.</summary>
-    public bool Hits(Plane plane, out float distance)
-    {
-        var approach = -Plane.DotNormal(plane, Direction);
-        distance = MathF.Abs(approach) < 1e-6f ? 0 : Plane.DotCoordinate(plane, Origin) / approach;
-        return distance > 0;
-    }
 }

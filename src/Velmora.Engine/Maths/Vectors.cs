@@ -102,11 +102,6 @@ public static class FlatVectors
 {
     extension(Vector2 vector)
     {
-        public static Vector2 Right => new(1, 0);
-        public static Vector2 Left => new(-1, 0);
-        public static Vector2 Up => new(0, 1);
-        public static Vector2 Down => new(0, -1);
-
         /// <summary>Of length 1, or zero for a zero vector.</summary>
         public Vector2 Normalized => vector.WithZ(0).Normalized.XY;
 
@@ -115,20 +110,6 @@ public static class FlatVectors
 
         public Vector2 WithX(float x) => vector with { X = x };
 
-        public Vector2 WithY(float y) => vector with { Y = y };
-
         public Vector3 WithZ(float z) => new(vector, z);
-
-        public static Vector2 LerpClamped(Vector2 from, Vector2 to, float t) =>
-            Vector2.Lerp(from, to, Scalar.Clamp01(t));
-
-        public static Vector2 ClampLength(Vector2 value, float max) => Vector3.ClampLength(value.WithZ(0), max).XY;
-
-        public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxStep) =>
-            Vector3.MoveTowards(current.WithZ(0), target.WithZ(0), maxStep).XY;
-
-        /// <summary>Positive for an anticlockwise turn.</summary>
-        public static float SignedAngle(Vector2 from, Vector2 to) =>
-            Vector3.SignedAngle(from.WithZ(0), to.WithZ(0), Vector3.Forward);
     }
 }

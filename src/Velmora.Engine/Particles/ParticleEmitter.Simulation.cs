@@ -39,7 +39,7 @@ public sealed partial class ParticleEmitter
                 Step(PrewarmStep);
         }
 
-        Step(UseUnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime);
+        Step(Clock.DeltaTime);
     }
 
     private void Step(float seconds)

@@ -2,7 +2,8 @@ namespace Velmora.Engine.Particles;
 
 /// <summary>
 /// Emits and moves particles; a renderer on the same object gives them their look. It starts afresh whenever its
-/// object is activated. Sizes, speeds and the shape grow with the object's scale.
+/// object is activated. Sizes, speeds and the shape grow with the object's scale. Playing, pausing, stopping and
+/// clearing reach the emitters below it too.
 /// </summary>
 public sealed partial class ParticleEmitter : Component
 {
@@ -15,7 +16,6 @@ public sealed partial class ParticleEmitter : Component
 
     /// <summary>Starts as if it had been running for one lifetime, as weather should.</summary>
     public bool Prewarm { get; set; }
-    public bool UseUnscaledTime { get; set; }
 
     /// <summary>Particles move with the object instead of staying behind in the world.</summary>
     public bool IsLocal { get; set; }
@@ -75,11 +75,11 @@ public sealed partial class ParticleEmitter : Component
     public bool HasLife => GetAllInChildren<ParticleEmitter>().Exists(each => each._state != State.Stopped);
 
     /// <summary>Starts a play, or resumes a paused one. One that is still emitting carries on.</summary>
-    public void Play(bool withChildren = true) => Apply(withChildren, static each => each.PlayOne());
+    public void Play() => ApplyBelow(Transform, static each => each.PlayOne());
 
-    public void Pause(bool withChildren = true) =>
-        Apply(
-            withChildren,
+    public void Pause() =>
+        ApplyBelow(
+            Transform,
             static each =>
                 each._state = each._state switch
                 {
@@ -90,11 +90,11 @@ public sealed partial class ParticleEmitter : Component
         );
 
     /// <summary>Ends emission and lets the particles live out their time.</summary>
-    public void Stop(bool withChildren = true) =>
-        Apply(withChildren, static each => each._state = each._count > 0 ? State.Fading : State.Stopped);
+    public void Stop() =>
+        ApplyBelow(Transform, static each => each._state = each._count > 0 ? State.Fading : State.Stopped);
 
     /// <summary>Removes the particles; emission goes on if it was.</summary>
-    public void Clear(bool withChildren = true) => Apply(withChildren, static each => each.ClearOne());
+    public void Clear() => ApplyBelow(Transform, static each => each.ClearOne());
 
     protected override void OnEnable()
     {
@@ -111,14 +111,6 @@ public sealed partial class ParticleEmitter : Component
             action(emitter);
         foreach (var child in root.ChildSpan)
             ApplyBelow(child, action);
-    }
-
-    private void Apply(bool withChildren, Action<ParticleEmitter> action)
-    {
-        if (withChildren)
-            ApplyBelow(Transform, action);
-        else
-            action(this);
     }
 
     private void PlayOne()

@@ -21,6 +21,9 @@ public enum BodyAxes
 /// </summary>
 public sealed class Body : Component
 {
+    /// <summary>Radians per second.</summary>
+    private const float MaxAngularSpeed = 7;
+
     private readonly List<Collider> _solids = [];
     private Vector3 _acceleration;
     private Vector3 _torque;
@@ -31,16 +34,11 @@ public sealed class Body : Component
     /// <summary>The share of its velocity that the body loses each second.</summary>
     public float Drag { get; set; }
     public float AngularDrag { get; set; } = 0.05f;
-    public float Friction { get; init; } = 0.6f;
-    public float Bounciness { get; init; }
     public bool UseGravity { get; set; } = true;
 
     /// <summary>A kinematic body is moved only through its transform, and ignores every push.</summary>
     public bool IsKinematic { get; set; }
     public BodyAxes FrozenAxes { get; set; }
-
-    /// <summary>Radians per second.</summary>
-    public float MaxAngularSpeed { get; init; } = 7;
 
     public Vector3 Velocity { get; set; }
 
@@ -57,9 +55,7 @@ public sealed class Body : Component
 
     internal SolverBody? SolverBody { get; set; }
 
-    /// <summary>Pushes through the next physics step, in newtons.</summary>
-    public void AddForce(Vector3 force) => AddAcceleration(force / Mass);
-
+    /// <summary>Pushes through the next physics step, whatever the mass.</summary>
     public void AddAcceleration(Vector3 acceleration) => _acceleration += acceleration;
 
     public void AddTorque(Vector3 torque) => _torque += torque;

@@ -9,6 +9,8 @@ namespace Velmora.Engine.Physics;
 /// </summary>
 internal sealed class Solver(PhysicsWorld physics) : IDisposable
 {
+    private const float Friction = 0.6f;
+
     private readonly List<SolverBody> _bodies = [];
     private World? _world;
 
@@ -24,8 +26,7 @@ internal sealed class Solver(PhysicsWorld physics) : IDisposable
 
         var rigid = World.CreateRigidBody();
         rigid.Damping = (0, 0);
-        rigid.Friction = body.Friction;
-        rigid.Restitution = body.Bounciness;
+        rigid.Friction = Friction;
         body.SolverBody = new SolverBody(body, rigid);
         body.SolverBody.ReadFromScene();
         _bodies.Add(body.SolverBody);

@@ -25,12 +25,6 @@ public static class Preferences
     public static void SetFloat(string key, float value) =>
         SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void Delete(string key)
-    {
-        if (Current.Values.Remove(key))
-            Current.Save();
-    }
-
     private static T Get<T>(string key, T fallback)
         where T : IParsable<T> =>
         T.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;

@@ -46,14 +46,7 @@ public sealed class DrawList
         _blended.Sort(static (a, b) => (a.Order, b.Distance, a.Start).CompareTo((b.Order, a.Distance, b.Start)));
     }
 
-    internal void AddMesh(
-        Renderer source,
-        Mesh mesh,
-        in Matrix4x4 matrix,
-        Vector4 tint,
-        bool castsShadows,
-        bool receivesShadows
-    )
+    internal void AddMesh(Renderer source, Mesh mesh, in Matrix4x4 matrix, bool castsShadows, bool receivesShadows)
     {
         var material = source.SharedMaterial ?? Material.Fallback;
         var bounds = mesh.Bounds.Transformed(matrix);
@@ -66,7 +59,7 @@ public sealed class DrawList
             mesh,
             material,
             matrix,
-            source.ValueOf(MaterialProperties.BaseColor) * tint,
+            source.ValueOf(MaterialProperties.BaseColor),
             source.ValueOf(MaterialProperties.Paint) with
             {
                 W = source.ValueOf(MaterialProperties.FlashAmount).X,

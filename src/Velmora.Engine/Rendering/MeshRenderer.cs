@@ -11,6 +11,6 @@ public class MeshRenderer : Renderer
     internal override void Draw(DrawList list)
     {
         if (Mesh is not null)
-            list.AddMesh(this, Mesh, Transform.LocalToWorld, Vector4.One, CastsShadows, ReceivesShadows);
+            list.AddMesh(this, Mesh, Transform.LocalToWorld, CastsShadows, ReceivesShadows);
     }
 }

@@ -2,11 +2,9 @@ using Velmora.Engine.Particles;
 
 namespace Velmora.Engine.Rendering;
 
-/// <summary>Draws the particles of the emitter on its object: as stamps that face the camera, or as meshes.</summary>
+/// <summary>Draws the particles of the emitter on its object as stamps that face the camera.</summary>
 public sealed class ParticleRenderer : Renderer
 {
-    private static readonly Vector3 s_tumbleAxis = Vector3.Normalize(new Vector3(0.6f, 0.3f, 0.75f));
-
     private ParticleEmitter? _emitter;
 
     public Stamp Stamp { get; set; } = Stamp.Glow;
@@ -29,9 +27,6 @@ public sealed class ParticleRenderer : Renderer
     /// </summary>
     public float Prominence { get; set; }
 
-    /// <summary>A mesh one metre across, to be drawn tumbling and with the material in place of each stamp.</summary>
-    public Mesh? Mesh { get; set; }
-
     public override Bounds Bounds
     {
         get
@@ -53,22 +48,8 @@ public sealed class ParticleRenderer : Renderer
 
     internal override void Draw(DrawList list)
     {
-        if (Mesh is not null)
-            DrawMeshes(list, Mesh);
-        else if (!Particles.IsEmpty && list.BeginQuads(this))
+        if (!Particles.IsEmpty && list.BeginQuads(this))
             DrawStamps(list);
-    }
-
-    private void DrawMeshes(DrawList list, Mesh mesh)
-    {
-        foreach (ref readonly var particle in Particles)
-        {
-            var matrix =
-                Matrix4x4.CreateScale(particle.Size)
-                * Matrix4x4.CreateFromAxisAngle(s_tumbleAxis, particle.Rotation * Scalar.DegToRad);
-            matrix.Translation = particle.Position;
-            list.AddMesh(this, mesh, matrix, particle.Color.ToVector4(), castsShadows: false, receivesShadows: false);
-        }
     }
 
     private void DrawStamps(DrawList list)

@@ -29,7 +29,7 @@ public sealed class SkinnedRenderer : MeshRenderer
         for (var i = 0; i < Pieces.Length; i++)
         {
             if (BoneOf(i) is { } bone)
-                list.AddMesh(this, Pieces[i], bone.LocalToWorld, Vector4.One, CastsShadows, ReceivesShadows);
+                list.AddMesh(this, Pieces[i], bone.LocalToWorld, CastsShadows, ReceivesShadows);
         }
     }
 

@@ -18,9 +18,6 @@ public sealed class Sprite(Texture texture)
     /// <summary>How far the picture reaches beyond the rectangle of an image: room for a shadow or a glow.</summary>
     public Insets Overhang { get; init; }
 
-    /// <summary>The point, in 0..1, that sits on the position of an object in the world.</summary>
-    public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
-
     /// <summary>Nominal pixels per metre in the world. On a canvas a pixel is always one unit.</summary>
     public float PixelsPerUnit { get; init; } = 100;
 

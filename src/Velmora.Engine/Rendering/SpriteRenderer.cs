@@ -1,19 +1,14 @@
 namespace Velmora.Engine.Rendering;
 
-/// <summary>A sprite standing in the world, with its pivot on its object and lying in the object's XY plane.</summary>
+/// <summary>A sprite standing in the world, centred on its object and lying in the object's XY plane.</summary>
 public sealed class SpriteRenderer : Renderer
 {
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
 
-    public bool FlipX { get; set; }
-
-    public override Bounds Bounds => new Bounds(Center, Size.WithZ(0)).Transformed(Transform.LocalToWorld);
+    public override Bounds Bounds => new Bounds(Vector3.Zero, Size.WithZ(0)).Transformed(Transform.LocalToWorld);
 
     private Vector2 Size => Sprite is null ? Vector2.Zero : Sprite.Size / Sprite.PixelsPerUnit;
-    private Vector2 SignedSize => FlipX ? Size.WithX(-Size.X) : Size;
-    private Vector3 Center =>
-        Sprite is null ? Vector3.Zero : ((new Vector2(0.5f) - Sprite.Pivot) * SignedSize).WithZ(0);
 
     internal override void Draw(DrawList list)
     {
@@ -21,10 +16,10 @@ public sealed class SpriteRenderer : Renderer
             return;
 
         var matrix = Transform.LocalToWorld;
-        var right = matrix.X.AsVector3() * SignedSize.X / 2;
+        var right = matrix.X.AsVector3() * Size.X / 2;
         var up = matrix.Y.AsVector3() * Size.Y / 2;
         var flash = 1 + ValueOf(MaterialProperties.FlashAmount).X * 3;
         var color = new Color(Color.R * flash, Color.G * flash, Color.B * flash, Color.A);
-        list.AddQuad(Transform.TransformPoint(Center), right, up, Sprite.Uv, QuadVertex.Tint(color, isAdditive: false));
+        list.AddQuad(matrix.Translation, right, up, Sprite.Uv, QuadVertex.Tint(color, isAdditive: false));
     }
 }

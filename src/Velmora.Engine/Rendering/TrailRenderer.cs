@@ -13,21 +13,14 @@ public sealed class TrailRenderer : RibbonRenderer
     /// <summary>Metres that the object moves before another point is laid.</summary>
     public float MinPointDistance { get; set; } = 0.3f;
 
-    /// <summary>The velocity of the points once laid, such as that of the road streaming past.</summary>
-    public Vector3 Drift { get; set; }
     public bool Emitting { get; set; } = true;
 
     protected override int PointCount => _points.Count + (Emitting ? 1 : 0);
 
     public void Clear() => _points.Clear();
 
-    protected override Vector3 WorldPoint(int index)
-    {
-        if (Emitting && index == 0)
-            return Transform.Position;
-        var (position, time) = _points[PointCount - 1 - index];
-        return position + Drift * (Clock.Time - time);
-    }
+    protected override Vector3 WorldPoint(int index) =>
+        Emitting && index == 0 ? Transform.Position : _points[PointCount - 1 - index].Position;
 
     protected override void OnLateUpdate()
     {

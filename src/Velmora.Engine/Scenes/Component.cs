@@ -9,6 +9,7 @@ namespace Velmora.Engine.Scenes;
 public abstract class Component : SceneElement
 {
     private bool _isCreated;
+    private bool _isInCreation;
     private bool _wasToldOfDestruction;
     private List<Routine>? _routines;
 
@@ -47,9 +48,9 @@ public abstract class Component : SceneElement
     public Routine StartRoutine(IEnumerator steps)
     {
         var routine = new Routine(steps);
-        if (!Object.IsActiveInHierarchy)
+        if (!Object.IsActiveInHierarchy || IsDoomed)
         {
-            Log.Error($"A routine cannot start on {this}, which is inactive.");
+            Log.Error($"A routine cannot start on {this}, which is inactive or destroyed.");
             routine.Stop();
             return routine;
         }
@@ -105,13 +106,15 @@ public abstract class Component : SceneElement
         if (_isCreated || IsDoomed || !Object.IsActiveInHierarchy)
             return;
 
-        _isCreated = true;
+        _isCreated = _isInCreation = true;
         Log.Guard(static self => self.OnCreate(), this);
+        _isInCreation = false;
     }
 
     internal void RefreshEnabled()
     {
-        if (!_isCreated)
+        // Whoever creates it refreshes it afterwards, so OnEnable never cuts into OnCreate.
+        if (!_isCreated || _isInCreation)
             return;
 
         var isLive = Object.IsActiveInHierarchy && !IsDoomed;

@@ -12,7 +12,7 @@ public abstract class SceneElement
     /// <summary>Cancelled when destruction completes.</summary>
     public CancellationToken DestroyToken => IsGone ? new(canceled: true) : (_destroyed ??= new()).Token;
 
-    /// <summary>Destruction has been asked for; it completes at the end of the frame.</summary>
+    /// <summary>Its own destruction, not just its object's or an ancestor's, has been asked for.</summary>
     public bool IsDoomed { get; private protected set; }
 
     internal bool IsGone { get; private set; }
@@ -22,6 +22,8 @@ public abstract class SceneElement
     /// <summary>Disables this now and removes it at the end of the frame. A second call does nothing.</summary>
     public void Destroy()
     {
+        if (this is Transform)
+            throw new InvalidOperationException($"{Owner} cannot lose its transform; destroy the object.");
         if (IsDoomed || IsGone)
             return;
 

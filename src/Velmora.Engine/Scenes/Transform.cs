@@ -85,11 +85,7 @@ public partial class Transform : Component
         set => Rotation = Quaternion.FromTo(Vector3.Right, value);
     }
 
-    public Vector3 Up
-    {
-        get => Rotation * Vector3.Up;
-        set => Rotation = Quaternion.FromTo(Vector3.Up, value);
-    }
+    public Vector3 Up => Rotation * Vector3.Up;
 
     public ref readonly Matrix4x4 LocalToWorld
     {
@@ -116,21 +112,16 @@ public partial class Transform : Component
         Rotation = rotation;
     }
 
-    /// <summary>Moves along its own axes, or along the world's.</summary>
-    public void Translate(Vector3 offset, bool inWorldSpace = false) =>
-        Position += inWorldSpace ? offset : Rotation * offset;
+    /// <summary>Turns by Euler angles about its own axes.</summary>
+    public void Rotate(Vector3 angles) => LocalRotation *= Quaternion.Euler(angles);
 
-    /// <summary>Turns by Euler angles about its own axes, or about the world's.</summary>
-    public void Rotate(Vector3 angles, bool inWorldSpace = false) => Rotate(Quaternion.Euler(angles), inWorldSpace);
-
-    public void Rotate(Vector3 axis, float degrees, bool inWorldSpace = false) =>
-        Rotate(Quaternion.AngleAxis(degrees, axis), inWorldSpace);
+    public void Rotate(Vector3 axis, float degrees) => LocalRotation *= Quaternion.AngleAxis(degrees, axis);
 
     /// <summary>Faces a world point. Facing its own position changes nothing.</summary>
-    public void LookAt(Vector3 point, Vector3? up = null)
+    public void LookAt(Vector3 point)
     {
         if (point != Position)
-            Rotation = Quaternion.LookRotation(point - Position, up ?? Vector3.Up);
+            Rotation = Quaternion.LookRotation(point - Position);
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
@@ -160,14 +151,6 @@ public partial class Transform : Component
 
     private static Vector3 Unscale(Vector3 value, Vector3 scale) =>
         Vector3.ConditionalSelect(Vector3.Equals(scale, Vector3.Zero), Vector3.Zero, value / scale);
-
-    private void Rotate(Quaternion turn, bool inWorldSpace)
-    {
-        if (inWorldSpace)
-            Rotation = turn * Rotation;
-        else
-            LocalRotation *= turn;
-    }
 
     private void Change<T>(ref T part, T value)
         where T : IEquatable<T>

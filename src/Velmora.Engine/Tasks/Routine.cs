@@ -4,7 +4,8 @@ namespace Velmora.Engine.Tasks;
 
 /// <summary>
 /// An iterator stepped once a frame which, unlike a task, stops when its object is deactivated or destroyed. It
-/// yields null to wait a frame, or a task, routine or further iterator to wait for its end.
+/// yields null to wait a frame, or a task, routine or further iterator to wait for its end. A task's failure
+/// is logged, and the routine goes on.
 /// </summary>
 public sealed class Routine
 {
@@ -55,6 +56,7 @@ public sealed class Routine
             else
             {
                 _awaited = step.Current is FrameWait wait ? wait.AsTask() : step.Current;
+                (_awaited as Task)?.Forget();
                 return;
             }
         }

@@ -87,21 +87,4 @@ public readonly struct FrameWait : ICriticalNotifyCompletion
     public void UnsafeOnCompleted(Action continuation) => OnCompleted(continuation);
 
     public async Task AsTask() => await this;
-
-    /// <inheritdoc cref="TaskHandling.SuppressCancellation"/>
-    public Quiet SuppressCancellation() => new(this);
-
-    /// <summary>The same wait, answering whether it was cancelled.</summary>
-    public readonly struct Quiet(FrameWait wait) : ICriticalNotifyCompletion
-    {
-        public bool IsCompleted => false;
-
-        public Quiet GetAwaiter() => this;
-
-        public bool GetResult() => wait._cancellation.IsCancellationRequested;
-
-        public void OnCompleted(Action continuation) => wait.OnCompleted(continuation);
-
-        public void UnsafeOnCompleted(Action continuation) => wait.OnCompleted(continuation);
-    }
 }

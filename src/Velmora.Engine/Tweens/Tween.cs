@@ -64,15 +64,9 @@ public sealed class Tween
         return this;
     }
 
-    public Tween Delay(float seconds)
+    public Tween Unscaled()
     {
-        _elapsed -= seconds;
-        return this;
-    }
-
-    public Tween Unscaled(bool isUnscaled = true)
-    {
-        _isUnscaled = isUnscaled;
+        _isUnscaled = true;
         return this;
     }
 
@@ -109,8 +103,6 @@ public sealed class Tween
             return;
 
         _elapsed += _isUnscaled ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
-        if (_elapsed < 0)
-            return;
 
         var laps = _seconds > 0 ? _elapsed / _seconds : float.PositiveInfinity;
         if (laps < _loops || (_loops == Forever && _seconds > 0))

@@ -4,7 +4,7 @@ namespace Velmora.Engine.Ui;
 
 /// <summary>What a graphic inherits from the objects above it. Its space is the root canvas's.</summary>
 /// <param name="Clip">All that masks leave visible, or null under none.</param>
-public readonly record struct Placement(Matrix4x4 ToCanvas, float Alpha, Rect? Clip, bool IsGreyscale, bool TakesTaps);
+public readonly record struct Placement(Matrix4x4 ToCanvas, float Alpha, Rect? Clip, bool TakesTaps);
 
 public readonly record struct PlacedGraphic(Graphic Graphic, Placement Placement);
 
@@ -13,7 +13,7 @@ public sealed partial class Canvas
     /// <summary>Appends the enabled graphics that this canvas draws, from back to front.</summary>
     public void CollectGraphics(List<PlacedGraphic> graphics)
     {
-        var placement = new Placement(Rect.LocalTo(Root.Transform), 1, null, IsGreyscale: false, TakesTaps: true);
+        var placement = new Placement(Rect.LocalTo(Root.Transform), 1, null, TakesTaps: true);
         for (var node = Transform.Parent; node is not null; node = node.Parent)
         {
             if (node.Get<CanvasGroup>() is { Enabled: true } group)

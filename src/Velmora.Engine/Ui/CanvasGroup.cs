@@ -1,6 +1,6 @@
 namespace Velmora.Engine.Ui;
 
-/// <summary>Fades, greys or deadens everything on and below its object.</summary>
+/// <summary>Fades or deadens everything on and below its object.</summary>
 public sealed class CanvasGroup : Component
 {
     public float Alpha
@@ -23,8 +23,6 @@ public sealed class CanvasGroup : Component
     /// <summary>When off, taps pass through to what lies behind.</summary>
     public bool BlocksPointer { get; set; } = true;
 
-    public bool IsGreyscale { get; set; }
-
     internal static bool AllowInteraction(Transform? node) =>
         node is null
         || (node.Get<CanvasGroup>() is not { Enabled: true, Interactable: false } && AllowInteraction(node.Parent));
@@ -33,7 +31,7 @@ public sealed class CanvasGroup : Component
         placement with
         {
             Alpha = placement.Alpha * Alpha,
-            IsGreyscale = placement.IsGreyscale || IsGreyscale,
+
             TakesTaps = placement.TakesTaps && BlocksPointer,
         };
 }

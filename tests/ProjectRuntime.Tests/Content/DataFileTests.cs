@@ -1,5 +1,6 @@
 using ProjectRuntime.Data;
 using Velmora.Content;
+using Velmora.Content.Icons;
 using Velmora.Content.Tables;
 
 namespace ProjectRuntime.Tests.Content;
@@ -41,6 +42,7 @@ public sealed class DataFileTests : IDisposable
     [InlineData("Enemy.yaml", "- Id: A\n  Hp: [1]\n", "(2,7): Hp takes a single value")]
     [InlineData("Enemy.yaml", "- Id: A\n  Id: B\n", "(2,3)")]
     [InlineData("Enemy.yaml", "- Id: A\n  Hp: [1\n- Id: B\n", "(3,")]
+    [InlineData("Enemy.csv", "", "(1,1): the file has no header")]
     [InlineData("Enemy.yaml", "Id: A\n", "(1,1): expected a list of rows")]
     public void A_bad_file_is_reported_with_its_name_line_and_column(string file, string text, string expected)
     {
@@ -61,6 +63,19 @@ public sealed class DataFileTests : IDisposable
         var error = Assert.Throws<BadDataFileException>(() => new GameData(_root));
 
         Assert.Equal("tables/Enemies.csv", error.Position.File);
+    }
+
+    [Theory]
+    [InlineData("<svg viewBox='0 0 8 8'>\n<path d='M0", "(2,")]
+    [InlineData("<svg/>", "(1,1): The picture has no viewBox")]
+    [InlineData("", "(1,1)")]
+    public void A_damaged_icon_is_reported_with_its_name_and_line(string text, string expected)
+    {
+        Write("icons/a.svg", text);
+
+        var error = Assert.Throws<BadDataFileException>(() => SvgFiles.Check(_root));
+
+        Assert.StartsWith("icons/a.svg" + expected, error.Message);
     }
 
     private void Write(string file, string text)

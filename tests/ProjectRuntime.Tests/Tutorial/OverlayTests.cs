@@ -46,13 +46,13 @@ public class OverlayTests
 
         var holes = overlay.GetAllInChildren<ShroudHole>();
         Assert.Equal(3, holes.Count);
-        AssertNear(TestGame.ScreenPointOf(play), TestGame.ScreenPointOf(holes[0]));
-        AssertNear(play.Rect.Size + new Vector2(20), holes[0].Rect.Size);
-        AssertNear(Camera.Main!.WorldToScreen(thing.Position).XY, TestGame.ScreenPointOf(holes[2]));
-        AssertNear(new(90), holes[2].Rect.Size);
+        Near.Equal(TestGame.ScreenPointOf(play), TestGame.ScreenPointOf(holes[0]));
+        Near.Equal(play.Rect.Size + new Vector2(20), holes[0].Rect.Size);
+        Near.Equal(Camera.Main!.WorldToScreen(thing.Position).XY, TestGame.ScreenPointOf(holes[2]));
+        Near.Equal(new(90), holes[2].Rect.Size);
 
         overlay.Init(Framing(Settings));
-        AssertNear(
+        Near.Equal(
             TestGame.ScreenPointOf(Settings),
             TestGame.ScreenPointOf(Assert.Single(overlay.GetAllInChildren<ShroudHole>()))
         );
@@ -81,9 +81,9 @@ public class OverlayTests
         Clock.TimeScale = 0;
 
         game.RunFor(2.5f);
-        AssertNear(TestGame.ScreenPointOf(Settings), TestGame.ScreenPointOf(overlay.HandPointerRT));
+        Near.Equal(TestGame.ScreenPointOf(Settings), TestGame.ScreenPointOf(overlay.HandPointerRT));
         game.RunFor(1);
-        AssertNear(TestGame.ScreenPointOf(game.Home.PlayButton), TestGame.ScreenPointOf(overlay.HandPointerRT));
+        Near.Equal(TestGame.ScreenPointOf(game.Home.PlayButton), TestGame.ScreenPointOf(overlay.HandPointerRT));
 
         overlay.Init(drag with { PointerPosition2 = null });
         Assert.False(overlay.HandPointerRT.Object.IsActiveSelf);
@@ -124,7 +124,4 @@ public class OverlayTests
         game.Step();
         return overlay;
     }
-
-    private static void AssertNear(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) < 1, $"Expected {expected}, but found {actual}");
 }

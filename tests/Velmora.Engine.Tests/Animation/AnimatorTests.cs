@@ -56,6 +56,25 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 5, "Drive")]
+    [InlineData(false, 5, "Idle")]
+    [InlineData(true, 1, "Idle")]
+    [InlineData(true, 9, "Idle")]
+    public void A_transition_waits_until_all_its_conditions_hold(bool isOn, float speed, string expected)
+    {
+        _animator.Controller = new AnimatorController()
+            .State("Idle")
+            .State("Drive")
+            .When("Idle", "Drive", 0, Condition.True("on"), Condition.Above("speed", 1), Condition.Below("speed", 9));
+
+        _animator.SetBool("on", isOn);
+        _animator.SetFloat("speed", speed);
+        _engine.Step();
+
+        Assert.Equal(expected, _animator.CurrentState.Name);
+    }
+
+    [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 0.5)]
     public void Only_an_unscaled_animator_plays_through_a_pause(bool isUnscaled, double expected)

@@ -45,6 +45,30 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_trigger_fires_against_the_ground()
+    {
+        var ground = MeshGround(farHeight: 0);
+        var bullet = Bullet(new(1, 5, 2), Vector3.Down * 200);
+
+        _engine.RunFor(0.2f);
+
+        Assert.Equal([ground], bullet.Entered);
+    }
+
+    [Theory]
+    [InlineData(0, 8)]
+    [InlineData(40, 2)]
+    [InlineData(20, 0)]
+    public void An_explosion_fades_towards_its_radius_unless_that_is_0(float radius, float expectedSpeed)
+    {
+        var body = Box(new(30, 0, 0), Layer.Enemy).Object.Add<Body>();
+
+        body.AddExplosion(8, Vector3.Zero, radius);
+
+        Near.Equal(Vector3.Right * expectedSpeed, body.Velocity);
+    }
+
+    [Fact]
     public void A_clone_keeps_its_shape_and_a_velocity_given_before_it_was_active()
     {
         var pool = new SceneObject("Pool");

@@ -1,3 +1,5 @@
+using Velmora.Engine.Platform;
+
 namespace Velmora.Engine.Tests.Scenes;
 
 public sealed class LifecycleTests : IDisposable
@@ -88,6 +90,73 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_transform_goes_only_with_its_object() =>
+        Assert.Throws<InvalidOperationException>(new SceneObject("a").Transform.Destroy);
+
+    [Fact]
+    public void A_component_that_enables_itself_finishes_its_creation_first()
+    {
+        Probe probe = null!;
+        probe = new Probe
+        {
+            Enabled = false,
+            Report = call =>
+            {
+                probe.Enabled = true;
+                _calls.Add(call);
+            },
+        };
+
+        new SceneObject("a").Add(probe);
+
+        Assert.Equal("create enable", TakeCalls());
+    }
+
+    [Fact]
+    public void A_child_that_is_moved_out_as_its_parent_is_destroyed_lives_on()
+    {
+        var parent = new SceneObject("parent");
+        var child = AddProbe("child", parent.Transform);
+        parent.Add(
+            new Probe { Report = call => child.Transform.SetParent(call == "destroy" ? null : parent.Transform) }
+        );
+        TakeCalls();
+
+        parent.Destroy();
+        _engine.Step(2);
+
+        Assert.Equal("child.disable child.enable child.start child.update child.late", TakeCalls());
+    }
+
+    [Fact]
+    public void An_added_scene_leaves_the_others_loaded_and_is_unloaded_alone()
+    {
+        _engine.Catalog.Scene("extra", () => AddProbe("a"));
+        var bystander = new SceneObject("bystander");
+
+        var scene = _engine.Await(SceneLoader.LoadAsync("extra", SceneLoadMode.Additive));
+        _engine.Await(SceneLoader.UnloadAsync(scene));
+
+        Assert.EndsWith("a.disable a.destroy", TakeCalls());
+        Assert.True(bystander.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Active_objects_hear_once_of_each_change_of_focus_and_pause()
+    {
+        AddProbe("a");
+        AddProbe("hidden").SetActive(false);
+        TakeCalls();
+
+        _engine.LoseFocus();
+        _engine.LoseFocus();
+        App.SetPaused(true);
+        _engine.GainFocus();
+
+        Assert.Equal("a.blur a.pause a.focus", TakeCalls());
+    }
+
+    [Fact]
     public void A_failing_update_is_logged_and_the_others_still_run()
     {
         new SceneObject("broken").Add(new Probe { Report = call => _ = call == "update" ? throw new("boom") : 0 });
@@ -126,5 +195,9 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnDisable() => Report("disable");
 
         protected override void OnDestroy() => Report("destroy");
+
+        protected override void OnApplicationFocus(bool hasFocus) => Report(hasFocus ? "focus" : "blur");
+
+        protected override void OnApplicationPause(bool isPaused) => Report(isPaused ? "pause" : "resume");
     }
 }

@@ -22,6 +22,53 @@ public sealed class WaitTests
     }
 
     [Fact]
+    public void A_task_runs_at_once_to_its_first_wait_and_outlives_its_object()
+    {
+        using var engine = new TestEngine();
+        var owner = new SceneObject("owner");
+        List<bool> wasAlive = [];
+
+        var task = Watch();
+        Assert.Equal([true], wasAlive);
+        owner.Destroy();
+        engine.Await(task);
+
+        Assert.Equal([true, false], wasAlive);
+
+        async Task Watch()
+        {
+            wasAlive.Add(owner.IsAlive());
+            await Wait.Seconds(1);
+            wasAlive.Add(owner.IsAlive());
+        }
+    }
+
+    [Fact]
+    public void A_stall_counts_in_full_only_on_the_real_and_wall_clocks()
+    {
+        using var engine = new TestEngine();
+        var start = Clock.Now;
+        Clock.TimeScale = 2;
+
+        engine.Step(1, secondsEach: 5);
+
+        Assert.Equal((0.2f, 0.1f, 5f), (Clock.Time, Clock.UnscaledTime, Clock.RealTime));
+        Assert.Equal(start.AddSeconds(5), Clock.Now);
+    }
+
+    [Fact]
+    public void A_routine_logs_the_failure_of_a_task_that_it_waits_for()
+    {
+        using var engine = new TestEngine();
+        Task[] steps = [Wait.Until(() => throw new InvalidOperationException("boom"))];
+
+        new SceneObject("owner").Transform.StartRoutine(steps.GetEnumerator());
+        engine.Step(2);
+
+        engine.ExpectError("boom");
+    }
+
+    [Fact]
     public void An_unawaited_failure_is_logged_and_a_cancellation_is_not()
     {
         using var engine = new TestEngine();

@@ -10,12 +10,12 @@ public sealed class TweenTests
         using var engine = new TestEngine();
         var (held, moving) = (new SceneObject("held").Transform, new SceneObject("moving").Transform);
         Clock.TimeScale = 0;
-        held.TweenScale(3, 0.2f);
+        held.TweenLocalMove(Vector3.One, 0.2f);
 
-        engine.Await(moving.TweenMove(new(0.1f, 2, 3), 0.3f).Ease(Ease.OutBack).Delay(0.1f).Unscaled().AsTask());
+        engine.Await(moving.TweenLocalMove(new(0.1f, 2, 3), 0.3f).Ease(Ease.OutBack).Unscaled().AsTask());
 
         Assert.Equal(new(0.1f, 2, 3), moving.Position);
-        Assert.Equal(Vector3.One, held.LocalScale);
+        Assert.Equal(Vector3.Zero, held.Position);
     }
 
     [Fact]
@@ -24,7 +24,7 @@ public sealed class TweenTests
         using var engine = new TestEngine();
         var target = new SceneObject("target");
         var tween = target
-            .Transform.TweenScale(2, 0.1f)
+            .Transform.TweenLocalMove(Vector3.One, 0.1f)
             .Loops(Tween.Forever, yoyo: true)
             .OnComplete(() => Assert.Fail());
         engine.RunFor(1);

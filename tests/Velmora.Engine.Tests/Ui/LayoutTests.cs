@@ -15,9 +15,9 @@ public class LayoutTests : UiFixture
         Screen.Resize(540, 1200);
         Engine.Step();
 
-        AssertNear(new(1080, 2400), Canvas.Rect.Size);
-        AssertNear(new(1040, 2340), panel.Size);
-        AssertNear(new(5, 20), panel.LocalToScreen(panel.Area.Min));
+        Near.Equal(new(1080, 2400), Canvas.Rect.Size);
+        Near.Equal(new(1040, 2340), panel.Size);
+        Near.Equal(new(5, 20), panel.LocalToScreen(panel.Area.Min));
     }
 
     [Fact]
@@ -29,12 +29,12 @@ public class LayoutTests : UiFixture
         marker.AnchoredPosition = new(300, -500);
         Engine.Step();
 
-        AssertNear(ScreenCenter + new Vector2(300, -500), camera.WorldToScreen(marker.Position).AsVector2());
+        Near.Equal(ScreenCenter + new Vector2(300, -500), camera.WorldToScreen(marker.Position).AsVector2());
 
         var follower = Box(10, 10).Rect;
         follower.AnchorMin = follower.AnchorMax = Vector2.Zero;
         follower.Position = marker.Position;
-        AssertNear(new(840, 460), follower.AnchoredPosition);
+        Near.Equal(new(840, 460), follower.AnchoredPosition);
     }
 
     [Fact]
@@ -50,19 +50,19 @@ public class LayoutTests : UiFixture
         );
         var (first, second, third) = (Box(100, 50, column), Box(200, 50, column), Box(100, 50, column));
         Layout.RebuildNow(column.Rect);
-        AssertNear(new(210, 180), column.Rect.Size);
-        AssertNear(new(0, 60), first.Rect.AnchoredPosition);
+        Near.Equal(new(210, 180), column.Rect.Size);
+        Near.Equal(new(0, 60), first.Rect.AnchoredPosition);
 
         second.SetActive(false);
         third.Transform.SetAsFirstSibling();
         Engine.Step();
-        AssertNear(new(110, 120), column.Rect.Size);
-        AssertNear(new(0, 30), third.Rect.AnchoredPosition);
+        Near.Equal(new(110, 120), column.Rect.Size);
+        Near.Equal(new(0, 30), third.Rect.AnchoredPosition);
 
         first.Object.Destroy();
         third.Object.Add(new LayoutElement { PreferredHeight = 300 });
         Layout.RebuildNow(column.Rect);
-        AssertNear(new(110, 310), column.Rect.Size);
+        Near.Equal(new(110, 310), column.Rect.Size);
     }
 
     [Fact]
@@ -93,8 +93,8 @@ public class LayoutTests : UiFixture
         Engine.Step();
 
         Assert.Equal(210, grid.Rect.Size.Y);
-        AssertNear(new(110, 55), cells[2].Rect.AnchoredPosition);
-        AssertNear(new(-110, -55), cells[3].Rect.AnchoredPosition);
+        Near.Equal(new(110, 55), cells[2].Rect.AnchoredPosition);
+        Near.Equal(new(-110, -55), cells[3].Rect.AnchoredPosition);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public class LayoutTests : UiFixture
                 new Label { Text = $"Row <color=red>{i}</color> 关卡", AutoSize = true },
                 MakeButton(() => { }, list.Content)
             );
-        var painter = new CountingPainter();
+        var painter = new RecordingPainter();
         List<PlacedGraphic> graphics = [];
         RunFrames();
         var (passes, bytes) = (Layout.PassCount, GC.GetAllocatedBytesForCurrentThread());
@@ -128,7 +128,7 @@ public class LayoutTests : UiFixture
 
         Assert.Equal(bytes, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(passes, Layout.PassCount);
-        Assert.NotEqual(0, painter.Count);
+        Assert.NotEmpty(painter.Glyphs);
 
         void RunFrames()
         {
@@ -136,20 +136,12 @@ public class LayoutTests : UiFixture
             {
                 Runtime.Current.Step(TestEngine.FrameSeconds);
                 graphics.Clear();
+                painter.Clear();
                 foreach (var canvas in Canvas.InDrawOrder)
                     canvas.CollectGraphics(graphics);
                 foreach (var placed in graphics)
                     placed.Graphic.Paint(painter, Color.White);
             }
         }
-    }
-
-    private sealed class CountingPainter : UiPainter
-    {
-        public int Count { get; private set; }
-
-        public override void DrawQuad(Texture? texture, float magnification, ReadOnlySpan<UiCorner> corners) => Count++;
-
-        public override void DrawGlyph(in GlyphShape shape, Vector2 origin, Color top, Color bottom) => Count++;
     }
 }

@@ -85,6 +85,34 @@ public class PointerTests : UiFixture
     }
 
     [Fact]
+    public void A_cancelled_press_lifts_the_finger_without_a_click()
+    {
+        var button = MakeButton(() => _events.Add("click"));
+
+        Engine.Press(button);
+        PointerInput.Cancel();
+        Engine.Release();
+
+        Assert.Equal((false, ControlState.Normal), (Touches.IsDown, button.State));
+        Assert.Empty(_events);
+    }
+
+    [Fact]
+    public void A_failing_listener_spares_the_others_and_only_added_ones_can_be_removed()
+    {
+        var button = MakeButton(() => throw new InvalidOperationException("boom"));
+        button.OnClick.Add(() => _events.Add("added"));
+        button.OnClick.Bind(() => _events.Add("bound"));
+
+        Engine.Tap(button);
+        Engine.ExpectError("boom");
+        button.OnClick.RemoveAll();
+        Engine.Tap(button);
+
+        Assert.Equal(["bound", "added", "bound"], _events);
+    }
+
+    [Fact]
     public void A_list_takes_a_drag_from_its_button_but_not_a_slip_and_hides_rows_from_taps()
     {
         var list = MakeList();
@@ -138,17 +166,17 @@ public class PointerTests : UiFixture
         Engine.Tap(toggles[1]);
 
         Assert.Equal(["0 False", "1 True"], _events);
-        Assert.Same(original.GetInChildren<Toggle>(), original.ActiveToggle);
+        Assert.True(original.GetInChildren<Toggle>()!.IsOn);
     }
 
     [Fact]
     public void A_slider_reports_changes_by_code_and_by_finger()
     {
-        var slider = Box(400, 100).Object.Add(new Slider { MaxValue = 8, WholeNumbers = true });
+        var slider = Box(400, 100).Object.Add(new Slider { MaxValue = 8 });
         slider.OnValueChanged.Add(value => _events.Add($"{value}"));
 
         slider.Value = 20;
-        Engine.Press(ScreenCenter + new Vector2(105, 0));
+        Engine.Press(ScreenCenter + new Vector2(100, 0));
         Engine.Drag(new(-900, 0), frames: 1);
 
         Assert.Equal(["8", "6", "0"], _events);

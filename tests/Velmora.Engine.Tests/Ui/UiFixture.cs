@@ -19,9 +19,6 @@ public abstract class UiFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static void AssertNear(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) < 0.1f, $"Expected {expected} but found {actual}.");
-
     protected T Make<T>(T component, Component? parent = null, Vector2? size = null)
         where T : Component
     {

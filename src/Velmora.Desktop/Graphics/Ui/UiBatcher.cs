@@ -35,7 +35,7 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
     private Matrix4x4 _toClip;
     private Rect? _clip;
     private float? _pixelsPerUnit;
-    private (bool IsGrey, bool IsAdditive, bool IsOpaque) _style;
+    private (bool IsGrey, bool IsOpaque) _style;
 
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
@@ -47,8 +47,7 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
         return color.WithAlpha(color.A * placed.Placement.Alpha);
     }
 
-    public static bool IsOpaque(in PlacedGraphic placed) =>
-        placed.Graphic is { IsOpaque: true, IsAdditive: false } && ColorOf(placed).A >= 1;
+    public static bool IsOpaque(in PlacedGraphic placed) => placed.Graphic.IsOpaque && ColorOf(placed).A >= 1;
 
     public void Clear()
     {
@@ -75,7 +74,7 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
         // Coarse steps, or a pop-in would be rasterised anew in every frame.
         var zoom = float.Clamp(placement.ToCanvas.Y.Length(), 0.5f, 4);
         _pixelsPerUnit = canvasScale * MathF.Pow(2, MathF.Round(MathF.Log2(zoom)));
-        _style = (graphic.IsGreyscale || placement.IsGreyscale, graphic.IsAdditive, IsOpaque(placed));
+        _style = (graphic.IsGreyscale, IsOpaque(placed));
         graphic.Paint(this, color);
     }
 
@@ -139,7 +138,7 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
             var light = color.ToVector3() * color.A;
             if (_style.IsGrey)
                 light = Vector3.Dot(light, s_luminance) * s_greyCast;
-            var tint = new Vector4(light, _style.IsAdditive ? 0 : color.A);
+            var tint = new Vector4(light, color.A);
             _vertices.Add(
                 new UiVertex(Vector4.Transform(position, _toClip), region.Map(uv), _style.IsGrey ? 1 : 0, tint)
             );

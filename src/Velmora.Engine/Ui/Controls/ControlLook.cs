@@ -5,9 +5,9 @@ namespace Velmora.Engine.Ui;
 public enum ControlState
 {
     Normal,
-    Highlighted,
+
     Pressed,
-    Selected,
+
     Disabled,
 }
 

@@ -26,8 +26,6 @@ public class Slider : Control, IDragHandler
         }
     } = 1;
 
-    public bool WholeNumbers { get; set; }
-
     /// <summary>A change is reported, whether a drag or code makes it.</summary>
     public float Value
     {
@@ -80,9 +78,7 @@ public class Slider : Control, IDragHandler
     }
 
     private float Constrain(float value) =>
-        float.IsNaN(value)
-            ? MinValue
-            : float.Max(MinValue, float.Min(MaxValue, WholeNumbers ? MathF.Round(value) : value));
+        float.IsNaN(value) ? MinValue : float.Max(MinValue, float.Min(MaxValue, value));
 
     private void ShowValue()
     {

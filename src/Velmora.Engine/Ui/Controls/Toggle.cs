@@ -33,7 +33,7 @@ public class Toggle : Control, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (IsInteractable && !(IsOn && Group is { AllowSwitchOff: false }))
+        if (IsInteractable && !(IsOn && Group is not null))
             IsOn = !IsOn;
     }
 

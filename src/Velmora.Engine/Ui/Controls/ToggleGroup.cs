@@ -1,15 +1,10 @@
 namespace Velmora.Engine.Ui;
 
-/// <summary>Keeps at most one of its toggles on. The one going off reports before the one going on.</summary>
+/// <summary>Keeps at most one of its toggles on, which a tap cannot switch off. Off is reported before on.</summary>
 public sealed class ToggleGroup : Component
 {
     [Cloned]
     private List<Toggle> _toggles = [];
-
-    /// <summary>Whether a tap on the toggle that is on switches it off.</summary>
-    public bool AllowSwitchOff { get; set; }
-
-    public Toggle? ActiveToggle => _toggles.Find(static toggle => toggle.IsOn);
 
     internal void Join(Toggle toggle)
     {

@@ -10,9 +10,6 @@ public abstract class Graphic : UiComponent
 
     public bool IsGreyscale { get; set; }
 
-    /// <summary>Adds its light to what lies behind, as a glow does.</summary>
-    public bool IsAdditive { get; set; }
-
     /// <summary>How a control's state colours it, kept apart from the colour that its owner sets.</summary>
     public Color Tint { get; set; } = Color.White;
 

@@ -6,13 +6,11 @@ namespace Velmora.Engine.Ui;
 public enum ImageFill
 {
     FromLeft,
-    FromRight,
+
     FromBottom,
-    FromTop,
 
     /// <summary>A sweep around the centre from twelve o'clock.</summary>
     Clockwise,
-    CounterClockwise,
 }
 
 /// <summary>
@@ -96,7 +94,7 @@ public class Image : Graphic, ILayoutContent
 
     private void PaintFilled(UiPainter painter, Texture? texture, float magnification, Rect area, Rect uv, Color color)
     {
-        if (FillAmount == 1 || Fill is not (ImageFill.Clockwise or ImageFill.CounterClockwise))
+        if (FillAmount == 1 || Fill != ImageFill.Clockwise)
         {
             painter.DrawRect(texture, magnification, Filled(area), Filled(uv), color);
             return;
@@ -119,8 +117,8 @@ public class Image : Graphic, ILayoutContent
         UiCorner OnEdge(float angle)
         {
             var (x, y) = MathF.SinCos(float.Min(angle, sweep));
-            var direction = new Vector2(Fill == ImageFill.Clockwise ? x : -x, y);
-            return At(new Vector2(0.5f) + direction / (2 * float.Max(MathF.Abs(x), MathF.Abs(y))));
+
+            return At(new Vector2(0.5f) + new Vector2(x, y) / (2 * float.Max(MathF.Abs(x), MathF.Abs(y))));
         }
     }
 
@@ -154,9 +152,9 @@ public class Image : Graphic, ILayoutContent
         return Fill switch
         {
             ImageFill.FromLeft => new(whole.X, whole.Y, part.X, whole.Height),
-            ImageFill.FromRight => new(whole.Max.X - part.X, whole.Y, part.X, whole.Height),
+
             ImageFill.FromBottom => new(whole.X, whole.Y, whole.Width, part.Y),
-            ImageFill.FromTop => new(whole.X, whole.Max.Y - part.Y, whole.Width, part.Y),
+
             _ => whole,
         };
     }

@@ -5,18 +5,8 @@ public sealed class GridLayout : LayoutGroup
 {
     private int _columns = 1;
 
-    /// <summary>0 for as many as fit.</summary>
+    /// <summary>That many share the width; with 0, as many as fit, each as wide as the widest child.</summary>
     public int Columns
-    {
-        get;
-        set => Change(ref field, value);
-    }
-
-    /// <summary>
-    /// Along an axis left at 0, cells are as large as the largest child, or share the width between a given number
-    /// of columns.
-    /// </summary>
-    public Vector2 CellSize
     {
         get;
         set => Change(ref field, value);
@@ -37,7 +27,7 @@ public sealed class GridLayout : LayoutGroup
 
     internal override void Arrange(Axis axis)
     {
-        var cell = Cell(axis);
+        var cell = LargestItem().Preferred;
         if (axis == Axis.Vertical)
         {
             for (var i = 0; i < Items.Count; i++)
@@ -47,7 +37,7 @@ public sealed class GridLayout : LayoutGroup
 
         var room = Room(axis) + Spacing.X;
         _columns = Columns > 0 ? Columns : int.Max(1, (int)((room + 0.01f) / float.Max(1, cell + Spacing.X)));
-        var pitch = Columns > 0 && CellSize.X <= 0 ? room / Columns : cell + Spacing.X;
+        var pitch = Columns > 0 ? room / Columns : cell + Spacing.X;
         var margin = (room - pitch * _columns) / 2;
         for (var i = 0; i < Items.Count; i++)
         {
@@ -67,11 +57,10 @@ public sealed class GridLayout : LayoutGroup
         if (axis == Axis.Vertical)
             return Extent.Fixed(Length(axis, (Items.Count + _columns - 1) / _columns));
         return Columns > 0
-            ? new Extent(CellSize.X > 0 ? Length(axis, Columns) : 0, Length(axis, Columns))
-            : new Extent(Cell(axis), Length(axis, int.Max(1, Items.Count)));
+            ? new Extent(0, Length(axis, Columns))
+            : new Extent(LargestItem().Preferred, Length(axis, int.Max(1, Items.Count)));
     }
 
-    private float Cell(Axis axis) => CellSize[(int)axis] > 0 ? CellSize[(int)axis] : LargestItem().Preferred;
-
-    private float Length(Axis axis, int cells) => cells * Cell(axis) + int.Max(0, cells - 1) * Spacing[(int)axis];
+    private float Length(Axis axis, int cells) =>
+        cells * LargestItem().Preferred + int.Max(0, cells - 1) * Spacing[(int)axis];
 }

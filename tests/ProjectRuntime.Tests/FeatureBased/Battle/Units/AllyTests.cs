@@ -7,7 +7,6 @@ using Velmora.Engine.Animation;
 using Velmora.Engine.Behaviours;
 using Velmora.Engine.Navigation;
 using Velmora.Engine.Physics;
-using Velmora.Testing;
 using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Units;
@@ -72,8 +71,8 @@ public sealed class AllyTests
 
         game.RunFor(6);
 
-        AssertNear(new(0, 0, shy.KeepDistance), shy.Transform.Position, within: 0.6f);
-        AssertNear(zone.Transform.Position, guard.Transform.Position, within: 0.6f);
+        Near.Equal(new(0, 0, shy.KeepDistance), shy.Transform.Position, tolerance: 0.6f);
+        Near.Equal(zone.Transform.Position, guard.Transform.Position, tolerance: 0.6f);
     }
 
     [Fact]

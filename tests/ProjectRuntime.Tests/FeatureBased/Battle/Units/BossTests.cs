@@ -7,7 +7,6 @@ using Velmora.Content.Kit;
 using Velmora.Content.Vehicles.Models.Bosses;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
-using Velmora.Testing;
 using ZunRuntime.Application.Manager.Resource;
 using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;
 
@@ -206,6 +205,6 @@ public sealed class BossTests
         game.RunFor(1);
 
         foreach (var (carriage, model) in carriages.Zip(Train.Model.Carriages))
-            AssertNear(train.Transform.Position + Vector3.Left * model.Behind, carriage!.Position, within: 0.2f);
+            Near.Equal(train.Transform.Position + Vector3.Left * model.Behind, carriage!.Position, tolerance: 0.2f);
     }
 }

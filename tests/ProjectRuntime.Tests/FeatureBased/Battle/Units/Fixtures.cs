@@ -65,7 +65,4 @@ internal static class Fixtures
         unit.ProcessDamageInfo(
             DamageInfo.Hit(damage, DamageEffectType.PROJECTILE, ElementType.PHYSICAL, by?.GenerateSnapshot())
         );
-
-    public static void AssertNear(Vector3 expected, Vector3 actual, float within = 0.01f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected {expected}, but found {actual}");
 }

@@ -4,7 +4,6 @@ using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Physics;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
-using Velmora.Testing;
 using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Units;
@@ -56,7 +55,7 @@ public sealed class PlayerUnitTests
         game.RunFor(1);
 
         Assert.Equal(player.DodgeDistance, furthest, 0.01f);
-        AssertNear(start, player.Transform.Position);
+        Near.Equal(start, player.Transform.Position);
     }
 
     [Fact]
@@ -93,10 +92,10 @@ public sealed class PlayerUnitTests
 
         player.DisableMovement(2, ignoreTimeScale: true).Forget();
         game.Await(player.MoveToDestination(new(3, 5, 0)), timeoutSeconds: 1.9f);
-        AssertNear(new(3, 0, 0), player.Transform.Position, within: 0.3f);
+        Near.Equal(new(3, 0, 0), player.Transform.Position, tolerance: 0.3f);
 
         game.RunFor(5);
-        AssertNear(PlayerUnit.Station.Position, player.Transform.Position, within: 0.3f);
+        Near.Equal(PlayerUnit.Station.Position, player.Transform.Position, tolerance: 0.3f);
     }
 
     [Fact]
@@ -107,7 +106,7 @@ public sealed class PlayerUnitTests
         var body = new SceneObject("Chassis") { Transform = { Position = new(0, 1, 20) } }.Add<Body>();
 
         var force = car.ProcessForce(body, body.Transform, new(1, 0), topSpeed: 8, 2, 1, isFrontWheel: true);
-        AssertNear(new(0, (car.RestDistance - 1) * car.SpringStrength, 8f / (2 * 2)), force);
+        Near.Equal(new(0, (car.RestDistance - 1) * car.SpringStrength, 8f / (2 * 2)), force);
         Assert.Equal(Vector3.Zero, car.ProcessForce(body, body.Transform, new(0, 1), 8, 2, 1, isFrontWheel: true));
 
         car.MoveCar(body, new(-0.5f, 0), topSpeed: 8);

@@ -9,7 +9,6 @@ using Velmora.Engine.Particles;
 using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
-using Velmora.Testing;
 using ZunRuntime.Application.Manager.Resource;
 using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;
 
@@ -192,7 +191,7 @@ public sealed class PresentationTests
 
         var thrown = SceneObject.FindFirst<CarRagdoll>()!;
         Assert.Equal((-1.5f, false), (thrown.CarParticle.VelocityOverLife.Y, enemy.CarMeshRenderers[0].Enabled));
-        AssertNear(new Vector3(0, 1, 1).Normalized, thrown.Transform.Up);
+        Near.Equal(new Vector3(0, 1, 1).Normalized, thrown.Transform.Up);
         game.RunFor(1.1f);
         Assert.True(game.Spawn("TARGET") == enemy && enemy.CarMeshRenderers[0].Enabled);
     }

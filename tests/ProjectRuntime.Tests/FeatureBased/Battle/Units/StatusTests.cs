@@ -1,6 +1,5 @@
 using ProjectRuntime.Data;
 using Velmora.Content.Kit;
-using Velmora.Testing;
 using static ProjectRuntime.Data.StatusEffectEnum;
 using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;
 
@@ -80,7 +79,7 @@ public sealed class StatusTests
         var held = enemy.Transform.Position;
         game.RunFor(1.8f);
 
-        AssertNear(held, enemy.Transform.Position);
+        Near.Equal(held, enemy.Transform.Position);
         game.RunUntil(() => enemy.GetAgentMovespeed() > 1, timeoutSeconds: 15);
     }
 
@@ -95,11 +94,11 @@ public sealed class StatusTests
         var push = unit.Knockback(new(0, 3, 16), 0.2f, 5, knockBackCooldown: 1);
         game.RunFor(0.5f);
         game.Await(unit.Knockback(Vector3.Zero, 0.2f, 5));
-        AssertNear(new(0, 0, 24), unit.Transform.Position);
+        Near.Equal(new(0, 0, 24), unit.Transform.Position);
 
         game.Await(push);
         game.Await(unit.Knockback(Vector3.Zero, 0.2f, 5));
-        AssertNear(new(0, 0, 29), unit.Transform.Position);
+        Near.Equal(new(0, 0, 29), unit.Transform.Position);
     }
 
     [Fact]
@@ -114,8 +113,8 @@ public sealed class StatusTests
         unit.Vacuum(new(-9, 0, 0), 6, 30).Forget();
         game.Await(Task.WhenAll(unit.Vacuum(new(0, 0, 9), 6, 3), unit.SpinTowardsDirection(Vector3.Left, 0.4f)));
 
-        AssertNear(new(0, 0, 3), unit.Transform.Position, within: 0.2f);
-        AssertNear(Vector3.Left, unit.Transform.Forward);
+        Near.Equal(new(0, 0, 3), unit.Transform.Position, tolerance: 0.2f);
+        Near.Equal(Vector3.Left, unit.Transform.Forward);
         Assert.False(unit.IsBeingKnockedBack);
     }
 }

@@ -7,7 +7,6 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
-using Velmora.Testing;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScGame;
 

@@ -158,7 +158,7 @@ public sealed class PnlDialogue : BasePanel
         foreach (var graphic in graphics)
         {
             var start = graphic.Color;
-            Tween.To(0f, 1f, ColorFadeDuration, t => graphic.Color = Color.Lerp(start, target, t)).Ease(Ease.Linear);
+            Tween.To(start, target, ColorFadeDuration, color => graphic.Color = color).Ease(Ease.Linear);
         }
     }
 
