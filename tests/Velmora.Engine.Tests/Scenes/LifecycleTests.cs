@@ -133,6 +133,7 @@ public sealed class LifecycleTests : IDisposable
     {
         _engine.Catalog.Scene("extra", () => AddProbe("a"));
         var bystander = new SceneObject("bystander");
+        _engine.Step();
 
         var scene = _engine.Await(SceneLoader.LoadAsync("extra", SceneLoadMode.Additive));
         _engine.Await(SceneLoader.UnloadAsync(scene));
