@@ -45,15 +45,12 @@ public sealed class FiringRange
         );
 
         game.StartBattle("WORLD_1");
-        SpawnManager.Instance.PauseEnemySpawning = true;
-        game.RunUntilNight();
+        game.RunUntilEmptyNight();
         game.RunFor(3);
     }
 
     public TestGame Game { get; }
     public PlayerUnit Player => PlayerUnit.Instance;
-
-    private static Vector2 Thumb => new(Screen.Width / 2f, Screen.Height / 4f);
 
     /// <summary>The things of a kind that are out in the battle, and not in their pools.</summary>
     public List<T> Live<T>()
@@ -85,11 +82,11 @@ public sealed class FiringRange
     public void FireAt(Vector3 point)
     {
         AimAt(point);
-        PointerInput.Press(Thumb);
+        PointerInput.Press(TestGame.Thumb);
     }
 
     /// <summary>Lifts the finger, which also dodges.</summary>
-    public void CeaseFire() => PointerInput.Release(Thumb);
+    public void CeaseFire() => PointerInput.Release(TestGame.Thumb);
 
     public T Fetch<T>(string address)
         where T : PooledGameObject => Game.Await(ResourcePool.FetchAsync<T>(address))!;

@@ -5,6 +5,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using ZunRuntime.Extensions;
 
@@ -12,6 +13,9 @@ namespace Velmora.Testing;
 
 public sealed partial class TestGame
 {
+    /// <summary>Where a finger comes down to fire, clear of the HUD's buttons.</summary>
+    public static Vector2 Thumb => Screen.Size * new Vector2(0.5f, 0.25f);
+
     public BattleManager Battle => BattleManager.Instance;
 
     /// <summary>The enemies that are in play and not dead.</summary>
@@ -31,8 +35,7 @@ public sealed partial class TestGame
     public static TestGame InEmptyBattle(Action<TestGame>? arrange = null, int seed = 1)
     {
         var game = InBattle("WORLD_1", arrange, seed);
-        SpawnManager.Instance.PauseEnemySpawning = true;
-        game.RunUntilNight();
+        game.RunUntilEmptyNight();
         game.Player.InvulTimer = 0;
         return game;
     }
@@ -51,6 +54,13 @@ public sealed partial class TestGame
     public void LoadBattleScene() => Await(SceneManager.Instance.LoadSceneAsync<ScGame, object>());
 
     public void RunUntilNight() => RunUntil(() => Battle.BattlePhase == BattlePhase.Night);
+
+    /// <summary>Runs to a night whose wave is held back.</summary>
+    public void RunUntilEmptyNight()
+    {
+        SpawnManager.Instance.PauseEnemySpawning = true;
+        RunUntilNight();
+    }
 
     /// <summary>Wrecks each enemy as it comes, until that wave's night has begun or the battle has ended.</summary>
     public void SkipToWave(int wave) =>

@@ -19,5 +19,5 @@ public sealed partial class TestGame
     public void UseGlobals(Func<DGlobals, DGlobals> change) =>
         Catalog.Replace(DGlobals.Address, () => change(Shipped<DGlobals>()));
 
-    public static T Shipped<T>() => (T)GameData.Shipped.Assets[DataAddress.Of(typeof(T))];
+    public static T Shipped<T>() => GameData.Shipped.Get<T>();
 }

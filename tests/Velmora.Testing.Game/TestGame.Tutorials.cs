@@ -22,8 +22,6 @@ public sealed partial class TestGame
 
     public TutorialController? RunningTutorial => SceneObject.FindFirst<TutorialController>();
 
-    private static Vector2 Thumb => new(Screen.Width / 2f, Screen.Height / 4f);
-
     /// <summary>
     /// The profile of a player who has just won the world that brings a home tutorial, and has done those before it.
     /// </summary>

@@ -1,8 +1,8 @@
-using Silk.NET.OpenGL;
 using SkiaSharp;
 using Velmora.Desktop.Graphics;
 using Velmora.Desktop.Host;
 using Velmora.Engine.Platform;
+using Velmora.Engine.Rendering;
 
 namespace Playtest;
 
@@ -32,23 +32,9 @@ internal sealed class OffscreenDisplay : IDisposable
 
     public void SavePng(string path)
     {
+        var capture = ScreenCapture.TakeAsync();
         Draw();
-        using var bitmap = new SKBitmap(_picture.Width, _picture.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
-        _picture.Bind(_window.Gl);
-        for (var row = 0; row < bitmap.Height; row++)
-        {
-            var pixels = bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, bitmap.RowBytes);
-            _window.Gl.ReadPixels(
-                0,
-                bitmap.Height - 1 - row,
-                (uint)bitmap.Width,
-                1,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                pixels
-            );
-        }
-
+        using var bitmap = capture.Result.Rasterize();
         using var file = File.Create(path);
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
     }

@@ -1,6 +1,8 @@
+using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using Velmora.Content.Maps.Kit;
 using Velmora.Content.Maps.Landscapes;
+using Velmora.Content.Tables;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Particles;
@@ -27,17 +29,18 @@ public sealed record MapScenery(
 );
 
 /// <summary>
-/// The land, sky and weather of each world. The five themes come round four times: by day, at dusk, in a storm and
+/// The land, sky and weather of each world. The five themes come round in turn: by day, at dusk, in a storm and
 /// at night. The car's lane is at z = 0, and the ground is level and clear as far as the enemies drive.
 /// </summary>
 public static class Scenery
 {
-    public const int WorldCount = 20;
-
     /// <summary>Metres a second at which the ground streams towards -X.</summary>
     public const float RoadSpeed = 24;
 
     private static readonly int s_themeCount = Enum.GetValues<MapTheme>().Length;
+
+    /// <summary>Every row of the world table gets a map and a home backdrop.</summary>
+    public static int WorldCount => GameData.Shipped.Get<DWorld>().Data.Count;
 
     public static MapTheme ThemeOf(int worldNumber) => (MapTheme)((worldNumber - 1) % s_themeCount);
 

@@ -43,6 +43,9 @@ public sealed class GameData
     /// <summary>The lines of all the features' text files.</summary>
     public IReadOnlyList<TextRow> Texts { get; }
 
+    /// <summary>A table, or the globals.</summary>
+    public T Get<T>() => (T)_assets[DataAddress.Of(typeof(T))];
+
     /// <summary>Where a row, a text or the globals were written.</summary>
     public SourcePosition? OriginOf(object row) => _folder.OriginOf(row);
 

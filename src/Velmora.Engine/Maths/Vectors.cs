@@ -108,8 +108,6 @@ public static class FlatVectors
         /// <summary>Laid on the ground, its y becoming z.</summary>
         public Vector3 OnGround => new(vector.X, 0, vector.Y);
 
-        public Vector2 WithX(float x) => vector with { X = x };
-
         public Vector3 WithZ(float z) => new(vector, z);
     }
 }

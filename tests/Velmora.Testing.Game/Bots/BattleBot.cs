@@ -12,9 +12,6 @@ public sealed class BattleBot
     /// <summary>A battle that lasts longer has stalled.</summary>
     private const float LongestBattleSeconds = 900;
 
-    /// <summary>Where the thumb comes down, in shares of the screen: clear of the HUD's buttons.</summary>
-    private static readonly Vector2 s_thumbRest = new(0.5f, 0.3f);
-
     private readonly TestGame _game;
     private readonly Reflexes _reflexes;
     private readonly Gunner _gunner;
@@ -89,7 +86,7 @@ public sealed class BattleBot
     {
         _isFingerDown = Clock.UnscaledTime >= _nextPressTime;
         if (_isFingerDown)
-            _game.Press(Screen.Size * s_thumbRest);
+            _game.Press(TestGame.Thumb);
         else
             _game.Step();
     }

@@ -49,9 +49,8 @@ internal sealed class HeavyBattle
         _kinds = [.. DEnemy.GetAllData().Data.Where(IsArmedRaider)];
 
         game.StartBattle(World);
-        SpawnManager.Instance.PauseEnemySpawning = true;
-        game.RunUntilNight();
-        game.Press(Thumb);
+        game.RunUntilEmptyNight();
+        game.Press(TestGame.Thumb);
     }
 
     /// <summary>As of the last <see cref="TakeStock"/>.</summary>
@@ -59,8 +58,6 @@ internal sealed class HeavyBattle
 
     /// <inheritdoc cref="LiveEnemies"/>
     public int LiveShots => _shots.Count;
-
-    private static Vector2 Thumb => Screen.Size * new Vector2(0.5f, 0.3f);
 
     /// <summary>Counts what is in play, before each frame. It is the benchmark's own work, and so is never timed.</summary>
     public void TakeStock()
@@ -85,7 +82,7 @@ internal sealed class HeavyBattle
             FireShot(_enemies[Rng.Range(0, _enemies.Count)]).Forget();
 
         _game.Player.CurrentHp = _game.Player.GetMaxHp();
-        PointerInput.Move(Thumb + Screen.Size * new Vector2(0.2f * MathF.Sin(Clock.Time), 0));
+        PointerInput.Move(TestGame.Thumb + Screen.Size * new Vector2(0.2f * MathF.Sin(Clock.Time), 0));
         _game.Step();
         AudioOutput.Render(_sound);
     }

@@ -19,14 +19,8 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Starts the game and waits for its title.</summary>
     public GameProcess(string dataHome)
     {
-        var start = new ProcessStartInfo("dotnet", [Executable])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = dataHome },
-        };
         var started = Stopwatch.GetTimestamp();
-        _process = Process.Start(start)!;
+        _process = Process.Start(StartInfo(dataHome))!;
         _process.OutputDataReceived += Record;
         _process.ErrorDataReceived += Record;
         _process.BeginOutputReadLine();
@@ -45,6 +39,19 @@ internal sealed class GameProcess : IDisposable
 
     private string Window =>
         _window ??= RunXdotool("search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}").Trim();
+
+    /// <summary>Runs the game with no display to reach, and answers how it gave up.</summary>
+    public static (int ExitCode, string Errors) RunWithoutDisplay(string dataHome)
+    {
+        var start = StartInfo(dataHome);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var process = Process.Start(start)!;
+        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+            process.Kill();
+        process.WaitForExit();
+        return (process.ExitCode, process.StandardError.ReadToEnd().Trim());
+    }
 
     public void Resize() => RunXdotool("windowsize", "--sync", Window, $"{Width}", $"{Height}");
 
@@ -80,6 +87,14 @@ internal sealed class GameProcess : IDisposable
         _process.Kill();
         _process.WaitForExit();
     }
+
+    private static ProcessStartInfo StartInfo(string dataHome) =>
+        new("dotnet", [Executable])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["XDG_DATA_HOME"] = dataHome },
+        };
 
     private static string Pixels(float value) => value.ToString("F0", CultureInfo.InvariantCulture);
 

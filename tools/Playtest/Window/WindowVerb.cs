@@ -18,6 +18,7 @@ internal static class WindowVerb
         try
         {
             var kills = options.Number("kills", 1);
+            StartWithoutDisplay(home.FullName);
             PlayUntilFirstKill(home.FullName);
             for (var kill = 0; kill < kills; kill++)
                 RestartAndKill(home.FullName);
@@ -33,6 +34,13 @@ internal static class WindowVerb
         {
             home.Delete(recursive: true);
         }
+    }
+
+    private static void StartWithoutDisplay(string home)
+    {
+        var (exitCode, errors) = GameProcess.RunWithoutDisplay(home);
+        if (exitCode != 1 || !errors.Contains("no display") || errors.Contains('\n'))
+            throw new InvalidOperationException($"Without a display the game exited with {exitCode}:\n{errors}");
     }
 
     private static void PlayUntilFirstKill(string home)

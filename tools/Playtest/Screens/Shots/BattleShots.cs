@@ -95,7 +95,7 @@ internal sealed class BattleShots : IShotList
     private static void Open<T>(TestGame game, Action<T> init)
         where T : BasePanel
     {
-        Enter(game, wave: 1).Await(PanelManager.Instance.ShowAsync(init));
+        Enter(game, wave: 1).Show(init);
         game.RunFor(3);
     }
 

@@ -101,8 +101,7 @@ internal sealed class EnemyShots : IShotList
     private static void ClearRoad(TestGame game, int map)
     {
         StartWave(game, map, "MOB_BUGGY");
-        SpawnManager.Instance.PauseEnemySpawning = true;
-        game.RunUntilNight();
+        game.RunUntilEmptyNight();
     }
 
     /// <summary>A world of one wave with one enemy, on any map.</summary>

@@ -16,11 +16,11 @@ internal sealed class RewardShots : IShotList
             new("rewards-daily", game => Quests(game, QuestTab.DailyQuest)),
             new("rewards-weekly", game => Quests(game, QuestTab.WeeklyQuest)),
             new("rewards-achievements", game => Quests(game, QuestTab.Achievements)),
-            new("rewards-first-week", game => Open<PnlFirst7DayRewards>(ThirdDay(game))),
-            new("rewards-challenge", game => Open<Pnl7DayChallenge>(ThirdDay(game))),
-            new("rewards-idle", game => Open<PnlIdleReward>(ThirdDay(game), panel => panel.Init(false))),
+            new("rewards-first-week", game => ThirdDay(game).Show<PnlFirst7DayRewards>()),
+            new("rewards-challenge", game => ThirdDay(game).Show<Pnl7DayChallenge>()),
+            new("rewards-idle", game => ThirdDay(game).Show<PnlIdleReward>(panel => panel.Init(false))),
             new("rewards-idle-empty", EmptyPile),
-            new("rewards-raid", game => Open<PnlIdleReward>(ThirdDay(game), panel => panel.Init(true))),
+            new("rewards-raid", game => ThirdDay(game).Show<PnlIdleReward>(panel => panel.Init(true))),
             new("rewards-milestones", Milestones),
             new("rewards-pass", game => Pass(game, score: 140)),
             new("rewards-pass-end", game => Pass(game, score: 3350)),
@@ -48,37 +48,30 @@ internal sealed class RewardShots : IShotList
     }
 
     private static void Quests(TestGame game, QuestTab tab) =>
-        Open<PnlQuestAndAchievement>(ThirdDay(game), window => window.Init(tab));
+        ThirdDay(game).Show<PnlQuestAndAchievement>(window => window.Init(tab));
 
     private static void EmptyPile(TestGame game)
     {
         ThirdDay(game).Profile.SetLastIdleRewardClaimed(game.WallClock.Now.AddMinutes(-17));
-        Open<PnlIdleReward>(game, panel => panel.Init(false));
+        game.Show<PnlIdleReward>(panel => panel.Init(false));
     }
 
     private static void Milestones(TestGame game)
     {
         ThirdDay(game).Profile.SetUserWorldIdCompleted(7);
-        Open<PnlChapterMilestone>(game, panel => panel.Init());
+        game.Show<PnlChapterMilestone>(panel => panel.Init());
     }
 
     private static PnlBattlepass Pass(TestGame game, int score)
     {
         ThirdDay(game).Grant($"ITEM:BATTLEPASS_SCORE:{score}");
         game.Profile.ClaimBattlepassRewards("SEASON_1", [1], []);
-        return Open<PnlBattlepass>(game);
+        return game.Show<PnlBattlepass>();
     }
 
     private static void PassQuests(TestGame game)
     {
         game.Tap(Pass(game, score: 140).MissionsButton);
         game.AwaitPanel<PnlBattlepassQuests>();
-    }
-
-    private static T Open<T>(TestGame game, Action<T>? setUp = null)
-        where T : BasePanel
-    {
-        PanelManager.Instance.ShowAsync(setUp).Forget();
-        return game.AwaitPanel<T>();
     }
 }

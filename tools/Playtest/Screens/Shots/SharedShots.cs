@@ -23,12 +23,7 @@ internal sealed class SharedShots : IShotList
 
     private static void ShowPrompt(TestGame game)
     {
-        game.Boot()
-            .Await(
-                PanelManager.Instance.ShowAsync<PnlYesNoPrompt>(prompt =>
-                    prompt.Init("LOC_SEASON_1", "LOC_SEASON_1_DESC", null)
-                )
-            );
+        game.Boot().Show<PnlYesNoPrompt>(prompt => prompt.Init("LOC_SEASON_1", "LOC_SEASON_1_DESC", null));
         game.RunFor(0.5f);
     }
 

@@ -37,9 +37,10 @@ public sealed class BattlePageTests
     [Fact]
     public void After_the_last_world_the_page_stays_on_it()
     {
-        using var game = TestGame.AtHome(worldsCompleted: 20);
+        var worlds = TestGame.Shipped<DWorld>().Data;
+        using var game = TestGame.AtHome(worldsCompleted: worlds.Count);
 
-        Assert.Equal("WORLD_20", game.Home.ShownWorld.Id);
+        Assert.Equal(worlds[^1].Id, game.Home.ShownWorld.Id);
         Assert.False(game.Home.NextWorldButton.Object.IsActiveSelf);
     }
 

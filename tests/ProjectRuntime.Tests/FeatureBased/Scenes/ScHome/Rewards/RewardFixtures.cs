@@ -53,11 +53,4 @@ internal static class RewardFixtures
 
     public static PnlBattlepass OpenPass(this TestGame game) =>
         game.Open<PnlBattlepass>(game.Home.BattlepassAccessFrame.Button);
-
-    public static T Show<T>(this TestGame game, Action<T>? setUp = null)
-        where T : BasePanel
-    {
-        PanelManager.Instance.ShowAsync(setUp).Forget();
-        return game.AwaitPanel<T>();
-    }
 }
