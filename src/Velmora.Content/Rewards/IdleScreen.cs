@@ -39,7 +39,10 @@ internal static class IdleScreen
                 )
                 .Justify(Align.Center)
         );
-        return Box(popup, Raid().As(out var raidWindow))
+
+        // The popup and its backdrop are hidden until the panel is set up; no tap may get through meanwhile.
+        var shield = Picture(null).Tinted(Color.Clear).Fill().Blocking();
+        return Box(shield, popup, Raid().As(out var raidWindow))
             .Fill()
             .With(
                 new PnlIdleReward

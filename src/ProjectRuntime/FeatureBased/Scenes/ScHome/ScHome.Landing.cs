@@ -1,5 +1,6 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Tutorial;
 using ZunRuntime.Application.Manager.Panel;
 
@@ -53,18 +54,27 @@ public sealed partial class ScHome
             await GotoManager.Instance.Goto(destination);
     }
 
+    // Between two popups of the landing the player may have opened this one already.
+    private async Task Offer<T>()
+        where T : BasePanel
+    {
+        await PanelManager.Instance.WaitForCompletionAsync().WhileAlive(this);
+        var panel = PanelManager.Instance.GetPanelInStack<T>() ?? await PanelManager.Instance.ShowAsync<T>();
+        await panel.WaitWhilePanelIsAlive();
+    }
+
     /// <summary>Each opens by itself at most once in a run of the game.</summary>
     private async Task ShowNewPlayerOffers()
     {
         if (!s_shownPnlFirst7DayRewards && PnlFirst7DayRewards.ShouldShowRedDot())
         {
             s_shownPnlFirst7DayRewards = true;
-            await (await PanelManager.Instance.ShowAsync<PnlFirst7DayRewards>()).WaitWhilePanelIsAlive();
+            await Offer<PnlFirst7DayRewards>();
         }
         if (this.IsAlive() && !s_shownPnl7DayChallenge && PnlHome.IsChallengeOpen)
         {
             s_shownPnl7DayChallenge = true;
-            await (await PanelManager.Instance.ShowAsync<Pnl7DayChallenge>()).WaitWhilePanelIsAlive();
+            await Offer<Pnl7DayChallenge>();
         }
     }
 }

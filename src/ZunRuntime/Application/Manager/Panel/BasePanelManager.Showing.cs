@@ -162,15 +162,10 @@ public partial class BasePanelManager
     private async Task<T> PushInTurnAsync<T>(string address, Guid request)
         where T : BasePanel
     {
+        // Loaded within the tap that asks for it, so that its backdrop is there to take a second tap.
         var template =
-            await ResourceLoader.LoadAsync<SceneObject>(address)
+            ResourceLoader.Load<SceneObject>(address)
             ?? throw new InvalidOperationException($"There is no panel template at \"{address}\".");
-        if (!_loadingQueue.Contains(request))
-        {
-            ResourceLoader.Unload(template);
-            throw new OperationCanceledException();
-        }
-
         var instance = ResourceLoader.Instantiate(template, _dlgManagerRoot.Transform);
         instance.Name = typeof(T).Name;
         FillCanvas(instance);

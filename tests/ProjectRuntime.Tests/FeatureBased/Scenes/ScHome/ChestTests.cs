@@ -14,6 +14,20 @@ public sealed class ChestTests
     private static PnlShop Shop => PnlShop.Instance;
 
     [Fact]
+    public void A_double_tap_pays_for_one_pull()
+    {
+        using var game = InShop($"ITEM:{Key}:2");
+        game.ScrollTo(Shop.StandardChestPullButton);
+        var point = TestEngine.ScreenPointOf(Shop.StandardChestPullButton);
+
+        game.Tap(point);
+        game.Tap(point);
+
+        Assert.Single(game.Collect<PnlGacha>());
+        Assert.Equal(1, game.Owned(Key));
+    }
+
+    [Fact]
     public void A_chest_takes_keys_first_then_gems_and_each_price_once()
     {
         using var game = InShop($"ITEM:{Key}:1,ITEM:{Gem}:9000");

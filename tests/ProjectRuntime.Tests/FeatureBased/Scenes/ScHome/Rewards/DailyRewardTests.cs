@@ -51,6 +51,22 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
+    public void A_gift_on_offer_when_the_clock_goes_back_is_withdrawn_and_its_popup_can_be_closed()
+    {
+        using var game = new TestGame().LoadVeteran(Unlocked);
+        game.Profile.ClaimFirst7DayReward(1);
+        game.WallClock.Advance(TimeSpan.FromDays(1));
+        var gifts = game.LandAtHome().AwaitPanel<PnlFirst7DayRewards>();
+
+        game.WallClock.Advance(TimeSpan.FromDays(-1));
+        game.TapAndSettle(gifts.DailySignInButtons[1]);
+        game.TapAndSettle(gifts.CloseButton);
+
+        Assert.False(gifts.IsAlive());
+        Assert.Equal(1, game.Profile.GetFirst7DayRewardLastSignInId());
+    }
+
+    [Fact]
     public void The_first_landing_offers_the_gifts_and_then_the_challenge()
     {
         using var game = new TestGame().LoadVeteran(Unlocked).LandAtHome();

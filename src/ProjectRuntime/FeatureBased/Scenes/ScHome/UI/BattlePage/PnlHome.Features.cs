@@ -88,7 +88,7 @@ public sealed partial class PnlHome
         if (IsBusy)
             return;
         ButtonClickSound.Play();
-        PanelManager.Instance.ShowOnce(setUp);
+        PanelManager.Instance.ShowAsync(setUp).Forget();
     }
 
     private void OnUserEnergyModified(string energyId)

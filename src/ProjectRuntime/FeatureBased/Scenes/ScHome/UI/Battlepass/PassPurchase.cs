@@ -33,5 +33,5 @@ internal static class PassPurchase
     }
 
     public static void Confirm(string title, string prompt, Action onYes) =>
-        PanelManager.Instance.ShowOnce<PnlYesNoPrompt>(panel => panel.Init(title, prompt, onYes));
+        PanelManager.Instance.ShowAsync<PnlYesNoPrompt>(panel => panel.Init(title, prompt, onYes)).Forget();
 }

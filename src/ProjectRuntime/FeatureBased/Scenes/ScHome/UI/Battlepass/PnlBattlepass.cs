@@ -105,7 +105,9 @@ public sealed partial class PnlBattlepass : BasePanel
     {
         ButtonClickSfx.Play();
         if (_dBattlepass is { } season)
-            PanelManager.Instance.ShowOnce<PnlBattlepassQuests>(panel => panel.Init(season, _dBattlepassLevels));
+            PanelManager
+                .Instance.ShowAsync<PnlBattlepassQuests>(panel => panel.Init(season, _dBattlepassLevels))
+                .Forget();
     }
 
     private void OnBackButtonClick()

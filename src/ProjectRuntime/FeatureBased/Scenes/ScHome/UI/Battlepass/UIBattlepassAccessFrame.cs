@@ -78,7 +78,7 @@ public sealed class UIBattlepassAccessFrame : SeasonProgressFrame
     private void OnButtonClick()
     {
         ButtonClickSfx.Play();
-        PanelManager.Instance.ShowOnce<PnlBattlepass>();
+        PanelManager.Instance.ShowAsync<PnlBattlepass>().Forget();
     }
 
     private void OnLocalizationChanged()

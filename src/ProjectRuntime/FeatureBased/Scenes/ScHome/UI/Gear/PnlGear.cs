@@ -81,8 +81,8 @@ public sealed partial class PnlGear : UiComponent
 
     public void OnMergeGearButtonClick()
     {
-        if (PanelManager.Instance.ShowOnce<PnlMergeGear>())
-            OnMergeGearButtonPressed?.Invoke();
+        PanelManager.Instance.ShowAsync<PnlMergeGear>().Forget();
+        OnMergeGearButtonPressed?.Invoke();
     }
 
     /// <summary>Shows by how much a stat has changed, until the page is hidden.</summary>

@@ -54,8 +54,8 @@ public sealed class UIGearIcon : UiComponent
     public void ShowDetailedGearPanel()
     {
         var guid = UGear.GUID;
-        if (PanelManager.Instance.ShowOnce<PnlDetailedGear>(popup => popup.Init(guid)))
-            OnButtonPressed?.Invoke();
+        PanelManager.Instance.ShowAsync<PnlDetailedGear>(popup => popup.Init(guid)).Forget();
+        OnButtonPressed?.Invoke();
     }
 
     protected override void OnCreate() => Button.OnClick.Add(ShowDetailedGearPanel);

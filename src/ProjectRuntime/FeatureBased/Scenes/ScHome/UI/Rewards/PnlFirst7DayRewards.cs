@@ -75,7 +75,7 @@ public sealed class PnlFirst7DayRewards : BasePanel
     protected override void OnCreate()
     {
         _days = new(DailySignInButtons, DailySignInRects, DailySignInNotifs, CheckInTicks, TintColor);
-        _days.Build(UIRewardFramePrefab, RewardTextOf, ClaimSignInReward);
+        _days.Build(UIRewardFramePrefab, RewardTextOf, OnDayButton);
         CloseButton.OnClick.Add(OnCloseButton);
         RefreshUI();
         UpdateWhenAnimatedIn().Forget();
@@ -108,6 +108,15 @@ public sealed class PnlFirst7DayRewards : BasePanel
         OnClaimAnyDayPressed?.Invoke();
         await (await PnlRewards.Show(granted)).WaitWhilePanelIsAlive();
         IsClaimingReward = false;
+    }
+
+    // The clock may have been set back since the day was offered. Withdrawing it brings the close button back.
+    private void OnDayButton(int dayId)
+    {
+        if (IsDayWaiting)
+            ClaimSignInReward(dayId);
+        else
+            RefreshUI();
     }
 
     private void OnCloseButton()

@@ -124,7 +124,7 @@ public sealed class PnlRaid : UiComponent
         if (Profile.CanConsumeEnergy(NORMAL_ENERGY_ID, EnergyCostToRaid))
             Raid(RAID_ENERGY_ID, EnergyCostToRaid);
         else
-            PanelManager.Instance.ShowOnce<PnlBuyStamina>();
+            PanelManager.Instance.ShowAsync<PnlBuyStamina>().Forget();
     }
 
     private void OnAdButtonClick()

@@ -65,7 +65,7 @@ public sealed partial class PnlSignIn : UiComponent
     protected override void OnCreate()
     {
         _days = new(DailySignInButtons, DailySignInRects, DailySignInNotifs, CheckInTicks, TintColor);
-        _days.Build(UIRewardFramePrefab, day => DLoginReward.GetDataById(day)?.Resource, ClaimSignInReward);
+        _days.Build(UIRewardFramePrefab, day => DLoginReward.GetDataById(day)?.Resource, OnDayButton);
         LocalizationManager.Instance.OnLocalizationChanged += OnLocalizationChanged;
     }
 
@@ -79,6 +79,15 @@ public sealed partial class PnlSignIn : UiComponent
     }
 
     protected override void OnDestroy() => LocalizationManager.Instance.OnLocalizationChanged -= OnLocalizationChanged;
+
+    // The clock may have been set back since the day was offered.
+    private void OnDayButton(int day)
+    {
+        if (HasSignedInToday)
+            RefreshUI();
+        else
+            ClaimSignInReward(day);
+    }
 
     private void OnLocalizationChanged() =>
         TotalDaysText.Text = LocalizationManager.Instance.Format(DayXText, Profile.GetTotalAccumalatedDays());

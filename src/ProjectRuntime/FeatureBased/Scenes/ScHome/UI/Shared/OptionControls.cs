@@ -80,7 +80,7 @@ public sealed class OptionControls : UiComponent
     private static void OnLanguageButtonClick()
     {
         SoundManager.Instance.PlaySfxButtonDefault();
-        PanelManager.Instance.ShowOnce<PnlLanguage>();
+        PanelManager.Instance.ShowAsync<PnlLanguage>().Forget();
     }
 
     private static void OnVibrationToggleChanged(bool on)

@@ -159,6 +159,6 @@ public sealed class PnlTopHud : UiComponent
         if (PnlHome.Instance.IsBusy)
             return;
         SettingsButtonSound.Play();
-        PanelManager.Instance.ShowOnce<TPanel>();
+        PanelManager.Instance.ShowAsync<TPanel>().Forget();
     }
 }
