@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Velmora.Engine;
 
 /// <summary>A set that is quick to join, leave and walk. Its order depends only on the order of joins and leaves.</summary>
@@ -8,7 +6,6 @@ internal sealed class Roster<T>
 {
     private readonly List<T> _members = [];
     private readonly Dictionary<T, int> _places = [];
-    private readonly List<T> _snapshot = [];
 
     public void Add(T member)
     {
@@ -28,12 +25,4 @@ internal sealed class Roster<T>
     }
 
     public List<T>.Enumerator GetEnumerator() => _members.GetEnumerator();
-
-    /// <summary>A copy, for a walk during which members may come and go. Valid until the next call.</summary>
-    public Span<T> Snapshot()
-    {
-        _snapshot.Clear();
-        _snapshot.AddRange(_members);
-        return CollectionsMarshal.AsSpan(_snapshot);
-    }
 }

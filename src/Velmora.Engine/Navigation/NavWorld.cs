@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmora.Engine.Navigation;
 
 /// <summary>Holds the walkable ground and moves the agents over it.</summary>
@@ -5,6 +7,8 @@ internal sealed class NavWorld : EngineService
 {
     /// <summary>Metres per second at which overlapping agents drift apart; slow, so that it keeps none from its goal.</summary>
     private const float SeparationSpeed = 1.5f;
+
+    private readonly List<Footprint> _footprints = [];
 
     public NavWorld() => Hook(FramePhase.Navigation, Advance);
 
@@ -29,7 +33,7 @@ internal sealed class NavWorld : EngineService
     {
         var apart = (b.Transform.Position - a.Transform.Position).WithY(0);
         var overlap = a.Radius + b.Radius - apart.Length();
-        if (overlap <= 0 || b.Radius <= 0)
+        if (overlap <= 0)
             return;
 
         var push =
@@ -38,8 +42,6 @@ internal sealed class NavWorld : EngineService
         a.MoveBy(-push);
         b.MoveBy(push);
     }
-
-    private static float LeftEdge(NavAgent agent) => agent.Transform.Position.X - agent.Radius;
 
     private void Advance()
     {
@@ -55,16 +57,31 @@ internal sealed class NavWorld : EngineService
     /// <summary>Sweeps from left to right, so that each agent meets only those level with it.</summary>
     private void Separate(float seconds)
     {
-        var agents = Agents.Snapshot();
-        agents.Sort(static (a, b) => LeftEdge(a).CompareTo(LeftEdge(b)));
-        for (var i = 0; i < agents.Length; i++)
+        _footprints.Clear();
+        foreach (var agent in Agents)
         {
-            if (agents[i].Radius <= 0)
-                continue;
-
-            var rightEdge = agents[i].Transform.Position.X + agents[i].Radius;
-            for (var j = i + 1; j < agents.Length && LeftEdge(agents[j]) < rightEdge; j++)
-                PushApart(agents[i], agents[j], seconds);
+            if (agent.Radius > 0)
+                _footprints.Add(new Footprint(agent, agent.Transform.Position.XZ, agent.Radius));
         }
+
+        var footprints = CollectionsMarshal.AsSpan(_footprints);
+        footprints.Sort(static (a, b) => a.Left.CompareTo(b.Left));
+        for (var i = 0; i < footprints.Length; i++)
+        {
+            for (var j = i + 1; j < footprints.Length && footprints[j].Left < footprints[i].Right; j++)
+            {
+                if (footprints[i].Overlaps(footprints[j]))
+                    PushApart(footprints[i].Agent, footprints[j].Agent, seconds);
+            }
+        }
+    }
+
+    /// <summary>Where an agent stood before anything was pushed.</summary>
+    private readonly record struct Footprint(NavAgent Agent, Vector2 Center, float Radius)
+    {
+        public float Left => Center.X - Radius;
+        public float Right => Center.X + Radius;
+
+        public bool Overlaps(in Footprint other) => Vector2.Distance(Center, other.Center) < Radius + other.Radius;
     }
 }

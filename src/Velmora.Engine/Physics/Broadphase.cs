@@ -5,15 +5,16 @@ using Jitter2.LinearMath;
 namespace Velmora.Engine.Physics;
 
 /// <summary>
-/// Finds the colliders near a region. Each layer has its own tree, brought up to date only when it is searched, so
-/// a layer that nobody looks at costs nothing however much moves on it.
+/// Finds the colliders near a region. Each layer has a tree of solids and a tree of triggers, brought up to date only
+/// when it is searched, so a tree that nobody looks at costs nothing however much moves in it.
 /// </summary>
 internal sealed class Broadphase
 {
     /// <summary>Metres a collider may drift before its tree has to hear of it.</summary>
     private const float Slack = 0.75f;
 
-    private readonly LayerIndex[] _layers = [.. Enum.GetValues<Layer>().Select(layer => new LayerIndex(layer))];
+    private readonly LayerIndex[] _solids = IndexEachLayer();
+    private readonly LayerIndex[] _triggers = IndexEachLayer();
 
     public void MarkMoved(ColliderEntry entry)
     {
@@ -21,7 +22,7 @@ internal sealed class Broadphase
         if (entry.Index?.Layer != layer)
         {
             Remove(entry);
-            entry.Index = _layers[(int)layer];
+            entry.Index = (entry.Collider.IsTrigger ? _triggers : _solids)[(int)layer];
         }
 
         if (entry.MovedSlot >= 0)
@@ -48,11 +49,19 @@ internal sealed class Broadphase
     }
 
     /// <summary>Refills a list with the colliders of some layers whose extents may touch a region.</summary>
-    public void Find(in Extent region, LayerMask layers, List<Collider> found)
+    public void Find(in Extent region, LayerMask layers, bool withTriggers, List<Collider> found)
     {
         found.Clear();
-        var sink = new Sink(found);
-        foreach (var index in _layers)
+        Search(_solids, region, layers, new Sink(found));
+        if (withTriggers)
+            Search(_triggers, region, layers, new Sink(found));
+    }
+
+    private static LayerIndex[] IndexEachLayer() => [.. Enum.GetValues<Layer>().Select(layer => new LayerIndex(layer))];
+
+    private static void Search(LayerIndex[] indices, in Extent region, LayerMask layers, Sink sink)
+    {
+        foreach (var index in indices)
         {
             if (!layers.Contains(index.Layer))
                 continue;

@@ -33,9 +33,9 @@ public sealed class PhysicsWorld : EngineService, IDisposable
     internal uint NextLife() => ++_lastLife;
 
     /// <summary>The colliders that may touch a region. The list is reused by the next call.</summary>
-    internal List<Collider> FindNear(in Extent region, LayerMask layers)
+    internal List<Collider> FindNear(in Extent region, LayerMask layers, bool withTriggers = true)
     {
-        Broadphase.Find(region, layers, _near);
+        Broadphase.Find(region, layers, withTriggers, _near);
         return _near;
     }
 

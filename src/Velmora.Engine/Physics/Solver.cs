@@ -86,9 +86,9 @@ internal sealed class Solver(PhysicsWorld physics) : IDisposable
 
             foreach (var solid in mover.Body.Solids)
             {
-                foreach (var other in physics.FindNear(solid.Extent, solid.InteractsWith))
+                foreach (var other in physics.FindNear(solid.Extent, solid.InteractsWith, withTriggers: false))
                 {
-                    if (!other.IsTrigger && solid.Accepts(other) && !AreJointed(solid, other))
+                    if (solid.Accepts(other) && !AreJointed(solid, other))
                         Press(new Pair(solid, other));
                 }
             }
