@@ -38,6 +38,7 @@ internal static class BattleMap
 
         AddMovementZone(map, "MOVE_BOSS", new(0, 0, 21), new(12, 0, 6));
         AddWaitZone(map, "WAIT_BOSS", new(-30, 0, 21));
+        AddSkyTarget(map);
 
         var road = Place(map, "Road", s_road.Center);
         road.Add(new NavArea { Size = s_road.Size.XZ });
@@ -57,6 +58,17 @@ internal static class BattleMap
             }
         );
         return map;
+    }
+
+    /// <summary>
+    /// An unseen wall beyond every gun's reach, on which the crosshair rests when it is on the sky. With nothing
+    /// there, the guns would aim at the origin, which is the car itself.
+    /// </summary>
+    private static void AddSkyTarget(SceneObject map)
+    {
+        var wall = Place(map, "Sky", new(0, 30, 140));
+        wall.Layer = Layer.Enemy;
+        wall.Add(new BoxCollider { Size = new(160, 60, 1), InteractsWith = LayerMask.None });
     }
 
     private static void AddMovementZone(SceneObject map, string id, Vector3 centre, Vector3 size)

@@ -104,6 +104,15 @@ internal static class EnemyShots
                         Color = FxColors.Hostile,
                     }
                 ),
+                Warning = mark.Add(
+                    new Disc
+                    {
+                        IsRing = true,
+                        Thickness = 0.6f,
+                        Color = FxColors.Hostile,
+                        InnerColor = FxColors.Hostile.WithAlpha(0),
+                    }
+                ),
                 Fill = mark.Add(
                     new Disc
                     {

@@ -6,11 +6,16 @@ namespace Velmora.Content.Shots;
 /// <summary>Shows on the road where a lobbed shell will burst, filling as it comes down.</summary>
 internal sealed class LandingMark : Component
 {
+    /// <summary>Metres beyond the rim between which the warning ring closes. It stays wide enough to show round the car.</summary>
+    private const float WarningStart = 5,
+        WarningEnd = 1.6f;
+
     private float _age;
 
     public required ArcProjectile Shell { get; init; }
     public required Disc Rim { get; init; }
     public required Disc Fill { get; init; }
+    public required Disc Warning { get; init; }
 
     /// <summary>Metres above the road.</summary>
     public float Height { get; init; }
@@ -22,6 +27,9 @@ internal sealed class LandingMark : Component
         _age += Clock.DeltaTime;
         Transform.SetPose(Shell.TargetPos.WithY(Height), Quaternion.Euler(90, 0, 0));
         Rim.Radius = Shell.ExplosionRadius;
-        Fill.Radius = Shell.ExplosionRadius * Scalar.InverseLerp(0, Shell.Speed, _age);
+        var progress = Scalar.InverseLerp(0, Shell.Speed, _age);
+        Fill.Radius = Shell.ExplosionRadius * progress;
+        Warning.Radius = Shell.ExplosionRadius + float.Lerp(WarningStart, WarningEnd, progress);
+        Warning.Color = Warning.Color.WithAlpha(progress);
     }
 }

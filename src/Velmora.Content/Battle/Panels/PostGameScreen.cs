@@ -32,6 +32,7 @@ internal static class PostGameScreen
                             Heading("LOC_PNL_POSTGAME_RETRY"),
                             Heading().As(out var retryCost)
                         )
+                        .Gap(28)
                         .Width(400),
                     Button(out var ok, "LOC_PNL_POSTGAME_OK").Width(400)
                 )

@@ -59,8 +59,7 @@ internal static class GaragePage
         Row(
                 Icon(icon, 72),
                 Text(text).Outlined(),
-                Picture(Skins.Rounded(26)).Tinted(Theme.Ink.WithAlpha(0.6f)).Fill().AsObject(out var shade),
-                Icon("ui/lock").At(Anchor.Right, -24).AsObject(out var padlock)
+                Picture(Skins.Rounded(26)).Tinted(Theme.Ink.WithAlpha(0.6f)).Fill().AsObject(out var shade)
             )
             .Named(name)
             .Background(OtherTab)
@@ -68,6 +67,14 @@ internal static class GaragePage
             .Height(Theme.TapSize)
             .Grow()
             .WithRedDot(out var dot)
+            // It covers the red dot, which has nothing to offer while the tab is locked.
+            .Holding(
+                Stack(Icon("ui/lock", 48))
+                    .Background(Skins.Circle, Theme.Ink)
+                    .Size(68)
+                    .On(Anchor.TopRight, -10, -10)
+                    .AsObject(out var padlock)
+            )
             .Tappable(out var button);
         button.OnClick.Bind(() => SoundManager.Instance.PlaySfxButtonNav());
         return (button, shade, padlock, dot);

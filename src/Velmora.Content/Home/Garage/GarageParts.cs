@@ -51,6 +51,17 @@ internal static class GarageParts
             .Padding(Theme.Margin + 8, 28, Theme.Margin + 8, GaragePage.TabsHeight + 64)
             .Fill(-8, top, -8, -64);
 
+    /// <summary>Faint empty places, to lie behind a scrolling grid of gear.</summary>
+    public static UiRect EmptyCells(int columns, int rows, float size) =>
+        Grid(
+                columns,
+                Enumerable
+                    .Range(0, columns * rows)
+                    .Select(_ => Picture(Skins.Rounded(28)).Tinted(Color.White.WithAlpha(0.04f)).Size(size))
+            )
+            .Named("EmptyCells")
+            .Padding(0, Theme.Gap);
+
     public static UiRect Stars(out List<Image> stars, float size)
     {
         stars = [.. Enumerable.Range(0, 5).Select(_ => Icon(size))];

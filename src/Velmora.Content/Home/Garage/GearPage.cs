@@ -14,7 +14,8 @@ namespace Velmora.Content.Home.Garage;
 
 internal static class GearPage
 {
-    private const float IconSize = 148;
+    private const int Columns = 6;
+    private const float IconSize = 144;
     private const float SlotSize = 160;
 
     public static PnlGear Build()
@@ -48,7 +49,10 @@ internal static class GearPage
             .Padding(28, 16, 16, 16);
         cost.FontSize(36);
 
-        var inventory = Stack(ScrollGrid(out var icons, columns: 6))
+        var inventory = Stack(
+                EmptyCells(Columns, rows: 3, IconSize).Dock(Anchor.Top, 4, sides: 16),
+                ScrollGrid(out var icons, Columns)
+            )
             .Named("Inventory")
             .Background(Skins.Well())
             .Padding(16, 4)
@@ -63,7 +67,7 @@ internal static class GearPage
                 .WithRedDot(out var mergeDot)
         );
 
-        var page = Box(Sheet(top: 672, level, heading, inventory), slotRow)
+        var page = Box(Sheet(top: 648, level, heading, inventory), slotRow)
             .Named(nameof(PnlGear))
             .Fill()
             .Object.Add(

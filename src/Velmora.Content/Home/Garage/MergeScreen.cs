@@ -4,12 +4,14 @@ using Velmora.Content.Icons;
 using Velmora.Content.Kit;
 using Velmora.Content.Sounds;
 using Velmora.Engine.Ui;
+using static Velmora.Content.Home.Garage.GarageParts;
 using static Velmora.Content.Kit.Widgets;
 
 namespace Velmora.Content.Home.Garage;
 
 internal static class MergeScreen
 {
+    private const int Columns = 5;
     private const float IconSize = 176;
     private const float ResultSize = 256;
     private const float SocketGap = 80;
@@ -65,7 +67,11 @@ internal static class MergeScreen
                         .MinSize()
                         .Height(Theme.TapSize)
                 ),
-                Stack(ScrollGrid(out var grid, columns: 5).As(out var scroll), filters)
+                Stack(
+                        EmptyCells(Columns, rows: 3, IconSize).Dock(Anchor.Top, 8, sides: 24),
+                        ScrollGrid(out var grid, Columns).As(out var scroll),
+                        filters
+                    )
                     .Background(Skins.Card(Theme.Panel))
                     .Padding(24, 8)
                     .Grow(),

@@ -51,5 +51,5 @@ internal static class RewardsScreen
     public static Button SkipArea(out Button button) =>
         TapArea(out button)
             .Named("Skip")
-            .Holding(Text("LOC_PNL_REWARDS_SKIP").Tinted(Theme.Muted).At(Anchor.Bottom, y: 232));
+            .Holding(Pill(Text("LOC_PNL_REWARDS_SKIP").Tinted(Theme.Muted)).At(Anchor.Bottom, y: 184));
 }

@@ -74,6 +74,17 @@ public class HudTests
     }
 
     [Fact]
+    public void With_the_crosshair_on_the_sky_the_guns_aim_up_and_away_from_the_car()
+    {
+        using var game = TestGame.InEmptyBattle();
+
+        game.Press(s_middle);
+        game.Drag(new(-500, 900));
+
+        Assert.True(Hud.UICrossHair.WorldPosition() is { X: < 0, Y: > 10, Z: > 100 });
+    }
+
+    [Fact]
     public void Pausing_lets_go_of_the_finger_without_a_dodge()
     {
         using var game = TestGame.InEmptyBattle();
