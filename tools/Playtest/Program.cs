@@ -12,7 +12,7 @@ const string Usage = """
       campaign [--worlds N] [--seed S]
       monkey [--minutes M] [--seed S]
       window [--kills N]
-      bench [--only startup|drawing|battles|save|simulation]
+      bench [--only startup|battles|drawing|save|simulation]
     """;
 
 try

@@ -7,7 +7,10 @@ namespace Velmora.Desktop.Graphics;
 internal sealed class ShadowMap(GL gl, MeshBatcher batcher)
 {
     /// <summary>Parts that cover fewer texels than this across cast no shadow.</summary>
-    private const float SmallestCaster = 7;
+    private const float SmallestCaster = 3;
+
+    /// <summary>Metres added to that size for each metre from the camera: a far shadow is too small to show its details.</summary>
+    private const float CoarseningWithDistance = 0.025f;
 
     private readonly ShaderProgram _shader = ShaderProgram.Load(gl, "Silhouette");
     private readonly uint _framebuffer = gl.GenFramebuffer();
@@ -48,7 +51,7 @@ internal sealed class ShadowMap(GL gl, MeshBatcher batcher)
         gl.CullFace(TriangleFace.Front);
         _shader.Use();
         _shader.Set("viewProjection", ViewProjection);
-        batcher.Build(casters, (_texelSize * SmallestCaster, 0), isShaded: false);
+        batcher.Build(casters, (_texelSize * SmallestCaster, CoarseningWithDistance), isShaded: false);
         foreach (var batch in batcher.Batches)
             batcher.Draw(batch);
         gl.CullFace(TriangleFace.Back);

@@ -18,14 +18,15 @@ internal static class BenchVerb
 
     public static int Run(Options options)
     {
+        using var display = new OffscreenDisplay();
         var figures = new OrderedDictionary<string, double>();
 
-        // The fourfold battle comes last, so that the memory which it takes shows in no other figure.
+        // The heavy battle's memory is read at the end of a long session, but before the fourfold battle swells it.
         (string Name, Action<IDictionary<string, double>> Measure)[] parts =
         [
             ("startup", MeasureStartup),
-            ("drawing", MeasureDrawing),
-            ("battles", _ => LongSession.Play()),
+            ("battles", _ => LongSession.Play(display)),
+            ("drawing", into => MeasureDrawing(display, into)),
             ("save", MeasureSave),
             ("simulation", MeasureSimulation),
         ];
@@ -54,9 +55,8 @@ internal static class BenchVerb
     }
 
     /// <summary>Whole frames and redrawings take turns, so that both meet the same scenes and the same machine.</summary>
-    private static void MeasureDrawing(IDictionary<string, double> figures)
+    private static void MeasureDrawing(OffscreenDisplay display, IDictionary<string, double> figures)
     {
-        using var display = new OffscreenDisplay();
         using var game = LateProfile.Load();
         display.Attach();
         var battle = Settle(new HeavyBattle(game, scale: 1));

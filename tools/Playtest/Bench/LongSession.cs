@@ -10,9 +10,8 @@ internal static class LongSession
 
     public static double ResidentMegabytes => Megabytes(Environment.WorkingSet);
 
-    public static void Play()
+    public static void Play(OffscreenDisplay display)
     {
-        using var display = new OffscreenDisplay();
         using var game = LateProfile.Load();
         display.Attach();
         game.Boot();
