@@ -27,5 +27,8 @@ step "Campaign"
 step "Monkey"
 "${playtest[@]}" monkey --minutes 10
 
+step "Every screen in each language"
+"${playtest[@]}" screens artifacts/screens
+
 step "The real window"
 xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" window

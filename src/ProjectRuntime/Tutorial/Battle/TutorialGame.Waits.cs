@@ -22,7 +22,7 @@ public sealed partial class TutorialGame
         {
             GoToNextStepImmediately or RepeatPreviousStepsIfWaveRequirementNotMet => Task.CompletedTask,
             GoToNextStepAfterSeconds => TimeOf(step),
-            WaitUntilJoystickMoved => Until(() => IsTouching && MovementJoystick.joystickVec != Vector3.Zero),
+            WaitUntilJoystickMoved => Until(() => IsTouching && MovementJoystick.JoystickVec != Vector3.Zero),
             WaitUntilPnlPerkSelectOpened => PerkChoiceOpened(step),
             WaitUntilPerkSelected => UntilRaised(
                 flag => PnlPerkSelect.OnPerkSelect += flag.Set,

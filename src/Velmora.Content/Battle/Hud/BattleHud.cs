@@ -193,8 +193,8 @@ internal static class BattleHud
             .With(
                 new MovementJoystick
                 {
-                    joystick = knob,
-                    joystickBG = stickBase,
+                    Joystick = knob,
+                    JoystickBG = stickBase,
                     // The turret already shows where the car aims, so the drag's arrow is given no model.
                     ArrowDirecteur = new SceneObject("Drag direction"),
                     ArrowDisplay = new SceneObject("Drag arrow"),

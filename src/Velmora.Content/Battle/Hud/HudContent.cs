@@ -45,15 +45,15 @@ internal static class HudContent
     {
         var fountain = new DamageTextFountain
         {
-            scaleCurve = Curve.Smooth((0, 1.35f), (0.2f, 1), (1, 0.85f)),
-            alphaCurve = Curve.Linear((0.6f, 1), (1, 0)),
+            ScaleCurve = Curve.Smooth((0, 1.35f), (0.2f, 1), (1, 0.85f)),
+            AlphaCurve = Curve.Linear((0.6f, 1), (1, 0)),
         };
         return Pin(Number(48).At(Anchor.Center).With(fountain).As(out var value))
             .With(
                 new UIDamageText
                 {
                     DamageValueText = value,
-                    DisplayForSeconds = fountain.lifetime,
+                    DisplayForSeconds = fountain.Lifetime,
                     RandomnessSpread = 1.2f,
                 }
             )

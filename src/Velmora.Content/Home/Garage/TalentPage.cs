@@ -144,8 +144,8 @@ internal static class TalentPage
                 new UITalentTreeChild
                 {
                     Id = talent.Id,
-                    talentIcon = icon,
-                    talentIconBackground = background,
+                    TalentIcon = icon,
+                    TalentIconBackground = background,
                     RedDot = dot,
                     ClickableArea = button,
                     LockedImage = locked,

@@ -41,7 +41,7 @@ public sealed partial class SimpleCar
 
         var isAiming =
             MovementJoystick.Instance.OrNull() is { PlayerTouchingScreen: true } joystick
-            && joystick.joystickVec.Length() > JoystickDeadZone;
+            && joystick.JoystickVec.Length() > JoystickDeadZone;
         var pitch = isAiming
             ? Scalar.MoveTowards(_currPitch, MaxRevvingPitch, Clock.DeltaTime / RevUpPitchSpeed)
             : Scalar.MoveTowards(_currPitch, MinRevvingPitch, Clock.DeltaTime / RevDownPitchSpeed);

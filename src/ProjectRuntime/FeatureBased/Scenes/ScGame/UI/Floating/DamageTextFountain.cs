@@ -10,18 +10,18 @@ public sealed class DamageTextFountain : Component
     private float _age;
 
     // Canvas units per second.
-    public float minInitialSpeed { get; init; } = 280;
-    public float maxInitialSpeed { get; init; } = 420;
-    public float gravity { get; init; } = -700;
+    public float MinInitialSpeed { get; init; } = 280;
+    public float MaxInitialSpeed { get; init; } = 420;
+    public float Gravity { get; init; } = -700;
 
     /// <summary>Degrees to either side of straight up.</summary>
-    public float spreadAngle { get; init; } = 25;
+    public float SpreadAngle { get; init; } = 25;
 
     /// <summary>Seconds over which the curves run from 0 to 1.</summary>
-    public float lifetime { get; init; } = 0.6f;
-    public Curve? scaleCurve { get; init; } = Curve.Smooth((0, 0.8f), (1, 1));
-    public Curve? alphaCurve { get; init; } = Curve.Smooth((0, 1), (1, 0));
-    public bool randomizeOnEnable { get; init; } = true;
+    public float Lifetime { get; init; } = 0.6f;
+    public Curve? ScaleCurve { get; init; } = Curve.Smooth((0, 0.8f), (1, 1));
+    public Curve? AlphaCurve { get; init; } = Curve.Smooth((0, 1), (1, 0));
+    public bool RandomizeOnEnable { get; init; } = true;
 
     public void SetInitialVelocity(Vector2 direction, float speed) => _velocity = direction.Normalized * speed;
 
@@ -33,10 +33,10 @@ public sealed class DamageTextFountain : Component
         SetAlpha(1);
         Transform.LocalScale = Vector3.One;
         this.Rect.AnchoredPosition = Vector2.Zero;
-        if (randomizeOnEnable)
+        if (RandomizeOnEnable)
         {
-            var (sin, cos) = MathF.SinCos(Rng.Range(-spreadAngle, spreadAngle) * Scalar.DegToRad);
-            SetInitialVelocity(new Vector2(-sin, cos), Rng.Range(minInitialSpeed, maxInitialSpeed));
+            var (sin, cos) = MathF.SinCos(Rng.Range(-SpreadAngle, SpreadAngle) * Scalar.DegToRad);
+            SetInitialVelocity(new Vector2(-sin, cos), Rng.Range(MinInitialSpeed, MaxInitialSpeed));
         }
     }
 
@@ -44,11 +44,11 @@ public sealed class DamageTextFountain : Component
     {
         _age += Clock.DeltaTime;
         this.Rect.AnchoredPosition += _velocity * Clock.DeltaTime;
-        _velocity.Y += gravity * Clock.DeltaTime;
+        _velocity.Y += Gravity * Clock.DeltaTime;
 
-        var progress = lifetime > 0 ? Scalar.Clamp01(_age / lifetime) : 1;
-        Transform.LocalScale = Vector3.One * (scaleCurve?.Evaluate(progress) ?? 1);
-        SetAlpha(alphaCurve?.Evaluate(progress) ?? 1);
+        var progress = Lifetime > 0 ? Scalar.Clamp01(_age / Lifetime) : 1;
+        Transform.LocalScale = Vector3.One * (ScaleCurve?.Evaluate(progress) ?? 1);
+        SetAlpha(AlphaCurve?.Evaluate(progress) ?? 1);
     }
 
     private void SetAlpha(float alpha) => _label?.Color = _label.Color.WithAlpha(alpha);

@@ -9,33 +9,33 @@ public sealed class PowerupTextFloat : Component
     private float _time;
 
     // Canvas units per second; a range runs from its X to its Y.
-    public Vector2 initialUpSpeedRange { get; init; } = new(500, 800);
-    public float gravity { get; init; } = -1600;
-    public Vector2 horizontalSpeedRange { get; init; } = new(120, 220);
+    public Vector2 InitialUpSpeedRange { get; init; } = new(500, 800);
+    public float Gravity { get; init; } = -1600;
+    public Vector2 HorizontalSpeedRange { get; init; } = new(120, 220);
 
     /// <summary>At 0 the text always drifts right; at 1 it goes either way as often.</summary>
-    public float leftRightRandomness { get; init; } = 1;
-    public float duration { get; init; } = 1;
-    public bool useUnscaledTime { get; init; }
+    public float LeftRightRandomness { get; init; } = 1;
+    public float Duration { get; init; } = 1;
+    public bool UseUnscaledTime { get; init; }
 
     protected override void OnEnable()
     {
         _time = 0;
-        var sideways = Rng.Range(horizontalSpeedRange.X, horizontalSpeedRange.Y);
-        var goesLeft = Rng.Value < leftRightRandomness && Rng.Value < 0.5f;
+        var sideways = Rng.Range(HorizontalSpeedRange.X, HorizontalSpeedRange.Y);
+        var goesLeft = Rng.Value < LeftRightRandomness && Rng.Value < 0.5f;
         _velocity = new Vector2(
             goesLeft ? -sideways : sideways,
-            Rng.Range(initialUpSpeedRange.X, initialUpSpeedRange.Y)
+            Rng.Range(InitialUpSpeedRange.X, InitialUpSpeedRange.Y)
         );
     }
 
     protected override void OnUpdate()
     {
-        var seconds = useUnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
-        _velocity.Y += gravity * seconds;
+        var seconds = UseUnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
+        _velocity.Y += Gravity * seconds;
         _time += seconds;
         this.Rect.AnchoredPosition += _velocity * seconds;
-        if (_time >= duration)
+        if (_time >= Duration)
         {
             SetActive(false);
         }

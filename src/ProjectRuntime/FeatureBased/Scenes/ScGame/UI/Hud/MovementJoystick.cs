@@ -30,13 +30,13 @@ public sealed class MovementJoystick : Component, IPointerDownHandler, IDragHand
     public required SceneObject ArrowDisplay { get; init; }
 
     /// <summary>The knob.</summary>
-    public required SceneObject joystick { get; init; }
+    public required SceneObject Joystick { get; init; }
 
     /// <summary>The base.</summary>
-    public required SceneObject joystickBG { get; init; }
+    public required SceneObject JoystickBG { get; init; }
 
     /// <summary>The direction of the drag on screen, of length 1; zero without a drag.</summary>
-    public Vector3 joystickVec { get; private set; }
+    public Vector3 JoystickVec { get; private set; }
     public bool PlayerTouchingScreen => _draggingPointerId != InvalidPointerId;
 
     public void EnableJoyStick() => SetActive(true);
@@ -71,9 +71,9 @@ public sealed class MovementJoystick : Component, IPointerDownHandler, IDragHand
         }
 
         var drag = HudPoint(pointer) - _joystickTouchPos;
-        joystickVec = drag.Normalized;
-        joystick.Transform.LocalPosition =
-            joystickBG.Transform.LocalPosition + joystickVec * float.Min(_joystickRadius, drag.Length());
+        JoystickVec = drag.Normalized;
+        Joystick.Transform.LocalPosition =
+            JoystickBG.Transform.LocalPosition + JoystickVec * float.Min(_joystickRadius, drag.Length());
         CrossHairPositionUpdate(pointer);
     }
 
@@ -92,7 +92,7 @@ public sealed class MovementJoystick : Component, IPointerDownHandler, IDragHand
         if (PlayerTouchingScreen)
         {
             _draggingPointerId = InvalidPointerId;
-            joystickVec = Vector3.Zero;
+            JoystickVec = Vector3.Zero;
             PlaceAt(_joystickOriginalPos);
         }
     }
@@ -102,10 +102,10 @@ public sealed class MovementJoystick : Component, IPointerDownHandler, IDragHand
 
     protected override void OnStart()
     {
-        _joystickOriginalPos = joystickBG.Transform.LocalPosition;
-        _joystickRadius = joystickBG.Rect.Size.Y / BaseHeightsPerRadius;
-        joystick.SetActive(DGlobals.GetGlobals().IsJoystickUiVisible);
-        joystickBG.SetActive(DGlobals.GetGlobals().IsJoystickUiVisible);
+        _joystickOriginalPos = JoystickBG.Transform.LocalPosition;
+        _joystickRadius = JoystickBG.Rect.Size.Y / BaseHeightsPerRadius;
+        Joystick.SetActive(DGlobals.GetGlobals().IsJoystickUiVisible);
+        JoystickBG.SetActive(DGlobals.GetGlobals().IsJoystickUiVisible);
     }
 
     protected override void OnUpdate()
@@ -115,9 +115,9 @@ public sealed class MovementJoystick : Component, IPointerDownHandler, IDragHand
             return;
         }
 
-        if (joystickVec.Length() > ArrowDeadZone)
+        if (JoystickVec.Length() > ArrowDeadZone)
         {
-            var yaw = MathF.Atan2(joystickVec.X, joystickVec.Y) * Scalar.RadToDeg;
+            var yaw = MathF.Atan2(JoystickVec.X, JoystickVec.Y) * Scalar.RadToDeg;
             ArrowDirecteur.Transform.Rotation = Quaternion.Euler(0, yaw, 0);
         }
 
@@ -154,7 +154,7 @@ public sealed class MovementJoystick : Component, IPointerDownHandler, IDragHand
         PlayerUnit.Instance.IsAlive() && pointer.PointerId == _draggingPointerId;
 
     private void PlaceAt(Vector3 position) =>
-        joystick.Transform.LocalPosition = joystickBG.Transform.LocalPosition = position;
+        Joystick.Transform.LocalPosition = JoystickBG.Transform.LocalPosition = position;
 
     private void CrossHairPositionUpdate(PointerEvent pointer)
     {

@@ -20,14 +20,14 @@ public sealed class UICrossHair : Component
 
     public required UiRect RectT { get; init; }
 
-    public float shakeDuration { get; init; } = 0.1f;
+    public float ShakeDuration { get; init; } = 0.1f;
 
     /// <summary>Canvas units.</summary>
-    public float shakeStrength { get; init; } = 10;
+    public float ShakeStrength { get; init; } = 10;
 
     /// <summary>Jolts in one shake.</summary>
-    public int shakeVibrato { get; init; } = 10;
-    public bool shakeFadeOut { get; init; } = true;
+    public int ShakeVibrato { get; init; } = 10;
+    public bool ShakeFadeOut { get; init; } = true;
 
     public void EnableShake()
     {
@@ -115,13 +115,13 @@ public sealed class UICrossHair : Component
     {
         var rest = RectT.AnchoredPosition;
         var angle = Rng.Range(0f, 360f);
-        for (var jolt = 0; jolt < shakeVibrato; jolt++)
+        for (var jolt = 0; jolt < ShakeVibrato; jolt++)
         {
             angle += 180 + Rng.Range(-ShakeRandomness, ShakeRandomness);
             var (sin, cos) = MathF.SinCos(angle * Scalar.DegToRad);
-            var position = rest + new Vector2(cos, sin) * shakeStrength * (1 - (float)jolt / shakeVibrato);
-            RectT.AnchoredPosition = shakeFadeOut ? Vector2.Round(position) : position;
-            await Wait.Seconds(shakeDuration / shakeVibrato, DestroyToken);
+            var position = rest + new Vector2(cos, sin) * ShakeStrength * (1 - (float)jolt / ShakeVibrato);
+            RectT.AnchoredPosition = ShakeFadeOut ? Vector2.Round(position) : position;
+            await Wait.Seconds(ShakeDuration / ShakeVibrato, DestroyToken);
             if (shake != _shakeCount)
             {
                 return;

@@ -19,8 +19,8 @@ public sealed class UITalentTreeChild : UiComponent
     public event Action? OnTooltipOpened;
 
     public required string Id { get; init; }
-    public required Image talentIcon { get; init; }
-    public required Image talentIconBackground { get; init; }
+    public required Image TalentIcon { get; init; }
+    public required Image TalentIconBackground { get; init; }
     public UITalentTreeArrow? UiTalentTreeArrowPrefab { get; init; }
     public required SceneObject RedDot { get; init; }
     public required Button ClickableArea { get; init; }
@@ -61,8 +61,8 @@ public sealed class UITalentTreeChild : UiComponent
         if (TalentTreeNodeData is not { } row)
             return;
 
-        CommonUtil.UpdateSprite(talentIcon, row.Icon);
-        CommonUtil.UpdateSprite(talentIconBackground, row.IconBackground);
+        CommonUtil.UpdateSprite(TalentIcon, row.Icon);
+        CommonUtil.UpdateSprite(TalentIconBackground, row.IconBackground);
         CommonUtil.UpdateSprite(TalentNodeGlowImage, row.IconGlow);
         CommonUtil.UpdateSprite(LockedImage, row.IconBlackBackground);
         ClickableArea.OnClick.Add(() => ShowToolTip(showVFX: false));
@@ -128,9 +128,9 @@ public sealed class UITalentTreeChild : UiComponent
 
     public void StopImageBlink(Image image) => image.KillTweens();
 
-    public Image GetIconImage() => talentIcon;
+    public Image GetIconImage() => TalentIcon;
 
-    public Image GetIconBackground() => talentIconBackground;
+    public Image GetIconBackground() => TalentIconBackground;
 
     protected override void OnCreate() => TalentUpgradeTooltip.OnTalentUnlockPressed += OnTalentUnlockPressed;
 
