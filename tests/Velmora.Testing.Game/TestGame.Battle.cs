@@ -71,14 +71,23 @@ public sealed partial class TestGame
     public PnlPostGame WinBattle()
     {
         WreckEnemiesUntil(() => !Battlefield.IsLive);
-        return AwaitPanel<PnlPostGame>();
+        return AwaitResult();
     }
 
     public PnlPostGame LoseBattle()
     {
         RunUntilNight();
         Wreck(PlayerUnit.Instance);
-        return AwaitPanel<PnlPostGame>();
+        return AwaitResult();
+    }
+
+    /// <summary>Runs until the battle's result has dropped into view.</summary>
+    public PnlPostGame AwaitResult()
+    {
+        var panel = AwaitPanel<PnlPostGame>();
+        RunUntil(() => CanTap(panel.OkButton));
+        RunFor(0.3f);
+        return panel;
     }
 
     /// <summary>Takes all of a unit's health at once.</summary>

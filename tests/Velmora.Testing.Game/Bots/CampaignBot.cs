@@ -81,7 +81,7 @@ public sealed class CampaignBot(TestGame game)
 
     private void LeaveSettlement()
     {
-        var settlement = game.AwaitPanel<PnlPostGame>();
+        var settlement = game.AwaitResult();
         game.RunUntil(
             () =>
             {

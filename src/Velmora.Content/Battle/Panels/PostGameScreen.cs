@@ -1,6 +1,7 @@
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using Velmora.Content.Kit;
 using Velmora.Content.Sounds;
+using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;
 using static Velmora.Content.Kit.Widgets;
 
@@ -8,6 +9,19 @@ namespace Velmora.Content.Battle.Panels;
 
 internal static class PostGameScreen
 {
+    /// <summary>Seconds for which the result waits above the screen, so that the battle's last explosion is seen.</summary>
+    private const float Pause = 0.8f;
+
+    private static readonly AnimationClip s_dropIn = new AnimationClip(Pause + 0.35f).Shift(
+        "",
+        y: Curve.Smooth((Pause, 2200), (Pause + 0.22f, -40), (Pause + 0.35f, 0))
+    );
+
+    private static readonly AnimationClip s_dimDown = new AnimationClip(Pause + 0.2f).Fade(
+        "",
+        Curve.Linear((Pause - 0.2f, 0), (Pause + 0.2f, 1))
+    );
+
     public static SceneObject Build()
     {
         var body = Column(
@@ -39,9 +53,9 @@ internal static class PostGameScreen
                 .Gap(32)
                 .Justify(Align.Center)
         );
-        body.Gap(24).Width(Theme.PopupWidth).At(Anchor.Center).Animated(Motions.PopIn(from: 0.85f));
+        body.Gap(24).Width(Theme.PopupWidth).At(Anchor.Center).Animated(s_dropIn);
 
-        return Box(Backdrop(out _), body)
+        return Box(Backdrop(out _).Animated(s_dimDown), body)
             .With(
                 new PnlPostGame
                 {

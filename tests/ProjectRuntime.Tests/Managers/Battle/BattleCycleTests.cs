@@ -45,7 +45,7 @@ public class BattleCycleTests
 
         TestGame.Wreck(PlayerUnit.Instance);
 
-        Assert.Equal(BattleResult.Win, game.AwaitPanel<PnlPostGame>().Result);
+        Assert.Equal(BattleResult.Win, game.AwaitResult().Result);
     }
 
     [Fact]

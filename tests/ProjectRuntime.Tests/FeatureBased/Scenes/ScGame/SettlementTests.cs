@@ -121,7 +121,7 @@ public class SettlementTests
 
         game.Tap(PlayerHudManager.Instance.PauseButton);
         game.Tap(game.AwaitPanel<PnlPause>().HomeButton);
-        var panel = game.AwaitPanel<PnlPostGame>();
+        var panel = game.AwaitResult();
         Assert.Equal(BattleResult.GiveUp, panel.Result);
         game.Tap(panel.RetryButton);
         game.RunUntil(() => !first.IsAlive() && game.Battle.IsAlive() && game.Battle.IsSetupComplete);
