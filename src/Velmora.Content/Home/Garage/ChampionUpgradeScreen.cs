@@ -96,6 +96,7 @@ internal static class ChampionUpgradeScreen
                 .On(Anchor.Bottom, y: -72)
                 .Tappable(out var close)
         );
+        closeText.With(new CaptionsFace { Face = close.TargetGraphic! });
         popup.Body.Width(1000).At(Anchor.Center, y: 32);
 
         var reset = Popup(
@@ -216,4 +217,14 @@ internal static class ChampionUpgradeScreen
                 }
             )
             .Object;
+
+    /// <summary>A tutorial hides the close button's caption; the face goes with it, so that no blank button is left.</summary>
+    private sealed class CaptionsFace : Component
+    {
+        public required Graphic Face { get; init; }
+
+        protected override void OnEnable() => Face.Enabled = true;
+
+        protected override void OnDisable() => Face.Enabled = false;
+    }
 }
