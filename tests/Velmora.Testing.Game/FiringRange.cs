@@ -5,7 +5,6 @@ using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Behaviours;
 using Velmora.Engine.Input;
-using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using ZunRuntime.Application.Manager.Resource;
 

@@ -7,7 +7,6 @@ using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
-using ZunRuntime.Extensions;
 
 namespace Velmora.Testing;
 

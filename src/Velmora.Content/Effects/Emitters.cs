@@ -3,7 +3,6 @@ using ProjectRuntime.Core.Solvane.Facing;
 using Velmora.Content.Sounds;
 using Velmora.Engine.Particles;
 using Velmora.Engine.Rendering;
-using ZunRuntime.Manager.Sound;
 
 namespace Velmora.Content.Effects;
 

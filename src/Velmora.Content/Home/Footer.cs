@@ -4,7 +4,6 @@ using Velmora.Content.Sounds;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 using static Velmora.Content.Kit.Widgets;
 
 namespace Velmora.Content.Home;

@@ -1,7 +1,6 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using Velmora.Content.Kit;
 using Velmora.Content.Sounds;
-using Velmora.Engine.Behaviours;
 using Velmora.Engine.Ui;
 using static Velmora.Content.Kit.Widgets;
 using static Velmora.Content.Rewards.RewardKit;

@@ -1,6 +1,5 @@
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 using Velmora.Content.Effects;
-using Velmora.Content.Sounds;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Particles;

@@ -1,6 +1,4 @@
-using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;
-using Velmora.Engine.Ui;
 
 namespace Velmora.Content.Vehicles;
 

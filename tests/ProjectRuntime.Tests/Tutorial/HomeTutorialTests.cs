@@ -5,7 +5,6 @@ using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Tutorial;
 using Velmora.Content.Tutorials;
-using Velmora.Engine.Input;
 using Velmora.Engine.Ui;
 using static ProjectRuntime.Tutorial.TutorialHomeStepDurationType;
 

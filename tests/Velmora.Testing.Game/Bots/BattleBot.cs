@@ -2,7 +2,6 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Hud;
-using Velmora.Engine.Platform;
 
 namespace Velmora.Testing.Bots;
 

@@ -1,5 +1,4 @@
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Rendering;

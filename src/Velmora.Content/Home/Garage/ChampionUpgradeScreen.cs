@@ -2,7 +2,6 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using Velmora.Content.Kit;
 using Velmora.Content.Sounds;
-using Velmora.Engine.Particles;
 using Velmora.Engine.Ui;
 using static Velmora.Content.Home.Garage.GarageParts;
 using static Velmora.Content.Kit.Widgets;

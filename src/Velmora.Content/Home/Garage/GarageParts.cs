@@ -2,7 +2,6 @@ using ProjectRuntime.Core;
 using Velmora.Content.Kit;
 using Velmora.Content.Sounds;
 using Velmora.Engine.Animation;
-using Velmora.Engine.Particles;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 using static Velmora.Content.Kit.Widgets;

@@ -5,7 +5,6 @@ using ProjectRuntime.Managers;
 using Velmora.Content.Icons;
 using Velmora.Content.Kit;
 using Velmora.Content.Sounds;
-using Velmora.Engine.Particles;
 using Velmora.Engine.Ui;
 using static Velmora.Content.Home.Garage.GarageParts;
 using static Velmora.Content.Kit.Widgets;

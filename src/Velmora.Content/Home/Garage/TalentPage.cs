@@ -3,7 +3,6 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using Velmora.Content.Kit;
 using Velmora.Content.Sounds;
-using Velmora.Engine.Particles;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 using static Velmora.Content.Home.Garage.GarageParts;

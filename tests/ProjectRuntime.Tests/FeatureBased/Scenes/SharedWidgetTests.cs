@@ -3,7 +3,6 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using Velmora.Content.Kit;
-using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes;
 

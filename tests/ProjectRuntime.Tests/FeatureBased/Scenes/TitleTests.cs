@@ -2,7 +2,6 @@ using ProjectRuntime.Core;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Rendering;
-using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes;
 

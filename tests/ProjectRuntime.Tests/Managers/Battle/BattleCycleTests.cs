@@ -1,6 +1,5 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
-using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using ProjectRuntime.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;

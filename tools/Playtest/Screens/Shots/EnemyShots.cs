@@ -1,7 +1,5 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
-using ProjectRuntime.Managers.Battle;
-using Velmora.Content.Shots;
 using Velmora.Testing;
 
 namespace Playtest.Screens.Shots;

@@ -1,5 +1,4 @@
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Platform;

@@ -1,7 +1,6 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using Velmora.Testing;
-using ZunRuntime.Application.Manager.Panel;
 using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;
 
 namespace Playtest.Screens.Shots;

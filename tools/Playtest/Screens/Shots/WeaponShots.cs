@@ -1,9 +1,7 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
-using ProjectRuntime.FeatureBased.Battle.Skills;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Content.Effects;
-using Velmora.Content.Shots;
 using Velmora.Testing;
 
 namespace Playtest.Screens.Shots;

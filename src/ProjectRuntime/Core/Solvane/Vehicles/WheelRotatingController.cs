@@ -1,6 +1,5 @@
 using ProjectRuntime.FeatureBased.Battle.Cars;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.Core.Solvane;
 

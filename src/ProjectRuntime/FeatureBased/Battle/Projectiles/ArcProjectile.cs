@@ -1,5 +1,3 @@
-using Velmora.Engine.Rendering.Modelling;
-
 namespace ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 /// <summary>A shell that arcs through everything onto a point in <see cref="BaseProjectile.Speed"/> seconds, and explodes.</summary>

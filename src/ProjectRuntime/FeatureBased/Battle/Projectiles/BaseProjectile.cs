@@ -2,9 +2,7 @@ using ProjectRuntime.FeatureBased.Battle.Skills;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;
-using Velmora.Engine.Rendering.Modelling;
 using ZunRuntime.Application.Manager.Resource;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle.Projectiles;
 

@@ -1,5 +1,3 @@
-using Velmora.Engine.Rendering.Modelling;
-
 namespace ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 /// <summary>An enemy shot that steers toward the player until it is close or has passed, then flies straight on.</summary>

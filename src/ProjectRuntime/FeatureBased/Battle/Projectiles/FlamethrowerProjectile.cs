@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using Velmora.Engine.Particles;
 using Velmora.Engine.Rendering;
 

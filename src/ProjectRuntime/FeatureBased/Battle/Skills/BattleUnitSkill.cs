@@ -1,6 +1,4 @@
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle.AI;
-using ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
 

@@ -1,5 +1,3 @@
-using ProjectRuntime.FeatureBased.Scenes.ScGame;
-using ProjectRuntime.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Ui;

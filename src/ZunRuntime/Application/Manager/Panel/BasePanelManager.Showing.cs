@@ -1,6 +1,5 @@
 using System.Reflection;
 using TzDebugger;
-using Velmora.Engine.Tweens;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Resource;
 using ZunRuntime.Extensions;

@@ -2,7 +2,6 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Collectables;
 using ProjectRuntime.FeatureBased.Battle.Skills;
 using ProjectRuntime.Managers.Battle;
-using Velmora.Testing;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Collectables;
 

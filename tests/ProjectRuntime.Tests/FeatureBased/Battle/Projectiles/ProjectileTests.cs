@@ -3,7 +3,6 @@ using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Orbs;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 using Velmora.Engine.Physics;
-using Velmora.Testing;
 using ZunRuntime.Application.Manager.Resource;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Projectiles;

@@ -5,7 +5,6 @@ using ProjectRuntime.FeatureBased.Battle.Projectiles;
 using ProjectRuntime.FeatureBased.Battle.Skills;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Animation;
-using Velmora.Testing;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Skills;
 

@@ -4,7 +4,6 @@ using ProjectRuntime.FeatureBased.Battle.Projectiles;
 using ProjectRuntime.FeatureBased.Battle.Skills;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Physics;
-using Velmora.Testing;
 using ZunRuntime.Application.Manager.Resource;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Skills;

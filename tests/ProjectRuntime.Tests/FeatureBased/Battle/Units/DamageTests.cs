@@ -2,8 +2,6 @@ using System.Runtime.CompilerServices;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers.Battle;
-using Velmora.Content.Effects;
-using Velmora.Testing;
 using ZunRuntime.Application.Manager.Resource;
 using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;
 

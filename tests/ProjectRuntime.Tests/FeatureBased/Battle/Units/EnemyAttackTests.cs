@@ -1,6 +1,4 @@
 using ProjectRuntime.FeatureBased.Battle;
-using Velmora.Testing;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Units;
 

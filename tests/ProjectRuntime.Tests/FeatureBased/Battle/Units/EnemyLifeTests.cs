@@ -1,14 +1,10 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
-using ProjectRuntime.FeatureBased.Battle.AI;
 using ProjectRuntime.FeatureBased.Battle.Skills;
 using ProjectRuntime.Managers.Battle;
-using Velmora.Content.Effects;
 using Velmora.Engine.Particles;
 using Velmora.Engine.Physics;
-using Velmora.Testing;
 using ZunRuntime.Application.Manager.Resource;
-using ZunRuntime.Extensions;
 using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Units;

@@ -1,7 +1,6 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using Velmora.Engine.Physics;
-using Velmora.Testing;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Units;
 

@@ -4,7 +4,6 @@ using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Physics;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
-using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Units;
 

@@ -4,7 +4,6 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Indicators;
 using ProjectRuntime.FeatureBased.Battle.Presentation;
-using Velmora.Content.Effects;
 using Velmora.Engine.Particles;
 using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;

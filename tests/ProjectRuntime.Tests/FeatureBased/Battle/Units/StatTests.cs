@@ -1,6 +1,4 @@
 using ProjectRuntime.Data;
-using Velmora.Content.Effects;
-using Velmora.Testing;
 using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Units;

@@ -5,8 +5,6 @@ using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using quenmoor.Offline;
 using quenmoor.Platform;
-using Velmora.Content.Home;
-using Velmora.Testing;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using HomeScene = ProjectRuntime.FeatureBased.Scenes.ScHome.ScHome;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;

@@ -1,8 +1,6 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using Velmora.Engine.Ui;
-using Velmora.Testing;
-using ZunRuntime.Extensions;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;

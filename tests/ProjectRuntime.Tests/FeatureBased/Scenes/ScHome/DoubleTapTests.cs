@@ -1,8 +1,6 @@
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Input;
 using Velmora.Engine.Ui;
-using Velmora.Testing;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;

@@ -2,9 +2,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
-using Velmora.Testing;
 using ZunRuntime.Application.Manager.Panel;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;
 

@@ -3,8 +3,6 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
-using Velmora.Testing;
-using ZunRuntime.Extensions;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;

@@ -4,7 +4,6 @@ using ProjectRuntime.FeatureBased.Battle.Projectiles;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Physics;
 using ZunRuntime.Application.Manager.Resource;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
 

@@ -1,7 +1,6 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
 

@@ -2,8 +2,6 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Cars;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using Velmora.Content.Icons;
-using Velmora.Content.Vehicles.Models.Cars;
-using Velmora.Testing;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Garage.GarageFixtures;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;

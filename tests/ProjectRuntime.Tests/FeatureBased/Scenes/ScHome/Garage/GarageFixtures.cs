@@ -1,6 +1,5 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using Velmora.Engine.Ui;
-using Velmora.Testing;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Garage;

@@ -3,10 +3,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
 using Velmora.Content.Icons;
 using Velmora.Engine.Platform;
-using Velmora.Engine.Ui;
-using Velmora.Testing;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Garage.GarageFixtures;
-using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Garage;

@@ -5,7 +5,6 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
-using Velmora.Testing;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Rewards.RewardFixtures;
 

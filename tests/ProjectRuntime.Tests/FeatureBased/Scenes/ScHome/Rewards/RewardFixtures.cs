@@ -2,8 +2,6 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
-using Velmora.Testing;
-using ZunRuntime.Application.Manager.Panel;
 using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Rewards;

@@ -4,7 +4,6 @@ using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
-using ZunRuntime.Extensions;
 using ZunRuntime.Extensions.Click;
 using ZunRuntime.Manager.Sound;
 

@@ -6,7 +6,6 @@ using ProjectRuntime.Managers;
 using ProjectRuntime.Sdk;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
-using ZunRuntime.Extensions.Click;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 

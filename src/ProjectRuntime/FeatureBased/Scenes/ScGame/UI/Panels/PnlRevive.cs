@@ -6,8 +6,6 @@ using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Sdk;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
-using ZunRuntime.Extensions;
-using ZunRuntime.Extensions.Click;
 using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;

@@ -1,6 +1,5 @@
 using ProjectRuntime.Data;
 using ZunRuntime.Application.Manager.Panel;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 

@@ -1,6 +1,5 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
-using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;

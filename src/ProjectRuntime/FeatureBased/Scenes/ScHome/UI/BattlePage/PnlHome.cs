@@ -1,11 +1,8 @@
-using ProjectRuntime.FeatureBased.Battle;
-using ProjectRuntime.FeatureBased.Scenes.ScGame;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Tutorial;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;

@@ -1,8 +1,6 @@
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle.AI;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 

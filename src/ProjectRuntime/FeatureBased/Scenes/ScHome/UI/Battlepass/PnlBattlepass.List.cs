@@ -1,7 +1,6 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 

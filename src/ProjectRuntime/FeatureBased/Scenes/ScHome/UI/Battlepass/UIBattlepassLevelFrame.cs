@@ -1,7 +1,6 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;

@@ -1,4 +1,3 @@
-using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;

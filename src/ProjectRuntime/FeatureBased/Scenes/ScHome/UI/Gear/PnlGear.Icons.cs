@@ -1,7 +1,6 @@
 using ProjectRuntime.Data;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Resource;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 

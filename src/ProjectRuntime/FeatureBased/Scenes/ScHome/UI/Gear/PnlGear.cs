@@ -1,9 +1,7 @@
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;

@@ -1,4 +1,3 @@
-using ProjectRuntime.Core.Solvane;
 using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;

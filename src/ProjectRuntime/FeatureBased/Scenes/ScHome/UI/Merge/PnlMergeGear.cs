@@ -1,5 +1,4 @@
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Ui;

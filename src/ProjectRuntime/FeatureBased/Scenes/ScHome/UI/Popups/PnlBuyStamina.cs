@@ -3,7 +3,6 @@ using ProjectRuntime.Managers;
 using ProjectRuntime.Sdk;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
-using ZunRuntime.Extensions;
 using ZunRuntime.Extensions.Click;
 using ZunRuntime.Manager.Sound;
 

@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;

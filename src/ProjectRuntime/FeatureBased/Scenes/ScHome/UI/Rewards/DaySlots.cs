@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using Velmora.Engine.Ui;
 

@@ -3,7 +3,6 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Sdk;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;

@@ -6,7 +6,6 @@ using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 

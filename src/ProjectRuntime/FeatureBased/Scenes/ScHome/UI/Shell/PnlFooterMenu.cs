@@ -1,5 +1,4 @@
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Animation;

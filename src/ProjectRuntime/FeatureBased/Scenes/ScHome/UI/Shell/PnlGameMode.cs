@@ -1,4 +1,3 @@
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;

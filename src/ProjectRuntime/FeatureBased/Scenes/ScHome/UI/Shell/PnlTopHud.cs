@@ -1,12 +1,10 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Tweens;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
-using ZunRuntime.Extensions;
 using ZunRuntime.Extensions.Click;
 using ZunRuntime.Manager.Sound;
 

@@ -1,10 +1,8 @@
 using ProjectRuntime.Core.Solvane;
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 

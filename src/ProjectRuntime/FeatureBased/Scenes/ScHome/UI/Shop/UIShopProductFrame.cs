@@ -7,7 +7,6 @@ using ProjectRuntime.Managers;
 using ProjectRuntime.Sdk;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 

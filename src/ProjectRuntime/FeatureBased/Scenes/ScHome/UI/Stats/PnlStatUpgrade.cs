@@ -1,6 +1,5 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Animation;

@@ -3,7 +3,6 @@ using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 

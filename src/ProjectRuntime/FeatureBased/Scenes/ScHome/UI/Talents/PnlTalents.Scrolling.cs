@@ -1,7 +1,6 @@
 using ProjectRuntime.Core.Solvane;
 using Velmora.Engine.Tweens;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 

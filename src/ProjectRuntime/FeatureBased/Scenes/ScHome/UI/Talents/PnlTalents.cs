@@ -1,11 +1,9 @@
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Resource;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 

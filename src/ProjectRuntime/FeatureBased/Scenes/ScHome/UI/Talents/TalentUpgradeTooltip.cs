@@ -3,7 +3,6 @@ using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
-using ZunRuntime.Extensions;
 using ZunRuntime.Extensions.Click;
 using ZunRuntime.Manager.Sound;
 

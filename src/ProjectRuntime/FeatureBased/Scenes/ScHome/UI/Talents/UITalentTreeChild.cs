@@ -4,7 +4,6 @@ using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Tweens;
 using Velmora.Engine.Ui;
-using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
