@@ -58,6 +58,9 @@ public sealed partial class HomeBot(TestGame game)
 
     private void ImproveGear()
     {
+        // The champion tutorial leaves the garage on its other page.
+        if (!PnlGear.Instance.Object.IsActiveInHierarchy)
+            TapAndSettle(game.Garage.GearTabButton);
         while (game.Profile.GetFirstEmptyWeaponSlot(out _) && FindGearOfANewKind() is { } icon)
         {
             TapAndSettle(icon.Button);

@@ -178,8 +178,6 @@ public partial class BasePanelManager
             throw new OperationCanceledException();
         }
 
-        // A later request's template may have been ready first; what is drawn in front must follow the stack.
-        instance.Transform.SetAsLastSibling();
         var panel = instance.FGetComp<T>();
         panel.EvtCloseOrdered += OnCloseOrdered;
         _panelStack.Add(panel);
