@@ -95,7 +95,8 @@ internal static class ChampionUpgradeScreen
                 .On(Anchor.Bottom, y: -72)
                 .Tappable(out var close)
         );
-        closeText.With(new CaptionsFace { Face = close.TargetGraphic! });
+        close.TargetGraphic!.Enabled = false;
+        closeText.With(new CaptionsFace { Face = close.TargetGraphic });
         popup.Body.Width(1000).At(Anchor.Center, y: 32);
 
         var reset = Popup(
