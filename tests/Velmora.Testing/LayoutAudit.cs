@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Testing;
@@ -7,6 +9,8 @@ public static class LayoutAudit
 {
     /// <summary>Canvas units by which a text's line box may cross an edge; the box is larger than the ink.</summary>
     private const float Tolerance = 8;
+
+    private const string ClosingPunctuation = "，。、！？：；…%,.!?:;";
 
     /// <summary>One line for each fault. Let animations finish first.</summary>
     public static List<string> Run()
@@ -25,6 +29,7 @@ public static class LayoutAudit
                     continue;
                 var fault =
                     FaultOfText(label)
+                    ?? FaultOfLines(label)
                     ?? FaultOfFlow(label)
                     ?? FaultOfClipping(placed, canvas.Root.Rect.Area)
                     ?? FaultOfOverlap(placed, graphics.Skip(index + 1));
@@ -40,6 +45,26 @@ public static class LayoutAudit
         : label.Text.Contains("{0") ? "shows an unfilled placeholder"
         : label.IsOverflowing ? $"needs {label.TextArea.Size:F0} but has {label.Rect.Size:F0}"
         : null;
+
+    /// <summary>A break that the text itself makes is its author's choice.</summary>
+    private static string? FaultOfLines(Label label)
+    {
+        var lines = label.Lines.ToList();
+        for (var i = 1; i < lines.Count; i++)
+        {
+            if (lines[i - 1].EndsWith('\n') || lines[i].Length == 0)
+                continue;
+            if (IsClosing(Rune.GetRuneAt(lines[i], 0)))
+                return $"starts a line with \"{lines[i][0]}\"";
+            if (i == lines.Count - 1 && lines[i].EnumerateRunes().Count(Rune.IsLetterOrDigit) == 1)
+                return "leaves one character alone on its last line";
+        }
+        return null;
+    }
+
+    private static bool IsClosing(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.ClosePunctuation or UnicodeCategory.FinalQuotePunctuation
+        || (rune.IsBmp && ClosingPunctuation.Contains((char)rune.Value));
 
     private static string? FaultOfFlow(Label label)
     {
