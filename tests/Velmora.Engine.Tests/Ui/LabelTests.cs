@@ -103,4 +103,29 @@ public class LabelTests : UiFixture
 
         void Place(string text, float x, float y) => Make(new Label { Text = text }).Rect.AnchoredPosition = new(x, y);
     }
+
+    [Fact]
+    public void The_audit_reports_a_cutout_short_of_its_target_text_drawn_small_and_a_letter_alone_on_a_line()
+    {
+        var target = Box(200, 100);
+        target.Rect.AnchoredPosition = new(0, 600);
+        Box(80, 40, target).Rect.AnchoredPosition = new(0, 60);
+        var hole = Box(224, 124);
+        hole.Rect.AnchoredPosition = target.Rect.AnchoredPosition;
+        hole.Object.Add(new ShroudHole { Target = target.Rect });
+        var shrunk = Box(600, 200);
+        shrunk.Transform.LocalScale = new(0.5f, 0.5f, 1);
+        Make(new Label { Text = "Small", FontSize = 48 }, shrunk, new(500, 100));
+        var alone = Make(new Label { Text = "甲" });
+        alone.Rect.Size = new(alone.PreferredWidth, 200);
+        alone.Rect.AnchoredPosition = new(0, -600);
+        alone.Text = "甲乙";
+
+        Assert.Collection(
+            LayoutAudit.Run(),
+            fault => Assert.Contains("cuts off part of", fault),
+            fault => Assert.Contains("\"Small\" is drawn at 24 units", fault),
+            fault => Assert.Contains("one character alone", fault)
+        );
+    }
 }
