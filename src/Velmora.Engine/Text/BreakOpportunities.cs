@@ -36,6 +36,22 @@ internal sealed class BreakOpportunities
     private readonly List<int> _symbolAt = [];
     private readonly HashSet<int> _wordEnds = [];
 
+    // The library reads its rules and dictionary at first use, for some tenths of a second: better at the start, on
+    // another thread, than in the frame of the first text that wraps. What it reads is shared by every thread.
+    static BreakOpportunities() =>
+        Task.Run(() =>
+        {
+            foreach (var iterator in (BreakIterator[])[Lines, Words])
+            {
+                iterator.SetText("预热");
+                while (iterator.Next() != BreakIterator.Done) { }
+            }
+        });
+
+    private static BreakIterator Lines => t_lines ??= BreakIterator.GetLineInstance(CultureInfo.InvariantCulture);
+
+    private static BreakIterator Words => t_words ??= BreakIterator.GetWordInstance(CultureInfo.InvariantCulture);
+
     /// <summary>One for each symbol: whether a line may start with it.</summary>
     public List<LineBreak> Before { get; } = [];
 
@@ -43,7 +59,7 @@ internal sealed class BreakOpportunities
     {
         Spell(symbols);
         var text = _text.ToString();
-        var words = t_words ??= BreakIterator.GetWordInstance(CultureInfo.InvariantCulture);
+        var words = Words;
         words.SetText(text);
         _wordEnds.Clear();
         for (var end = words.Next(); end != BreakIterator.Done; end = words.Next())
@@ -51,7 +67,7 @@ internal sealed class BreakOpportunities
 
         Before.Clear();
         Before.AddRange(Enumerable.Repeat(LineBreak.Never, symbols.Count));
-        var lines = t_lines ??= BreakIterator.GetLineInstance(CultureInfo.InvariantCulture);
+        var lines = Lines;
         lines.SetText(text);
         for (var at = lines.Next(); at != BreakIterator.Done && at < text.Length; at = lines.Next())
         {
