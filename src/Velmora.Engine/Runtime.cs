@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
     private static Runtime? s_current;
 
     private readonly List<EngineService> _services = [];
+    private readonly List<Action> _forgetHeld = [];
     private readonly List<Action>[] _hooks = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly FrameClock _clock;
@@ -51,6 +52,31 @@ public sealed class Runtime : IDisposable
     /// <summary>This runtime's one instance of a service, made on first use.</summary>
     public T Service<T>()
         where T : EngineService, new() => Slot<T>.Instance ?? StartService<T>();
+
+    /// <summary>
+    /// What this runtime holds of type <typeparamref name="T"/>: one of the game's services or unique scene objects,
+    /// behind a static front of the game's own. Null until something is held.
+    /// </summary>
+    public T? Held<T>()
+        where T : class => Holding<T>.Value;
+
+    /// <summary>What this runtime holds of type <typeparamref name="T"/>, made by <paramref name="make"/> on first use.</summary>
+    public T Held<T>(Func<T> make)
+        where T : class => Holding<T>.Value ?? Hold(make());
+
+    /// <summary>Holds <paramref name="value"/> in place of what was held of its type, until this runtime ends.</summary>
+    public T Hold<T>(T value)
+        where T : class?
+    {
+        if (!Holding<T>.IsKnown)
+        {
+            Holding<T>.IsKnown = true;
+            _forgetHeld.Add(static () => (Holding<T>.Value, Holding<T>.IsKnown) = (null, false));
+        }
+
+        Holding<T>.Value = value;
+        return value;
+    }
 
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
     public void Step(float seconds)
@@ -92,6 +118,9 @@ public sealed class Runtime : IDisposable
             service.Forget?.Invoke();
         }
 
+        foreach (var forget in _forgetHeld)
+            forget();
+
         SynchronizationContext.SetSynchronizationContext(_outerContext);
         s_current = null;
     }
@@ -119,6 +148,13 @@ public sealed class Runtime : IDisposable
         var hooks = _hooks[(int)phase];
         for (var i = 0; i < hooks.Count; i++)
             Log.Guard(hooks[i]);
+    }
+
+    private static class Holding<T>
+        where T : class?
+    {
+        public static T? Value;
+        public static bool IsKnown;
     }
 
     // Services are looked up many thousand times a frame; a static for each type costs one load.

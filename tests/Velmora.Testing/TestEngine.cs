@@ -145,7 +145,6 @@ public partial class TestEngine : IDisposable
                 LogSink = Record,
             }
         );
-        GameStatics.Reset();
         return runtime;
     }
 

@@ -18,7 +18,7 @@ public sealed partial class SettingsManager
         SetHighFrameRate(HighFrameRate < 0 ? GetAutomaticHighFrameRateLevel() : HighFrameRate);
     }
 
-    public static SettingsManager Instance => field ??= new();
+    public static SettingsManager Instance => Runtime.Current.Held(() => new SettingsManager());
 
     /// <summary>The encryption key is derived from this very text, so it must be the same at every start.</summary>
     public static string SavePath => App.DataPath + "/app.settings";

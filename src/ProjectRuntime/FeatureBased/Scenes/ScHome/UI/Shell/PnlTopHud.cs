@@ -33,7 +33,11 @@ public sealed class PnlTopHud : UiComponent
         TalentPoint = 4,
     }
 
-    public static PnlTopHud Instance { get; private set; } = null!;
+    public static PnlTopHud Instance
+    {
+        get => Runtime.Current.Held<PnlTopHud>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public required Label GemText { get; init; }
     public required Label GoldText { get; init; }
