@@ -44,10 +44,13 @@ public static class Scenery
 
     /// <summary>
     /// The world row's <c>RendererDataIndex</c>, from 1, names its theme: the map, the home backdrop, the colour grade
-    /// and the enemies' trails all follow that one column.
+    /// and the enemies' trails all follow that one column. A talent of a world still to come lies in the last one's.
     /// </summary>
-    public static MapTheme ThemeOf(int worldNumber) =>
-        (MapTheme)(GameData.Shipped.Get<DWorld>().Data[worldNumber - 1].RendererDataIndex - 1);
+    public static MapTheme ThemeOf(int worldNumber)
+    {
+        var worlds = GameData.Shipped.Get<DWorld>().Data;
+        return (MapTheme)(worlds[int.Clamp(worldNumber, 1, worlds.Count) - 1].RendererDataIndex - 1);
+    }
 
     public static void Register(AssetCatalog catalog)
     {

@@ -12,7 +12,7 @@ public sealed class PnlRaid : UiComponent
 {
     public const string RAID_ENERGY_ID = "ENERGY_RAID";
     public const string RAID_AD_ENERGY_ID = "ENERGY_RAID_AD";
-    public const string NORMAL_ENERGY_ID = "ENERGY_NORMAL";
+    public const string NORMAL_ENERGY_ID = Currency.NormalEnergy;
     private const string AdId = "AD_RAID";
 
     /// <summary>A text key, filled with the raids left and the most there can be.</summary>
