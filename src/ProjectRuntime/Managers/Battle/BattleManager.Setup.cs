@@ -18,7 +18,6 @@ public sealed partial class BattleManager
 
     private async Task Setup()
     {
-        _camShakeDatas.Clear();
         if (IsResumeBattleFromSave && FindResumeFault(ResumeSaveData) is { } fault)
         {
             Log.Error($"The saved battle cannot be resumed: {fault}");

@@ -169,7 +169,6 @@ public sealed partial class BattleManager : Component
         }
 
         Instance = null!;
-        _pauseType = PauseType.None;
         Clock.TimeScale = 1;
         CancelDelayedBGMs();
         LocalizationManager.Instance.OnLocalizationChanged -= OnLocalizationChanged;
