@@ -50,15 +50,16 @@ internal static class BenchVerb
     private static void MeasureStartup(IDictionary<string, double> figures)
     {
         var (firstStarts, returningStarts) = (new Samples(), new Samples());
-        for (var i = 0; i < Starts; i++)
+        using (var returningHome = DataHome.OfLateProfile())
         {
-            using var firstHome = new DataHome();
-            using (var game = new GameProcess(firstHome.Path))
-                firstStarts.Add(game.StartupTime);
-
-            using var returningHome = DataHome.OfLateProfile();
-            using (var game = new GameProcess(returningHome.Path))
-                returningStarts.Add(game.StartupTime);
+            for (var i = 0; i < Starts; i++)
+            {
+                using (var firstHome = new DataHome())
+                using (var game = new GameProcess(firstHome.Path))
+                    firstStarts.Add(game.StartupTime);
+                using (var game = new GameProcess(returningHome.Path))
+                    returningStarts.Add(game.StartupTime);
+            }
         }
 
         Console.WriteLine($"start to title, for a new player: {firstStarts}");
