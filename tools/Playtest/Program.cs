@@ -12,7 +12,7 @@ const string Usage = """
       campaign [--worlds N] [--seed S]
       monkey [--minutes M] [--seed S]
       window [--kills N]
-      bench [--only startup|battles|drawing|save|simulation]
+      bench [--only startup|battles|drawing|save|simulation] [--scale N: only the heavy battle, N times as full]
     """;
 
 try

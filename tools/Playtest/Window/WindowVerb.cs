@@ -73,7 +73,7 @@ internal static class WindowVerb
             );
     }
 
-    private static void TapTitle(GameProcess game)
+    public static void TapTitle(GameProcess game)
     {
         game.Resize();
         game.MoveMouse(s_thumb);
@@ -81,7 +81,7 @@ internal static class WindowVerb
     }
 
     /// <summary>Holds the trigger through a sweep to and fro. The press and release also answer the guide.</summary>
-    private static void Strafe(GameProcess game)
+    public static void Strafe(GameProcess game)
     {
         game.MoveMouse(s_thumb);
         game.HoldButton(true);
@@ -95,7 +95,7 @@ internal static class WindowVerb
     }
 
     /// <summary>Null until the game has saved a profile.</summary>
-    private static int? Gold(string home) =>
+    public static int? Gold(string home) =>
         JsonNode.Parse(OpenSave(home).GetString("UserItems", "{}"))?["CURRENCY_GOLD"]?["Count"]?.GetValue<int>();
 
     private static FileConfigDb OpenSave(string home) =>
