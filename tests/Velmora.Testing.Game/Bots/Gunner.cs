@@ -41,7 +41,7 @@ internal sealed class Gunner(TestGame game, Reflexes reflexes)
             _wobble = Rng.InsideUnitCircle * reflexes.AimError * Screen.Width;
             _nextWobbleTime = Clock.Time + SecondsBetweenWobbles;
         }
-        return (ScreenPointOf(_target) + _wobble - crosshair) * (TestEngine.FrameSeconds / reflexes.TrackingLagSeconds);
+        return (ScreenPointOf(_target) + _wobble - crosshair) * (game.FrameLength / reflexes.TrackingLagSeconds);
     }
 
     private static Vector2 ScreenPointOf(EnemyUnit enemy) =>
