@@ -22,24 +22,14 @@ public sealed record BattleReport(
 /// Plays the game from the title screen on, a few battles a day. It always takes on the furthest world, and between
 /// battles spends what it has earned.
 /// </summary>
-public sealed class CampaignBot
+/// <param name="reflexes">The player's limits in battle.</param>
+public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
 {
     private const int BattlesPerDay = 3;
 
-    private readonly TestGame _game;
-    private readonly Reflexes _reflexes;
-    private readonly HomeBot _home;
+    private readonly HomeBot _home = new(game);
+    private readonly Reflexes _reflexes = reflexes ?? new();
     private int _battles;
-
-    /// <param name="game">A game that has not started yet.</param>
-    /// <param name="reflexes">The player's limits, and the frame rate of the machine.</param>
-    public CampaignBot(TestGame game, Reflexes? reflexes = null)
-    {
-        _game = game;
-        _reflexes = reflexes ?? new();
-        _home = new(game);
-        game.FrameLength = 1f / _reflexes.FramesEachSecond;
-    }
 
     private static bool IsAtHome => SceneManager.Instance.CurrentScene is ScHome;
 
@@ -66,38 +56,38 @@ public sealed class CampaignBot
         if (_battles > 0)
         {
             _home.Settle();
-            _game.WallClock.Advance(TimeSpan.FromDays(1));
-            _game.Restart();
+            game.WallClock.Advance(TimeSpan.FromDays(1));
+            game.Restart();
         }
-        _game.Boot().TapTitle();
+        game.Boot().TapTitle();
     }
 
     private BattleReport Fight()
     {
-        _game.RunUntil(() => Battlefield.IsLive && _game.Battle.IsSetupComplete);
+        game.RunUntil(() => Battlefield.IsLive && game.Battle.IsSetupComplete);
         var start = Clock.UnscaledTime;
-        var bot = new BattleBot(_game, _reflexes);
+        var bot = new BattleBot(game, _reflexes);
         var isWon = bot.PlayToTheEnd();
         return new(
             Day: _battles / BattlesPerDay + 1,
-            DWorld.GetWorldNumberById(_game.Battle.WorldId),
+            DWorld.GetWorldNumberById(game.Battle.WorldId),
             isWon,
-            _game.Battle.CurrentWave,
+            game.Battle.CurrentWave,
             Minutes: (Clock.UnscaledTime - start) / 60,
             bot.LowestHealth,
-            _game.Profile.UserTalentSkills.Count,
-            _game.Profile.GetSlotLevel(SlotType.WEAPON_1)
+            game.Profile.UserTalentSkills.Count,
+            game.Profile.GetSlotLevel(SlotType.WEAPON_1)
         );
     }
 
     private void LeaveSettlement()
     {
-        var settlement = _game.AwaitResult();
-        _game.RunUntil(
+        var settlement = game.AwaitResult();
+        game.RunUntil(
             () =>
             {
-                if (!_game.FollowTutorial() && TestEngine.CanTap(settlement.OkButton))
-                    _game.TapIfOffered(settlement.OkButton);
+                if (!game.FollowTutorial() && TestEngine.CanTap(settlement.OkButton))
+                    game.TapIfOffered(settlement.OkButton);
                 return IsAtHome;
             },
             description: "the settlement to lead home"

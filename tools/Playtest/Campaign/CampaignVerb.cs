@@ -25,7 +25,7 @@ internal static class CampaignVerb
             var other => throw new UsageException($"--player takes bot or beginner, not \"{other}\"."),
         };
 
-        using var game = new TestGame(options.Number("seed", 1));
+        using var game = new TestGame(options.Number("seed", 1)) { FrameLength = 1f / reflexes.FramesEachSecond };
         List<BattleReport> battles = [];
         try
         {
