@@ -9,7 +9,7 @@ using Velmora.Desktop.Host;
 const string Usage = """
     Usage: Playtest VERB
       screens DIR [--only PREFIX] [--language EN|ZH_HANS|ZH_HANT] [--width PIXELS]
-      campaign [--worlds N] [--seed S]
+      campaign [--worlds N] [--seed S] [--player bot|beginner]
       monkey [--minutes M] [--seed S]
       window [--kills N]
       bench [--only startup|battles|drawing|save|simulation] [--scale N: only the heavy battle, N times as full]
