@@ -46,8 +46,15 @@ public partial class FileConfigDb
         return true;
     }
 
+    /// <summary>Raised after each write of the file.</summary>
+    public event Action? Saved;
+
     /// <summary>Replaces the file in one step, so that a crash leaves either its old or its new contents.</summary>
-    public void Save() => AtomicFile.Write(_path, SerializeToUtf8());
+    public void Save()
+    {
+        AtomicFile.Write(_path, SerializeToUtf8());
+        Saved?.Invoke();
+    }
 
     public string Serialize() => Encoding.UTF8.GetString(SerializeToUtf8());
 

@@ -4,8 +4,9 @@ using System.Text.Json;
 namespace ZunRuntime.ConfigDb;
 
 /// <summary>
-/// A key/value store held in memory and in one JSON file, which is rewritten whole on every change. An encrypted
-/// store derives its key from the file's path, so its file cannot be read anywhere else.
+/// A key/value store held in memory and in one JSON file, which is rewritten whole on every change, or once at the end
+/// of a unit of work for all the changes made in it. An encrypted store derives its key from the file's path, so its
+/// file cannot be read anywhere else.
 /// </summary>
 public partial class FileConfigDb : IConfigDb
 {
@@ -28,7 +29,10 @@ public partial class FileConfigDb : IConfigDb
         if (_path.Length == 0)
             return;
         _dictionary[key] = value;
-        Save();
+        if (_openUnits > 0)
+            _hasUnsavedChanges = true;
+        else
+            Save();
     }
 
     public void SetBool(string key, bool isOn) => SetValue(key, isOn);

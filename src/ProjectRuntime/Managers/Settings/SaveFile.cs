@@ -7,24 +7,38 @@ internal sealed class SaveFile(string path)
 {
     private bool _isFailingToWrite;
 
+    /// <summary>Raised at the first failed write after a success, or at the first of all.</summary>
+    public event Action? StartedFailing;
+
     public FileConfigDb Store { get; } = Open(path);
 
     /// <summary>
     /// Makes a change to the store. If it cannot be written it stays in memory and goes out with the next write that
     /// succeeds; a run of failures is logged once.
     /// </summary>
-    public void Write(Action<FileConfigDb> change)
+    public void Write(Action<FileConfigDb> change) => TryToWrite(() => change(Store));
+
+    /// <inheritdoc cref="FileConfigDb.BeginUnitOfWork"/>
+    public void BeginUnitOfWork() => Store.BeginUnitOfWork();
+
+    /// <inheritdoc cref="FileConfigDb.EndUnitOfWork"/>
+    public void EndUnitOfWork() => TryToWrite(Store.EndUnitOfWork);
+
+    private void TryToWrite(Action write)
     {
         try
         {
-            change(Store);
+            write();
             _isFailingToWrite = false;
         }
         catch (Exception error) when (IsDiskError(error))
         {
-            if (!_isFailingToWrite)
-                Log.Error($"Progress cannot be saved to {path}; the last save is left as it was. {error.Message}");
+            if (_isFailingToWrite)
+                return;
+
             _isFailingToWrite = true;
+            Log.Error($"Progress cannot be saved to {path}; the last save is left as it was. {error.Message}");
+            StartedFailing?.Invoke();
         }
     }
 

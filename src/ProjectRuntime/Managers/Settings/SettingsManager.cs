@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using ProjectRuntime.FeatureBased.Tooltip;
 using Velmora.Engine.Platform;
 using ZunRuntime.ConfigDb;
 
@@ -6,24 +7,33 @@ namespace ProjectRuntime.Managers;
 
 /// <summary>
 /// The one owner of the save file. Each stored key is a property of the same name, so a property must never be renamed.
-/// Every set rewrites the whole file.
+/// A set outside a unit of work rewrites the whole file. Each frame is a unit of work, so that whatever one tap or one
+/// event pays, grants, claims and records reaches the file in one write, or none of it does.
 /// </summary>
 public sealed partial class SettingsManager
 {
     private SaveFile? _appSettings;
 
+    /// <summary>The file whose unit of work the current frame holds open, if any.</summary>
+    private SaveFile? _frameUnitFile;
+
     private SettingsManager()
     {
         SetQuality(Graphics < 0 ? GetAutomaticQualityLevel() : Graphics);
         SetHighFrameRate(HighFrameRate < 0 ? GetAutomaticHighFrameRateLevel() : HighFrameRate);
+        Runtime.Current.FrameStarting += BeginFrameUnit;
+        Runtime.Current.FrameEnded += EndFrameUnit;
     }
+
+    /// <summary>Raised after each write of the save file.</summary>
+    public event Action? Saved;
 
     public static SettingsManager Instance => field ??= new();
 
     /// <summary>The encryption key is derived from this very text, so it must be the same at every start.</summary>
     public static string SavePath => App.DataPath + "/app.settings";
 
-    private SaveFile AppSettings => _appSettings ??= new SaveFile(SavePath);
+    private SaveFile AppSettings => _appSettings ??= OpenSaveFile();
 
     private FileConfigDb Store => AppSettings.Store;
 
@@ -32,6 +42,47 @@ public sealed partial class SettingsManager
     {
         File.Delete(SavePath);
         _appSettings = null;
+        _frameUnitFile = null;
+    }
+
+    /// <summary>
+    /// Holds back the save file's writes until the returned unit is disposed of, so that several changes reach the
+    /// file together. Units nest; frames open one of their own.
+    /// </summary>
+    public UnitOfWork BeginUnitOfWork()
+    {
+        var file = AppSettings;
+        file.BeginUnitOfWork();
+        return new UnitOfWork(file);
+    }
+
+    private SaveFile OpenSaveFile()
+    {
+        var file = new SaveFile(SavePath);
+        file.Store.Saved += () => Saved?.Invoke();
+        file.StartedFailing += TellThatProgressIsNotSaved;
+        return file;
+    }
+
+    private static void TellThatProgressIsNotSaved() => ShowSaveFailureAsync().Forget();
+
+    // The first write may fail while this service is still being made, and the toast's text needs it.
+    private static async Task ShowSaveFailureAsync()
+    {
+        await Wait.NextFrame();
+        TooltipManager.Instance.ShowErrorMessage("LOC_SAVE_FAILED");
+    }
+
+    private void BeginFrameUnit()
+    {
+        _frameUnitFile = AppSettings;
+        _frameUnitFile.BeginUnitOfWork();
+    }
+
+    private void EndFrameUnit()
+    {
+        _frameUnitFile?.EndUnitOfWork();
+        _frameUnitFile = null;
     }
 
     internal string GetText([CallerMemberName] string key = "") => Store.GetString(key, "");
@@ -60,4 +111,14 @@ public sealed partial class SettingsManager
 
     private void Set<T>(T value, [CallerMemberName] string key = "") =>
         AppSettings.Write(store => store.SetValue(key, value));
+}
+
+/// <summary>One action's changes to the save file, written together when this is disposed of.</summary>
+public readonly struct UnitOfWork : IDisposable
+{
+    private readonly SaveFile? _file;
+
+    internal UnitOfWork(SaveFile file) => _file = file;
+
+    public void Dispose() => _file?.EndUnitOfWork();
 }
