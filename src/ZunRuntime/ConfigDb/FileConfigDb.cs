@@ -24,6 +24,8 @@ public partial class FileConfigDb : IConfigDb
         Load();
     }
 
+    public IReadOnlyCollection<string> Keys => _dictionary.Keys;
+
     public void SetValue<T>(string key, T value)
     {
         if (_path.Length == 0)
