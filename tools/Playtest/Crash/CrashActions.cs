@@ -1,7 +1,11 @@
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
 using Velmora.Testing;
+using ZunRuntime.Application.Manager.Panel;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;
 
@@ -16,26 +20,44 @@ internal static class CrashActions
         new("chest-standard-1", game => game.OpenTab(LandingTab.Shop), PullStandard1),
         new("shop-product", game => game.OpenTab(LandingTab.Shop), game => BuyProduct(game, isAd: false)),
         new("shop-ad-product", game => game.OpenTab(LandingTab.Shop), game => BuyProduct(game, isAd: true)),
-        new("welcome-gift", OpenWelcomeGifts, game => game.Claim(PnlFirst7DayRewardsOpen.DailySignInButtons[0])),
+        new("welcome-gift", OpenWelcomeGifts, game => game.Claim(Panel<PnlFirst7DayRewards>().DailySignInButtons[0])),
         new("sign-in", game => game.SkipDays(1), SignIn),
-        new(
-            "idle-reward",
-            _ => { },
-            game => game.Claim(game.Open<PnlIdleReward>(game.Home.IdleRewardsButton).ClaimButton)
-        ),
-        new("raid", _ => { }, game => game.Claim(OpenRaid(game).ClaimButton)),
-        new("raid-ad", _ => { }, RaidByAd),
+        new("idle-reward", OpenIdleRewards, game => game.Claim(Panel<PnlIdleReward>().ClaimButton)),
+        new("raid", OpenRaid, game => game.Claim(Panel<PnlIdleReward>().PnlRaid.ClaimButton)),
+        new("raid-ad", OpenRaid, RaidByAd),
         new("quest", CreditDailyQuests, ClaimDailyQuest),
-        new("stamina", _ => { }, BuyStamina),
+        new("stamina", OpenStamina, game => game.TapAndSettle(Panel<PnlBuyStamina>().BuyEnergyButton)),
         new(
             "gear-level-up",
             game => game.OpenTab(LandingTab.Equip),
-            game => game.TapAndSettle(PnlEquip.Instance.PnlGear.UpgradeButton)
+            game => game.TapAndSettle(Garage.PnlGear.UpgradeButton)
         ),
+        new("gear-merge", OpenMerge, game => game.Claim(Panel<PnlMergeGear>().QuickMergeButton)),
+        new("champion-level-up", OpenChampionLevels, game => game.TapAndSettle(ChampionPopup.LevelUpButton)),
+        new("champion-promotion", OpenChampionPromotion, game => game.TapAndSettle(ChampionPopup.AscendButton)),
+        new("champion-reset", OpenChampionReset, game => game.TapAndSettle(ChampionPopup.RefundLevelYesButton)),
+        new("talent", OpenTalentTooltip, game => game.TapAndSettle(TalentTooltip.UnlockTalentButton)),
+        new("stat-upgrade", game => game.OpenTab(LandingTab.GameMode), UpgradeStat),
+        new("pass-claim", OpenPassWithScore, ClaimPassReward),
+        new("settlement-first-win", ReachLastWaveOfNewWorld, game => game.WinBattle()),
+        new("settlement-loss", ReachSecondWave, LoseBattle),
     ];
 
-    private static PnlFirst7DayRewards PnlFirst7DayRewardsOpen =>
-        PanelManager.Instance.GetPanelInStack<PnlFirst7DayRewards>()!;
+    private const string PassScore = "BATTLEPASS_SCORE";
+
+    private static PnlEquip Garage => PnlEquip.Instance;
+
+    private static PnlUpgradeChampion ChampionPopup => PnlEquip.Instance.PnlUpgradeChampion;
+
+    private static TalentUpgradeTooltip TalentTooltip =>
+        TooltipManager.Instance.GetToolTipInStack<TalentUpgradeTooltip>()!;
+
+    private static T Panel<T>()
+        where T : BasePanel => PanelManager.Instance.GetPanelInStack<T>()!;
+
+    private static void OpenIdleRewards(TestGame game) => game.Open<PnlIdleReward>(game.Home.IdleRewardsButton);
+
+    private static void OpenStamina(TestGame game) => game.Open<PnlBuyStamina>(PnlTopHud.Instance.EnergyButton);
 
     private static void PullGolden10(TestGame game)
     {
@@ -78,16 +100,15 @@ internal static class CrashActions
     }
 
     /// <summary>Opens the raid as the raid quest's button does.</summary>
-    private static PnlRaid OpenRaid(TestGame game)
+    private static void OpenRaid(TestGame game)
     {
         game.Await(GotoManager.Instance.Goto("RAID"));
         game.RunFor(0.5f);
-        return PanelManager.Instance.GetPanelInStack<PnlIdleReward>()!.PnlRaid;
     }
 
     private static void RaidByAd(TestGame game)
     {
-        game.WatchAd(OpenRaid(game).AdButton);
+        game.WatchAd(Panel<PnlIdleReward>().PnlRaid.AdButton);
         game.CollectRewards();
     }
 
@@ -105,9 +126,83 @@ internal static class CrashActions
         game.TapAndSettle(row.ClaimButton);
     }
 
-    private static void BuyStamina(TestGame game)
+    private static void OpenMerge(TestGame game)
     {
-        var popup = game.Open<PnlBuyStamina>(PnlTopHud.Instance.EnergyButton);
-        game.TapAndSettle(popup.BuyEnergyButton);
+        game.OpenTab(LandingTab.Equip);
+        game.Open<PnlMergeGear>(Garage.PnlGear.MergeGearButton);
+    }
+
+    private static void OpenChampionLevels(TestGame game)
+    {
+        game.OpenTab(LandingTab.Equip);
+        game.TapAndSettle(Garage.ChampionTabButton);
+        game.TapAndSettle(PnlChampion.Instance.LevelUpButton);
+    }
+
+    private static void OpenChampionPromotion(TestGame game)
+    {
+        game.OpenTab(LandingTab.Equip);
+        game.TapAndSettle(Garage.ChampionTabButton);
+        game.TapAndSettle(PnlChampion.Instance.AscendButton);
+    }
+
+    private static void OpenChampionReset(TestGame game)
+    {
+        game.Grant(DGlobals.GetGlobals().ResourceCostForLevelReset);
+        game.Profile.LevelUpChampion(game.Settings.EquippedUserChampionId, 5);
+        OpenChampionLevels(game);
+        game.TapAndSettle(ChampionPopup.RefundLevelMaterialsButton);
+    }
+
+    private static void OpenTalentTooltip(TestGame game)
+    {
+        game.Profile.ResetUserTalents();
+        game.OpenTab(LandingTab.TalentTree);
+        game.TapAndSettle(game.Talent("A1").ClickableArea);
+    }
+
+    private static void UpgradeStat(TestGame game) =>
+        game.TapAndSettle(
+            PnlStatUpgrade.Instance.Rows.First(row => TestEngine.IsOffered(row.UpgradeButton)).UpgradeButton
+        );
+
+    private static void OpenPassWithScore(TestGame game)
+    {
+        game.Profile.AddItem(PassScore, 100_000);
+        game.Open<PnlBattlepass>(game.Home.BattlepassAccessFrame.Button);
+    }
+
+    private static void ClaimPassReward(TestGame game)
+    {
+        var pass = Panel<PnlBattlepass>();
+        game.Claim(pass.GetAllInChildren<UIRewardClaimButton>().First(button => TestEngine.CanTap(button)));
+    }
+
+    /// <summary>In the last wave of the world after those completed, with every enemy wrecked.</summary>
+    private static void ReachLastWaveOfNewWorld(TestGame game)
+    {
+        game.Profile.SetUserWorldIdCompleted(2);
+        game.StartBattle("WORLD_3");
+        game.SkipToWave(game.Battle.TotalWave);
+        game.RunUntil(
+            () =>
+            {
+                game.Enemies.ForEach(TestGame.Wreck);
+                return game.Battle.BattleNightPhase == BattleNightPhase.LevelUp;
+            },
+            timeoutSeconds: 900
+        );
+    }
+
+    private static void ReachSecondWave(TestGame game)
+    {
+        game.StartBattle("WORLD_3");
+        game.SkipToWave(2);
+    }
+
+    private static void LoseBattle(TestGame game)
+    {
+        TestGame.Wreck(game.Player);
+        game.AwaitResult();
     }
 }
