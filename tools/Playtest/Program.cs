@@ -14,7 +14,7 @@ const string Usage = """
       monkey [--minutes M] [--seed S]
       window [--kills N]
       bench [--only startup|battles|drawing|save|simulation]
-      crash [--only ACTION]
+      crash [--only PREFIX,...]
     """;
 
 try

@@ -27,6 +27,8 @@ internal static class CrashActions
         new("raid-ad", OpenRaid, RaidByAd),
         new("quest", CreditDailyQuests, ClaimDailyQuest),
         new("stamina", OpenStamina, game => game.TapAndSettle(Panel<PnlBuyStamina>().BuyEnergyButton)),
+        new("stamina-ad", OpenStamina, game => game.WatchAd(Panel<PnlBuyStamina>().AdButton)),
+        new("milestones", UnclaimMilestones, ClaimMilestones),
         new(
             "gear-level-up",
             game => game.OpenTab(LandingTab.Equip),
@@ -124,6 +126,18 @@ internal static class CrashActions
         game.TapAndSettle(window.DailyQuestButton);
         var row = window.PnlDailyQuest.GetAllInChildren<QuestRow>().First(row => row.CanClaim());
         game.TapAndSettle(row.ClaimButton);
+    }
+
+    private static void UnclaimMilestones(TestGame game)
+    {
+        game.Profile.ResetUserWorldRewardsClaimed();
+        game.GoHome();
+    }
+
+    private static void ClaimMilestones(TestGame game)
+    {
+        game.Tap(game.Home.UIChapterMilestoneFrames.First(frame => frame.HasUnclaimedRewards).ClaimButton);
+        game.CollectRewards();
     }
 
     private static void OpenMerge(TestGame game)

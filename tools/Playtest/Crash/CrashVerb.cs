@@ -8,10 +8,12 @@ internal static class CrashVerb
 {
     public static int Run(Options options)
     {
-        var only = options.Text("only");
-        var actions = CrashActions.All.Where(action => only is null || action.Name.StartsWith(only)).ToList();
+        var prefixes = options.Text("only")?.Split(',') ?? [""];
+        var actions = CrashActions
+            .All.Where(action => prefixes.Any(prefix => action.Name.StartsWith(prefix, StringComparison.Ordinal)))
+            .ToList();
         if (actions.Count == 0)
-            throw new UsageException($"No action's name begins with {only}.");
+            throw new UsageException($"No action's name begins with {string.Join(" or ", prefixes)}.");
 
         using var trials = new CrashTrials();
         var (writes, inconsistent) = (0, 0);
