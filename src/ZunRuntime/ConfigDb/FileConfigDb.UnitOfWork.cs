@@ -23,6 +23,14 @@ public partial class FileConfigDb
         SaveIfChanged();
     }
 
+    private void SaveUnlessInUnit()
+    {
+        if (_openUnits > 0)
+            _hasUnsavedChanges = true;
+        else
+            Save();
+    }
+
     /// <summary>Saves the changes that a failed save left in memory, if there are any.</summary>
     public void SaveIfChanged()
     {

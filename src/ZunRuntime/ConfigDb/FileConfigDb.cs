@@ -31,10 +31,15 @@ public partial class FileConfigDb : IConfigDb
         if (_path.Length == 0)
             return;
         _dictionary[key] = value;
-        if (_openUnits > 0)
-            _hasUnsavedChanges = true;
-        else
-            Save();
+        SaveUnlessInUnit();
+    }
+
+    /// <summary>Removes a key, which then reads as its default.</summary>
+    public void DeleteKey(string key)
+    {
+        if (_path.Length == 0 || !_dictionary.Remove(key))
+            return;
+        SaveUnlessInUnit();
     }
 
     public void SetBool(string key, bool isOn) => SetValue(key, isOn);

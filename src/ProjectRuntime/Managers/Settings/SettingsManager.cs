@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 using ProjectRuntime.FeatureBased.Tooltip;
 using Velmora.Engine.Platform;
 using ZunRuntime.ConfigDb;
@@ -87,27 +88,51 @@ public sealed partial class SettingsManager
 
     internal string GetText([CallerMemberName] string key = "") => Store.GetString(key, "");
 
-    /// <summary>Moves a key's text to a key that nothing reads, and returns that key.</summary>
+    /// <summary>Moves a key's text to a key that nothing reads, and returns that key. The key then reads as unset.</summary>
     internal string SetTextAside(string key)
     {
         var keptKey = $"{key}.unreadable.{Clock.UtcNow:yyyyMMdd_HHmmss}";
-        Set(GetText(key), keptKey);
-        Set("", key);
+        var text = GetText(key);
+        AppSettings.Write(store =>
+        {
+            store.SetValue(keptKey, text);
+            store.DeleteKey(key);
+        });
         return keptKey;
     }
 
-    private bool Get(bool fallback, [CallerMemberName] string key = "") => Store.GetBool(key, fallback);
+    private bool Get(bool fallback, [CallerMemberName] string key = "") => Read(key, fallback, Store.GetBool);
 
-    private int Get(int fallback, [CallerMemberName] string key = "") => Store.GetInt(key, fallback);
+    private int Get(int fallback, [CallerMemberName] string key = "") => Read(key, fallback, Store.GetInt);
 
-    private float Get(float fallback, [CallerMemberName] string key = "") => Store.GetFloat(key, fallback);
+    private float Get(float fallback, [CallerMemberName] string key = "") => Read(key, fallback, Store.GetFloat);
 
-    private DateTime Get(DateTime fallback, [CallerMemberName] string key = "") => Store.GetDateTime(key, fallback);
+    private DateTime Get(DateTime fallback, [CallerMemberName] string key = "") =>
+        Read(key, fallback, Store.GetDateTime);
 
     private T GetRecord<T>([CallerMemberName] string key = "")
-        where T : struct => Store.GetStruct(key, default(T));
+        where T : struct => Read(key, default(T), Store.GetStruct);
 
-    private List<T> GetList<T>([CallerMemberName] string key = "") => Store.GetCollection<List<T>, T>(key, []);
+    private List<T> GetList<T>([CallerMemberName] string key = "") =>
+        Read<List<T>>(key, [], Store.GetCollection<List<T>, T>);
+
+    /// <summary>A value of the wrong type is kept aside and reads as the default, so that it cannot stop the game.</summary>
+    private T Read<T>(string key, T fallback, Func<string, T, T> read)
+    {
+        try
+        {
+            return read(key, fallback);
+        }
+        catch (Exception error)
+            when (error is FormatException or InvalidCastException or OverflowException or JsonException)
+        {
+            var keptAs = SetTextAside(key);
+            Log.Error(
+                $"The saved {key} cannot be read and is set to its default; it is kept as {keptAs}. {error.Message}"
+            );
+            return fallback;
+        }
+    }
 
     private void Set<T>(T value, [CallerMemberName] string key = "") =>
         AppSettings.Write(store => store.SetValue(key, value));

@@ -130,6 +130,30 @@ public class SaveFileTests
         );
     }
 
+    [Theory]
+    [InlineData("Graphics", "\"high\"")]
+    [InlineData("HasTriggeredGiveLoginItemsBefore", "[1]")]
+    [InlineData("WorldProgressCompleted", "{\"WorldNumber\":{\"a\":1}}")]
+    [InlineData("CompletedTutorials", "[\"CombatTutorial\",1]")]
+    public void A_key_of_the_wrong_type_is_kept_aside_and_the_game_goes_on(string key, string value)
+    {
+        using var game = TestGame.WithProfile(worldsCompleted: 2);
+        game.Settings.CompletedTutorials = ["CombatTutorial"];
+        var store = new ZunRuntime.ConfigDb.FileConfigDb(SettingsManager.SavePath, encrypted: true);
+        store.SetValue(key, JsonElement.Parse(value));
+
+        game.Restart();
+        game.Boot().TapTitle();
+
+        game.ExpectError($"{key}.unreadable");
+        store.Load();
+        var keptKey = Assert.Single(
+            store.Keys,
+            stored => stored.StartsWith($"{key}.unreadable", StringComparison.Ordinal)
+        );
+        Assert.Equal(JsonElement.Parse(value).ToString(), store.GetString(keptKey, ""));
+    }
+
     [Fact]
     public void A_folder_that_takes_no_writes_logs_once_keeps_the_old_save_and_catches_up_later()
     {
