@@ -1,6 +1,7 @@
 using System.Text.Json;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
+using ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;
 
 namespace ProjectRuntime.Tests.Managers.Profile;
 
@@ -176,6 +177,29 @@ public class SaveFileTests
         game.Restart();
 
         Assert.Equal(gold + 10, game.Profile.GetUserItemCount(Gold));
+    }
+
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData("")]
+    public void A_save_that_cannot_be_written_is_told_once_and_play_goes_on(string folderAt)
+    {
+        using var game = TestGame.AtHome();
+        if (folderAt.Length == 0)
+            File.Delete(SettingsManager.SavePath);
+        Directory.CreateDirectory(SettingsManager.SavePath + folderAt);
+        game.Restart();
+
+        game.Boot().Step(2);
+        Assert.Equal([HomeFixtures.Say("LOC_SAVE_FAILED")], HomeFixtures.Toasts);
+        game.TapTitle().RunFor(3);
+        var gold = game.Profile.GetUserItemCount(Gold);
+        game.Profile.AddItem(Gold, 5);
+        game.RunFor(1);
+
+        game.ExpectError($"cannot be saved to {SettingsManager.SavePath}");
+        Assert.Empty(HomeFixtures.Toasts);
+        Assert.Equal(gold + 5, game.Profile.GetUserItemCount(Gold));
     }
 
     [Fact]
