@@ -23,7 +23,7 @@ public partial class FileConfigDb
     private Crypto? _crypto;
     private byte[]? _salt;
 
-    private Crypto Crypto => _crypto ??= Crypto.Gen(_path, _salt ??= RandomNumberGenerator.GetBytes(SaltLength));
+    private Crypto Crypto => _crypto ??= Crypto.Gen(_keyPath, _salt ??= RandomNumberGenerator.GetBytes(SaltLength));
 
     /// <summary>Reads the file. A missing or malformed one gives an empty store; false only without a path.</summary>
     public bool Load()
@@ -54,6 +54,14 @@ public partial class FileConfigDb
     {
         AtomicFile.Write(_path, SerializeToUtf8());
         Saved?.Invoke();
+    }
+
+    /// <summary>Writes the file again with the key of its own path.</summary>
+    public void RekeyToOwnPath()
+    {
+        _keyPath = _path;
+        _crypto = null;
+        Save();
     }
 
     public string Serialize() => Encoding.UTF8.GetString(SerializeToUtf8());

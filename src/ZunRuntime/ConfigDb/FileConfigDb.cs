@@ -11,15 +11,18 @@ namespace ZunRuntime.ConfigDb;
 public partial class FileConfigDb : IConfigDb
 {
     private readonly string _path;
+    private string _keyPath;
     private readonly bool _encrypted;
 
     /// <summary>Values as they were set in this run, or as <see cref="StoreJson"/> read them from the file.</summary>
     private Dictionary<string, object?> _dictionary = [];
 
     /// <summary>Opens the store. Fails, leaving the file alone, if it is well-formed but cannot be decrypted.</summary>
-    public FileConfigDb(string? path, bool encrypted)
+    /// <param name="keyPath">The path that the key is derived from, if the file was written under another.</param>
+    public FileConfigDb(string? path, bool encrypted, string? keyPath = null)
     {
         _path = path ?? "";
+        _keyPath = keyPath ?? _path;
         _encrypted = encrypted;
         Load();
     }

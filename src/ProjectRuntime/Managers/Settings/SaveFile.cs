@@ -1,16 +1,18 @@
+using System.Security.Cryptography;
 using ZunRuntime.ConfigDb;
 
 namespace ProjectRuntime.Managers;
 
 /// <summary>The encrypted store, handled so that neither a damaged file nor a full disk stops the game.</summary>
-internal sealed class SaveFile(string path)
+/// <param name="formerPath">Where the file was once reached, through links, and so the path its key may come from.</param>
+internal sealed class SaveFile(string path, string formerPath)
 {
     private bool _isFailingToWrite;
 
     /// <summary>Raised at the first failed write after a success, or at the first of all.</summary>
     public event Action? StartedFailing;
 
-    public FileConfigDb Store { get; } = Open(path);
+    public FileConfigDb Store { get; } = Open(path, formerPath);
 
     /// <summary>
     /// Makes a change to the store. If it cannot be written it stays in memory and goes out with the next write that
@@ -42,7 +44,7 @@ internal sealed class SaveFile(string path)
         }
     }
 
-    private static FileConfigDb Open(string path)
+    private static FileConfigDb Open(string path, string formerPath)
     {
         try
         {
@@ -52,9 +54,40 @@ internal sealed class SaveFile(string path)
         }
         catch (Exception error)
         {
+            if (OpenUnderFormerPath(path, formerPath) is { } store)
+                return store;
+
             // Whatever made the file unreadable, it may be the player's only save, and must not be written over.
             return new FileConfigDb(SetAside(path, error) ? path : FindFreePath(path + ".spare"), encrypted: true);
         }
+    }
+
+    /// <summary>A save that was written when its folder was named through a link has its key from that name.</summary>
+    private static FileConfigDb? OpenUnderFormerPath(string path, string formerPath)
+    {
+        if (formerPath == path)
+            return null;
+
+        FileConfigDb store;
+        try
+        {
+            store = new FileConfigDb(path, encrypted: true, keyPath: formerPath);
+        }
+        catch (Exception error) when (error is CryptographicException or FormatException)
+        {
+            return null;
+        }
+
+        try
+        {
+            store.RekeyToOwnPath();
+            Log.Info($"The save written as {formerPath} is now keyed to {path}.");
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Error($"The save written as {formerPath} cannot be keyed to {path} yet. {error.Message}");
+        }
+        return store;
     }
 
     private static bool SetAside(string path, Exception reason)

@@ -59,7 +59,7 @@ public sealed partial class SettingsManager
 
     private SaveFile OpenSaveFile()
     {
-        var file = new SaveFile(SavePath);
+        var file = new SaveFile(SavePath, App.DataPathAsGiven + "/app.settings");
         file.Store.Saved += () => Saved?.Invoke();
         file.StartedFailing += TellThatProgressIsNotSaved;
         return file;

@@ -203,6 +203,32 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void A_data_folder_that_has_become_a_link_keeps_its_save()
+    {
+        using var game = TestGame.WithProfile(resources: "ITEM:CURRENCY_ORB:7");
+        var realFolder = Directory.CreateTempSubdirectory("velmora-real-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(game.DataPath))
+                File.Move(file, Path.Combine(realFolder, Path.GetFileName(file)));
+            Directory.Delete(game.DataPath);
+            Directory.CreateSymbolicLink(game.DataPath, realFolder);
+
+            for (var start = 0; start < 2; start++)
+            {
+                game.Restart();
+                Assert.Equal(Path.Combine(realFolder, "app.settings"), SettingsManager.SavePath);
+                Assert.Equal(7, game.Profile.GetUserItemCount("CURRENCY_ORB"));
+            }
+            Assert.Single(Directory.GetFiles(realFolder, "app.settings*"));
+        }
+        finally
+        {
+            Directory.Delete(realFolder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_first_save_makes_the_data_folder()
     {
         using var game = new TestGame();
