@@ -49,6 +49,12 @@ public sealed class Runtime : IDisposable
 
     public RuntimeOptions Options { get; }
 
+    /// <summary>Raised at the start of every frame, before any of its input or game code.</summary>
+    public event Action? FrameStarting;
+
+    /// <summary>Raised at the end of every frame, after all of its code has run, even if a step of it failed.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>This runtime's one instance of a service, made on first use.</summary>
     public T Service<T>()
         where T : EngineService, new() => Slot<T>.Instance ?? StartService<T>();
@@ -83,27 +89,15 @@ public sealed class Runtime : IDisposable
     {
         // Whoever calls may have put a context of their own on the thread since the last frame.
         SynchronizationContext.SetSynchronizationContext(_scheduler.Context);
-        _clock.BeginFrame(seconds);
-        Run(FramePhase.Input);
-        while (_clock.TryBeginFixedStep())
-            FixedStep();
-
-        _lifecycle.Update();
-        _scheduler.Resume(ResumePoint.Update);
-        Run(FramePhase.Routines);
-        Run(FramePhase.Behaviours);
-        Run(FramePhase.Navigation);
-        Run(FramePhase.Tweens);
-        Run(FramePhase.Animation);
-
-        _lifecycle.LateUpdate();
-        _scheduler.Resume(ResumePoint.EndOfFrame);
-        _lifecycle.CompleteDestruction();
-
-        Run(FramePhase.Cameras);
-        Run(FramePhase.Effects);
-        Run(FramePhase.Layout);
-        Run(FramePhase.Audio);
+        FrameStarting?.Invoke();
+        try
+        {
+            RunFrame(seconds);
+        }
+        finally
+        {
+            FrameEnded?.Invoke();
+        }
     }
 
     /// <summary>Stops the engine dead, as a killed process would: no component is told, and no task resumes.</summary>
@@ -133,6 +127,31 @@ public sealed class Runtime : IDisposable
         var service = new T { Forget = () => Slot<T>.Instance = null };
         _services.Add(service);
         return Slot<T>.Instance = service;
+    }
+
+    private void RunFrame(float seconds)
+    {
+        _clock.BeginFrame(seconds);
+        Run(FramePhase.Input);
+        while (_clock.TryBeginFixedStep())
+            FixedStep();
+
+        _lifecycle.Update();
+        _scheduler.Resume(ResumePoint.Update);
+        Run(FramePhase.Routines);
+        Run(FramePhase.Behaviours);
+        Run(FramePhase.Navigation);
+        Run(FramePhase.Tweens);
+        Run(FramePhase.Animation);
+
+        _lifecycle.LateUpdate();
+        _scheduler.Resume(ResumePoint.EndOfFrame);
+        _lifecycle.CompleteDestruction();
+
+        Run(FramePhase.Cameras);
+        Run(FramePhase.Effects);
+        Run(FramePhase.Layout);
+        Run(FramePhase.Audio);
     }
 
     private void FixedStep()

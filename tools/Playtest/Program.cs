@@ -1,6 +1,7 @@
 using Playtest;
 using Playtest.Bench;
 using Playtest.Campaign;
+using Playtest.Crash;
 using Playtest.Monkey;
 using Playtest.Screens;
 using Playtest.Window;
@@ -13,6 +14,7 @@ const string Usage = """
       monkey [--minutes M] [--seed S]
       window [--kills N]
       bench [--only startup|battles|drawing|save|simulation] [--scale N: only the heavy battle, N times as full]
+      crash [--only PREFIX,...]
     """;
 
 try
@@ -24,6 +26,7 @@ try
         ["monkey", .. var options] => MonkeyVerb.Run(new Options(options)),
         ["window", .. var options] => WindowVerb.Run(new Options(options)),
         ["bench", .. var options] => BenchVerb.Run(new Options(options)),
+        ["crash", .. var options] => CrashVerb.Run(new Options(options)),
         _ => throw new UsageException(Usage),
     };
 }

@@ -11,7 +11,7 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 /// <summary>The rewarded ad. Each request through <see cref="TryShowAd"/> gets exactly one of its two callbacks.</summary>
 public sealed partial class PnlFakeAd : BasePanel
 {
-    /// <summary>A stalled frame must not use up the wait.</summary>
+    /// <summary>A stalled frame must not use up the wait, nor a long one stretch it.</summary>
     private const float LongestFrameSeconds = 0.3333f;
 
     private Action? _successCallback;
@@ -38,7 +38,7 @@ public sealed partial class PnlFakeAd : BasePanel
 
     private static LocalizationManager Texts => LocalizationManager.Instance;
 
-    private static float FrameSeconds => float.Clamp(Clock.UnscaledDeltaTime, 0, LongestFrameSeconds);
+    private static float FrameSeconds => float.Clamp(Clock.RealDeltaTime, 0, LongestFrameSeconds);
 
     private static bool IsAdRunning =>
         State.IsOpening || PanelManager.Instance.Panels.Any(panel => panel is PnlFakeAd { _hasAnswered: false });
