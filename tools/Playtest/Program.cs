@@ -1,6 +1,7 @@
 using Playtest;
 using Playtest.Bench;
 using Playtest.Campaign;
+using Playtest.Listen;
 using Playtest.Monkey;
 using Playtest.Screens;
 using Playtest.Window;
@@ -12,6 +13,7 @@ const string Usage = """
       campaign [--worlds N] [--seed S]
       monkey [--minutes M] [--seed S]
       window [--kills N]
+      listen DIR [--speed 1|2]
       bench [--only startup|battles|drawing|save|simulation]
     """;
 
@@ -23,6 +25,7 @@ try
         ["campaign", .. var options] => CampaignVerb.Run(new Options(options)),
         ["monkey", .. var options] => MonkeyVerb.Run(new Options(options)),
         ["window", .. var options] => WindowVerb.Run(new Options(options)),
+        ["listen", var folder, .. var options] => ListenVerb.Run(folder, new Options(options)),
         ["bench", .. var options] => BenchVerb.Run(new Options(options)),
         _ => throw new UsageException(Usage),
     };

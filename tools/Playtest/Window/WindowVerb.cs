@@ -95,8 +95,14 @@ internal static class WindowVerb
     }
 
     /// <summary>Null until the game has saved a profile.</summary>
-    private static int? Gold(string home) =>
+    public static int? Gold(string home) =>
         JsonNode.Parse(OpenSave(home).GetString("UserItems", "{}"))?["CURRENCY_GOLD"]?["Count"]?.GetValue<int>();
+
+    /// <summary>The furthest world in which a battle has been settled, and the waves passed in it; 0 and 0 before.</summary>
+    public static (int World, int Waves) Progress(string home) =>
+        JsonNode.Parse(OpenSave(home).GetString("WorldProgressCompleted", "{}")) is { } progress
+            ? (progress["WorldNumber"]?.GetValue<int>() ?? 0, progress["WaveNumber"]?.GetValue<int>() ?? 0)
+            : (0, 0);
 
     private static FileConfigDb OpenSave(string home) =>
         new(Path.Combine(home, App.Name, "app.settings"), encrypted: true);
