@@ -7,11 +7,22 @@ namespace ZunRuntime.Tests.Sound;
 public sealed class SoundTests
 {
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(0.5f, -13.86)]
-    [InlineData(0, -138.16)]
-    public void Volumes_follow_the_natural_logarithm(float volume, double decibels) =>
+    [InlineData(1, 0, 1)]
+    [InlineData(0.5f, -6.02, 0.5)]
+    [InlineData(0.1f, -20, 0.1)]
+    [InlineData(0, -60, 0)]
+    public void A_slider_sets_the_gain_that_it_shows(float volume, double decibels, double gain)
+    {
+        var mixer = new AudioMixer();
+        var bus = mixer.AddBus("Music", volumeParameter: AudioMixerManager.VolumeMusic);
+        var manager = new AudioMixerManager();
+        manager.Initialize(mixer);
+
+        manager.SetVolumeMusic(volume);
+
         Assert.Equal(decibels, AudioMixerManager.GetLogVolume(volume), 2);
+        Assert.Equal(gain, bus.Gain, 3);
+    }
 
     [Fact]
     public void A_burst_leaves_only_the_initial_number_of_sources()
@@ -42,6 +53,25 @@ public sealed class SoundTests
 
         rig.RunFor(0.6f);
         Assert.Equal((false, 1), (home.IsPlaying, battle.GetAudioSource().Volume));
+    }
+
+    [Fact]
+    public void Music_fades_in_from_when_its_clip_is_made()
+    {
+        using var rig = new Rig();
+        var output = Runtime.Current.Service<AudioOutput>();
+        output.ConnectDevice();
+        var making = new TaskCompletionSource<float[]>();
+        var clip = new AudioClip("slow", length: 30, channels: 1, () => making.Task.GetAwaiter().GetResult());
+        var music = rig.Pool.Spawn(clip, Vector3.Zero, true, SoundBusTypes.Music1, null, true, false, 0)!;
+
+        rig.RunFor(2);
+        Assert.Equal(0, music.GetAudioSource().Volume);
+
+        making.SetResult(new float[AudioClip.SampleRate]);
+        SpinWait.SpinUntil(() => clip.IsReady);
+        rig.RunFor(0.5f);
+        Assert.InRange(music.GetAudioSource().Volume, 0.2f, 0.8f);
     }
 
     [Fact]

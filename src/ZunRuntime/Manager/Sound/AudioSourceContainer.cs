@@ -12,6 +12,9 @@ public sealed class AudioSourceContainer : Component
     private AudioSource _audioSource = null!;
     private AudioSourceContainerPoolManager? _audioSourceContainerPoolManager;
     private Tween? _tweener;
+
+    /// <summary>The volume of a fade-in that waits for its clip to be made, which may take longer than the fade.</summary>
+    private float? _heldFade;
     private bool _isDespawned;
     private bool _inFocus = true;
 
@@ -86,12 +89,15 @@ public sealed class AudioSourceContainer : Component
         _audioSource.Play();
     }
 
+    /// <summary>A fade up starts once the clip can be heard, so that it is never over before it has begun.</summary>
     public void FadeVolume(float endVolume)
     {
         _tweener?.Kill();
-        _tweener = Tween.To(Volume, endVolume, FadeDuration, volume => Volume = volume);
-        if (IgnoreTimeScale)
-            _tweener.Unscaled();
+        (_tweener, _heldFade) = (null, null);
+        if (endVolume > Volume && !_audioSource.IsAudible)
+            _heldFade = endVolume;
+        else
+            StartFade(endVolume);
     }
 
     /// <summary>Fades to full volume, calling off a fade-out.</summary>
@@ -160,7 +166,7 @@ public sealed class AudioSourceContainer : Component
             return;
 
         _tweener?.Kill();
-        _fadeOut = null;
+        (_fadeOut, _heldFade) = (null, null);
         _isDespawned = true;
         VolumeCurve = null;
         Stop();
@@ -190,6 +196,8 @@ public sealed class AudioSourceContainer : Component
 
         if (PauseWhenTimeScaleZero)
             FollowTimeScale();
+        if (_heldFade is { } heldFade && _audioSource.IsAudible)
+            FadeVolume(heldFade);
 
         if (_audioSource.IsPlaying)
             UpdateVolume();
@@ -204,6 +212,13 @@ public sealed class AudioSourceContainer : Component
     protected override void OnEnable() => _inFocus = App.IsFocused;
 
     protected override void OnDestroy() => _tweener?.Kill();
+
+    private void StartFade(float endVolume)
+    {
+        _tweener = Tween.To(Volume, endVolume, FadeDuration, volume => Volume = volume);
+        if (IgnoreTimeScale)
+            _tweener.Unscaled();
+    }
 
     private void FollowTimeScale()
     {
