@@ -1,5 +1,6 @@
 using Velmora.Engine.Assets;
 using Velmora.Engine.Audio;
+using Velmora.Engine.Rendering;
 using ZunRuntime.Manager.Sound;
 
 namespace ZunRuntime.Tests.Sound;
@@ -72,6 +73,21 @@ public sealed class SoundTests
         SpinWait.SpinUntil(() => clip.IsReady);
         rig.RunFor(0.5f);
         Assert.InRange(music.GetAudioSource().Volume, 0.2f, 0.8f);
+    }
+
+    [Fact]
+    public void A_battle_sound_is_heard_where_its_source_is_on_screen_and_music_in_the_middle()
+    {
+        using var rig = new Rig();
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>();
+
+        float PanAt(float x, SoundBusTypes bus) => rig.Play("a", bus, at: new Vector3(x, 0, 10)).GetAudioSource().Pan;
+
+        Assert.Equal(0, PanAt(0, SoundBusTypes.Explosion), 0.01);
+        Assert.InRange(PanAt(-3, SoundBusTypes.Explosion), -0.6f, -0.2f);
+        Assert.Equal(0.6f, PanAt(200, SoundBusTypes.Projectile), 0.01);
+        Assert.Equal(0, PanAt(200, SoundBusTypes.UiFx));
+        Assert.Equal(0, PanAt(200, SoundBusTypes.Music1));
     }
 
     [Fact]
@@ -169,10 +185,15 @@ public sealed class SoundTests
 
         public Rig() => Pool.Init(new SceneObject("Sounds").Transform, initialSfxCount: 5);
 
-        public AudioSourceContainer Play(string name, SoundBusTypes bus = SoundBusTypes.Music1, bool pauses = false)
+        public AudioSourceContainer Play(
+            string name,
+            SoundBusTypes bus = SoundBusTypes.Music1,
+            bool pauses = false,
+            Vector3 at = default
+        )
         {
             var clip = new AudioClip(name, length: 0.5f, channels: 1, () => new float[AudioClip.SampleRate / 2]);
-            return Pool.Spawn(clip, Vector3.Zero, bus.IsMusic(), bus, curve: null, ignoreTimeScale: true, pauses, 128)!;
+            return Pool.Spawn(clip, at, bus.IsMusic(), bus, curve: null, ignoreTimeScale: true, pauses, 128)!;
         }
     }
 }

@@ -1,5 +1,6 @@
 using Velmora.Engine.Audio;
 using Velmora.Engine.Platform;
+using Velmora.Engine.Rendering;
 using Velmora.Engine.Tweens;
 
 namespace ZunRuntime.Manager.Sound;
@@ -8,6 +9,18 @@ namespace ZunRuntime.Manager.Sound;
 public sealed class AudioSourceContainer : Component
 {
     private const float FadeDuration = 1;
+
+    /// <summary>How far to a side a sound at the screen's edge is placed: enough to tell where, not to leave one ear.</summary>
+    private const float Spread = 0.6f;
+
+    /// <summary>The sounds of things on the field, which are heard where they are. Music, screens and voices are not.</summary>
+    private const SoundBusTypes PlacedBuses =
+        SoundBusTypes.Ambient
+        | SoundBusTypes.Explosion
+        | SoundBusTypes.Projectile
+        | SoundBusTypes.Slash
+        | SoundBusTypes.Magic
+        | SoundBusTypes.GetHit;
 
     private AudioSource _audioSource = null!;
     private AudioSourceContainerPoolManager? _audioSourceContainerPoolManager;
@@ -83,6 +96,7 @@ public sealed class AudioSourceContainer : Component
         _audioSource.Loop = isLooping;
         _audioSource.Priority = priority;
         _audioSource.Pitch = 1;
+        _audioSource.Pan = PanAt(position, bus);
         SetVolume(bus.IsMusic() ? 0 : 1);
         if (bus.IsMusic())
             FadeIn();
@@ -212,6 +226,16 @@ public sealed class AudioSourceContainer : Component
     protected override void OnEnable() => _inFocus = App.IsFocused;
 
     protected override void OnDestroy() => _tweener?.Kill();
+
+    /// <summary>Where across the main camera's view a sound's source is, from -1 at the left edge to 1 at the right.</summary>
+    private static float PanAt(Vector3 position, SoundBusTypes bus)
+    {
+        if ((bus & ~PlacedBuses) != 0 || bus == SoundBusTypes.None || Camera.Main is not { } camera)
+            return 0;
+
+        var place = camera.WorldToViewport(position);
+        return place.Z > 0 ? Spread * Scalar.Clamp(2 * place.X - 1, -1, 1) : 0;
+    }
 
     private void StartFade(float endVolume)
     {
