@@ -34,4 +34,4 @@ step "The real window"
 xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" window
 
 step "The real sound"
-xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" listen artifacts/listen --speed 2
+xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" listen artifacts/listen --battle-seconds 60

@@ -13,7 +13,7 @@ const string Usage = """
       campaign [--worlds N] [--seed S]
       monkey [--minutes M] [--seed S]
       window [--kills N]
-      listen DIR [--speed 1|2]
+      listen DIR [--battle-seconds S]
       bench [--only startup|battles|drawing|save|simulation]
     """;
 

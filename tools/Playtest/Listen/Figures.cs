@@ -8,13 +8,12 @@ internal static class Figures
 
     public static Dictionary<string, double> Measure(Recording recording, Session session)
     {
-        var battle = new Span(session.BattleStart, session.HomeStart);
-        var home = new Span(session.HomeStart, recording.Frames);
+        var battle = new Span(session.BattleStart, session.BattleEnd);
+        var home = new Span(session.HomeStart, session.Runs[^1].End);
         var (lowBand, highBand) = Bands(recording.Mid(home));
         return new()
         {
-            ["longest_gap_ms"] =
-                1000.0 * recording.LongestSilence(recording.FirstSound() + Recording.Rate) / Recording.Rate,
+            ["longest_gap_ms"] = 1000.0 * session.Runs.Max(run => LongestGap(recording, run)) / Recording.Rate,
             ["clipped_samples"] = recording.Clipped(),
             ["peak_dbfs"] = Decibels(recording.Peak()),
             ["gun_over_music_db"] = GunOverMusic(recording, session),
@@ -23,6 +22,10 @@ internal static class Figures
             ["home_8_22_khz_db"] = highBand,
         };
     }
+
+    /// <summary>The longest dropout of a run once its sound has begun, from a second in.</summary>
+    private static long LongestGap(Recording recording, Span run) =>
+        recording.LongestSilence(run with { Start = recording.FirstSound(run) + Recording.Rate });
 
     /// <summary>
     /// The power that holding the trigger adds, against what plays while it is not held: the music with the engine,

@@ -13,17 +13,19 @@ internal static class ListenVerb
     {
         Directory.CreateDirectory(folder);
         var home = Directory.CreateTempSubdirectory("velmora-");
-        var raw = Path.Combine(home.FullName, "session.raw");
         var windowManager = StartWindowManager();
         try
         {
-            var session = Session.Play(home.FullName, raw, isFast: options.Text("speed") == "2");
-            var recording = Recording.Read(raw);
+            var battleSeconds = options.Text("battle-seconds") is null
+                ? (float?)null
+                : options.Number("battle-seconds", 0);
+            var session = Session.Play(home.FullName, home.FullName, battleSeconds);
+            var recording = Recording.Read(session.Recordings);
             recording.SaveWav(Path.Combine(folder, "session.wav"));
             Spectrogram.Draw(
                 recording,
                 session.Firing,
-                [session.BattleStart, session.HomeStart],
+                [.. session.Runs.Skip(1).Select(run => run.Start), session.BattleStart, session.HomeStart],
                 Path.Combine(folder, "session.png")
             );
 

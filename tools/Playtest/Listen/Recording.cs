@@ -8,12 +8,18 @@ internal sealed class Recording(float[] stereo)
     public float[] Stereo => stereo;
     public long Frames => stereo.Length / 2;
 
-    public static Recording Read(string rawFile)
+    /// <summary>The files one after the other.</summary>
+    public static Recording Read(IEnumerable<string> rawFiles)
     {
-        var bytes = File.ReadAllBytes(rawFile);
-        var samples = new float[bytes.Length / sizeof(float) / 2 * 2];
-        Buffer.BlockCopy(bytes, 0, samples, 0, samples.Length * sizeof(float));
-        return new Recording(samples);
+        var samples = new List<float>();
+        foreach (var file in rawFiles)
+        {
+            var bytes = File.ReadAllBytes(file);
+            var run = new float[bytes.Length / sizeof(float) / 2 * 2];
+            Buffer.BlockCopy(bytes, 0, run, 0, run.Length * sizeof(float));
+            samples.AddRange(run);
+        }
+        return new Recording([.. samples]);
     }
 
     public static long FrameAt(double seconds) => (long)(seconds * Rate);
@@ -42,19 +48,24 @@ internal sealed class Recording(float[] stereo)
         file.Write(bytes);
     }
 
-    /// <summary>The first frame that is not exact digital silence, or the end.</summary>
-    public long FirstSound()
+    /// <summary>The first frame of the span that is not exact digital silence, or its end.</summary>
+    public long FirstSound(Span span)
     {
-        var index = Array.FindIndex(stereo, sample => sample != 0);
-        return index < 0 ? Frames : index / 2;
+        var end = long.Min(span.End, Frames);
+        for (var frame = span.Start; frame < end; frame++)
+        {
+            if (stereo[2 * frame] != 0 || stereo[2 * frame + 1] != 0)
+                return frame;
+        }
+        return end;
     }
 
-    /// <summary>The longest run of frames at exact zero on both sides, from a frame on.</summary>
-    public long LongestSilence(long from)
+    /// <summary>The longest run of frames at exact zero on both sides, within a span.</summary>
+    public long LongestSilence(Span span)
     {
         long longest = 0,
             run = 0;
-        for (var frame = from; frame < Frames; frame++)
+        for (var frame = span.Start; frame < long.Min(span.End, Frames); frame++)
         {
             run = stereo[2 * frame] == 0 && stereo[2 * frame + 1] == 0 ? run + 1 : 0;
             longest = long.Max(longest, run);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using ProjectRuntime.Managers;
 using Velmora.Engine.Platform;
 using ZunRuntime.ConfigDb;
 
@@ -10,6 +11,8 @@ namespace Playtest.Window;
 /// </summary>
 internal static class WindowVerb
 {
+    private const string ProgressKey = "WorldProgressCompleted";
+
     private static readonly Vector2 s_thumb = new(0.5f, 0.8f);
 
     public static int Run(Options options)
@@ -99,10 +102,12 @@ internal static class WindowVerb
         JsonNode.Parse(OpenSave(home).GetString("UserItems", "{}"))?["CURRENCY_GOLD"]?["Count"]?.GetValue<int>();
 
     /// <summary>The furthest world in which a battle has been settled, and the waves passed in it; 0 and 0 before.</summary>
-    public static (int World, int Waves) Progress(string home) =>
-        JsonNode.Parse(OpenSave(home).GetString("WorldProgressCompleted", "{}")) is { } progress
-            ? (progress["WorldNumber"]?.GetValue<int>() ?? 0, progress["WaveNumber"]?.GetValue<int>() ?? 0)
-            : (0, 0);
+    public static UserWorldProgress Progress(string home) =>
+        OpenSave(home).GetStruct<UserWorldProgress>(ProgressKey, default);
+
+    /// <summary>Makes the profile a returning player's, whom the title sends home.</summary>
+    public static void RecordProgress(string home, UserWorldProgress progress) =>
+        OpenSave(home).SetStruct(ProgressKey, progress);
 
     private static FileConfigDb OpenSave(string home) =>
         new(Path.Combine(home, App.Name, "app.settings"), encrypted: true);
