@@ -18,8 +18,12 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
     private readonly RenderTarget _multisampledTarget = new(gl, samples: 4);
     private readonly ScreenPass _finish = new(gl, "Finish");
 
+    /// <summary>By the last <see cref="Draw"/>.</summary>
+    public Submitted LastSubmitted { get; private set; }
+
     public void Draw(Viewport output)
     {
+        Submitted.Reset();
         output.Bind(gl);
         gl.ClearColor(margins.R, margins.G, margins.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
@@ -31,6 +35,7 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
         _scene.EndFrame();
         if (ScreenCapture.IsRequested)
             ScreenCapture.Deliver(ReadPicture(output));
+        LastSubmitted = Submitted.SoFar;
     }
 
     private Texture ReadPicture(Viewport output)
