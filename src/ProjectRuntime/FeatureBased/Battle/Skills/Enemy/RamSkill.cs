@@ -103,8 +103,8 @@ public abstract class RamSkill : EnemySkill
     }
 
     /// <summary>
-    /// Ends the charge short of the car by the offset, measured from where the enemy's box would first touch it. A
-    /// charge at an angle meets a corner of the car sooner than one straight across it.
+    /// Ends the charge short of the car by the offset, and never beyond the point where the enemy's box would first
+    /// touch it: a charge at an angle meets a corner of the car sooner than one straight across it.
     /// </summary>
     private Vector3 ChargeFrom(Vector3 origin)
     {
@@ -117,7 +117,9 @@ public abstract class RamSkill : EnemySkill
         var toPlayer = (Player.Transform.Position - origin).WithY(0);
         var direction = toPlayer.Normalized;
         var reach = float.Max(0, toPlayer.Length() - Player.PlayerDamageCollider.Radius - ownReach);
-        return direction * float.Max(0, UntilTouching(direction, reach) - _ramDistanceOffset);
+        var planned = float.Max(0, reach - _ramDistanceOffset);
+        var touch = UntilTouching(direction, float.Max(reach, planned));
+        return direction * float.Max(0, float.Min(planned, touch - float.Max(0, _ramDistanceOffset)));
     }
 
     /// <summary>Metres that the box can go along the direction, up to its reach, before it would overlap the car.</summary>
