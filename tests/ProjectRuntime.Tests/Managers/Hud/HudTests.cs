@@ -5,6 +5,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Rendering;
 using ZunRuntime.Application.Manager.Resource;
+using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
 
 namespace ProjectRuntime.Tests.Managers.Hud;
@@ -44,6 +45,17 @@ public class HudTests
 
         Assert.Equal(expected, string.Join(' ', shown));
         Assert.Equal(speeds[game.Settings.GameSpeedIdx].SpeedValue, Clock.TimeScale);
+    }
+
+    [Fact]
+    public void In_the_first_world_the_speed_button_says_what_unlocks_it()
+    {
+        using var game = InShortBattle();
+
+        game.Tap(Hud.SpeedUpButton);
+
+        Assert.Equal("1x", Hud.SpeedUpButtonText.Text);
+        Assert.Equal([Say("LOC_PNL_FOOTERMENU_CLEAR_WORLD", 1)], Toasts);
     }
 
     [Theory]
