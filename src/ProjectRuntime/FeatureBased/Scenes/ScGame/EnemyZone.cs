@@ -38,16 +38,8 @@ public sealed class EnemyZone : MapMarker
         }
     }
 
-    public Vector3 GetRandomPositionInZone()
-    {
-        var reach = (BoxCollider.Size - new Vector3(MARGIN_OFFSET, 0, MARGIN_OFFSET)) / 2;
-        var offset = new Vector3(
-            Rng.Range(-reach.X, reach.X),
-            Rng.Range(-reach.Y, reach.Y),
-            Rng.Range(-reach.Z, reach.Z)
-        );
-        return Transform.TransformPoint(BoxCollider.Center + offset);
-    }
+    public Vector3 GetRandomPositionInZone() =>
+        RandomPoint((BoxCollider.Size - new Vector3(MARGIN_OFFSET, 0, MARGIN_OFFSET)) / 2);
 
     /// <summary>
     /// A random point of the zone at which the whole of the unit's body stays inside it, the roomiest of a few tries:
@@ -64,17 +56,23 @@ public sealed class EnemyZone : MapMarker
         var (best, bestRoom) = (Vector3.Zero, float.NegativeInfinity);
         for (var i = 0; i < SpotTries; i++)
         {
-            var offset = new Vector3(
-                Rng.Range(-reach.X, reach.X),
-                Rng.Range(-reach.Y, reach.Y),
-                Rng.Range(-reach.Z, reach.Z)
-            );
-            var spot = Transform.TransformPoint(BoxCollider.Center + offset);
+            var spot = RandomPoint(reach);
             var room = RoomAt(spot, mover);
             if (room > bestRoom)
                 (best, bestRoom) = (spot, room);
         }
         return best;
+    }
+
+    /// <summary>A random point at most <paramref name="reach"/> from the box's centre along each of its axes.</summary>
+    private Vector3 RandomPoint(Vector3 reach)
+    {
+        var offset = new Vector3(
+            Rng.Range(-reach.X, reach.X),
+            Rng.Range(-reach.Y, reach.Y),
+            Rng.Range(-reach.Z, reach.Z)
+        );
+        return Transform.TransformPoint(BoxCollider.Center + offset);
     }
 
     /// <summary>Metres on the road's plane from a spot to the nearest other enemy of the zone, or to where it heads.</summary>
