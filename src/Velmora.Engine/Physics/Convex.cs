@@ -70,6 +70,8 @@ internal readonly struct Convex : ISupportMappable
     {
         if (moving.IsPoint && IsSharpBox)
             return RayThroughBox(moving.Center, motion, out hit);
+        if (moving.IsPoint && IsBall)
+            return RayThroughBall(moving.Center, motion, out hit);
 
         var touches = NarrowPhase.Sweep(
             this,
@@ -134,6 +136,31 @@ internal readonly struct Convex : ISupportMappable
     /// <summary>A box with no rounding and no flat side, which a ray can meet face by face.</summary>
     private bool IsSharpBox =>
         !_isTriangle && _radius == 0 && _u.LengthSquared() > 0 && _v.LengthSquared() > 0 && _w.LengthSquared() > 0;
+
+    private bool IsBall =>
+        !_isTriangle && _radius > 0 && _u == Vector3.Zero && _v == Vector3.Zero && _w == Vector3.Zero;
+
+    /// <summary>The sweep of a point into a sphere, as the nearer root of where its path is a radius from the centre.</summary>
+    private bool RayThroughBall(Vector3 start, Vector3 motion, out SweepHit hit)
+    {
+        var offset = start - Center;
+        var (a, b, c) = (
+            motion.LengthSquared(),
+            Vector3.Dot(offset, motion),
+            offset.LengthSquared() - _radius * _radius
+        );
+        var discriminant = b * b - a * c;
+        var fraction = c <= 0 ? 0 : (-b - MathF.Sqrt(discriminant)) / a;
+        if (c > 0 && (a == 0 || discriminant < 0 || fraction < 0 || fraction > 1))
+        {
+            hit = default;
+            return false;
+        }
+
+        var point = start + motion * fraction;
+        hit = new SweepHit(fraction, point, (point - Center).Normalized);
+        return true;
+    }
 
     /// <summary>The sweep of a point, worked out between each pair of opposite faces rather than searched for.</summary>
     private bool RayThroughBox(Vector3 start, Vector3 motion, out SweepHit hit)
