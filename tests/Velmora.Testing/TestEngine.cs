@@ -41,18 +41,22 @@ public partial class TestEngine : IDisposable
     /// <summary>The logged errors that nothing has expected so far.</summary>
     public IReadOnlyList<LogEntry> Errors => Snapshot(_errors);
 
-    public void Step(int frames = 1, float secondsEach = FrameSeconds)
+    /// <summary>Seconds of real time in each frame, unless a step says otherwise; a slow machine draws longer ones.</summary>
+    public float FrameLength { get; set; } = FrameSeconds;
+
+    public void Step(int frames = 1, float? secondsEach = null)
     {
+        var seconds = secondsEach ?? FrameLength;
         for (var i = 0; i < frames; i++)
         {
-            WallClock.Advance(TimeSpan.FromSeconds(secondsEach));
-            _runtime.Step(secondsEach);
+            WallClock.Advance(TimeSpan.FromSeconds(seconds));
+            _runtime.Step(seconds);
             Stepped?.Invoke();
         }
     }
 
     /// <summary>Steps through that much real time.</summary>
-    public void RunFor(float seconds) => Step(Scalar.RoundToInt(seconds / FrameSeconds));
+    public void RunFor(float seconds) => Step(Scalar.RoundToInt(seconds / FrameLength));
 
     public void RunUntil(
         Func<bool> condition,
@@ -62,7 +66,7 @@ public partial class TestEngine : IDisposable
     {
         for (var frame = 0; !condition(); frame++)
         {
-            if (frame * FrameSeconds > timeoutSeconds)
+            if (frame * FrameLength > timeoutSeconds)
                 throw new TimeoutException($"Still waiting after {timeoutSeconds} s for {description}\n{ErrorReport}");
             Step();
         }
@@ -147,7 +151,6 @@ public partial class TestEngine : IDisposable
                 LogSink = Record,
             }
         );
-        GameStatics.Reset();
         return runtime;
     }
 

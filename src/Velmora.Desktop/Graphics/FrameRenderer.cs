@@ -9,7 +9,8 @@ namespace Velmora.Desktop.Graphics;
 /// <param name="multisamples">
 /// Whether edges are smoothed by multisampling, which is the better way, or by a blur, which a software rasteriser can afford.
 /// </param>
-public sealed class FrameRenderer(GL gl, bool multisamples)
+/// <param name="margins">Fills the window around a picture of another shape.</param>
+public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
 {
     private readonly SceneRenderer _scene = new(gl);
     private readonly UiRenderer _ui = new(gl);
@@ -24,7 +25,7 @@ public sealed class FrameRenderer(GL gl, bool multisamples)
     {
         Submitted.Reset();
         output.Bind(gl);
-        gl.ClearColor(0, 0, 0, 1);
+        gl.ClearColor(margins.R, margins.G, margins.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         _ui.Prepare(output);
         if (!_ui.HidesScene && Camera.Main is { } camera)

@@ -1,3 +1,4 @@
+using Velmora.Content.Kit;
 using Velmora.Desktop.Graphics;
 using Velmora.Desktop.Host;
 using Velmora.Engine.Platform;
@@ -16,7 +17,7 @@ internal sealed class BenchWindow : IDisposable
     public BenchWindow()
     {
         _window.Resize(Width, Height);
-        _renderer = new FrameRenderer(_window.Gl, multisamples: _window.IsAccelerated);
+        _renderer = new FrameRenderer(_window.Gl, multisamples: _window.IsAccelerated, margins: Theme.Ink);
     }
 
     /// <inheritdoc cref="FrameRenderer.LastSubmitted"/>

@@ -17,10 +17,14 @@ internal sealed class GameProcess : IDisposable
     private string? _window;
 
     /// <summary>Starts the game and waits for its title.</summary>
-    public GameProcess(string dataHome)
+    /// <param name="environment">Variables to set for the game beside its data folder.</param>
+    public GameProcess(string dataHome, IReadOnlyDictionary<string, string>? environment = null)
     {
         var started = Stopwatch.GetTimestamp();
-        _process = Process.Start(StartInfo(dataHome))!;
+        var start = StartInfo(dataHome);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
+        _process = Process.Start(start)!;
         _process.OutputDataReceived += Record;
         _process.ErrorDataReceived += Record;
         _process.BeginOutputReadLine();
