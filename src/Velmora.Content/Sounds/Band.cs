@@ -14,7 +14,7 @@ internal sealed class Band(Song song)
     /// Semitones between the two sides of a wide part: each side plays it a few cents off the other, so that they
     /// drift apart in phase and the part fills the space between the speakers.
     /// </summary>
-    private const float Width = 0.14f;
+    private const float Width = 0.2f;
 
     private const string Arpeggio = "0247427402474274";
     private const string Fill = "....x...x.x.xxxx";
@@ -52,7 +52,7 @@ internal sealed class Band(Song song)
     private static Wave Pad(float key, float seconds) => Ensemble(key, seconds).LowPass(2200).Fade(0.12f, 0.25f);
 
     private static Wave Blip(float key, float seconds) =>
-        Tone(Timbre.Square, seconds, Pitch(key)).LowPass(5000, 1400).Decay(0.06f);
+        Tone(Timbre.Square, seconds, Pitch(key)).LowPass(6000, 2500).Decay(0.06f);
 
     /// <summary>The notes of a line: the step at which each starts, its degree, and how many steps it lasts.</summary>
     private static IEnumerable<(int Step, int Degree, int Steps)> Read(string line)
@@ -85,7 +85,7 @@ internal sealed class Band(Song song)
                 : isBridge ? BridgeSnare
                 : song.Snare;
             Strike(bar, snare, snareDrum, 0.42f, pan: -0.1f);
-            Strike(bar, song.Hat, hat, 0.12f, pan: 0.45f, isSwaying: true);
+            Strike(bar, song.Hat, hat, 0.12f, pan: 0.6f, isSwaying: true);
         }
     }
 
@@ -111,7 +111,7 @@ internal sealed class Band(Song song)
             foreach (var (step, degree, steps) in Read(song.Bass))
                 Place(Note(Bass, song.KeyOf(root + degree) + bassOctave, steps), start + step * Sixteenth, 0.45f, 0);
             for (var voice = 0; voice < 3; voice++)
-                PlaceWide(Pad, song.KeyOf(root + 2 * voice) - 12, 17, start, 0.12f);
+                PlaceWide(Pad, song.KeyOf(root + 2 * voice) - 12, 17, start, 0.15f);
 
             foreach (var (step, degree, _) in Read(isFull ? Arpeggio : ""))
                 Place(Note(Blip, song.KeyOf(root + degree), 1), start + step * Sixteenth, 0.15f, step % 2 - 0.5f);

@@ -105,7 +105,7 @@ public static class Music
     public static string ForWorld(int worldNumber) => s_maps[(worldNumber - 1) % s_maps.Length].Name;
 
     private static Wave Pluck(float key, float seconds) =>
-        Layers.Ensemble(key, seconds + 0.15f).LowPass(Pitch(key) * 16, Pitch(key) * 3).Decay(0.3f);
+        Layers.Ensemble(key, seconds + 0.15f).LowPass(Pitch(key) * 16, Pitch(key) * 6).Decay(0.3f);
 
     private static Wave Overdriven(float key, float seconds) =>
         Layers
