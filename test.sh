@@ -24,6 +24,12 @@ playtest=(dotnet artifacts/bin/Playtest/release/Playtest.dll)
 step "Campaign"
 "${playtest[@]}" campaign --worlds 3
 
+step "A beginner's first world"
+"${playtest[@]}" campaign --worlds 1 --player beginner --seed 1
+
+step "Crashes in the middle of an action"
+"${playtest[@]}" crash --only chest-gold,welcome,settlement-first
+
 step "Monkey"
 "${playtest[@]}" monkey --minutes 10
 

@@ -1,4 +1,5 @@
 using SDL;
+using Velmora.Content.Kit;
 using Velmora.Desktop.Graphics;
 using Velmora.Engine.Input;
 using Velmora.Engine.Platform;
@@ -12,7 +13,7 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
     /// <summary>Enough for a window that is only glanced at.</summary>
     private const int BackgroundFrameRate = 15;
 
-    private readonly FrameRenderer _renderer = new(window.Gl, multisamples: window.IsAccelerated);
+    private readonly FrameRenderer _renderer = new(window.Gl, multisamples: window.IsAccelerated, margins: Theme.Ink);
     private FramePacer _pacer = new();
 
     public void Run()

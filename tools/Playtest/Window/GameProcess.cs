@@ -37,6 +37,16 @@ internal sealed class GameProcess : IDisposable
     /// <summary>From the start of the process to a title that is drawn and takes a tap.</summary>
     public TimeSpan StartupTime { get; }
 
+    /// <summary>The memory that the game's process holds at this moment.</summary>
+    public double ResidentMegabytes
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.WorkingSet64 / (1024.0 * 1024);
+        }
+    }
+
     /// <summary>The game's own build, beside this tool's. The copy in this tool's folder is not precompiled.</summary>
     private static string Executable =>
         Path.Combine(s_ownBuild.Parent!.Parent!.FullName, "Velmora.Desktop", s_ownBuild.Name, "Velmora.Desktop.dll");

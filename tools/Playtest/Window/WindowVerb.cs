@@ -76,7 +76,7 @@ internal static class WindowVerb
             );
     }
 
-    private static void TapTitle(GameProcess game)
+    public static void TapTitle(GameProcess game)
     {
         game.Resize();
         game.MoveMouse(s_thumb);
@@ -84,7 +84,7 @@ internal static class WindowVerb
     }
 
     /// <summary>Holds the trigger through a sweep to and fro. The press and release also answer the guide.</summary>
-    private static void Strafe(GameProcess game)
+    public static void Strafe(GameProcess game)
     {
         game.MoveMouse(s_thumb);
         game.HoldButton(true);
