@@ -18,9 +18,11 @@ public partial class TestEngine : IDisposable
     private int _seed;
     private Runtime _runtime;
 
-    public TestEngine(AssetCatalog? catalog = null, int seed = 1)
+    /// <param name="dataPath">A folder to keep the data in, in place of a temporary one; it is deleted all the same.</param>
+    public TestEngine(AssetCatalog? catalog = null, int seed = 1, string? dataPath = null)
     {
         Catalog = catalog ?? new();
+        DataPath = dataPath ?? Directory.CreateTempSubdirectory("velmora-").FullName;
         _seed = seed;
 
         // One that failed in a constructor was never disposed of.
@@ -33,7 +35,7 @@ public partial class TestEngine : IDisposable
 
     public AssetCatalog Catalog { get; }
     public TestClock WallClock { get; } = new();
-    public string DataPath { get; } = Directory.CreateTempSubdirectory("velmora-").FullName;
+    public string DataPath { get; }
     public IReadOnlyList<LogEntry> Logs => Snapshot(_logs);
 
     /// <summary>The logged errors that nothing has expected so far.</summary>
@@ -149,7 +151,6 @@ public partial class TestEngine : IDisposable
                 LogSink = Record,
             }
         );
-        GameStatics.Reset();
         return runtime;
     }
 

@@ -9,7 +9,8 @@ namespace Velmora.Desktop.Graphics;
 /// <param name="multisamples">
 /// Whether edges are smoothed by multisampling, which is the better way, or by a blur, which a software rasteriser can afford.
 /// </param>
-public sealed class FrameRenderer(GL gl, bool multisamples)
+/// <param name="margins">Fills the window around a picture of another shape.</param>
+public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
 {
     private readonly SceneRenderer _scene = new(gl);
     private readonly UiRenderer _ui = new(gl);
@@ -17,10 +18,14 @@ public sealed class FrameRenderer(GL gl, bool multisamples)
     private readonly RenderTarget _multisampledTarget = new(gl, samples: 4);
     private readonly ScreenPass _finish = new(gl, "Finish");
 
+    /// <summary>By the last <see cref="Draw"/>.</summary>
+    public Submitted LastSubmitted { get; private set; }
+
     public void Draw(Viewport output)
     {
+        Submitted.Reset();
         output.Bind(gl);
-        gl.ClearColor(0, 0, 0, 1);
+        gl.ClearColor(margins.R, margins.G, margins.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         _ui.Prepare(output);
         if (!_ui.HidesScene && Camera.Main is { } camera)
@@ -30,6 +35,7 @@ public sealed class FrameRenderer(GL gl, bool multisamples)
         _scene.EndFrame();
         if (ScreenCapture.IsRequested)
             ScreenCapture.Deliver(ReadPicture(output));
+        LastSubmitted = Submitted.SoFar;
     }
 
     private Texture ReadPicture(Viewport output)

@@ -88,6 +88,7 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
             null,
             (uint)batch.InstanceCount
         );
+        Submitted.Count(batch.State.IndexCount / 3 * batch.InstanceCount);
     }
 
     private static BatchState StateOf(in MeshDraw draw, float smallestPart, bool isShaded)

@@ -19,5 +19,6 @@ internal sealed class ScreenPass(GL gl, string shaderName)
         gl.FrontFace(FrontFaceDirection.Ccw);
         gl.BindVertexArray(_emptyArray);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        Submitted.Count(1);
     }
 }

@@ -36,6 +36,7 @@ public sealed class StreamBuffer<TVertex>
         _gl.BindVertexArray(_array);
         var offset = (void*)(firstVertex / 4 * 6 * sizeof(uint));
         _gl.DrawElements(PrimitiveType.Triangles, (uint)vertexCount / 4 * 6, DrawElementsType.UnsignedInt, offset);
+        Submitted.Count(vertexCount / 4 * 2);
     }
 
     private void GrowIndices(int quadCount)

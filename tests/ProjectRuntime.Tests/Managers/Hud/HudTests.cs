@@ -183,6 +183,33 @@ public class HudTests
     }
 
     [Fact]
+    public void A_burst_on_one_enemy_adds_up_in_few_numbers_and_a_crit_or_another_enemy_gets_its_own()
+    {
+        using var game = InWaves(Group(1, count: 2));
+        game.RunFor(6);
+        var (first, second) = (game.Enemies[0], game.Enemies[1]);
+
+        for (var hit = 0; hit < 20; hit++)
+        {
+            first.InternalDecHp(10, isCrit: false, showDamageText: true);
+            game.RunFor(0.02f);
+        }
+        first.InternalDecHp(500, isCrit: true, showDamageText: true);
+        second.InternalDecHp(3, isCrit: false, showDamageText: true);
+        game.Step();
+
+        var shown = Hud
+            .DamageTextContainer.GetAllInChildren<UIDamageText>()
+            .Where(text => text.IsActiveAndEnabled)
+            .Select(text => text.DamageValueText.Text)
+            .ToList();
+        var burst = shown.Where(text => !text.Contains('<') && text != "3").Select(int.Parse).ToList();
+        Assert.Equal((2, 200), (burst.Count, burst.Sum()));
+        Assert.Contains("<color=red>500</color>", shown);
+        Assert.Contains("3", shown);
+    }
+
+    [Fact]
     public void A_reused_power_up_text_flies_again()
     {
         using var game = TestGame.InEmptyBattle();

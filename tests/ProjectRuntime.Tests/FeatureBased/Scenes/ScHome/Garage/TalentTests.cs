@@ -3,6 +3,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
 using Velmora.Content.Icons;
 using Velmora.Engine.Platform;
+using Velmora.Engine.Ui;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Garage.GarageFixtures;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
@@ -95,6 +96,28 @@ public sealed class TalentTests
         );
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_notice_of_the_locked_talents_sits_on_the_edge_of_the_shade_and_hides_no_talent(int cleared)
+    {
+        using var game = new TestGame().LoadVeteran(cleared, "ITEM:CURRENCY_TALENT:1");
+        game.GoHome().OpenTab(LandingTab.TalentTree);
+        game.RunFor(0.6f);
+        var notice = (UiRect)Page.WorldUnlockRect.GetInChildren<Label>()!.Rect.Parent!;
+
+        Assert.InRange(
+            ScreenAreaOf(notice).Center.Y,
+            ScreenAreaOf(Page.WorldUnlockRect).Y - 64,
+            ScreenAreaOf(Page.WorldUnlockRect).Y + 64
+        );
+        Assert.DoesNotContain(
+            DTalentNode.GetAllData().Data,
+            talent => ScreenAreaOf(game.Talent(talent.Id).Rect).Overlaps(ScreenAreaOf(notice))
+        );
+    }
+
     [Fact]
     public void After_scrolling_away_a_button_leads_back_to_the_next_talent()
     {
@@ -109,6 +132,12 @@ public sealed class TalentTests
             (true, false),
             (TestEngine.CanTap(game.Talent("A1").ClickableArea), Page.ScrollToButton.IsShown())
         );
+    }
+
+    private static Rect ScreenAreaOf(UiRect rect)
+    {
+        var (low, high) = (rect.LocalToScreen(rect.Area.Min), rect.LocalToScreen(rect.Area.Max));
+        return new(Vector2.Min(low, high), Vector2.Abs(high - low));
     }
 
     /// <summary>Twenty talents that cost 2 points each; the first four are open.</summary>
