@@ -19,6 +19,7 @@ public sealed class FrameRenderer(GL gl, bool multisamples)
 
     public void Draw(Viewport output)
     {
+        DrawCounts.BeginFrame();
         output.Bind(gl);
         gl.ClearColor(0, 0, 0, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
@@ -26,6 +27,7 @@ public sealed class FrameRenderer(GL gl, bool multisamples)
         if (!_ui.HidesScene && Camera.Main is { } camera)
             DrawScene(camera, output);
 
+        DrawCounts.Pass = DrawPass.Screen;
         _ui.DrawScreen(output);
         _scene.EndFrame();
         if (ScreenCapture.IsRequested)
@@ -64,6 +66,7 @@ public sealed class FrameRenderer(GL gl, bool multisamples)
         var target = isDirect ? output : offscreen.Sized(Scaled(output.Width), Scaled(output.Height));
 
         _scene.Draw(camera, pipeline, target);
+        DrawCounts.Pass = DrawPass.Screen;
         _ui.DrawWorld(camera, target);
         foreach (var overlay in camera.Overlays)
         {
@@ -71,6 +74,7 @@ public sealed class FrameRenderer(GL gl, bool multisamples)
                 _scene.Draw(overlay, pipeline, target);
         }
 
+        DrawCounts.Pass = DrawPass.Screen;
         if (pipeline.Antialiasing)
             Finish(target, output, vignette: camera.IsGraded ? RenderWorld.Current.Atmosphere?.Vignette ?? 0 : 0);
         else if (!isDirect)

@@ -53,7 +53,7 @@ internal sealed class SceneRenderer
         _surfaces.Begin(view);
 
         var partSize = 2 * camera.HalfExtentAt(1).Y / target.Height * pipeline.SmallestDetail;
-        _batcher.Build(_list.Opaque, camera.IsOrthographic ? (partSize, 0) : (0, partSize));
+        _batcher.Build(_list.Opaque, Viewpoint.Of(camera), camera.IsOrthographic ? (partSize, 0) : (0, partSize));
         DrawSolids(outlined: false);
         _gl.DepthMask(false);
         if (camera.RenderType == CameraRenderType.Base)
@@ -91,6 +91,7 @@ internal sealed class SceneRenderer
 
     private void DrawSolids(bool outlined)
     {
+        DrawCounts.Pass = DrawPass.Solids;
         _surfaces.Forget();
         foreach (ref readonly var batch in _batcher.Batches)
         {
@@ -107,6 +108,7 @@ internal sealed class SceneRenderer
 
     private void DrawSky(Camera camera)
     {
+        DrawCounts.Pass = DrawPass.Screen;
         var atmosphere = RenderWorld.Current.Atmosphere;
         var (transform, half) = (camera.Transform, camera.HalfExtentAt(1));
         var shader = _sky.Use();
@@ -123,6 +125,7 @@ internal sealed class SceneRenderer
     /// <summary>Shifted flat copies, which the meshes themselves then cover but for a rim.</summary>
     private void DrawOutlines(Camera camera)
     {
+        DrawCounts.Pass = DrawPass.Outlines;
         _silhouette.Use();
         _silhouette.Set("viewProjection", camera.ViewProjection);
         _silhouette.Set("color", s_outlineColor);
@@ -139,10 +142,11 @@ internal sealed class SceneRenderer
 
     private void DrawBlended(Camera camera)
     {
+        DrawCounts.Pass = DrawPass.Blended;
         _gl.DepthMask(false);
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _batcher.Build(_list.BlendedMeshes, default, merges: false);
+        _batcher.Build(_list.BlendedMeshes, Viewpoint.Of(camera), default, merges: false);
         _quadBatcher.Build(_list);
         _quads.Upload(_quadBatcher.Vertices);
         _quadShader.Use();

@@ -35,6 +35,7 @@ public sealed class StreamBuffer<TVertex>
     {
         _gl.BindVertexArray(_array);
         var offset = (void*)(firstVertex / 4 * 6 * sizeof(uint));
+        DrawCounts.Add(vertexCount / 2);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)vertexCount / 4 * 6, DrawElementsType.UnsignedInt, offset);
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Playtest.Window;
 using ProjectRuntime.Managers;
+using Velmora.Desktop.Graphics;
 using Velmora.Engine.Rendering;
 
 namespace Playtest.Bench;
@@ -75,6 +76,10 @@ internal static class BenchVerb
             resident = double.Max(resident, LongSession.ResidentMegabytes);
         }
 
+        var passes = Enum.GetValues<DrawPass>().Select(pass => $"{pass} {DrawCounts.Of(pass)}");
+        Console.WriteLine(
+            $"drawn: {DrawCounts.Triangles} triangles in {DrawCounts.DrawCalls} calls; {string.Join(", ", passes)}"
+        );
         Console.WriteLine($"whole frame at {Quality.LevelNames[Quality.Level]} quality: {frames}");
         Console.WriteLine($"drawing alone: {redrawings}; {redrawings.MeanKilobytes:F1} KB allocated");
         figures["frame_ms"] = frames.Median;

@@ -13,12 +13,32 @@ public sealed partial class Shape
 {
     private readonly Face[] _faces;
 
+    /// <summary>Fewer faces for the same form, without bevels and with fewer sides; null where there is none.</summary>
+    private readonly Face[]? _coarse;
+
     public Shape(IEnumerable<Face> faces) => _faces = [.. faces];
 
+    private Shape(Face[] faces, Face[]? coarse) => (_faces, _coarse) = (faces, coarse);
+
     public IReadOnlyList<Face> Faces => _faces;
+
+    /// <summary>The form that stands in for this one where it is too small on screen for its details to show.</summary>
+    public Shape Coarse => new(_coarse ?? _faces);
+
     public Bounds Bounds => Bounds.Around([.. _faces.SelectMany(face => face.Corners)]);
 
-    public static Shape operator +(Shape a, Shape b) => new([.. a._faces, .. b._faces]);
+    public static Shape operator +(Shape a, Shape b) => Union([a, b]);
+
+    private Face[] CoarseFaces => _coarse ?? _faces;
+
+    internal static Shape Union(IReadOnlyList<Shape> shapes) =>
+        new(
+            [.. shapes.SelectMany(shape => shape._faces)],
+            shapes.Any(shape => shape._coarse is not null) ? [.. shapes.SelectMany(shape => shape.CoarseFaces)] : null
+        );
+
+    /// <summary>This shape, standing for itself up close, and drawn as another where it is small on screen.</summary>
+    public Shape WithCoarse(Shape coarse) => new(_faces, coarse.CoarseFaces);
 
     public Shape At(float x, float y, float z) => At(new Vector3(x, y, z));
 
@@ -79,11 +99,13 @@ public sealed partial class Shape
     public Shape Around(int count) => Shapes.Many(count, i => Turn(y: 360f * i / count));
 
     /// <summary>Drops faces that nobody will see.</summary>
-    public Shape Without(Func<Face, bool> isHidden) => new(_faces.Where(face => !isHidden(face)));
+    public Shape Without(Func<Face, bool> isHidden) =>
+        new([.. _faces.Where(face => !isHidden(face))], _coarse?.Where(face => !isHidden(face)).ToArray());
 
-    public Mesh ToMesh(string name = "") => MeshBaker.Bake(name, _faces);
+    public Mesh ToMesh(string name = "") =>
+        MeshBaker.Bake(name, _faces, _coarse is null ? null : MeshBaker.Bake($"{name} coarse", _coarse, null));
 
-    private Shape Map(Func<Face, Face> change) => new(_faces.Select(change));
+    private Shape Map(Func<Face, Face> change) => new([.. _faces.Select(change)], _coarse?.Select(change).ToArray());
 
     private Shape TaperAlong(Vector3 axis, Vector3 endScale, Vector3 endShift)
     {
