@@ -77,9 +77,12 @@ public sealed partial class Shape
     public Shape TaperFront(float x, float y, float shiftY = 0) =>
         TaperAlong(Vector3.Forward, new(x, y, 1), new(0, shiftY, 0));
 
-    /// <summary>Moves every corner by up to a distance on each axis. Faces that met still meet.</summary>
+    /// <summary>
+    /// Moves every corner by up to a distance on each axis. Faces that met still meet. The roughness is the form
+    /// itself, which a coarse one would lose, so the shape has none.
+    /// </summary>
     public Shape Roughen(float amount, int seed = 0) =>
-        Deform(point =>
+        new Shape(_faces).Deform(point =>
             point + amount * new Vector3(Hash(point, seed), Hash(point, seed + 101), Hash(point, seed + 202))
         );
 
