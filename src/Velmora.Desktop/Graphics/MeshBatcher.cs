@@ -47,11 +47,6 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
 {
     private const uint FirstInstanceLocation = 5;
 
-    /// <summary>
-    /// Metres across the least that a model's full form has and its coarse form lacks, such as a bevel. Where a part
-    /// so small would not be drawn, the coarse form is.
-    /// </summary>
-    private const float FinestDetail = 0.075f;
     private static readonly VertexLayout s_instanceLayout = new(4, 4, 4, 4, 4);
 
     private readonly uint _buffer = gl.GenBuffer();
@@ -112,7 +107,8 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
     {
         var volume = draw.Matrix.GetDeterminant();
         var smallestOfModel = smallestPart / MathF.Cbrt(MathF.Abs(volume));
-        var mesh = smallestOfModel > FinestDetail ? draw.Mesh.Coarsest : draw.Mesh;
+        // Where what the coarse form lacks is too small to be drawn, it stands in.
+        var mesh = smallestOfModel > draw.Mesh.CoarseLoss ? draw.Mesh.Coarsest : draw.Mesh;
         return new BatchState(
             mesh,
             mesh.PartsDownTo(smallestOfModel),

@@ -79,6 +79,9 @@ public sealed class Mesh(string name = "")
     /// </summary>
     public Mesh? Coarse { get; init; }
 
+    /// <summary>Metres across the largest detail that the coarse form lacks, such as a bevel.</summary>
+    public float CoarseLoss { get; init; }
+
     /// <summary>The coarse form where there is one.</summary>
     public Mesh Coarsest => Coarse ?? this;
 

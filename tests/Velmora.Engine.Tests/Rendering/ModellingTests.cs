@@ -58,6 +58,8 @@ public sealed class ModellingTests
         Assert.Equal([Color.Blue, Color.Red], coarse.Colors.Distinct().OrderBy(color => color.R));
         Near.Equal(mesh.Bounds.Center, coarse.Bounds.Center);
         Assert.Null(Box(1, 1, 1).ToMesh().Coarse);
+        Assert.Equal(0.1f, mesh.CoarseLoss, tolerance: 0.001f);
+        Assert.Equal(1, (wheel + body).Scale(10).ToMesh().CoarseLoss, tolerance: 0.01f);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ internal static class MeshBaker
         select Vector3.Normalize(new Vector3(x, y, z)),
     ];
 
-    public static Mesh Bake(string name, IEnumerable<Face> faces, Mesh? coarse)
+    public static Mesh Bake(string name, IEnumerable<Face> faces, Mesh? coarse, float coarseLoss = 0)
     {
         var bySize = faces.SelectMany(face => face.Flattened()).OrderByDescending(face => face.PartSize).ToList();
         var (partSizes, partOf) = SplitIntoParts(bySize);
@@ -58,6 +58,7 @@ internal static class MeshBaker
             Facings = [.. facings],
             PartSizes = partSizes,
             Coarse = coarse,
+            CoarseLoss = coarseLoss,
         };
 
         void AddFace(Face face)

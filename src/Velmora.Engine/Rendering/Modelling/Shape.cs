@@ -16,9 +16,13 @@ public sealed partial class Shape
     /// <summary>Fewer faces for the same form, without bevels and with fewer sides; null where there is none.</summary>
     private readonly Face[]? _coarse;
 
+    /// <summary>Metres across the largest detail that the coarse form lacks.</summary>
+    private readonly float _coarseLoss;
+
     public Shape(IEnumerable<Face> faces) => _faces = [.. faces];
 
-    private Shape(Face[] faces, Face[]? coarse) => (_faces, _coarse) = (faces, coarse);
+    private Shape(Face[] faces, Face[]? coarse, float coarseLoss) =>
+        (_faces, _coarse, _coarseLoss) = (faces, coarse, coarse is null ? 0 : coarseLoss);
 
     public IReadOnlyList<Face> Faces => _faces;
 
@@ -34,11 +38,14 @@ public sealed partial class Shape
     internal static Shape Union(IReadOnlyList<Shape> shapes) =>
         new(
             [.. shapes.SelectMany(shape => shape._faces)],
-            shapes.Any(shape => shape._coarse is not null) ? [.. shapes.SelectMany(shape => shape.CoarseFaces)] : null
+            shapes.Any(shape => shape._coarse is not null) ? [.. shapes.SelectMany(shape => shape.CoarseFaces)] : null,
+            shapes.Max(shape => shape._coarseLoss)
         );
 
     /// <summary>This shape, standing for itself up close, and drawn as another where it is small on screen.</summary>
-    public Shape WithCoarse(Shape coarse) => new(_faces, coarse.CoarseFaces);
+    /// <param name="loss">Metres across the largest detail that the other lacks, such as a bevel.</param>
+    public Shape WithCoarse(Shape coarse, float loss) =>
+        new(_faces, coarse.CoarseFaces, float.Max(loss, coarse._coarseLoss));
 
     public Shape At(float x, float y, float z) => At(new Vector3(x, y, z));
 
@@ -64,8 +71,9 @@ public sealed partial class Shape
     public Shape Scale(float x, float y, float z)
     {
         var growth = MathF.Cbrt(x * y * z);
-        return Deform(point => point * new Vector3(x, y, z))
+        var scaled = Deform(point => point * new Vector3(x, y, z))
             .Map(face => (growth < 0 ? face.Flipped() : face) with { PartSize = face.PartSize * MathF.Abs(growth) });
+        return new(scaled._faces, scaled._coarse, _coarseLoss * MathF.Abs(growth));
     }
 
     /// <summary>Narrows towards the top, where width and length are these shares of the bottom's.</summary>
@@ -103,12 +111,18 @@ public sealed partial class Shape
 
     /// <summary>Drops faces that nobody will see.</summary>
     public Shape Without(Func<Face, bool> isHidden) =>
-        new([.. _faces.Where(face => !isHidden(face))], _coarse?.Where(face => !isHidden(face)).ToArray());
+        new([.. _faces.Where(face => !isHidden(face))], _coarse?.Where(face => !isHidden(face)).ToArray(), _coarseLoss);
 
     public Mesh ToMesh(string name = "") =>
-        MeshBaker.Bake(name, _faces, _coarse is null ? null : MeshBaker.Bake($"{name} coarse", _coarse, null));
+        MeshBaker.Bake(
+            name,
+            _faces,
+            _coarse is null ? null : MeshBaker.Bake($"{name} coarse", _coarse, null),
+            _coarseLoss
+        );
 
-    private Shape Map(Func<Face, Face> change) => new([.. _faces.Select(change)], _coarse?.Select(change).ToArray());
+    private Shape Map(Func<Face, Face> change) =>
+        new([.. _faces.Select(change)], _coarse?.Select(change).ToArray(), _coarseLoss);
 
     private Shape TaperAlong(Vector3 axis, Vector3 endScale, Vector3 endShift)
     {

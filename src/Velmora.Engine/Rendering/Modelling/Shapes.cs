@@ -24,7 +24,7 @@ public static class Shapes
             Ring(y - cut, x, z, cut),
             Ring(y, x - cut, z - cut, 0)
         );
-        return cut > 0 ? box.WithCoarse(Box(width, height, length)) : box;
+        return cut > 0 ? box.WithCoarse(Box(width, height, length), cut) : box;
 
         static Vector3[] Ring(float y, float x, float z, float cut) =>
             [
@@ -50,7 +50,7 @@ public static class Shapes
         var inset = Polygons.Inset(outline, bevel);
         var x = width / 2;
         var solid = Loft(Ring(inset, -x), Ring(outline, bevel - x), Ring(outline, x - bevel), Ring(inset, x));
-        return bevel > 0 ? solid.WithCoarse(Extrude(width, profile)) : solid;
+        return bevel > 0 ? solid.WithCoarse(Extrude(width, profile), bevel) : solid;
 
         static Vector3[] Ring(Vector2[] points, float x) =>
             Array.ConvertAll(points, point => new Vector3(x, point.Y, point.X));
@@ -84,7 +84,7 @@ public static class Shapes
             (radius, height / 2 - bevel),
             (radius - bevel, height / 2)
         );
-        return bevel > 0 ? cylinder.WithCoarse(Cylinder(radius, height, sides)) : cylinder;
+        return bevel > 0 ? cylinder.WithCoarse(Cylinder(radius, height, sides), bevel) : cylinder;
     }
 
     public static Shape Cone(float radius, float height, int sides = 8, float topRadius = 0) =>
@@ -152,11 +152,19 @@ public static class Shapes
                 .Select(angle => (angle.CosPi * radius, angle.SinPi * radius)),
         ];
 
-    /// <summary>A round shape with that many sides, whose coarse form has fewer, but never fewer than six.</summary>
+    /// <summary>
+    /// A round shape with that many sides, whose coarse form has fewer, but never fewer than six. What it loses is
+    /// how much deeper the flats cut in, reckoned on the shape's whole size so as never to be too little.
+    /// </summary>
     private static Shape Rounded(int sides, Func<int, Shape> make)
     {
-        var coarseSides = sides > CoarseSides ? int.Max(CoarseSides, sides / 2) : sides;
-        return coarseSides < sides ? make(sides).WithCoarse(make(coarseSides)) : make(sides);
+        var (shape, coarseSides) = (make(sides), sides > CoarseSides ? int.Max(CoarseSides, sides / 2) : sides);
+        if (coarseSides == sides)
+            return shape;
+        var size = shape.Bounds.Size;
+        var radius = float.Max(size.X, float.Max(size.Y, size.Z)) / 2;
+        var loss = radius * (MathF.Cos(MathF.PI / sides) - MathF.Cos(MathF.PI / coarseSides));
+        return shape.WithCoarse(make(coarseSides), loss);
     }
 
     private static Shape Spun(int sides, (float Radius, float Y)[] profile) =>
