@@ -49,7 +49,7 @@ public sealed partial class Shape
 
     public Shape At(float x, float y, float z) => At(new Vector3(x, y, z));
 
-    public Shape At(Vector3 offset) => Deform(point => point + offset);
+    public Shape At(Vector3 offset) => Move(point => point + offset);
 
     /// <summary>Lifts the shape until its lowest point is at height 0.</summary>
     public Shape Grounded() => At(0, -Bounds.Min.Y, 0);
@@ -57,7 +57,7 @@ public sealed partial class Shape
     /// <summary>Turns about the origin by Euler angles in degrees.</summary>
     public Shape Turn(float x = 0, float y = 0, float z = 0) => Turn(Quaternion.Euler(x, y, z));
 
-    public Shape Turn(Quaternion rotation) => Deform(point => rotation * point);
+    public Shape Turn(Quaternion rotation) => Move(point => rotation * point);
 
     /// <summary>Lays an upright shape down with its top towards +X, as a wheel lies.</summary>
     public Shape AlongX() => Turn(z: -90);
@@ -71,7 +71,7 @@ public sealed partial class Shape
     public Shape Scale(float x, float y, float z)
     {
         var growth = MathF.Cbrt(x * y * z);
-        var scaled = Deform(point => point * new Vector3(x, y, z))
+        var scaled = Move(point => point * new Vector3(x, y, z))
             .Map(face => (growth < 0 ? face.Flipped() : face) with { PartSize = face.PartSize * MathF.Abs(growth) });
         return new(scaled._faces, scaled._coarse, _coarseLoss * MathF.Abs(growth));
     }
@@ -94,7 +94,19 @@ public sealed partial class Shape
             point + amount * new Vector3(Hash(point, seed), Hash(point, seed + 101), Hash(point, seed + 202))
         );
 
-    public Shape Deform(Func<Vector3, Vector3> move) =>
+    /// <summary>Moves every corner. What the coarse form lacks is taken to grow as much as the shape does.</summary>
+    public Shape Deform(Func<Vector3, Vector3> move)
+    {
+        var moved = Move(move);
+        if (_coarse is null)
+            return moved;
+
+        var (before, after) = (Bounds.Size, moved.Bounds.Size);
+        var growth = Vector3.Max(Vector3.One, after / Vector3.Max(before, new Vector3(1e-6f)));
+        return new(moved._faces, moved._coarse, _coarseLoss * float.Max(growth.X, float.Max(growth.Y, growth.Z)));
+    }
+
+    private Shape Move(Func<Vector3, Vector3> move) =>
         Map(face => face with { Corners = Array.ConvertAll(face.Corners, point => move(point)) });
 
     /// <summary>The shape and its mirror image on the other side of x = 0.</summary>
