@@ -7,7 +7,7 @@ source scripts/require.sh
 step() { printf '\n== %s (at %d s)\n' "$1" "$SECONDS"; }
 
 require_dotnet
-require_packages "${GAME_PACKAGES[@]}" xvfb xauth xdotool
+require_packages "${GAME_PACKAGES[@]}" xvfb xauth xdotool openbox
 
 step "Formatting"
 dotnet tool restore
@@ -24,6 +24,12 @@ playtest=(dotnet artifacts/bin/Playtest/release/Playtest.dll)
 step "Campaign"
 "${playtest[@]}" campaign --worlds 3
 
+step "A beginner's first world"
+"${playtest[@]}" campaign --worlds 1 --player beginner --seed 1
+
+step "Crashes in the middle of an action"
+"${playtest[@]}" crash --only chest-gold,welcome,settlement-first
+
 step "Monkey"
 "${playtest[@]}" monkey --minutes 10
 
@@ -32,3 +38,6 @@ step "Every screen in each language"
 
 step "The real window"
 xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" window
+
+step "The real sound"
+xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" listen artifacts/listen --battle-seconds 60

@@ -5,14 +5,12 @@ namespace quenmoor;
 /// <summary>Signs in and out. Outcomes reach the delegate in a later frame.</summary>
 public sealed partial class QMAccount
 {
-    private static readonly Lazy<QMAccount> s_lazy = new(() => new QMAccount());
-
     private IDelegate? _delegate;
     private QMSession? _session;
 
     private QMAccount() { }
 
-    public static QMAccount Instance => s_lazy.Value;
+    public static QMAccount Instance => Runtime.Current.Held(() => new QMAccount());
 
     public void SetDelegate(IDelegate? sdkDelegate)
     {

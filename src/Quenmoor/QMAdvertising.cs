@@ -30,13 +30,11 @@ public interface IQMAdvertisingCallback
 /// <summary>Loads and shows ads. Outcomes reach the callback in a later frame.</summary>
 public sealed class QMAdvertising
 {
-    private static readonly Lazy<QMAdvertising> s_lazy = new(() => new QMAdvertising());
-
     private IQMAdvertisingCallback? _callback;
 
     private QMAdvertising() { }
 
-    public static QMAdvertising Instance => s_lazy.Value;
+    public static QMAdvertising Instance => Runtime.Current.Held(() => new QMAdvertising());
 
     /// <summary>Sets the callback, once: a later one is refused.</summary>
     public void SetDelegate(IQMAdvertisingCallback callback)

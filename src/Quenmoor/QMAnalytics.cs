@@ -9,11 +9,9 @@ public sealed class QMAnalytics
 {
     private const int DevicePropertiesKind = 1;
 
-    private static readonly Lazy<QMAnalytics> s_lazy = new(() => new QMAnalytics());
-
     private QMAnalytics() => QMSdk.Instance.RunOnMainThread(() => UserSet(DescribeGraphics(), DevicePropertiesKind));
 
-    public static QMAnalytics Instance => s_lazy.Value;
+    public static QMAnalytics Instance => Runtime.Current.Held(() => new QMAnalytics());
 
     public void TraceEvent(string? eventName, string properties)
     {

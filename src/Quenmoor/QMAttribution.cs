@@ -5,11 +5,9 @@ namespace quenmoor;
 /// <summary>Reports milestones, each known only by its token.</summary>
 public sealed class QMAttribution
 {
-    private static readonly Lazy<QMAttribution> s_lazy = new(() => new QMAttribution());
-
     private QMAttribution() { }
 
-    public static QMAttribution Instance => s_lazy.Value;
+    public static QMAttribution Instance => Runtime.Current.Held(() => new QMAttribution());
 
     public void trackEvent(string? eventToken)
     {

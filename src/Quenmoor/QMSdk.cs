@@ -6,8 +6,6 @@ namespace quenmoor;
 /// <summary>The SDK's core: its installation, the game-server session and the way back to the main thread.</summary>
 public sealed partial class QMSdk
 {
-    private static readonly Lazy<QMSdk> s_lazy = new(() => new QMSdk());
-
     private readonly QMSdkMono _mainThread;
     private IDelegate? _delegate;
 
@@ -18,7 +16,7 @@ public sealed partial class QMSdk
         _mainThread = host.Add<QMSdkMono>();
     }
 
-    public static QMSdk Instance => s_lazy.Value;
+    public static QMSdk Instance => Runtime.Current.Held(() => new QMSdk());
 
     public void SetDelegate(IDelegate? sdkDelegate)
     {

@@ -14,11 +14,9 @@ public sealed class QMSdkUtils
 {
     public const string Tag = "qm";
 
-    private static readonly Lazy<QMSdkUtils> s_lazy = new(() => new QMSdkUtils());
-
     private QMSdkUtils() { }
 
-    public static QMSdkUtils Instance => s_lazy.Value;
+    public static QMSdkUtils Instance => Runtime.Current.Held(() => new QMSdkUtils());
 
     public static void LogError(string message) => Instance.Log(QMLogType.QMError, Tag, message);
 

@@ -10,7 +10,11 @@ namespace TzDebugger;
 public static class D
 {
     /// <summary>The least severe level that is still written.</summary>
-    public static LogLevel LogLevel { get; set; } = LogLevel.Debug;
+    public static LogLevel LogLevel
+    {
+        get => State.LogLevel;
+        set => State.LogLevel = value;
+    }
 
     public static Logger Logger => Logger.Instance;
 
@@ -62,4 +66,12 @@ public static class D
 
     private static void WriteToConsole(LogSeverity severity, object? message, SceneElement? context) =>
         EngineLog.Write(new LogEntry(severity, AddTimestamp(message)) { Context = context });
+
+    private static LevelState State => Runtime.Current.Held(static () => new LevelState());
+
+    /// <summary>The threshold of this runtime.</summary>
+    private sealed class LevelState
+    {
+        public LogLevel LogLevel = LogLevel.Debug;
+    }
 }

@@ -16,7 +16,6 @@ public sealed class HttpWebRequestTarget : TargetWithLayout, IUsesStackTrace
     {
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
     };
-    private static uint s_seq;
 
     /// <summary>The web address to post to. Nothing is posted while it is empty.</summary>
     public string? IPEndPoint { get; set; }
@@ -43,7 +42,7 @@ public sealed class HttpWebRequestTarget : TargetWithLayout, IUsesStackTrace
         if (IPEndPoint is not { Length: > 0 } uri)
             return;
 
-        s_seq = s_seq == uint.MaxValue ? 1 : s_seq + 1;
+        State.Seq = State.Seq == uint.MaxValue ? 1 : State.Seq + 1;
         var info = new DebugInfo(
             logEvent.Level.Name,
             logEvent.FormattedMessage,
@@ -53,7 +52,7 @@ public sealed class HttpWebRequestTarget : TargetWithLayout, IUsesStackTrace
             RefCode,
             PlayerName,
             Environment,
-            s_seq,
+            State.Seq,
             Clock.UtcNow.ToString("T", CultureInfo.InvariantCulture)
         );
         var json = JsonSerializer.Serialize(info, s_json);
@@ -74,4 +73,12 @@ public sealed class HttpWebRequestTarget : TargetWithLayout, IUsesStackTrace
         uint Seq,
         string Time
     );
+
+    private static TargetState State => Runtime.Current.Held(static () => new TargetState());
+
+    /// <summary>The number of the last request sent in this runtime.</summary>
+    private sealed class TargetState
+    {
+        public uint Seq;
+    }
 }

@@ -7,8 +7,6 @@ namespace TzDebugger;
 /// <summary>Hands log entries to the registered targets. There are none until a host adds one.</summary>
 public sealed class Logger
 {
-    private static readonly Lazy<Logger> s_lazy = new(() => new Logger());
-
     private readonly NLog.Logger _root;
 
     private Logger()
@@ -17,7 +15,7 @@ public sealed class Logger
         _root = LogManager.GetLogger("");
     }
 
-    public static Logger Instance => s_lazy.Value;
+    public static Logger Instance => Runtime.Current.Held(() => new Logger());
 
     public void Trace(object? message) => Write(NLog.LogLevel.Trace, message);
 

@@ -12,6 +12,9 @@ public static class Clock
 
     public static float UnscaledDeltaTime => Frame.UnscaledDeltaTime;
 
+    /// <summary>Real length of this frame, stalls included, which the other clocks cut short.</summary>
+    public static float RealDeltaTime => Frame.RealDeltaTime;
+
     /// <summary>Scaled time since the start.</summary>
     public static float Time => (float)Frame.Time;
 
@@ -49,6 +52,7 @@ internal sealed class FrameClock : EngineService
     public float UnscaledDeltaTime { get; private set; }
     public double Time { get; private set; }
     public double UnscaledTime { get; private set; }
+    public float RealDeltaTime { get; private set; }
     public double RealTime { get; private set; }
     public int FrameCount { get; private set; }
 
@@ -57,6 +61,7 @@ internal sealed class FrameClock : EngineService
         FrameCount++;
         UnscaledDeltaTime = MathF.Min(seconds, LongestFrame);
         DeltaTime = _frameDelta = UnscaledDeltaTime * TimeScale;
+        RealDeltaTime = seconds;
         RealTime += seconds;
         UnscaledTime += UnscaledDeltaTime;
         Time += DeltaTime;

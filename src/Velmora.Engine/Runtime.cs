@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
     private static Runtime? s_current;
 
     private readonly List<EngineService> _services = [];
+    private readonly List<Action> _forgetHeld = [];
     private readonly List<Action>[] _hooks = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly FrameClock _clock;
@@ -48,15 +49,88 @@ public sealed class Runtime : IDisposable
 
     public RuntimeOptions Options { get; }
 
+    /// <summary>Raised at the start of every frame, before any of its input or game code.</summary>
+    public event Action? FrameStarting;
+
+    /// <summary>Raised at the end of every frame, after all of its code has run, even if a step of it failed.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>This runtime's one instance of a service, made on first use.</summary>
     public T Service<T>()
         where T : EngineService, new() => Slot<T>.Instance ?? StartService<T>();
+
+    /// <summary>
+    /// What this runtime holds of type <typeparamref name="T"/>: one of the game's services or unique scene objects,
+    /// behind a static front of the game's own. Null until something is held.
+    /// </summary>
+    public T? Held<T>()
+        where T : class => Holding<T>.Value;
+
+    /// <summary>What this runtime holds of type <typeparamref name="T"/>, made by <paramref name="make"/> on first use.</summary>
+    public T Held<T>(Func<T> make)
+        where T : class => Holding<T>.Value ?? Hold(make());
+
+    /// <summary>Holds <paramref name="value"/> in place of what was held of its type, until this runtime ends.</summary>
+    public T Hold<T>(T value)
+        where T : class?
+    {
+        if (!Holding<T>.IsKnown)
+        {
+            Holding<T>.IsKnown = true;
+            _forgetHeld.Add(static () => (Holding<T>.Value, Holding<T>.IsKnown) = (null, false));
+        }
+
+        Holding<T>.Value = value;
+        return value;
+    }
 
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
     public void Step(float seconds)
     {
         // Whoever calls may have put a context of their own on the thread since the last frame.
         SynchronizationContext.SetSynchronizationContext(_scheduler.Context);
+        Log.Guard(static runtime => runtime.FrameStarting?.Invoke(), this);
+        try
+        {
+            RunFrame(seconds);
+        }
+        finally
+        {
+            Log.Guard(static runtime => runtime.FrameEnded?.Invoke(), this);
+        }
+    }
+
+    /// <summary>Stops the engine dead, as a killed process would: no component is told, and no task resumes.</summary>
+    public void Dispose()
+    {
+        if (s_current != this)
+            return;
+
+        foreach (var service in _services)
+        {
+            (service as IDisposable)?.Dispose();
+            service.Forget?.Invoke();
+        }
+
+        foreach (var forget in _forgetHeld)
+            forget();
+
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+        s_current = null;
+    }
+
+    internal void Hook(FramePhase phase, Action hook) => _hooks[(int)phase].Add(hook);
+
+    private T StartService<T>()
+        where T : EngineService, new()
+    {
+        var service = new T { Forget = () => Slot<T>.Instance = null };
+        _services.Add(service);
+        return Slot<T>.Instance = service;
+    }
+
+    private void RunFrame(float seconds)
+    {
         _clock.BeginFrame(seconds);
         Run(FramePhase.Input);
         while (_clock.TryBeginFixedStep())
@@ -80,32 +154,6 @@ public sealed class Runtime : IDisposable
         Run(FramePhase.Audio);
     }
 
-    /// <summary>Stops the engine dead, as a killed process would: no component is told, and no task resumes.</summary>
-    public void Dispose()
-    {
-        if (s_current != this)
-            return;
-
-        foreach (var service in _services)
-        {
-            (service as IDisposable)?.Dispose();
-            service.Forget?.Invoke();
-        }
-
-        SynchronizationContext.SetSynchronizationContext(_outerContext);
-        s_current = null;
-    }
-
-    internal void Hook(FramePhase phase, Action hook) => _hooks[(int)phase].Add(hook);
-
-    private T StartService<T>()
-        where T : EngineService, new()
-    {
-        var service = new T { Forget = () => Slot<T>.Instance = null };
-        _services.Add(service);
-        return Slot<T>.Instance = service;
-    }
-
     private void FixedStep()
     {
         _lifecycle.FixedUpdate();
@@ -119,6 +167,13 @@ public sealed class Runtime : IDisposable
         var hooks = _hooks[(int)phase];
         for (var i = 0; i < hooks.Count; i++)
             Log.Guard(hooks[i]);
+    }
+
+    private static class Holding<T>
+        where T : class?
+    {
+        public static T? Value;
+        public static bool IsKnown;
     }
 
     // Services are looked up many thousand times a frame; a static for each type costs one load.

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+using Velmora.Engine.Text;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Testing;
@@ -8,6 +11,11 @@ public static class LayoutAudit
     /// <summary>Canvas units by which a text's line box may cross an edge; the box is larger than the ink.</summary>
     private const float Tolerance = 8;
 
+    /// <summary>The theme's least text size on the reference canvas, for the size that is drawn after all scaling.</summary>
+    private const float SmallestText = 32;
+
+    private const string ClosingPunctuation = "，。、！？：；…%,.!?:;";
+
     /// <summary>One line for each fault. Let animations finish first.</summary>
     public static List<string> Run()
     {
@@ -17,14 +25,21 @@ public static class LayoutAudit
         {
             List<PlacedGraphic> graphics = [];
             canvas.CollectGraphics(graphics);
-            graphics.RemoveAll(placed => OpacityOf(placed) <= 0 || placed.Graphic is Label { Text: "" });
+            graphics.RemoveAll(placed => placed.Opacity <= 0 || placed.Graphic is Label { Text: "" });
             graphics.RemoveAll(placed => IsFloating(placed.Graphic));
+            foreach (var placed in graphics)
+            {
+                if (FaultOfCutout(placed) is { } cut)
+                    faults.Add($"{placed.Graphic.Object}: {cut}");
+            }
             foreach (var (index, placed) in graphics.Index())
             {
                 if (placed.Graphic is not Label label)
                     continue;
                 var fault =
                     FaultOfText(label)
+                    ?? FaultOfSize(placed, label)
+                    ?? FaultOfLines(label)
                     ?? FaultOfFlow(label)
                     ?? FaultOfClipping(placed, canvas.Root.Rect.Area)
                     ?? FaultOfOverlap(placed, graphics.Skip(index + 1));
@@ -41,6 +56,46 @@ public static class LayoutAudit
         : label.IsOverflowing ? $"needs {label.TextArea.Size:F0} but has {label.Rect.Size:F0}"
         : null;
 
+    /// <summary>A hole in a shade, as a tutorial cuts, holds all that its target shows.</summary>
+    private static string? FaultOfCutout(PlacedGraphic placed)
+    {
+        if (
+            placed.Graphic.Object.Get<ShroudHole>() is not { IsActiveAndEnabled: true, Target: UiRect target }
+            || !target.IsAlive()
+            || target.GetInParent<Canvas>() is not { Root.Mode: not CanvasMode.World } canvas
+            || canvas.AreaShownBy(target) is not { } shown
+        )
+            return null;
+        var cut = Protrusion(shown, placed.Area);
+        return cut.X > Tolerance || cut.Y > Tolerance ? $"cuts off part of {target.Object}" : null;
+    }
+
+    private static string? FaultOfSize(PlacedGraphic placed, Label label)
+    {
+        var size = label.FittedFontSize * placed.Placement.ToCanvas.Y.AsVector2().Length();
+        return size < SmallestText - 0.5f ? $"is drawn at {size:F0} units, below {SmallestText}" : null;
+    }
+
+    /// <summary>A break that the text itself makes is its author's choice.</summary>
+    private static string? FaultOfLines(Label label)
+    {
+        var lines = label.Lines.ToList();
+        for (var i = 1; i < lines.Count; i++)
+        {
+            if (lines[i - 1].EndsWith('\n') || lines[i].Length == 0)
+                continue;
+            if (IsClosing(Rune.GetRuneAt(lines[i], 0)))
+                return $"starts a line with \"{lines[i][0]}\"";
+            if (i == lines.Count - 1 && lines[i].EnumerateRunes().Count(TextSymbol.CountsAsCharacter) == 1)
+                return "leaves one character alone on its last line";
+        }
+        return null;
+    }
+
+    private static bool IsClosing(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.ClosePunctuation or UnicodeCategory.FinalQuotePunctuation
+        || (rune.IsBmp && ClosingPunctuation.Contains((char)rune.Value));
+
     private static string? FaultOfFlow(Label label)
     {
         var area = label.TextArea;
@@ -55,7 +110,7 @@ public static class LayoutAudit
 
     private static string? FaultOfClipping(PlacedGraphic placed, Rect screen)
     {
-        var cut = Protrusion(AreaOf(placed), placed.Placement.Clip?.Intersect(screen) ?? screen);
+        var cut = Protrusion(placed.Area, placed.Placement.Clip?.Intersect(screen) ?? screen);
         var view = placed.Graphic.GetInParent<ScrollView>();
         for (; view != null; view = view.Transform.Parent?.GetInParent<ScrollView>())
             cut *= new Vector2(view.Horizontal ? 0 : 1, view.Vertical ? 0 : 1);
@@ -68,12 +123,12 @@ public static class LayoutAudit
         List<Rect> covers = [];
         foreach (var other in above)
         {
-            var shared = VisibleAreaOf(placed).Intersect(VisibleAreaOf(other));
+            var shared = placed.VisibleArea.Intersect(other.VisibleArea);
             if (shared.Width <= Tolerance || shared.Height <= 2 * Tolerance)
                 continue;
             if (other.Graphic is Label label && !covers.Exists(cover => cover.Contains(shared.Center)))
                 return $"overlaps \"{label.Text}\"";
-            if (OpacityOf(other) >= 0.5f)
+            if (other.Opacity >= 0.5f)
                 covers.Add(shared);
         }
         return null;
@@ -84,14 +139,6 @@ public static class LayoutAudit
 
     private static bool IsInFlow(UiRect rect) =>
         rect.Parent?.Get<LayoutGroup>() is { Enabled: true } && rect.Get<LayoutElement>() is not { IgnoreLayout: true };
-
-    private static float OpacityOf(PlacedGraphic placed) => placed.Placement.Alpha * placed.Graphic.Color.A;
-
-    private static Rect AreaOf(PlacedGraphic placed) =>
-        placed.Placement.ToCanvas.Enclose((placed.Graphic as Label)?.TextArea ?? placed.Graphic.Rect.Area);
-
-    private static Rect VisibleAreaOf(PlacedGraphic placed) =>
-        placed.Placement.Clip?.Intersect(AreaOf(placed)) ?? AreaOf(placed);
 
     private static Vector2 Protrusion(Rect inner, Rect outer) =>
         Vector2.Max(outer.Min - inner.Min, inner.Max - outer.Max);

@@ -18,9 +18,11 @@ public partial class TestEngine : IDisposable
     private int _seed;
     private Runtime _runtime;
 
-    public TestEngine(AssetCatalog? catalog = null, int seed = 1)
+    /// <param name="dataPath">A folder to keep the data in, in place of a temporary one; it is deleted all the same.</param>
+    public TestEngine(AssetCatalog? catalog = null, int seed = 1, string? dataPath = null)
     {
         Catalog = catalog ?? new();
+        DataPath = dataPath ?? Directory.CreateTempSubdirectory("velmora-").FullName;
         _seed = seed;
 
         // One that failed in a constructor was never disposed of.
@@ -33,24 +35,28 @@ public partial class TestEngine : IDisposable
 
     public AssetCatalog Catalog { get; }
     public TestClock WallClock { get; } = new();
-    public string DataPath { get; } = Directory.CreateTempSubdirectory("velmora-").FullName;
+    public string DataPath { get; }
     public IReadOnlyList<LogEntry> Logs => Snapshot(_logs);
 
     /// <summary>The logged errors that nothing has expected so far.</summary>
     public IReadOnlyList<LogEntry> Errors => Snapshot(_errors);
 
-    public void Step(int frames = 1, float secondsEach = FrameSeconds)
+    /// <summary>Seconds of real time in each frame, unless a step says otherwise; a slow machine draws longer ones.</summary>
+    public float FrameLength { get; set; } = FrameSeconds;
+
+    public void Step(int frames = 1, float? secondsEach = null)
     {
+        var seconds = secondsEach ?? FrameLength;
         for (var i = 0; i < frames; i++)
         {
-            WallClock.Advance(TimeSpan.FromSeconds(secondsEach));
-            _runtime.Step(secondsEach);
+            WallClock.Advance(TimeSpan.FromSeconds(seconds));
+            _runtime.Step(seconds);
             Stepped?.Invoke();
         }
     }
 
     /// <summary>Steps through that much real time.</summary>
-    public void RunFor(float seconds) => Step(Scalar.RoundToInt(seconds / FrameSeconds));
+    public void RunFor(float seconds) => Step(Scalar.RoundToInt(seconds / FrameLength));
 
     public void RunUntil(
         Func<bool> condition,
@@ -60,7 +66,7 @@ public partial class TestEngine : IDisposable
     {
         for (var frame = 0; !condition(); frame++)
         {
-            if (frame * FrameSeconds > timeoutSeconds)
+            if (frame * FrameLength > timeoutSeconds)
                 throw new TimeoutException($"Still waiting after {timeoutSeconds} s for {description}\n{ErrorReport}");
             Step();
         }
@@ -145,7 +151,6 @@ public partial class TestEngine : IDisposable
                 LogSink = Record,
             }
         );
-        GameStatics.Reset();
         return runtime;
     }
 

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Velmora.Content.Kit;
 using Velmora.Desktop.Graphics;
 using Velmora.Desktop.Host;
 using Velmora.Engine.Platform;
@@ -16,7 +17,7 @@ internal sealed class OffscreenDisplay : IDisposable
     /// <param name="looksBest">Draws as a graphics card would even where there is none, whatever time that takes.</param>
     public OffscreenDisplay(int width = 540, bool looksBest = false)
     {
-        _renderer = new FrameRenderer(_window.Gl, multisamples: looksBest || _window.IsAccelerated);
+        _renderer = new FrameRenderer(_window.Gl, multisamples: looksBest || _window.IsAccelerated, margins: Theme.Ink);
         _picture = new RenderTarget(_window.Gl).Sized(width, width * 16 / 9);
     }
 

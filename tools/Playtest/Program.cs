@@ -1,6 +1,8 @@
 using Playtest;
 using Playtest.Bench;
 using Playtest.Campaign;
+using Playtest.Crash;
+using Playtest.Listen;
 using Playtest.Monkey;
 using Playtest.Screens;
 using Playtest.Window;
@@ -9,10 +11,12 @@ using Velmora.Desktop.Host;
 const string Usage = """
     Usage: Playtest VERB
       screens DIR [--only PREFIX] [--language EN|ZH_HANS|ZH_HANT] [--width PIXELS]
-      campaign [--worlds N] [--seed S]
+      campaign [--worlds N] [--seed S] [--player bot|beginner]
       monkey [--minutes M] [--seed S]
       window [--kills N]
-      bench [--only startup|battles|drawing|save|simulation]
+      listen DIR [--battle-seconds S]
+      bench [--only startup|battles|drawing|save|simulation] [--scale N: only the heavy battle, N times as full]
+      crash [--only PREFIX,...]
     """;
 
 try
@@ -23,7 +27,9 @@ try
         ["campaign", .. var options] => CampaignVerb.Run(new Options(options)),
         ["monkey", .. var options] => MonkeyVerb.Run(new Options(options)),
         ["window", .. var options] => WindowVerb.Run(new Options(options)),
+        ["listen", var folder, .. var options] => ListenVerb.Run(folder, new Options(options)),
         ["bench", .. var options] => BenchVerb.Run(new Options(options)),
+        ["crash", .. var options] => CrashVerb.Run(new Options(options)),
         _ => throw new UsageException(Usage),
     };
 }

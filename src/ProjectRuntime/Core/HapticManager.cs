@@ -8,7 +8,7 @@ public sealed class HapticManager
 {
     private HapticManager() { }
 
-    public static HapticManager Instance => field ??= new();
+    public static HapticManager Instance => Runtime.Current.Held(() => new HapticManager());
 
     public void LightHapticFeedback() => Pulse(HapticPulse.Light);
 

@@ -34,7 +34,7 @@ public sealed class SoundManager : BaseSoundManager
         SetSoundVolume(SettingsManager.Instance.SoundVolume);
     }
 
-    public static SoundManager Instance => field ??= new();
+    public static SoundManager Instance => Runtime.Current.Held(() => new SoundManager());
 
     /// <summary>The effects started here that are still sounding.</summary>
     public IReadOnlyList<AudioSourceContainer> SfxList => _sfxList;

@@ -5,8 +5,6 @@ public sealed partial record DGlobals
 {
     public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
 
-    private static DGlobals? s_loadedData;
-
     public static string Address => DataAddress.Of(typeof(DGlobals));
 
     /// <summary>The champions that every player owns.</summary>
@@ -64,7 +62,7 @@ public sealed partial record DGlobals
     /// <summary>Makes silence and a still camera the defaults of the player's settings.</summary>
     public bool TurnOffCameraShakeAndSound { get; init; }
 
-    public static DGlobals GetGlobals() => s_loadedData ??= DataAddress.Load<DGlobals>(Address);
+    public static DGlobals GetGlobals() => Runtime.Current.Held(static () => DataAddress.Load<DGlobals>(Address));
 
     /// <summary>The value of the text property of this name; empty when there is none.</summary>
     public string GetTextProperty(string? name) =>

@@ -1,13 +1,11 @@
 namespace ProjectRuntime.Data;
 
 /// <summary>
-/// A designer table: an ordered list of immutable rows, loaded on first use and kept for the process.
+/// A designer table: an ordered list of immutable rows, loaded on first use and kept for the runtime.
 /// </summary>
 public abstract class DataTable<TTable, TRow>
     where TTable : DataTable<TTable, TRow>
 {
-    private static TTable? s_loadedData;
-
     private IReadOnlyList<TRow> _data = [];
 
     public static string Address => DataAddress.Of(typeof(TTable));
@@ -21,7 +19,7 @@ public abstract class DataTable<TTable, TRow>
 
     protected static IReadOnlyList<TRow> Rows => GetAllData().Data;
 
-    public static TTable GetAllData() => s_loadedData ??= DataAddress.Load<TTable>(Address);
+    public static TTable GetAllData() => Runtime.Current.Held(static () => DataAddress.Load<TTable>(Address));
 
     /// <summary>For authoring only: an index that was already built is not renewed.</summary>
     protected void ReplaceRows(IReadOnlyList<TRow> rows) => _data = rows;

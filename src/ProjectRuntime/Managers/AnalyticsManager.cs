@@ -8,11 +8,9 @@ namespace ProjectRuntime.Managers;
 /// <summary>Reports what the player does: named events with parameters, and attribution milestones.</summary>
 public sealed partial class AnalyticsManager
 {
-    private static readonly Lazy<AnalyticsManager> s_lazy = new(() => new AnalyticsManager());
-
     private AnalyticsManager() { }
 
-    public static AnalyticsManager Instance => s_lazy.Value;
+    public static AnalyticsManager Instance => Runtime.Current.Held(() => new AnalyticsManager());
 
     /// <summary>Sent on every start; the attribution service tells the first from the rest.</summary>
     public void TrackFirstTimeOpen()

@@ -12,5 +12,5 @@ public sealed class GameManager : BaseGameManager
         Root = root.Transform;
     }
 
-    public static GameManager Instance => field ??= new();
+    public static GameManager Instance => Runtime.Current.Held(() => new GameManager());
 }

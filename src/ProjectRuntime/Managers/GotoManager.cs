@@ -32,7 +32,7 @@ public sealed class GotoManager
 
     private GotoManager() { }
 
-    public static GotoManager Instance => field ??= new();
+    public static GotoManager Instance => Runtime.Current.Held(() => new GotoManager());
 
     public IReadOnlyCollection<string> Destinations => _data.Keys;
 

@@ -10,7 +10,7 @@ public sealed class LocalizationManager
 
     public event Action? OnLocalizationChanged;
 
-    public static LocalizationManager Instance => field ??= new();
+    public static LocalizationManager Instance => Runtime.Current.Held(() => new LocalizationManager());
 
     public IReadOnlyDictionary<string, string> LocaleDict { get; private set; }
 

@@ -12,7 +12,7 @@ public sealed class NotificationManager
 
     private NotificationManager() { }
 
-    public static NotificationManager Instance => field ??= new();
+    public static NotificationManager Instance => Runtime.Current.Held(() => new NotificationManager());
 
     private static LocalizationManager Texts => LocalizationManager.Instance;
 

@@ -7,5 +7,5 @@ public sealed class PanelManager : BasePanelManager
 {
     private PanelManager() => SetRoot(GameManager.Instance);
 
-    public static new PanelManager Instance => field ??= new();
+    public static new PanelManager Instance => Runtime.Current.Held(() => new PanelManager());
 }

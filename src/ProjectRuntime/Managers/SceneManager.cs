@@ -15,7 +15,7 @@ public sealed class SceneManager : ZunRuntime.Application.Manager.Scene.SceneMan
         OnSceneLoaded += OnSceneLoadedEvent;
     }
 
-    public static SceneManager Instance => field ??= new();
+    public static SceneManager Instance => Runtime.Current.Held(() => new SceneManager());
 
     private static void OnSceneCleanUpEvent()
     {

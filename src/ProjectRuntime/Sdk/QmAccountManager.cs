@@ -8,8 +8,6 @@ public sealed partial class QmAccountManager : QMAccount.IDelegate
 {
     private const float InstallTimeoutSeconds = 10;
 
-    private static readonly Lazy<QmAccountManager> s_lazy = new(() => new QmAccountManager());
-
     /// <summary>Runs from the manager's creation and is never renewed, so a late retry does not wait.</summary>
     private readonly CancellationTokenSource _installTimeout = new();
 
@@ -19,7 +17,7 @@ public sealed partial class QmAccountManager : QMAccount.IDelegate
         QMAccount.Instance.SetDelegate(this);
     }
 
-    public static QmAccountManager Instance => s_lazy.Value;
+    public static QmAccountManager Instance => Runtime.Current.Held(() => new QmAccountManager());
 
     public string QmId => QMAccount.Instance.GetSession()?.Qmid ?? "";
 

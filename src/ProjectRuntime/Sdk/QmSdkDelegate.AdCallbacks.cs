@@ -44,13 +44,13 @@ public sealed partial class QmSdkDelegate
                 break;
             case "onAdLoaded":
                 LogDebug(name);
-                AnalyticsManager.Instance.TraceAdLoadingSuccess(AdUnitFormat, s_adUnitId);
-                OnLoadAdSuccess?.Invoke();
+                AnalyticsManager.Instance.TraceAdLoadingSuccess(AdUnitFormat, AdUnitId);
+                State.OnLoadAdSuccess?.Invoke();
                 break;
             case "onAdFailedToLoad":
                 LogDebug($"onAdFailedToLoad: {error}");
-                AnalyticsManager.Instance.TraceAdLoadingFail(AdUnitFormat, s_adUnitId, error);
-                OnLoadAdFailed?.Invoke();
+                AnalyticsManager.Instance.TraceAdLoadingFail(AdUnitFormat, AdUnitId, error);
+                State.OnLoadAdFailed?.Invoke();
                 break;
             case "onAdShown":
                 LogDebug(name);
@@ -88,7 +88,7 @@ public sealed partial class QmSdkDelegate
         AnalyticsManager.Instance.TraceAdViewAdsFail(_from, AdUnitFormat, error);
         if (DescribeForPlayer(error) is { } toast)
             TooltipManager.Instance.ShowErrorMessage(toast);
-        OnWatchAdFailed?.Invoke();
+        State.OnWatchAdFailed?.Invoke();
     }
 
     private void OnAdClosed(int duty)
@@ -98,11 +98,11 @@ public sealed partial class QmSdkDelegate
         // An interstitial reports no reward of its own; having closed it is enough.
         if (!_isRewarded && duty != (int)QMAdvertisingDuty.InterstitialAd)
         {
-            OnWatchAdFailed?.Invoke();
+            State.OnWatchAdFailed?.Invoke();
             return;
         }
 
-        OnWatchAdSuccess?.Invoke();
+        State.OnWatchAdSuccess?.Invoke();
         AnalyticsManager.Instance.TraceAdViewAdsSuccess(AdUnitFormat, _from);
         AnalyticsManager.Instance.TraceAdViewReward(_from);
     }

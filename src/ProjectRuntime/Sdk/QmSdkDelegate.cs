@@ -10,26 +10,50 @@ public sealed partial class QmSdkDelegate : Component, QMSdk.IDelegate, IQMAdver
     private const float AdCheckIntervalSeconds = 10;
     private const long RetryInstallErrorCode = 101;
 
-    private static readonly string s_adUnitId = QMSdkSettings.RewardedAdUnitId;
+    private static string AdUnitId => QMSdkSettings.RewardedAdUnitId;
 
     private bool _isRewarded;
 
     /// <summary>The placement of the ad being shown.</summary>
     private string _from = "";
 
-    public static event Action? OnLoadAdSuccess;
-    public static event Action? OnLoadAdFailed;
-    public static event Action? OnWatchAdSuccess;
-    public static event Action? OnWatchAdFailed;
+    public static event Action? OnLoadAdSuccess
+    {
+        add => State.OnLoadAdSuccess += value;
+        remove => State.OnLoadAdSuccess -= value;
+    }
+    public static event Action? OnLoadAdFailed
+    {
+        add => State.OnLoadAdFailed += value;
+        remove => State.OnLoadAdFailed -= value;
+    }
+    public static event Action? OnWatchAdSuccess
+    {
+        add => State.OnWatchAdSuccess += value;
+        remove => State.OnWatchAdSuccess -= value;
+    }
+    public static event Action? OnWatchAdFailed
+    {
+        add => State.OnWatchAdFailed += value;
+        remove => State.OnWatchAdFailed -= value;
+    }
 
-    public static QmSdkDelegate Instance { get; private set; } = null!;
+    public static QmSdkDelegate Instance
+    {
+        get => Runtime.Current.Held<QmSdkDelegate>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
-    public static bool SdkInstalled { get; private set; }
+    public static bool SdkInstalled
+    {
+        get => State.SdkInstalled;
+        private set => State.SdkInstalled = value;
+    }
 
-    public bool HasAdLoaded() => QMAdvertising.Instance.HasAdLoaded(Network, Duty, s_adUnitId);
+    public bool HasAdLoaded() => QMAdvertising.Instance.HasAdLoaded(Network, Duty, AdUnitId);
 
     /// <summary>Ends in <see cref="OnLoadAdSuccess"/> or <see cref="OnLoadAdFailed"/>.</summary>
-    public void LoadRewardAd() => QMAdvertising.Instance.LoadAd(Network, Duty, s_adUnitId);
+    public void LoadRewardAd() => QMAdvertising.Instance.LoadAd(Network, Duty, AdUnitId);
 
     /// <summary>Ends in <see cref="OnWatchAdSuccess"/> or <see cref="OnWatchAdFailed"/>.</summary>
     /// <param name="from">The placement's name, for analytics.</param>
@@ -37,7 +61,7 @@ public sealed partial class QmSdkDelegate : Component, QMSdk.IDelegate, IQMAdver
     {
         _from = from;
         _isRewarded = false;
-        QMAdvertising.Instance.ShowAd(Network, Duty, s_adUnitId);
+        QMAdvertising.Instance.ShowAd(Network, Duty, AdUnitId);
     }
 
     /// <summary>Takes the next step toward a loaded ad at once: installs the ad module, or requests an ad.</summary>
@@ -86,5 +110,17 @@ public sealed partial class QmSdkDelegate : Component, QMSdk.IDelegate, IQMAdver
             CheckAdNow();
             await Wait.UnscaledSeconds(AdCheckIntervalSeconds);
         }
+    }
+
+    private static SdkState State => Runtime.Current.Held(() => new SdkState());
+
+    /// <summary>Whether this run's install of the SDK has succeeded.</summary>
+    private sealed class SdkState
+    {
+        public Action? OnLoadAdSuccess;
+        public Action? OnLoadAdFailed;
+        public Action? OnWatchAdSuccess;
+        public Action? OnWatchAdFailed;
+        public bool SdkInstalled;
     }
 }

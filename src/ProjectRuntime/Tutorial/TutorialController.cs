@@ -13,12 +13,24 @@ public class TutorialController : Component
     private int _unfinishedRuns;
 
     /// <summary>Raised with the tutorial's id, before its first step.</summary>
-    public static event Action<string>? OnTutorialStart;
+    public static event Action<string>? OnTutorialStart
+    {
+        add => State.OnTutorialStart += value;
+        remove => State.OnTutorialStart -= value;
+    }
 
     /// <summary>Raised with the tutorial's id, once it is recorded and has released what it locked.</summary>
-    public static event Action<string>? OnTutorialEnd;
+    public static event Action<string>? OnTutorialEnd
+    {
+        add => State.OnTutorialEnd += value;
+        remove => State.OnTutorialEnd -= value;
+    }
 
-    public static int TutorialsInProgress { get; set; }
+    public static int TutorialsInProgress
+    {
+        get => State.TutorialsInProgress;
+        set => State.TutorialsInProgress = value;
+    }
 
     public string TutorialId { get; set; } = "";
 
@@ -43,7 +55,7 @@ public class TutorialController : Component
         _currentStep = 0;
         SetActive(true);
         CountRuns(1);
-        OnTutorialStart?.Invoke(TutorialId);
+        State.OnTutorialStart?.Invoke(TutorialId);
     }
 
     public virtual void PerformCurrentStep() { }
@@ -55,7 +67,7 @@ public class TutorialController : Component
         if (!string.IsNullOrEmpty(AnalyticsTrackString))
             AnalyticsManager.Instance.TrackTutorialComplete(AnalyticsTrackString);
         CountRuns(-1);
-        OnTutorialEnd?.Invoke(TutorialId);
+        State.OnTutorialEnd?.Invoke(TutorialId);
     }
 
     protected static void MarkCompleted(string tutorialId)
@@ -72,5 +84,15 @@ public class TutorialController : Component
     {
         _unfinishedRuns += change;
         TutorialsInProgress += change;
+    }
+
+    private static TutorialState State => Runtime.Current.Held(() => new TutorialState());
+
+    /// <summary>How many tutorials are running in this run.</summary>
+    private sealed class TutorialState
+    {
+        public Action<string>? OnTutorialStart;
+        public Action<string>? OnTutorialEnd;
+        public int TutorialsInProgress;
     }
 }

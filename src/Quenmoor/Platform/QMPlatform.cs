@@ -8,11 +8,43 @@ namespace quenmoor.Platform;
 /// </summary>
 public static class QMPlatform
 {
-    public static IQMCoreWrapper Core { get; set; } = new OfflineCore();
-    public static IQMAccountWrapper Account { get; set; } = new OfflineAccount();
-    public static IQMAdvertisingWrapper Advertising { get; set; } = new OfflineAdvertising();
-    public static IQMTrackingWrapper Tracking { get; set; } = new OfflineTracking();
+    public static IQMCoreWrapper Core
+    {
+        get => State.Core;
+        set => State.Core = value;
+    }
+    public static IQMAccountWrapper Account
+    {
+        get => State.Account;
+        set => State.Account = value;
+    }
+    public static IQMAdvertisingWrapper Advertising
+    {
+        get => State.Advertising;
+        set => State.Advertising = value;
+    }
+    public static IQMTrackingWrapper Tracking
+    {
+        get => State.Tracking;
+        set => State.Tracking = value;
+    }
 
     /// <summary>Present only where the crash-report integration runs.</summary>
-    public static IQMCrashReporter? CrashReporter { get; set; }
+    public static IQMCrashReporter? CrashReporter
+    {
+        get => State.CrashReporter;
+        set => State.CrashReporter = value;
+    }
+
+    private static PlatformState State => Runtime.Current.Held(static () => new PlatformState());
+
+    /// <summary>The wrappers of this runtime.</summary>
+    private sealed class PlatformState
+    {
+        public IQMCoreWrapper Core = new OfflineCore();
+        public IQMAccountWrapper Account = new OfflineAccount();
+        public IQMAdvertisingWrapper Advertising = new OfflineAdvertising();
+        public IQMTrackingWrapper Tracking = new OfflineTracking();
+        public IQMCrashReporter? CrashReporter;
+    }
 }

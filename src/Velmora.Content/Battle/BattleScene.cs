@@ -1,3 +1,4 @@
+using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Tutorial;
@@ -23,9 +24,17 @@ internal static class BattleScene
         eye.Transform.SetPose(chase.Transform.Position, chase.Transform.Rotation);
         var camera = eye.Add(new Camera { FieldOfView = FieldOfView });
 
+        var player = AssetStore
+            .Peek<SceneObject>("battle/player.prefab")
+            .Clone(Vector3.Zero, Quaternion.Euler(0, 90, 0))
+            .Require<PlayerUnit>();
+        var hud = BattleHud.Build(camera);
+
         List<TutorialGame> openingTutorials = [];
         List<TutorialGame> closingTutorials = [];
         var managers = new SceneObject("Battle");
+        var spawner = managers.Add<SpawnManager>();
+        managers.Add<BattleEffectsManager>();
         managers.Add(
             new BattleManager
             {
@@ -46,13 +55,11 @@ internal static class BattleScene
                 DayBgmDelay = 1.5f,
                 StartOfMissionTutorialControllers = openingTutorials,
                 EndOfMissionTutorialControllers = closingTutorials,
+                Hud = hud,
+                Spawner = spawner,
+                Player = player,
             }
         );
-        managers.Add<SpawnManager>();
-        managers.Add<BattleEffectsManager>();
-
-        AssetStore.Peek<SceneObject>("battle/player.prefab").Clone(Vector3.Zero, Quaternion.Euler(0, 90, 0));
-        var hud = BattleHud.Build(camera);
 
         var spots = new TutorialSpots();
         openingTutorials.AddRange(TutorialsContent.AtBattleStart.Select(script => script.Build(hud, spots)));

@@ -40,7 +40,9 @@ public static partial class Skins
             radius,
             (canvas, area) =>
             {
+                // Not in the clear margin, which lies over the shroud and would darken a line around the hole.
                 using var hole = new SKRoundRect(area, radius);
+                canvas.ClipRect(area);
                 canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias: true);
                 canvas.DrawColor(SKColors.White);
             }

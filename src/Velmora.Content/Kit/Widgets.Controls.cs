@@ -86,11 +86,11 @@ public static partial class Widgets
 
     /// <summary>A column that scrolls, in the room that its own column leaves. Code clones rows into the content.</summary>
     public static ScrollView ScrollList(out UiRect content, params IEnumerable<Component> rows) =>
-        Scrolling(content = Column(rows).Dock(Anchor.Top), Axis.Vertical).Grow();
+        WithCue(Scrolling(content = Column(rows).Dock(Anchor.Top), Axis.Vertical)).Grow();
 
     /// <inheritdoc cref="Grid"/>
     public static ScrollView ScrollGrid(out UiRect content, int columns, params IEnumerable<Component> cells) =>
-        Scrolling(content = Grid(columns, cells).Dock(Anchor.Top), Axis.Vertical).Grow();
+        WithCue(Scrolling(content = Grid(columns, cells).Dock(Anchor.Top), Axis.Vertical)).Grow();
 
     /// <summary>A row that scrolls sideways; give it a height.</summary>
     public static ScrollView ScrollRow(out UiRect content, params IEnumerable<Component> cells) =>
@@ -114,6 +114,18 @@ public static partial class Widgets
                     Horizontal = !isVertical,
                 }
             );
+    }
+
+    /// <summary>Shows that the list goes on beyond its frame, in the margin that the frame leaves beside it.</summary>
+    private static ScrollView WithCue(ScrollView list)
+    {
+        var thumb = Picture(Skins.Rounded(ScrollCue.Width / 2))
+            .Named("ScrollCue")
+            .Tinted(Theme.Muted.WithAlpha(0.75f))
+            .Width(ScrollCue.Width)
+            .At(Anchor.TopRight, x: ScrollCue.Width);
+        list.Holding(thumb).Object.Add(new ScrollCue { List = list, Thumb = thumb });
+        return list;
     }
 
     private static UiRect TabFace(string text, out Image highlight) =>

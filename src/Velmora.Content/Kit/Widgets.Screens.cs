@@ -44,9 +44,13 @@ public static partial class Widgets
         return Framed("Page", Wallpaper().Object.Add(Inert()), body, header, label).Holding(header);
     }
 
-    /// <summary>Dims its whole parent and takes the taps on it.</summary>
-    public static Button Backdrop(out Button button) =>
-        button = Picture(null).Named("Backdrop").Tinted(Theme.Dim).Fill().Blocking().Object.Add(Inert());
+    /// <summary>Dims its whole parent, unless a newer backdrop dims the screen already, and takes the taps on it.</summary>
+    public static Button Backdrop(out Button button)
+    {
+        var shade = Picture(null).Named("Backdrop").Tinted(Theme.Dim).Fill().Blocking();
+        shade.Object.Add(new Dimmer { Shade = shade, Tint = Theme.Dim });
+        return button = shade.Object.Add(Inert());
+    }
 
     /// <summary>Covers its whole parent. Over the whole screen, it saves drawing anything behind.</summary>
     public static Image Wallpaper() => Picture(Skins.Wallpaper).Named("Wallpaper").Fill().Blocking();

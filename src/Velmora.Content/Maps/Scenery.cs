@@ -29,7 +29,7 @@ public sealed record MapScenery(
 );
 
 /// <summary>
-/// The land, sky and weather of each world. The five themes come round in turn: by day, at dusk, in a storm and
+/// The land, sky and weather of each world. Each world names one of five themes, and each theme comes by day, at dusk, in a storm and
 /// at night. The car's lane is at z = 0, and the ground is level and clear as far as the enemies drive.
 /// </summary>
 public static class Scenery
@@ -42,7 +42,15 @@ public static class Scenery
     /// <summary>Every row of the world table gets a map and a home backdrop.</summary>
     public static int WorldCount => GameData.Shipped.Get<DWorld>().Data.Count;
 
-    public static MapTheme ThemeOf(int worldNumber) => (MapTheme)((worldNumber - 1) % s_themeCount);
+    /// <summary>
+    /// The world row's <c>RendererDataIndex</c>, from 1, names its theme: the map, the home backdrop, the colour grade
+    /// and the enemies' trails all follow that one column. A talent of a world still to come lies in the last one's.
+    /// </summary>
+    public static MapTheme ThemeOf(int worldNumber)
+    {
+        var worlds = GameData.Shipped.Get<DWorld>().Data;
+        return (MapTheme)(worlds[int.Clamp(worldNumber, 1, worlds.Count) - 1].RendererDataIndex - 1);
+    }
 
     public static void Register(AssetCatalog catalog)
     {

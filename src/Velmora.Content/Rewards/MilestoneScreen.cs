@@ -68,6 +68,7 @@ internal static class MilestoneScreen
                     WaveText = "LOC_PNL_MILESTONE_WAVE",
                     WorldTMP = world,
                     WaveTMP = wave,
+                    SmallestTextSize = Theme.CaptionSize,
                 }
             );
 }

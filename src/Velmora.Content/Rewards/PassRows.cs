@@ -17,7 +17,7 @@ internal static class PassRows
     public static Color PaidColor { get; } = Color.Lerp(Theme.Purple, Theme.Panel, 0.4f);
 
     public static UiRect LevelBadge(out Label level, float size) =>
-        Stack(Text().FontSize(size * 0.52f).Outlined().As(out level))
+        Stack(Text().FontSize(float.Max(Theme.CaptionSize, size * 0.52f)).Outlined().As(out level))
             .Named("Level")
             .Background(Skins.Card(Theme.Amber, size / 2 - 2))
             .Size(size);

@@ -1,4 +1,5 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Content.Icons;
 using Velmora.Content.Kit;
 using Velmora.Engine.Ui;
 using static Velmora.Content.Kit.Widgets;
@@ -10,8 +11,8 @@ internal static class OptionRows
 {
     public static UiRect Build() =>
         Column(
-                Option("home/music", "LOC_PNL_SETTING_MUSIC", Slider(out var music)),
-                Option("home/sound", "LOC_PNL_SETTING_SOUND", Slider(out var sound)),
+                Option(Icon("home/music", 64).As(out var musicIcon), "LOC_PNL_SETTING_MUSIC", Slider(out var music)),
+                Option(Icon("home/sound", 64).As(out var soundIcon), "LOC_PNL_SETTING_SOUND", Slider(out var sound)),
                 Option(
                     "home/language",
                     "LOC_PNL_SETTING_LANGUAGE",
@@ -44,11 +45,13 @@ internal static class OptionRows
                     SmoothGameplayOnText = smooth.OnView!,
                     DamageNumberToggle = numbers,
                     DamageNumberOnText = numbers.OnView!,
+                    MusicIcon = new(musicIcon, IconsContent.Get("home/music"), IconsContent.Get("home/music_off")),
+                    SoundIcon = new(soundIcon, IconsContent.Get("home/sound"), IconsContent.Get("home/sound_off")),
                 }
             );
 
-    private static UiRect Option(string icon, string text, Component control) =>
-        Row(text, control)
-            .Padding(104, 8, Theme.CardPadding, 8)
-            .Holding(Icon(icon, 64).At(Anchor.Left, Theme.CardPadding));
+    private static UiRect Option(string icon, string text, Component control) => Option(Icon(icon, 64), text, control);
+
+    private static UiRect Option(Image icon, string text, Component control) =>
+        Row(text, control).Padding(104, 8, Theme.CardPadding, 8).Holding(icon.At(Anchor.Left, Theme.CardPadding));
 }

@@ -20,7 +20,22 @@ internal sealed class LandingMark : Component
     /// <summary>Metres above the road.</summary>
     public float Height { get; init; }
 
-    protected override void OnEnable() => _age = 0;
+    /// <summary>Seconds until the shell lands.</summary>
+    public float LandsIn => Shell.Speed - _age;
+
+    /// <summary>Where the shell lands, on the road's plane.</summary>
+    public Vector2 Centre => Shell.TargetPos.XZ;
+
+    /// <summary>Metres from the centre to the closed warning ring.</summary>
+    public float Reach => Shell.ExplosionRadius + WarningEnd;
+
+    protected override void OnEnable()
+    {
+        _age = 0;
+        GroundWarnings.Current.Add(this);
+    }
+
+    protected override void OnDisable() => GroundWarnings.Current.Remove(this);
 
     protected override void OnLateUpdate()
     {
@@ -31,5 +46,6 @@ internal sealed class LandingMark : Component
         Fill.Radius = Shell.ExplosionRadius * progress;
         Warning.Radius = Shell.ExplosionRadius + float.Lerp(WarningStart, WarningEnd, progress);
         Warning.Color = Warning.Color.WithAlpha(progress);
+        Warning.Enabled = Fill.Enabled = GroundWarnings.Current.Leads(this);
     }
 }

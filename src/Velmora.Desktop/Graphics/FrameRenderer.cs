@@ -9,7 +9,8 @@ namespace Velmora.Desktop.Graphics;
 /// <param name="multisamples">
 /// Whether edges are smoothed by multisampling, which is the better way, or by a blur, which a software rasteriser can afford.
 /// </param>
-public sealed class FrameRenderer(GL gl, bool multisamples)
+/// <param name="margins">Fills the window around a picture of another shape.</param>
+public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
 {
     private readonly SceneRenderer _scene = new(gl);
     private readonly UiRenderer _ui = new(gl);
@@ -18,6 +19,9 @@ public sealed class FrameRenderer(GL gl, bool multisamples)
     private readonly ScreenPass _finish = new(gl, "Finish");
 
     private ulong? _shown;
+
+    /// <summary>By the last picture drawn.</summary>
+    public Submitted LastSubmitted { get; private set; }
 
     public void Draw(Viewport output)
     {
@@ -68,18 +72,18 @@ public sealed class FrameRenderer(GL gl, bool multisamples)
 
     private void Submit(Viewport output)
     {
-        DrawCounts.BeginFrame();
+        Submitted.Reset();
         output.Bind(gl);
-        gl.ClearColor(0, 0, 0, 1);
+        gl.ClearColor(margins.R, margins.G, margins.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         if (!_ui.HidesScene && Camera.Main is { } camera)
             DrawScene(camera, output);
 
-        DrawCounts.Pass = DrawPass.Screen;
         _ui.DrawScreen(output);
         _scene.EndFrame();
         if (ScreenCapture.IsRequested)
             ScreenCapture.Deliver(ReadPicture(output));
+        LastSubmitted = Submitted.SoFar;
     }
 
     private Texture ReadPicture(Viewport output)
@@ -114,7 +118,6 @@ public sealed class FrameRenderer(GL gl, bool multisamples)
         var target = isDirect ? output : offscreen.Sized(Scaled(output.Width), Scaled(output.Height));
 
         _scene.Draw(camera, pipeline, target);
-        DrawCounts.Pass = DrawPass.Screen;
         _ui.DrawWorld(target);
         foreach (var overlay in camera.Overlays)
         {
@@ -122,7 +125,6 @@ public sealed class FrameRenderer(GL gl, bool multisamples)
                 _scene.Draw(overlay, pipeline, target);
         }
 
-        DrawCounts.Pass = DrawPass.Screen;
         if (pipeline.Antialiasing)
             Finish(target, output, vignette: camera.IsGraded ? RenderWorld.Current.Atmosphere?.Vignette ?? 0 : 0);
         else if (!isDirect)

@@ -93,7 +93,6 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
         s_instanceLayout.Apply(gl, FirstInstanceLocation, batch.FirstInstance, perInstance: true);
         gl.FrontFace(batch.State.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        DrawCounts.Add(count / 3 * batch.InstanceCount);
         gl.DrawElementsInstanced(
             PrimitiveType.Triangles,
             (uint)count,
@@ -101,6 +100,7 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
             null,
             (uint)batch.InstanceCount
         );
+        Submitted.Count(count / 3 * batch.InstanceCount);
     }
 
     private static BatchState StateOf(in MeshDraw draw, Viewpoint viewpoint, float smallestPart, bool isShaded)

@@ -114,7 +114,6 @@ internal sealed class SceneRenderer
 
     private void DrawSolids(bool outlined)
     {
-        DrawCounts.Pass = DrawPass.Solids;
         _surfaces.Forget();
         foreach (ref readonly var batch in _batcher.Batches)
         {
@@ -131,7 +130,6 @@ internal sealed class SceneRenderer
 
     private void DrawSky(Camera camera)
     {
-        DrawCounts.Pass = DrawPass.Screen;
         var atmosphere = RenderWorld.Current.Atmosphere;
         var (transform, half) = (camera.Transform, camera.HalfExtentAt(1));
         var shader = _sky.Use();
@@ -148,7 +146,6 @@ internal sealed class SceneRenderer
     /// <summary>Shifted flat copies, which the meshes themselves then cover but for a rim.</summary>
     private void DrawOutlines(Camera camera)
     {
-        DrawCounts.Pass = DrawPass.Outlines;
         _silhouette.Use();
         _silhouette.Set("viewProjection", camera.ViewProjection);
         _silhouette.Set("color", s_outlineColor);
@@ -165,7 +162,6 @@ internal sealed class SceneRenderer
 
     private void DrawBlended(Camera camera, DrawList list)
     {
-        DrawCounts.Pass = DrawPass.Blended;
         _gl.DepthMask(false);
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);

@@ -18,7 +18,7 @@ internal sealed class ScreenPass(GL gl, string shaderName)
     {
         gl.FrontFace(FrontFaceDirection.Ccw);
         gl.BindVertexArray(_emptyArray);
-        DrawCounts.Add(1);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        Submitted.Count(1);
     }
 }

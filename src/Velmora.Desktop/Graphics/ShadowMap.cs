@@ -46,7 +46,6 @@ internal sealed class ShadowMap(GL gl, MeshBatcher batcher)
     /// <summary>Draws the casters and leaves the map bound to texture unit 1.</summary>
     public void Draw(ReadOnlySpan<MeshDraw> casters)
     {
-        DrawCounts.Pass = DrawPass.Shadows;
         new Viewport(_framebuffer, 0, 0, _size, _size).Bind(gl);
         gl.Clear(ClearBufferMask.DepthBufferBit);
 

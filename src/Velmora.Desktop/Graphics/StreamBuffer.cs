@@ -35,8 +35,8 @@ public sealed class StreamBuffer<TVertex>
     {
         _gl.BindVertexArray(_array);
         var offset = (void*)(firstVertex / 4 * 6 * sizeof(uint));
-        DrawCounts.Add(vertexCount / 2);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)vertexCount / 4 * 6, DrawElementsType.UnsignedInt, offset);
+        Submitted.Count(vertexCount / 4 * 2);
     }
 
     private void GrowIndices(int quadCount)

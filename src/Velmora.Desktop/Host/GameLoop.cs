@@ -1,4 +1,5 @@
 using SDL;
+using Velmora.Content.Kit;
 using Velmora.Desktop.Graphics;
 using Velmora.Engine.Input;
 using Velmora.Engine.Platform;
@@ -9,10 +10,10 @@ namespace Velmora.Desktop.Host;
 /// <summary>Feeds the window's events to the engine, steps it and shows the result, until the application quits.</summary>
 internal sealed class GameLoop(GameWindow window, Runtime runtime)
 {
-    /// <summary>Enough for a window that is only glanced at, and to keep the music fed.</summary>
+    /// <summary>Enough for a window that is only glanced at.</summary>
     private const int BackgroundFrameRate = 15;
 
-    private readonly FrameRenderer _renderer = new(window.Gl, multisamples: window.IsAccelerated);
+    private readonly FrameRenderer _renderer = new(window.Gl, multisamples: window.IsAccelerated, margins: Theme.Ink);
     private FramePacer _pacer = new();
 
     public void Run()
@@ -23,16 +24,15 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
             var seconds = _pacer.WaitForNextFrame(App.IsFocused ? App.TargetFrameRate : BackgroundFrameRate);
             HandleEvents();
             if (!App.IsQuitting)
-                RunFrame(seconds, speakers);
+                RunFrame(seconds);
         }
     }
 
-    private void RunFrame(float seconds, Speakers speakers)
+    private void RunFrame(float seconds)
     {
         var picture = window.Picture;
         Screen.Resize(picture.Width, picture.Height);
         runtime.Step(seconds);
-        speakers.Feed(seconds);
 
         // A still screen is not drawn again, and so costs next to nothing.
         if (_renderer.DrawIfChanged(picture))

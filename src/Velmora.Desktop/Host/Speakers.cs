@@ -1,20 +1,27 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using Velmora.Engine.Audio;
 using static SDL.SDL3;
 
 namespace Velmora.Desktop.Host;
 
-/// <summary>Keeps the audio device's queue topped up from the engine's mix. Without a device it does nothing.</summary>
+/// <summary>
+/// Plays the engine's mix on the audio device. The device's own thread asks for each stretch of sound as it needs
+/// it, so a frame of the game that takes long is not heard. Without a device it does nothing.
+/// </summary>
 internal sealed unsafe class Speakers : IDisposable
 {
     private const int Channels = 2;
 
-    /// <summary>Sound kept in hand beyond the length of a frame: enough for a hiccup, too little to hear as a delay.</summary>
-    private const float SpareSeconds = 0.045f;
-    private const float MostSeconds = 0.2f;
-
-    private readonly float[] _buffer = new float[(int)(AudioClip.SampleRate * MostSeconds) * Channels];
+    private readonly AudioOutput _output = Runtime.Current.Service<AudioOutput>();
     private readonly SDL_AudioStream* _stream;
+    private GCHandle _self;
+
+    /// <summary>The device's thread's own.</summary>
+    private float[] _buffer = new float[4096];
+
+    private bool _hasFailed;
 
     public Speakers()
     {
@@ -24,29 +31,63 @@ internal sealed unsafe class Speakers : IDisposable
             channels = Channels,
             freq = AudioClip.SampleRate,
         };
+        _self = GCHandle.Alloc(this);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        {
+            _stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                &format,
+                &FillOnDeviceThread,
+                GCHandle.ToIntPtr(_self)
+            );
+        }
 
         if (_stream == null)
+        {
             Log.Info("There is no audio device, so the game runs silent.");
-        else
-            SDL_ResumeAudioStreamDevice(_stream);
+            return;
+        }
+
+        _output.ConnectDevice();
+        SDL_ResumeAudioStreamDevice(_stream);
     }
 
-    public void Feed(float frameSeconds)
+    public void Dispose()
     {
-        if (_stream == null)
-            return;
-
-        var wanted = int.Min(_buffer.Length, (int)(AudioClip.SampleRate * (frameSeconds + SpareSeconds)) * Channels);
-        var missing = int.Min(wanted, wanted - SDL_GetAudioStreamQueued(_stream) / sizeof(float)) / Channels * Channels;
-        if (missing <= 0)
-            return;
-
-        AudioOutput.Render(_buffer.AsSpan(0, missing));
-        fixed (float* samples = _buffer)
-            SDL_PutAudioStreamData(_stream, (nint)samples, missing * sizeof(float));
+        SDL_DestroyAudioStream(_stream);
+        _self.Free();
     }
 
-    public void Dispose() => SDL_DestroyAudioStream(_stream);
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void FillOnDeviceThread(IntPtr self, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
+    {
+        if (GCHandle.FromIntPtr(self).Target is Speakers speakers)
+            speakers.Fill(stream, wantedBytes / sizeof(float) / Channels * Channels);
+    }
+
+    private void Fill(SDL_AudioStream* stream, int samples)
+    {
+        if (samples <= 0)
+            return;
+        if (_buffer.Length < samples)
+            _buffer = new float[samples];
+
+        var mix = _buffer.AsSpan(0, samples);
+        mix.Clear();
+        try
+        {
+            if (!_hasFailed)
+                _output.Mix(mix);
+        }
+        catch (Exception failure)
+        {
+            // An exception must not reach the device's thread; the game plays on, silent.
+            _hasFailed = true;
+            mix.Clear();
+            Log.Error($"The sound failed: {failure}");
+        }
+
+        fixed (float* data = _buffer)
+            SDL_PutAudioStreamData(stream, (nint)data, samples * sizeof(float));
+    }
 }

@@ -1,8 +1,8 @@
 namespace Velmora.Engine.Audio;
 
 /// <summary>
-/// A sound of known length. Its samples are made on a worker thread when first wanted, so a game that nobody
-/// hears never makes them.
+/// A sound of known length. Its samples are made on a worker thread when it first plays to a device, so a game that
+/// nobody hears never makes them.
 /// </summary>
 /// <param name="makeSamples">Answers the samples, from -1 to 1, with the channels interleaved.</param>
 public sealed class AudioClip(string name, float length, int channels, Func<float[]> makeSamples)
@@ -21,8 +21,10 @@ public sealed class AudioClip(string name, float length, int channels, Func<floa
     /// <summary>1 or 2.</summary>
     public int Channels => channels;
 
-    /// <summary>Null while they are being made.</summary>
-    internal float[]? ReadySamples => PrepareAsync() is { IsCompletedSuccessfully: true } made ? made.Result : null;
+    /// <summary>Null until they have been made.</summary>
+    internal float[]? ReadySamples => _making is { IsCompletedSuccessfully: true } made ? made.Result : null;
+
+    public bool IsReady => ReadySamples != null;
 
     public Task<float[]> PrepareAsync()
     {

@@ -3,8 +3,8 @@ namespace Velmora.Engine.Audio;
 /// <summary>A group of sounds with one volume, feeding the bus above it.</summary>
 public sealed class AudioBus
 {
-    /// <summary>At or below this many decibels a bus is silent.</summary>
-    private const float Silence = -80;
+    /// <summary>At or below this many decibels, a thousandth of full volume, a bus is silent.</summary>
+    private const float Silence = -60;
 
     private readonly AudioBus? _parent;
 

@@ -1,6 +1,10 @@
 namespace Velmora.Engine.Audio;
 
-/// <summary>Mixes all that is playing into the stream for the host's audio device.</summary>
+/// <summary>
+/// Mixes all that is playing into the stream for the host's audio device. The game's thread hands it, once a frame,
+/// what each sound should do; the device's thread mixes from that whenever it wants more, so that a slow frame is
+/// never heard.
+/// </summary>
 public sealed class AudioOutput : EngineService
 {
     private const int MostVoices = 32;
@@ -9,13 +13,45 @@ public sealed class AudioOutput : EngineService
     /// <summary>The share of its ducking that the limiter gives back in each sample: some 0.1 s in all.</summary>
     private const float Recovery = 0.0002f;
 
+    /// <summary>On the game's thread, in order of priority.</summary>
     private readonly List<Voice> _voices = [];
+
+    /// <summary>What the mixer plays, under the lock, as of the last frame.</summary>
+    private readonly List<Voice> _mixed = [];
+
+    private readonly Lock _lock = new();
     private float _limiter = 1;
 
     public AudioOutput() => Hook(FramePhase.Audio, Advance);
 
-    /// <summary>Fills a buffer of left and right pairs at <see cref="AudioClip.SampleRate"/>. Main thread only.</summary>
-    public static void Render(Span<float> stereo) => Runtime.Current.Service<AudioOutput>().Mix(stereo);
+    /// <summary>
+    /// Whether a device plays the mix. Clips are then made as soon as they start, and a sound is not audible until
+    /// its clip is made.
+    /// </summary>
+    public bool HasDevice { get; private set; }
+
+    /// <summary>Called by the host when its device opens, on the game's thread.</summary>
+    public void ConnectDevice() => HasDevice = true;
+
+    /// <summary>Mixes for the current runtime as a device would, which connects one on the first call.</summary>
+    public static void Render(Span<float> stereo)
+    {
+        var output = Runtime.Current.Service<AudioOutput>();
+        output.ConnectDevice();
+        output.Mix(stereo);
+    }
+
+    /// <summary>Fills a buffer of left and right pairs at <see cref="AudioClip.SampleRate"/>. On any thread.</summary>
+    public void Mix(Span<float> stereo)
+    {
+        lock (_lock)
+        {
+            stereo.Clear();
+            foreach (var voice in _mixed)
+                voice.MixInto(stereo);
+            Limit(stereo);
+        }
+    }
 
     internal Voice Start(AudioSource source, AudioClip clip)
     {
@@ -33,11 +69,26 @@ public sealed class AudioOutput : EngineService
         {
             if (!voice.IsReleased)
                 voice.Source.Advance(voice.Clip);
-            if (voice.IsOver && !IsSounding(voice.Clip))
-                voice.Clip.Rest();
         }
 
-        _voices.RemoveAll(static voice => voice.IsOver);
+        lock (_lock)
+        {
+            for (var i = 0; i < _voices.Count; i++)
+            {
+                if (HasDevice)
+                    _voices[i].Clip.PrepareAsync();
+                _voices[i].Follow(isHeard: i < MostVoices);
+            }
+            foreach (var voice in _voices)
+            {
+                if (voice.IsOver && !IsSounding(voice.Clip))
+                    voice.Clip.Rest();
+            }
+
+            _voices.RemoveAll(static voice => voice.IsOver);
+            _mixed.Clear();
+            _mixed.AddRange(_voices);
+        }
     }
 
     private bool IsSounding(AudioClip clip)
@@ -48,14 +99,6 @@ public sealed class AudioOutput : EngineService
                 return true;
         }
         return false;
-    }
-
-    private void Mix(Span<float> stereo)
-    {
-        stereo.Clear();
-        for (var i = 0; i < _voices.Count; i++)
-            _voices[i].MixInto(stereo, isHeard: i < MostVoices);
-        Limit(stereo);
     }
 
     private void Limit(Span<float> stereo)

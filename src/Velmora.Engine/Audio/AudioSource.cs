@@ -17,6 +17,9 @@ public sealed class AudioSource : Component
     public float Pitch { get; set; } = 1;
     public bool Loop { get; set; }
     public bool IsMuted { get; set; }
+
+    /// <summary>Where it sits between the speakers, from -1 on the left to 1 on the right, as loud wherever it is.</summary>
+    public float Pan { get; set; }
     public bool PlayOnEnable { get; set; }
 
     /// <summary>When too many sounds play at once, the lowest numbers are heard.</summary>
@@ -24,6 +27,12 @@ public sealed class AudioSource : Component
 
     /// <summary>False while paused.</summary>
     public bool IsPlaying => _voice != null && !_isPaused;
+
+    /// <summary>
+    /// False while a device waits for the clip's samples, which are made when it first plays. A fade-in waits for
+    /// this, or it would be over before it is heard.
+    /// </summary>
+    public bool IsAudible => Clip is not { IsReady: false } || !Runtime.Current.Service<AudioOutput>().HasDevice;
 
     /// <summary>Seconds into the clip.</summary>
     public float Time { get; private set; }

@@ -111,7 +111,7 @@ public sealed class Wave(float seconds)
     private static float Oscillate(Timbre timbre, float phase, float step) =>
         timbre switch
         {
-            Timbre.Triangle => 1 - 4 * MathF.Abs((phase + 0.25f) % 1 - 0.5f),
+            Timbre.Triangle => Triangle(phase, step),
             Timbre.Saw => Saw(phase, step),
             Timbre.Square => Saw((phase + 0.5f) % 1, step) - Saw(phase, step),
             _ => MathF.Sin(phase * MathF.Tau),
@@ -123,6 +123,20 @@ public sealed class Wave(float seconds)
         var before = MathF.Max(0, 1 - (1 - phase) / step);
         var after = MathF.Max(0, 1 - phase / step);
         return 2 * phase - 1 - before * before + after * after;
+    }
+
+    // The corners are rounded over one sample on each side in the same way, the bend spread as the jump is.
+    private static float Triangle(float phase, float step)
+    {
+        var corners = 1 - 4 * MathF.Abs((phase + 0.25f) % 1 - 0.5f);
+        return corners + 8 * step * (Rounding(phase - 0.75f, step) - Rounding(phase - 0.25f, step));
+    }
+
+    /// <summary>What rounding adds near a bend upward of one a sample, at some part of a cycle from it.</summary>
+    private static float Rounding(float offset, float step)
+    {
+        var samples = MathF.Abs((offset + 1.5f) % 1 - 0.5f) / step;
+        return samples < 1 ? MathF.Pow(1 - samples, 3) / 6 : 0;
     }
 
     private Wave Shape(Func<float, float> gainAt)

@@ -8,7 +8,10 @@ internal sealed class NavWorld : EngineService
     /// <summary>Metres per second at which overlapping agents drift apart; slow, so that it keeps none from its goal.</summary>
     private const float SeparationSpeed = 1.5f;
 
-    private readonly List<Footprint> _footprints = [];
+    private readonly List<NavAgent> _crowd = [];
+    private readonly CircleGrid _grid = new();
+    private readonly List<(int First, int Second)> _overlaps = [];
+    private readonly List<Vector2> _pushes = [];
 
     public NavWorld() => Hook(FramePhase.Navigation, Advance);
 
@@ -29,20 +32,6 @@ internal sealed class NavWorld : EngineService
         return nearest.Area;
     }
 
-    private static void PushApart(NavAgent a, NavAgent b, float seconds)
-    {
-        var apart = (b.Transform.Position - a.Transform.Position).WithY(0);
-        var overlap = a.Radius + b.Radius - apart.Length();
-        if (overlap <= 0)
-            return;
-
-        var push =
-            (apart == Vector3.Zero ? Vector3.Right : apart.Normalized)
-            * float.Min(overlap / 2, SeparationSpeed * seconds);
-        a.MoveBy(-push);
-        b.MoveBy(push);
-    }
-
     private void Advance()
     {
         var seconds = Clock.DeltaTime;
@@ -54,34 +43,43 @@ internal sealed class NavWorld : EngineService
         Separate(seconds);
     }
 
-    /// <summary>Sweeps from left to right, so that each agent meets only those level with it.</summary>
+    /// <summary>
+    /// Each overlapping pair drifts apart along the line between them, as they stood before anything was pushed, and
+    /// each agent then moves once by the sum of its pushes.
+    /// </summary>
     private void Separate(float seconds)
     {
-        _footprints.Clear();
+        _crowd.Clear();
+        _grid.Clear();
         foreach (var agent in Agents)
         {
             if (agent.Radius > 0)
-                _footprints.Add(new Footprint(agent, agent.Transform.Position.XZ, agent.Radius));
-        }
-
-        var footprints = CollectionsMarshal.AsSpan(_footprints);
-        footprints.Sort(static (a, b) => a.Left.CompareTo(b.Left));
-        for (var i = 0; i < footprints.Length; i++)
-        {
-            for (var j = i + 1; j < footprints.Length && footprints[j].Left < footprints[i].Right; j++)
             {
-                if (footprints[i].Overlaps(footprints[j]))
-                    PushApart(footprints[i].Agent, footprints[j].Agent, seconds);
+                _crowd.Add(agent);
+                _grid.Add(agent.Transform.Position.XZ, agent.Radius);
             }
         }
+
+        _grid.FindOverlaps(_overlaps);
+        CollectionsMarshal.SetCount(_pushes, _crowd.Count);
+        var pushes = CollectionsMarshal.AsSpan(_pushes);
+        pushes.Clear();
+        foreach (var (first, second) in _overlaps)
+        {
+            var push = PushApart(first, second, seconds);
+            pushes[first] -= push;
+            pushes[second] += push;
+        }
+        for (var i = 0; i < pushes.Length; i++)
+            _crowd[i].MoveBy(new Vector3(pushes[i].X, 0, pushes[i].Y));
     }
 
-    /// <summary>Where an agent stood before anything was pushed.</summary>
-    private readonly record struct Footprint(NavAgent Agent, Vector2 Center, float Radius)
+    /// <summary>How far the second of two overlapping agents moves from the first, which moves as far the other way.</summary>
+    private Vector2 PushApart(int first, int second, float seconds)
     {
-        public float Left => Center.X - Radius;
-        public float Right => Center.X + Radius;
-
-        public bool Overlaps(in Footprint other) => Vector2.Distance(Center, other.Center) < Radius + other.Radius;
+        var apart = _grid.CentreOf(second) - _grid.CentreOf(first);
+        var distance = apart.Length();
+        var overlap = _grid.RadiusOf(first) + _grid.RadiusOf(second) - distance;
+        return (distance > 0 ? apart / distance : Vector2.UnitX) * float.Min(overlap / 2, SeparationSpeed * seconds);
     }
 }

@@ -88,9 +88,10 @@ public static class PhysicsQuery
         var motion = direction.Normalized * reach;
         var hits = world.CastHits;
         hits.Clear();
-        foreach (var collider in world.FindNear(shape.Extent.Swept(motion), layers))
+        var start = shape.Extent;
+        foreach (var collider in world.FindNear(start.Swept(motion), layers))
         {
-            if (collider.Sweep(shape, motion, out var hit))
+            if (collider.Extent.MayBeReachedBy(start, motion) && collider.Sweep(shape, motion, out var hit))
                 hits.Add(new RaycastHit(collider, hit.Point, hit.Normal, hit.Fraction * reach));
         }
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));

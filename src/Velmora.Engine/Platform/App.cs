@@ -7,8 +7,14 @@ public static class App
 
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
-    /// <summary>The folder for everything that outlives the process, as one canonical path.</summary>
-    public static string DataPath =>
+    /// <summary>
+    /// The folder for everything that outlives the process, as one canonical path: however it was spelled, and through
+    /// whatever symbolic links it was reached.
+    /// </summary>
+    public static string DataPath => ResolveLinks(DataPathAsGiven);
+
+    /// <summary>The data folder as the host named it, which may lead through symbolic links.</summary>
+    public static string DataPathAsGiven =>
         Path.TrimEndingDirectorySeparator(Path.GetFullPath(Runtime.Current.Options.DataPath));
 
     /// <summary>Frames a second that the host keeps to.</summary>
@@ -25,6 +31,24 @@ public static class App
     public static bool IsQuitting => Current.IsQuitting;
 
     private static State Current => Runtime.Current.Service<State>();
+
+    /// <summary>The full path with each link along it replaced by its final target; a part yet to be made stays.</summary>
+    public static string ResolveLinks(string fullPath)
+    {
+        var root = Path.GetPathRoot(fullPath)!;
+        var resolved = root;
+        foreach (
+            var part in fullPath[root.Length..]
+                .Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries)
+        )
+        {
+            resolved = Path.Combine(resolved, part);
+            var entry = new DirectoryInfo(resolved);
+            if (entry.LinkTarget is not null && entry.ResolveLinkTarget(returnFinalTarget: true) is { } target)
+                resolved = ResolveLinks(Path.TrimEndingDirectorySeparator(target.FullName));
+        }
+        return resolved;
+    }
 
     /// <summary>For the host: the window has gained or lost the focus.</summary>
     public static void SetFocused(bool hasFocus)

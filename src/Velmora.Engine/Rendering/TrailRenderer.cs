@@ -3,7 +3,9 @@ namespace Velmora.Engine.Rendering;
 /// <summary>The streak that a moving object leaves behind. It starts at the object and ends at its oldest point.</summary>
 public sealed class TrailRenderer : RibbonRenderer
 {
+    // Oldest first. Expired points are skipped over and dropped in bulk, so that each costs the same however long the trail.
     private readonly List<(Vector3 Position, float Time)> _points = [];
+    private int _expired;
 
     public TrailRenderer() => EndWidth = 0;
 
@@ -15,19 +17,30 @@ public sealed class TrailRenderer : RibbonRenderer
 
     public bool Emitting { get; set; } = true;
 
-    protected override int PointCount => _points.Count + (Emitting ? 1 : 0);
+    protected override int PointCount => LaidPoints + (Emitting ? 1 : 0);
 
-    public void Clear() => _points.Clear();
+    private int LaidPoints => _points.Count - _expired;
+
+    public void Clear()
+    {
+        _points.Clear();
+        _expired = 0;
+    }
 
     protected override Vector3 WorldPoint(int index) =>
-        Emitting && index == 0 ? Transform.Position : _points[PointCount - 1 - index].Position;
+        Emitting && index == 0 ? Transform.Position : _points[_expired + PointCount - 1 - index].Position;
 
     protected override void OnLateUpdate()
     {
-        while (_points.Count > 0 && Clock.Time - _points[0].Time > Lifetime)
-            _points.RemoveAt(0);
+        while (LaidPoints > 0 && Clock.Time - _points[_expired].Time > Lifetime)
+            _expired++;
+        if (_expired > LaidPoints)
+        {
+            _points.RemoveRange(0, _expired);
+            _expired = 0;
+        }
 
-        if (Emitting && (_points.Count == 0 || Vector3.Distance(WorldPoint(1), Transform.Position) >= MinPointDistance))
+        if (Emitting && (LaidPoints == 0 || Vector3.Distance(WorldPoint(1), Transform.Position) >= MinPointDistance))
             _points.Add((Transform.Position, Clock.Time));
     }
 

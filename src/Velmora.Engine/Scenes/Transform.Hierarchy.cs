@@ -4,38 +4,60 @@ namespace Velmora.Engine.Scenes;
 
 public partial class Transform
 {
+    // A child that leaves from the middle leaves a gap, so that a pool's return costs the same however many siblings it
+    // had; the gaps close when the children are next read. Null only in those gaps.
     private readonly List<Transform> _children = [];
+    private int _gaps;
+
+    /// <summary>Its place in its parent's list, gaps included.</summary>
+    private int _slot;
 
     public Transform? Parent { get; private set; }
     public Transform Root => Parent?.Root ?? this;
-    public IReadOnlyList<Transform> Children => _children;
+    public IReadOnlyList<Transform> Children => Gapless;
 
     /// <summary>The children, for per-frame loops that neither add nor remove any.</summary>
-    public ReadOnlySpan<Transform> ChildSpan => CollectionsMarshal.AsSpan(_children);
+    public ReadOnlySpan<Transform> ChildSpan => CollectionsMarshal.AsSpan(Gapless);
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children.Count - _gaps;
 
     /// <summary>Its place among its parent's children; a value out of range means the nearer end.</summary>
     public int SiblingIndex
     {
-        get => Parent?._children.IndexOf(this) ?? 0;
+        get
+        {
+            if (Parent == null)
+                return 0;
+            Parent.CloseGaps();
+            return _slot;
+        }
         set
         {
             if (Parent == null)
                 return;
 
-            var siblings = Parent._children;
+            var siblings = Parent.Gapless;
             var index = int.Clamp(value, 0, siblings.Count - 1);
             if (siblings[index] == this)
                 return;
 
-            siblings.Remove(this);
+            siblings.RemoveAt(_slot);
             siblings.Insert(index, this);
+            Parent.Renumber(int.Min(index, _slot));
             Parent.OnChildrenChanged();
         }
     }
 
-    public Transform GetChild(int index) => _children[index];
+    private List<Transform> Gapless
+    {
+        get
+        {
+            CloseGaps();
+            return _children;
+        }
+    }
+
+    public Transform GetChild(int index) => Gapless[index];
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
@@ -93,8 +115,12 @@ public partial class Transform
     {
         Parent = parent;
         Invalidate();
-        parent?._children.Add(this);
-        parent?.OnChildrenChanged();
+        if (parent == null)
+            return;
+
+        _slot = parent._children.Count;
+        parent._children.Add(this);
+        parent.OnChildrenChanged();
     }
 
     internal void Unlink()
@@ -103,11 +129,43 @@ public partial class Transform
         if (parent == null)
             return;
 
-        // Pools hand out their newest child first.
-        parent._children.RemoveAt(parent._children.LastIndexOf(this));
+        parent.Vacate(_slot);
         Parent = null;
         Invalidate();
         parent.OnChildrenChanged();
+    }
+
+    private void Vacate(int slot)
+    {
+        if (slot < _children.Count - 1)
+        {
+            _children[slot] = null!;
+            _gaps++;
+            return;
+        }
+
+        _children.RemoveAt(slot);
+        while (_gaps > 0 && _children[^1] == null)
+        {
+            _children.RemoveAt(_children.Count - 1);
+            _gaps--;
+        }
+    }
+
+    private void CloseGaps()
+    {
+        if (_gaps == 0)
+            return;
+
+        _children.RemoveAll(child => child == null);
+        _gaps = 0;
+        Renumber(0);
+    }
+
+    private void Renumber(int from)
+    {
+        for (var i = from; i < _children.Count; i++)
+            _children[i]._slot = i;
     }
 
     private static void NotifyParentChanged(Transform moved)

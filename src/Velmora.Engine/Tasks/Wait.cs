@@ -24,10 +24,10 @@ public static class Wait
 
     /// <summary>Counts scaled time, so a pause holds it.</summary>
     public static Task Seconds(float seconds, CancellationToken cancellation = default) =>
-        Begin(new TimedWait(seconds, isScaled: true, cancellation), Clock.FrameCount + 1);
+        Runtime.Current.Service<Scheduler>().AddTimed(seconds, isScaled: true, cancellation);
 
     public static Task UnscaledSeconds(float seconds, CancellationToken cancellation = default) =>
-        Begin(new TimedWait(seconds, isScaled: false, cancellation), Clock.FrameCount + 1);
+        Runtime.Current.Service<Scheduler>().AddTimed(seconds, isScaled: false, cancellation);
 
     public static Task Until(Func<bool> condition, CancellationToken cancellation = default) =>
         Begin(new ConditionWait(condition, endsOn: true, cancellation), Clock.FrameCount);
@@ -39,23 +39,6 @@ public static class Wait
     {
         Runtime.Current.Service<Scheduler>().Add(wait, notBeforeFrame);
         return wait.Task;
-    }
-
-    private sealed class TimedWait(float seconds, bool isScaled, CancellationToken cancellation)
-        : PolledWait(cancellation)
-    {
-        // Lets a wait of a whole number of frames end on that frame despite rounding.
-        private const double Slack = 1e-5;
-
-        private readonly double _end = Now(isScaled) + seconds - Slack;
-
-        protected override bool IsOver => Now(isScaled) >= _end;
-
-        private static double Now(bool isScaled)
-        {
-            var clock = Runtime.Current.Service<FrameClock>();
-            return isScaled ? clock.Time : clock.UnscaledTime;
-        }
     }
 
     private sealed class ConditionWait(Func<bool> condition, bool endsOn, CancellationToken cancellation)

@@ -6,7 +6,16 @@ namespace Velmora.Engine.Ui;
 /// <param name="Clip">All that masks leave visible, or null under none.</param>
 public readonly record struct Placement(Matrix4x4 ToCanvas, float Alpha, Rect? Clip, bool TakesTaps);
 
-public readonly record struct PlacedGraphic(Graphic Graphic, Placement Placement);
+public readonly record struct PlacedGraphic(Graphic Graphic, Placement Placement)
+{
+    /// <summary>What it draws on, or for a text what its lines fill, in the root canvas's space.</summary>
+    public Rect Area => Placement.ToCanvas.Enclose((Graphic as Label)?.TextArea ?? Graphic.Rect.Area);
+
+    /// <summary>As much of <see cref="Area"/> as the masks leave.</summary>
+    public Rect VisibleArea => Placement.Clip?.Intersect(Area) ?? Area;
+
+    public float Opacity => Placement.Alpha * Graphic.Color.A;
+}
 
 public sealed partial class Canvas
 {
@@ -20,6 +29,24 @@ public sealed partial class Canvas
                 placement = group.ApplyTo(placement);
         }
         Collect(Transform, placement, graphics);
+    }
+
+    /// <summary>
+    /// The upright rectangle around all that the graphics of <paramref name="subtree"/> show on this canvas, in the
+    /// root canvas's space; null if they show nothing.
+    /// </summary>
+    public Rect? AreaShownBy(Transform subtree)
+    {
+        var graphics = new List<PlacedGraphic>();
+        CollectGraphics(graphics);
+        Rect? shown = null;
+        foreach (var placed in graphics)
+        {
+            var area = placed.VisibleArea;
+            if (placed.Graphic.Transform.IsWithin(subtree) && placed.Opacity > 0 && area is { Width: > 0, Height: > 0 })
+                shown = shown?.Union(area) ?? area;
+        }
+        return shown;
     }
 
     internal void AppendHits(Vector2 screenPoint, List<PointerHit> hits)

@@ -11,8 +11,6 @@ namespace ZunRuntime.AnimationSystems;
 /// </summary>
 public class AnimationLoader : Component
 {
-    private static AnimationLoader? s_loader;
-
     private readonly Dictionary<int, UnitAnimationSettings?> _animSettings = [];
     private readonly Dictionary<string, AnimatorController?> _animControllers = [];
     private readonly Dictionary<string, SkillScriptableObject?> _sso = [];
@@ -23,26 +21,26 @@ public class AnimationLoader : Component
     private bool _preloadingClip;
 
     private static AnimationLoader Loader =>
-        s_loader.OrNull() ?? new SceneObject("AnimationLoader").Add<AnimationLoader>();
+        State.Loader.OrNull() ?? new SceneObject("AnimationLoader").Add<AnimationLoader>();
 
     public static void Init() => SetInstance(Loader);
 
-    public static void SetInstance(AnimationLoader loader) => s_loader = loader;
+    public static void SetInstance(AnimationLoader loader) => State.Loader = loader;
 
     /// <summary>Does nothing while there is no loader.</summary>
     public static void QueueForPreload(string animationClipName, string animationClipPath)
     {
         var clip = (animationClipName, animationClipPath);
         if (
-            s_loader.IsAlive()
-            && !s_loader._loadedClips.ContainsKey(animationClipName)
-            && !s_loader._preloadClipsQueue.Contains(clip)
+            State.Loader.IsAlive()
+            && !State.Loader._loadedClips.ContainsKey(animationClipName)
+            && !State.Loader._preloadClipsQueue.Contains(clip)
         )
-            s_loader._preloadClipsQueue.Enqueue(clip);
+            State.Loader._preloadClipsQueue.Enqueue(clip);
     }
 
     public static AnimationClip? GetPreloadedAnimation(string animationClipName) =>
-        s_loader?._loadedClips.GetValueOrDefault(animationClipName);
+        State.Loader?._loadedClips.GetValueOrDefault(animationClipName);
 
     public static void UnloadPreloadedAnimation(string animationClipName)
     {
@@ -76,10 +74,10 @@ public class AnimationLoader : Component
 
     protected override void OnCreate()
     {
-        if (s_loader.IsAlive() && s_loader != this)
+        if (State.Loader.IsAlive() && State.Loader != this)
             Object.Destroy();
         else
-            s_loader = this;
+            State.Loader = this;
     }
 
     protected override void OnUpdate() => TryPreloadAnimClip();
@@ -91,8 +89,8 @@ public class AnimationLoader : Component
         Release(_animSettings);
         Release(_animControllers);
         _preloadClipsQueue.Clear();
-        if (s_loader == this)
-            s_loader = null;
+        if (State.Loader == this)
+            State.Loader = null;
     }
 
     private static void Release<TKey, TAsset>(Dictionary<TKey, TAsset?> cache)
@@ -133,5 +131,13 @@ public class AnimationLoader : Component
 
         ResourceLoader.Unload(loaded);
         return cache.GetValueOrDefault(key);
+    }
+
+    private static LoaderState State => Runtime.Current.Held(static () => new LoaderState());
+
+    /// <summary>The loader of this runtime, while its scene lasts.</summary>
+    private sealed class LoaderState
+    {
+        public AnimationLoader? Loader;
     }
 }

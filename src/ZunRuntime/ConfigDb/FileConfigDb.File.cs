@@ -23,7 +23,7 @@ public partial class FileConfigDb
     private Crypto? _crypto;
     private byte[]? _salt;
 
-    private Crypto Crypto => _crypto ??= Crypto.Gen(_path, _salt ??= RandomNumberGenerator.GetBytes(SaltLength));
+    private Crypto Crypto => _crypto ??= Crypto.Gen(_keyPath, _salt ??= RandomNumberGenerator.GetBytes(SaltLength));
 
     /// <summary>Reads the file. A missing or malformed one gives an empty store; false only without a path.</summary>
     public bool Load()
@@ -46,8 +46,24 @@ public partial class FileConfigDb
         return true;
     }
 
+    /// <summary>Raised after each write of the file.</summary>
+    public event Action? Saved;
+
     /// <summary>Replaces the file in one step, so that a crash leaves either its old or its new contents.</summary>
-    public void Save() => AtomicFile.Write(_path, SerializeToUtf8());
+    public void Save()
+    {
+        AtomicFile.Write(_path, SerializeToUtf8());
+        _hasUnsavedChanges = false;
+        Saved?.Invoke();
+    }
+
+    /// <summary>Writes the file again with the key of its own path.</summary>
+    public void RekeyToOwnPath()
+    {
+        _keyPath = _path;
+        _crypto = null;
+        Save();
+    }
 
     public string Serialize() => Encoding.UTF8.GetString(SerializeToUtf8());
 

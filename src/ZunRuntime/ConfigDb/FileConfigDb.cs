@@ -4,31 +4,45 @@ using System.Text.Json;
 namespace ZunRuntime.ConfigDb;
 
 /// <summary>
-/// A key/value store held in memory and in one JSON file, which is rewritten whole on every change. An encrypted
-/// store derives its key from the file's path, so its file cannot be read anywhere else.
+/// A key/value store held in memory and in one JSON file, which is rewritten whole on every change, or once at the end
+/// of a unit of work for all the changes made in it. An encrypted store derives its key from the file's path, so its
+/// file cannot be read anywhere else.
 /// </summary>
 public partial class FileConfigDb : IConfigDb
 {
     private readonly string _path;
+    private string _keyPath;
     private readonly bool _encrypted;
 
     /// <summary>Values as they were set in this run, or as <see cref="StoreJson"/> read them from the file.</summary>
     private Dictionary<string, object?> _dictionary = [];
 
     /// <summary>Opens the store. Fails, leaving the file alone, if it is well-formed but cannot be decrypted.</summary>
-    public FileConfigDb(string? path, bool encrypted)
+    /// <param name="keyPath">The path that the key is derived from, if the file was written under another.</param>
+    public FileConfigDb(string? path, bool encrypted, string? keyPath = null)
     {
         _path = path ?? "";
+        _keyPath = keyPath ?? _path;
         _encrypted = encrypted;
         Load();
     }
+
+    public IReadOnlyCollection<string> Keys => _dictionary.Keys;
 
     public void SetValue<T>(string key, T value)
     {
         if (_path.Length == 0)
             return;
         _dictionary[key] = value;
-        Save();
+        SaveUnlessInUnit();
+    }
+
+    /// <summary>Removes a key, which then reads as its default.</summary>
+    public void DeleteKey(string key)
+    {
+        if (_path.Length == 0 || !_dictionary.Remove(key))
+            return;
+        SaveUnlessInUnit();
     }
 
     public void SetBool(string key, bool isOn) => SetValue(key, isOn);

@@ -13,7 +13,11 @@ public class CustomParticleCulling : Component
     private int _seenVersion;
 
     /// <summary>Supplies the camera to cull against, in place of the main one.</summary>
-    public static Func<Camera?>? GetCamera { get; set; }
+    public static Func<Camera?>? GetCamera
+    {
+        get => State.GetCamera;
+        set => State.GetCamera = value;
+    }
 
     /// <summary>The sphere's radius, and its centre's height above the object, before scaling.</summary>
     public float CullingRadius { get; init; } = 10;
@@ -90,4 +94,12 @@ public class CustomParticleCulling : Component
     }
 
     private void ShowRenderers(bool isShown) => _particleRenderers.ForEach(renderer => renderer.Enabled = isShown);
+
+    private static CullingState State => Runtime.Current.Held(static () => new CullingState());
+
+    /// <summary>The camera supplier of this runtime.</summary>
+    private sealed class CullingState
+    {
+        public Func<Camera?>? GetCamera;
+    }
 }

@@ -5,13 +5,11 @@ namespace ZunRuntime.Util;
 /// <summary>Named marks in real time, to be read in a debugger. Calls are compiled only with "_DEBUG" defined.</summary>
 public sealed class Stopwatch
 {
-    private static readonly Lazy<Stopwatch> s_lazy = new(() => new());
-
     private readonly Dictionary<string, float> _timings = [];
 
     private Stopwatch() { }
 
-    public static Stopwatch Instance => s_lazy.Value;
+    public static Stopwatch Instance => Runtime.Current.Held(() => new Stopwatch());
 
     [Conditional("_DEBUG")]
     public void Start(string stopwatchName) => _timings[stopwatchName] = Clock.RealTime;

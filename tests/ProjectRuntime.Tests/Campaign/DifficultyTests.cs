@@ -8,14 +8,6 @@ namespace ProjectRuntime.Tests.Campaign;
 // The ends of the difficulty curve. 'Playtest campaign' plays everything between them.
 public sealed class DifficultyTests
 {
-    private static readonly Reflexes s_clumsy = new()
-    {
-        ReactionSeconds = 0.5f,
-        TrackingLagSeconds = 0.18f,
-        AimError = 0.06f,
-        Inattention = 1,
-    };
-
     private static readonly Reflexes s_expert = new()
     {
         ReactionSeconds = 0.1f,
@@ -31,11 +23,14 @@ public sealed class DifficultyTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void A_clumsy_beginner_who_never_dodges_wins_the_first_world(int seed)
+    public void A_beginner_on_a_slow_machine_wins_the_first_world_with_health_to_spare(int seed)
     {
         using var game = TestGame.InBattle("WORLD_1", seed: seed);
+        game.FrameLength = 1f / Reflexes.Beginner.FramesEachSecond;
+        var bot = new BattleBot(game, Reflexes.Beginner);
 
-        Assert.True(new BattleBot(game, s_clumsy).PlayToTheEnd());
+        Assert.True(bot.PlayToTheEnd());
+        Assert.True(bot.LowestHealth > 1 / 3f, $"Health fell to {bot.LowestHealth:P0}");
     }
 
     [Theory]

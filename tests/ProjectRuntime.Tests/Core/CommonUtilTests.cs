@@ -40,6 +40,16 @@ public sealed class CommonUtilTests
             CommonUtil.GetNextResetTime(type, DateTime.Parse(from, CultureInfo.InvariantCulture))
         );
 
+    [Theory]
+    [InlineData(ResetType.Daily, "9999-12-31 23:00")]
+    [InlineData(ResetType.Weekly, "9999-12-27 00:00")]
+    [InlineData(ResetType.Monthly, "9999-12-01 00:00")]
+    public void A_reset_past_the_end_of_the_calendar_is_the_largest_time(ResetType type, string from) =>
+        Assert.Equal(
+            DateTime.MaxValue,
+            CommonUtil.GetNextResetTime(type, DateTime.Parse(from, CultureInfo.InvariantCulture))
+        );
+
     [Fact]
     public void Picks_follow_the_weights_and_skip_those_without_any()
     {

@@ -175,7 +175,7 @@ public class BattleTutorialTests
         Assert.Equal(1, tutorial.CurrentStep);
         game.Tap(cards[1].Button);
 
-        Assert.Equal([cards[1].PerkData.PerkId], game.Battle.ChosenPerkIds);
+        Assert.Equal([cards[1].PerkData!.PerkId], game.Battle.ChosenPerkIds);
         Assert.True(TutorialController.IsCompleted(tutorial.TutorialId));
     }
 

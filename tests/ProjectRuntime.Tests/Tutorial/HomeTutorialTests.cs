@@ -228,7 +228,7 @@ public class HomeTutorialTests
     private static IEnumerable<(int Index, HomeStep Step)> StepsThatWait(HomeScript script) =>
         script.Steps.Index().Where(step => step.Item.Wait != GoToNextStepImmediately);
 
-    /// <summary>Every target is found, the hand is on its control, and the text box covers no cutout.</summary>
+    /// <summary>Every target is found and held whole, the hand is on its control, and the text box covers no cutout.</summary>
     private static void AssertShows(PnlTutorial overlay, HomeStep step)
     {
         var holes = overlay.GetAllInChildren<ShroudHole>();
@@ -236,9 +236,11 @@ public class HomeTutorialTests
         Assert.Equal(framed.Count, holes.Count);
         foreach (var (path, hole) in framed.Zip(holes))
         {
-            Assert.InRange(Vector2.Distance(PointOf(path), TestGame.ScreenPointOf(hole)), 0, 1);
+            var (min, max) = (hole.Rect.LocalToScreen(hole.Rect.Area.Min), hole.Rect.LocalToScreen(hole.Rect.Area.Max));
+            Assert.True(Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max)).Contains(PointOf(path)), path);
             Assert.False(hole.Rect.AreaInParent.Overlaps(overlay.TutorialTextBackingRT.AreaInParent), path);
         }
+        Assert.DoesNotContain(LayoutAudit.Run(), fault => fault.Contains("cuts off part of"));
 
         if ((step.Press == "" ? step.Hand : step.Press) is not "" and var control)
         {

@@ -42,12 +42,16 @@ public class OverlayTests
 
         play.Rect.Shift = new(100, 40);
         thing.Position = new(1, 1, 0);
+        var tag = UiRect.Create("Tag", play.Transform);
+        (tag.Size, tag.AnchoredPosition) = (new(80, 40), new(0, play.Rect.Size.Y / 2 + 10));
+        tag.Object.Add<Image>();
         game.Step();
 
         var holes = overlay.GetAllInChildren<ShroudHole>();
         Assert.Equal(3, holes.Count);
-        Near.Equal(TestGame.ScreenPointOf(play), TestGame.ScreenPointOf(holes[0]));
-        Near.Equal(play.Rect.Size + new Vector2(20), holes[0].Rect.Size);
+        Assert.Equal(TestGame.ScreenPointOf(play).X, TestGame.ScreenPointOf(holes[0]).X, 0.5f);
+        Near.Equal(play.Rect.Size + new Vector2(20, 20 + 30), holes[0].Rect.Size);
+        Assert.DoesNotContain(LayoutAudit.Run(), fault => fault.Contains("cuts off part of"));
         Near.Equal(Camera.Main!.WorldToScreen(thing.Position).XY, TestGame.ScreenPointOf(holes[2]));
         Near.Equal(new(90), holes[2].Rect.Size);
 

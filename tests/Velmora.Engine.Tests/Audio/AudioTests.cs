@@ -42,9 +42,46 @@ public sealed class AudioTests : IDisposable
         Assert.InRange(Peak(), 0.9, 1);
     }
 
-    private static float Peak()
+    [Fact]
+    public void A_frame_that_takes_long_is_not_heard_and_a_sound_ends_on_its_own()
+    {
+        Play();
+        _engine.Step();
+
+        var buffer = new float[2 * AudioClip.SampleRate / 10];
+        var loudness = Enumerable.Range(0, 12).Select(_ => Render(buffer).Max()).ToList();
+
+        Assert.All(loudness[..9], peak => Assert.InRange(peak, 0.45, 0.5));
+        Assert.All(loudness[10..], peak => Assert.Equal(0, peak));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(-1, 1.414, 0)]
+    [InlineData(0.5, 0.541, 1.307)]
+    public void A_sound_placed_to_one_side_keeps_its_power(float pan, double left, double right)
+    {
+        var source = Play();
+        source.Pan = pan;
+        _engine.Step();
+
+        var buffer = Render(new float[64]);
+
+        Assert.Equal(0.5 * left, buffer[^2], 0.005);
+        Assert.Equal(0.5 * right, buffer[^1], 0.005);
+    }
+
+    private static float[] Render(float[] buffer)
+    {
+        Runtime.Current.Service<AudioOutput>().Mix(buffer);
+        return buffer;
+    }
+
+    private float Peak()
     {
         var buffer = new float[1024];
+        AudioOutput.Render(buffer);
+        _engine.Step();
         AudioOutput.Render(buffer);
         return buffer.Max();
     }

@@ -28,6 +28,25 @@ public sealed class PlatformTests
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), App.DataPath);
     }
 
+    [Fact]
+    public void A_data_folder_reached_through_a_link_has_the_path_of_its_target()
+    {
+        var real = Directory.CreateTempSubdirectory("velmora-real-").FullName;
+        var link = real + "-link";
+        Directory.CreateSymbolicLink(link, real);
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { DataPath = Path.Combine(link, "saves") });
+
+            Assert.Equal(Path.Combine(real, "saves"), App.DataPath);
+        }
+        finally
+        {
+            Directory.Delete(link);
+            Directory.Delete(real);
+        }
+    }
+
     [Theory]
     [InlineData("en_GB", SystemLanguage.English)]
     [InlineData("zh_CN.UTF-8", SystemLanguage.ChineseSimplified)]

@@ -117,4 +117,50 @@ public sealed class WaitTests
                 yield return Wait.Seconds(1);
         }
     }
+
+    [Fact]
+    public void Waits_that_end_in_one_frame_resume_in_the_order_in_which_they_began()
+    {
+        using var engine = new TestEngine();
+        engine.Step();
+        List<string> resumed = [];
+        Resume("frame", Wait.Frames(2).AsTask());
+        Resume("long", Wait.Seconds(2 * TestEngine.FrameSeconds));
+        Resume("real", Wait.UnscaledSeconds(TestEngine.FrameSeconds));
+        Resume("short", Wait.Seconds(TestEngine.FrameSeconds));
+        Resume("zero", Wait.Seconds(0));
+
+        engine.Step();
+        Assert.Equal(["real", "short", "zero"], resumed);
+        engine.Step();
+        Assert.Equal(["real", "short", "zero", "frame", "long"], resumed);
+
+        async void Resume(string name, Task wait)
+        {
+            await wait;
+            resumed.Add(name);
+        }
+    }
+
+    [Fact]
+    public void A_cancelled_timed_wait_ends_in_the_next_frame_and_not_inside_the_cancel()
+    {
+        using var engine = new TestEngine();
+        using var cancellation = new CancellationTokenSource();
+        var (cancelled, running) = (Wait.Seconds(0.5f, cancellation.Token), Wait.Seconds(0.5f, cancellation.Token));
+        engine.Step();
+
+        cancellation.Cancel();
+        Assert.False(cancelled.IsCompleted);
+        engine.Step();
+        Assert.True(cancelled.IsCanceled);
+        Assert.True(running.IsCanceled);
+
+        using var late = new CancellationTokenSource();
+        var ended = Wait.Seconds(0.1f, late.Token);
+        engine.RunFor(0.2f);
+        late.Cancel();
+        engine.Step();
+        Assert.True(ended.IsCompletedSuccessfully);
+    }
 }

@@ -34,6 +34,35 @@ public class LabelTests : UiFixture
         Assert.Equal((2, false), (label.LineCount, label.IsOverflowing));
     }
 
+    [Theory]
+    [InlineData("战斗开始之前，升级", "战斗开始之前", "战斗开始|之前，升级")]
+    [InlineData(
+        "你的<color=#FFB52E>车手</color>可以升级了，来看看吧！",
+        "你的车手可以升级了，来看看",
+        "你的车手可以升级了，来|看看吧！"
+    )]
+    [InlineData(
+        "按住不放并<color=#FFB52E>拖动</color>，即可移动准星。",
+        "按住不放并拖动，即可移动准",
+        "按住不放并拖动，即可移动|准星。"
+    )]
+    [InlineData("word word word a", "word word word", "word word|word a")]
+    [InlineData("Garage attack rating +5%", "Garage attack rating", "Garage attack rating|+5%")]
+    [InlineData("one<br>I", "one", "one|I")]
+    public void Lines_break_between_words_and_leave_no_character_alone_on_the_last(
+        string text,
+        string width,
+        string lines
+    )
+    {
+        var label = Make(new Label { Text = width });
+        label.Rect.Size = new(label.PreferredWidth, 500);
+
+        label.Text = text;
+
+        Assert.Equal(lines, string.Join("|", label.Lines.Select(line => line.TrimEnd())));
+    }
+
     [Fact]
     public void Auto_size_shrinks_a_word_rather_than_cut_it()
     {
@@ -78,5 +107,30 @@ public class LabelTests : UiFixture
         );
 
         void Place(string text, float x, float y) => Make(new Label { Text = text }).Rect.AnchoredPosition = new(x, y);
+    }
+
+    [Fact]
+    public void The_audit_reports_a_cutout_short_of_its_target_text_drawn_small_and_a_character_alone_on_a_line()
+    {
+        var target = Box(200, 100);
+        target.Rect.AnchoredPosition = new(0, 600);
+        Box(80, 40, target).Rect.AnchoredPosition = new(0, 60);
+        var hole = Box(224, 124);
+        hole.Rect.AnchoredPosition = target.Rect.AnchoredPosition;
+        hole.Object.Add(new ShroudHole { Target = target.Rect });
+        var shrunk = Box(600, 200);
+        shrunk.Transform.LocalScale = new(0.5f, 0.5f, 1);
+        Make(new Label { Text = "Small", FontSize = 48 }, shrunk, new(500, 100));
+        var alone = Make(new Label { Text = "甲" });
+        alone.Rect.Size = new(alone.PreferredWidth, 200);
+        alone.Rect.AnchoredPosition = new(0, -600);
+        alone.Text = "甲乙";
+
+        Assert.Collection(
+            LayoutAudit.Run(),
+            fault => Assert.Contains("cuts off part of", fault),
+            fault => Assert.Contains("\"Small\" is drawn at 24 units", fault),
+            fault => Assert.Contains("one character alone", fault)
+        );
     }
 }

@@ -18,6 +18,7 @@ public sealed class BattleBot
     private readonly List<EnemyUnit> _enemies = [];
     private bool _isFingerDown;
     private float _nextPressTime;
+    private float _nextRestTime;
 
     public BattleBot(TestGame game, Reflexes? reflexes = null)
     {
@@ -25,6 +26,7 @@ public sealed class BattleBot
         _reflexes = reflexes ?? new();
         _gunner = new(game, _reflexes);
         _lookout = new(game, _reflexes);
+        _nextRestTime = Clock.UnscaledTime + _reflexes.SecondsBetweenRests;
     }
 
     /// <summary>The share of its health that the car had left at its worst moment so far.</summary>
@@ -44,7 +46,7 @@ public sealed class BattleBot
             if (!_game.FollowTutorial())
                 Step();
         }
-        Lift();
+        Lift(_reflexes.LiftSeconds);
         return !_game.Player.IsDead;
     }
 
@@ -60,25 +62,38 @@ public sealed class BattleBot
         LowestHealth = float.Min(LowestHealth, _game.Player.HealthFraction);
         _enemies.Clear();
         _game.Battle.UnitContainer.GetAllInChildren(_enemies);
-        _lookout.Watch(_enemies);
-        var isDodgeDue = _lookout.TakeDueDodge();
+        var isDodgeDue = _reflexes.DodgesOnPurpose && IsDodgeDue();
         if (!_isFingerDown)
             PressWhenReady();
+        else if (Clock.UnscaledTime >= _nextRestTime)
+            Rest();
         else if (isDodgeDue || !IsFiring)
-            Lift();
+            Lift(_reflexes.LiftSeconds);
         else
             Aim();
     }
 
-    /// <summary>Takes the finger off the screen, if it is on it. That takes a frame, and dodges.</summary>
-    private void Lift()
+    private bool IsDodgeDue()
+    {
+        _lookout.Watch(_enemies);
+        return _lookout.TakeDueDodge();
+    }
+
+    /// <summary>Takes the finger off the screen for a while, if it is on it. That takes a frame, and dodges.</summary>
+    private void Lift(float seconds)
     {
         if (!_isFingerDown)
             return;
 
         _isFingerDown = false;
-        _nextPressTime = Clock.UnscaledTime + _reflexes.LiftSeconds;
+        _nextPressTime = Clock.UnscaledTime + seconds;
         _game.Release();
+    }
+
+    private void Rest()
+    {
+        Lift(_reflexes.RestSeconds);
+        _nextRestTime = _nextPressTime + _reflexes.SecondsBetweenRests;
     }
 
     private void PressWhenReady()

@@ -22,11 +22,13 @@ public sealed record BattleReport(
 /// Plays the game from the title screen on, a few battles a day. It always takes on the furthest world, and between
 /// battles spends what it has earned.
 /// </summary>
-public sealed class CampaignBot(TestGame game)
+/// <param name="reflexes">The player's limits in battle.</param>
+public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
 {
     private const int BattlesPerDay = 3;
 
     private readonly HomeBot _home = new(game);
+    private readonly Reflexes _reflexes = reflexes ?? new();
     private int _battles;
 
     private static bool IsAtHome => SceneManager.Instance.CurrentScene is ScHome;
@@ -64,7 +66,7 @@ public sealed class CampaignBot(TestGame game)
     {
         game.RunUntil(() => Battlefield.IsLive && game.Battle.IsSetupComplete);
         var start = Clock.UnscaledTime;
-        var bot = new BattleBot(game);
+        var bot = new BattleBot(game, _reflexes);
         var isWon = bot.PlayToTheEnd();
         return new(
             Day: _battles / BattlesPerDay + 1,

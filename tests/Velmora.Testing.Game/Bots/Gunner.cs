@@ -41,7 +41,7 @@ internal sealed class Gunner(TestGame game, Reflexes reflexes)
             _wobble = Rng.InsideUnitCircle * reflexes.AimError * Screen.Width;
             _nextWobbleTime = Clock.Time + SecondsBetweenWobbles;
         }
-        return (ScreenPointOf(_target) + _wobble - crosshair) * (TestEngine.FrameSeconds / reflexes.TrackingLagSeconds);
+        return (ScreenPointOf(_target) + _wobble - crosshair) * (game.FrameLength / reflexes.TrackingLagSeconds);
     }
 
     private static Vector2 ScreenPointOf(EnemyUnit enemy) =>
@@ -53,16 +53,24 @@ internal sealed class Gunner(TestGame game, Reflexes reflexes)
 
     private void ChooseTarget(List<EnemyUnit> enemies, Vector2 crosshair)
     {
-        var choice = enemies
+        var choice = reflexes.AimsAtNearest ? NearestToTheCar(enemies) : WorstThreat(enemies, crosshair);
+        if (choice != _target)
+            (_target, _trackingStartTime) = (choice, Clock.Time + reflexes.ReactionSeconds);
+        _nextChoiceTime = Clock.Time + 2 * reflexes.ReactionSeconds;
+    }
+
+    private EnemyUnit? WorstThreat(List<EnemyUnit> enemies, Vector2 crosshair) =>
+        enemies
             .Where(enemy => IsInView(enemy) && PriorityOf(enemy) != Priority.Unwanted)
             .OrderByDescending(PriorityOf)
             .ThenByDescending(enemy => enemy == _target)
             .ThenBy(enemy => Vector2.Distance(ScreenPointOf(enemy), crosshair))
             .FirstOrDefault();
-        if (choice != _target)
-            (_target, _trackingStartTime) = (choice, Clock.Time + reflexes.ReactionSeconds);
-        _nextChoiceTime = Clock.Time + 2 * reflexes.ReactionSeconds;
-    }
+
+    private EnemyUnit? NearestToTheCar(List<EnemyUnit> enemies) =>
+        enemies
+            .Where(IsInView)
+            .MinBy(enemy => Vector3.Distance(enemy.Transform.Position, game.Player.Transform.Position));
 
     private Priority PriorityOf(EnemyUnit enemy) =>
         enemy switch

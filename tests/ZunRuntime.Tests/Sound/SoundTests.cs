@@ -1,5 +1,6 @@
 using Velmora.Engine.Assets;
 using Velmora.Engine.Audio;
+using Velmora.Engine.Rendering;
 using ZunRuntime.Manager.Sound;
 
 namespace ZunRuntime.Tests.Sound;
@@ -7,11 +8,22 @@ namespace ZunRuntime.Tests.Sound;
 public sealed class SoundTests
 {
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(0.5f, -13.86)]
-    [InlineData(0, -138.16)]
-    public void Volumes_follow_the_natural_logarithm(float volume, double decibels) =>
+    [InlineData(1, 0, 1)]
+    [InlineData(0.5f, -6.02, 0.5)]
+    [InlineData(0.1f, -20, 0.1)]
+    [InlineData(0, -60, 0)]
+    public void A_slider_sets_the_gain_that_it_shows(float volume, double decibels, double gain)
+    {
+        var mixer = new AudioMixer();
+        var bus = mixer.AddBus("Music", volumeParameter: AudioMixerManager.VolumeMusic);
+        var manager = new AudioMixerManager();
+        manager.Initialize(mixer);
+
+        manager.SetVolumeMusic(volume);
+
         Assert.Equal(decibels, AudioMixerManager.GetLogVolume(volume), 2);
+        Assert.Equal(gain, bus.Gain, 3);
+    }
 
     [Fact]
     public void A_burst_leaves_only_the_initial_number_of_sources()
@@ -42,6 +54,40 @@ public sealed class SoundTests
 
         rig.RunFor(0.6f);
         Assert.Equal((false, 1), (home.IsPlaying, battle.GetAudioSource().Volume));
+    }
+
+    [Fact]
+    public void Music_fades_in_from_when_its_clip_is_made()
+    {
+        using var rig = new Rig();
+        var output = Runtime.Current.Service<AudioOutput>();
+        output.ConnectDevice();
+        var making = new TaskCompletionSource<float[]>();
+        var clip = new AudioClip("slow", length: 30, channels: 1, () => making.Task.GetAwaiter().GetResult());
+        var music = rig.Pool.Spawn(clip, Vector3.Zero, true, SoundBusTypes.Music1, null, true, false, 0)!;
+
+        rig.RunFor(2);
+        Assert.Equal(0, music.GetAudioSource().Volume);
+
+        making.SetResult(new float[AudioClip.SampleRate]);
+        SpinWait.SpinUntil(() => clip.IsReady);
+        rig.RunFor(0.5f);
+        Assert.InRange(music.GetAudioSource().Volume, 0.2f, 0.8f);
+    }
+
+    [Fact]
+    public void A_battle_sound_is_heard_where_its_source_is_on_screen_and_music_in_the_middle()
+    {
+        using var rig = new Rig();
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>();
+
+        float PanAt(float x, SoundBusTypes bus) => rig.Play("a", bus, at: new Vector3(x, 0, 10)).GetAudioSource().Pan;
+
+        Assert.Equal(0, PanAt(0, SoundBusTypes.Explosion), 0.01);
+        Assert.InRange(PanAt(-3, SoundBusTypes.Explosion), -0.6f, -0.2f);
+        Assert.Equal(0.6f, PanAt(200, SoundBusTypes.Projectile), 0.01);
+        Assert.Equal(0, PanAt(200, SoundBusTypes.UiFx));
+        Assert.Equal(0, PanAt(200, SoundBusTypes.Music1));
     }
 
     [Fact]
@@ -139,10 +185,15 @@ public sealed class SoundTests
 
         public Rig() => Pool.Init(new SceneObject("Sounds").Transform, initialSfxCount: 5);
 
-        public AudioSourceContainer Play(string name, SoundBusTypes bus = SoundBusTypes.Music1, bool pauses = false)
+        public AudioSourceContainer Play(
+            string name,
+            SoundBusTypes bus = SoundBusTypes.Music1,
+            bool pauses = false,
+            Vector3 at = default
+        )
         {
             var clip = new AudioClip(name, length: 0.5f, channels: 1, () => new float[AudioClip.SampleRate / 2]);
-            return Pool.Spawn(clip, Vector3.Zero, bus.IsMusic(), bus, curve: null, ignoreTimeScale: true, pauses, 128)!;
+            return Pool.Spawn(clip, at, bus.IsMusic(), bus, curve: null, ignoreTimeScale: true, pauses, 128)!;
         }
     }
 }

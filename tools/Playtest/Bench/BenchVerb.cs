@@ -1,7 +1,8 @@
+using System.Diagnostics;
 using System.Text.Json;
 using Playtest.Window;
 using ProjectRuntime.Managers;
-using Velmora.Desktop.Graphics;
+using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 
 namespace Playtest.Bench;
@@ -17,17 +18,24 @@ internal static class BenchVerb
     private const int SimulatedFrames = 3600;
     private const int DrawnFrames = 300;
 
+    /// <summary>Sweeps of the gun in the real window's first battle, of about two and a half seconds each.</summary>
+    private const int Sweeps = 4;
+
     public static int Run(Options options)
     {
-        using var display = new OffscreenDisplay();
+        if (options.Text("scale") is not null)
+            return SimulateHere(options.Number("scale", 1));
+
+        using var screen = VirtualScreen.StartIfNeeded();
+        using var window = new BenchWindow();
         var figures = new OrderedDictionary<string, double>();
 
         // The heavy battle's memory is read at the end of a long session, but before the fourfold battle swells it.
         (string Name, Action<IDictionary<string, double>> Measure)[] parts =
         [
             ("startup", MeasureStartup),
-            ("battles", _ => LongSession.Play(display)),
-            ("drawing", into => MeasureDrawing(display, into)),
+            ("battles", into => into["rss_growth_mb"] = LongSession.Play(window)),
+            ("drawing", into => MeasureDrawing(window, into)),
             ("save", MeasureSave),
             ("simulation", MeasureSimulation),
         ];
@@ -38,82 +46,142 @@ internal static class BenchVerb
         return 0;
     }
 
-    /// <summary>Each start is a new player's first.</summary>
+    /// <summary>A new player's starts, a returning one's with a save from the end of the campaign, and the game's memory in its first battle.</summary>
     private static void MeasureStartup(IDictionary<string, double> figures)
     {
-        using var screen = VirtualScreen.StartIfNeeded();
-        var starts = new Samples();
-        for (var i = 0; i < Starts; i++)
+        var (firstStarts, returningStarts) = (new Samples(), new Samples());
+        using (var returningHome = DataHome.OfLateProfile())
         {
-            var home = Directory.CreateTempSubdirectory("velmora-");
-            using (var game = new GameProcess(home.FullName))
-                starts.Add(game.StartupTime);
-            home.Delete(recursive: true);
+            for (var i = 0; i < Starts; i++)
+            {
+                using (var firstHome = new DataHome())
+                using (var game = new GameProcess(firstHome.Path))
+                    firstStarts.Add(game.StartupTime);
+                using (var game = new GameProcess(returningHome.Path))
+                    returningStarts.Add(game.StartupTime);
+            }
         }
 
-        Console.WriteLine($"start to title: {starts}");
-        figures["startup_ms"] = starts.Median;
+        Console.WriteLine($"start to title, for a new player: {firstStarts}");
+        Console.WriteLine($"start to title, for a returning one: {returningStarts}");
+        figures["startup_ms"] = firstStarts.Median;
+        figures["startup_returning_ms"] = returningStarts.Median;
+        figures["rss_mb"] = ResidentInFirstBattle();
     }
 
-    /// <summary>Whole frames and redrawings take turns, so that both meet the same scenes and the same machine.</summary>
-    private static void MeasureDrawing(OffscreenDisplay display, IDictionary<string, double> figures)
+    /// <summary>The most that the real executable holds while the player fights, in a window of its own.</summary>
+    private static double ResidentInFirstBattle()
+    {
+        using var home = new DataHome();
+        using var game = new GameProcess(home.Path);
+        WindowVerb.TapTitle(game);
+        game.WaitFor("the battle", () => WindowVerb.Gold(home.Path) != null);
+
+        var resident = game.ResidentMegabytes;
+        for (var sweep = 0; sweep < Sweeps; sweep++)
+        {
+            WindowVerb.Strafe(game);
+            resident = double.Max(resident, game.ResidentMegabytes);
+        }
+
+        Console.WriteLine($"the game's own process in its first battle: {resident:F0} MB resident");
+        return resident;
+    }
+
+    /// <summary>Each frame is stepped, drawn and presented, as the game's loop does it.</summary>
+    private static void MeasureDrawing(BenchWindow window, IDictionary<string, double> figures)
     {
         using var game = LateProfile.Load();
-        display.Attach();
+        window.Attach();
         var battle = Settle(new HeavyBattle(game, scale: 1));
-        display.Draw();
+        window.Draw();
 
-        var (frames, redrawings, resident) = (new Samples(), new Samples(), 0.0);
+        var (frames, triangles, drawCalls) = (new Samples(), new List<int>(), new List<int>());
         for (var i = 0; i < DrawnFrames; i++)
         {
             battle.TakeStock();
             frames.Measure(() =>
             {
                 battle.PlayFrame();
-                display.Draw();
+                window.Draw();
             });
-            redrawings.Measure(display.Draw);
-            resident = double.Max(resident, LongSession.ResidentMegabytes);
+            triangles.Add(window.LastSubmitted.Triangles);
+            drawCalls.Add(window.LastSubmitted.DrawCalls);
         }
 
-        var passes = Enum.GetValues<DrawPass>().Select(pass => $"{pass} {DrawCounts.Of(pass)}");
+        Console.WriteLine($"whole frame at {Quality.LevelNames[Quality.Level]} quality, presented: {frames}");
         Console.WriteLine(
-            $"drawn: {DrawCounts.Triangles} triangles in {DrawCounts.DrawCalls} calls; {string.Join(", ", passes)}"
+            $"submitted each frame: {Median(triangles)} triangles (most {triangles.Max()}), "
+                + $"in {Median(drawCalls)} draw calls (most {drawCalls.Max()})"
         );
-        Console.WriteLine($"whole frame at {Quality.LevelNames[Quality.Level]} quality: {frames}");
-        Console.WriteLine($"drawing alone: {redrawings}; {redrawings.MeanKilobytes:F1} KB allocated");
         figures["frame_ms"] = frames.Median;
-        figures["draw_only_ms"] = redrawings.Median;
-        figures["rss_mb"] = resident;
+        figures["triangles"] = Median(triangles);
+        figures["draw_calls"] = Median(drawCalls);
     }
 
+    /// <summary>Each scale in a process of its own, so that neither inherits the other's warm caches or grown heap.</summary>
     private static void MeasureSimulation(IDictionary<string, double> figures)
     {
-        var (normal, fourfold) = (Simulate(scale: 1), Simulate(scale: 4));
-        figures["sim_ms_p50"] = normal.Median;
-        figures["sim_ms_p99"] = normal.Percentile(99);
-        figures["alloc_kb_per_frame"] = normal.MeanKilobytes;
-        figures["scale_4x"] = fourfold.Mean / normal.Mean;
+        var (normal, fourfold) = (SimulateApart(scale: 1), SimulateApart(scale: 4));
+        figures["sim_ms_p50"] = normal["sim_ms_p50"];
+        figures["sim_ms_p99"] = normal["sim_ms_p99"];
+        figures["alloc_kb_per_frame"] = normal["alloc_kb_per_frame"];
+        figures["scale_4x"] = fourfold["sim_mean_ms"] / normal["sim_mean_ms"];
     }
 
-    private static Samples Simulate(int scale)
+    private static Dictionary<string, double> SimulateApart(int scale)
+    {
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [typeof(BenchVerb).Assembly.Location, "bench", "--scale", $"{scale}"]
+        )
+        {
+            RedirectStandardOutput = true,
+        };
+        using var process = Process.Start(start)!;
+        var lines = new List<string>();
+        while (process.StandardOutput.ReadLine() is { } line)
+            lines.Add(line);
+        process.WaitForExit();
+        if (process.ExitCode != 0 || lines.Count == 0)
+            throw new InvalidOperationException($"The battle at scale {scale} failed:\n{string.Join('\n', lines)}");
+
+        lines[..^1].ForEach(line => Console.WriteLine($"at scale {scale}: {line}"));
+        return JsonSerializer.Deserialize<Dictionary<string, double>>(lines[^1])!;
+    }
+
+    /// <summary>The work of <see cref="SimulateApart"/>, in the process that it starts.</summary>
+    private static int SimulateHere(int scale)
     {
         using var game = LateProfile.Load();
         var battle = Settle(new HeavyBattle(game, scale));
-        var (frames, enemies, shots, earlierKills) = (new Samples(), 0.0, 0.0, game.Battle.MonstersKilled);
+        var (frames, enemies, shots, enemyShots, earlierKills) = (new Samples(), 0.0, 0.0, 0.0, battle.Kills);
+        var earlierPickUps = battle.PickUps;
         for (var i = 0; i < SimulatedFrames; i++)
         {
             battle.TakeStock();
-            enemies += battle.LiveEnemies;
-            shots += battle.LiveShots;
+            (enemies, shots, enemyShots) = (
+                enemies + battle.LiveEnemies,
+                shots + battle.LiveShots,
+                enemyShots + battle.LiveEnemyShots
+            );
             frames.Measure(battle.PlayFrame);
         }
 
         Console.WriteLine(
-            $"{enemies / SimulatedFrames:F0} enemies, {shots / SimulatedFrames:F0} shots, "
-                + $"{game.Battle.MonstersKilled - earlierKills} kills: {frames}; {frames.MeanKilobytes:F1} KB allocated"
+            $"{enemies / SimulatedFrames:F0} enemies, {shots / SimulatedFrames:F0} shots "
+                + $"({enemyShots / SimulatedFrames:F0} the enemies'), {battle.Kills - earlierKills} kills by the gun, "
+                + $"{battle.PickUps - earlierPickUps} pick-ups: {frames}; {frames.MeanKilobytes:F1} KB allocated"
         );
-        return frames;
+        var figures = new Dictionary<string, double>
+        {
+            ["sim_mean_ms"] = frames.Mean,
+            ["sim_ms_p50"] = frames.Median,
+            ["sim_ms_p99"] = frames.Percentile(99),
+            ["alloc_kb_per_frame"] = frames.MeanKilobytes,
+        };
+        Console.WriteLine(JsonSerializer.Serialize(figures));
+        return 0;
     }
 
     /// <summary>The write that follows a kill: the items are turned into text, and the whole file is replaced.</summary>
@@ -138,4 +206,6 @@ internal static class BenchVerb
         }
         return battle;
     }
+
+    private static int Median(List<int> counts) => counts.Order().ElementAt(counts.Count / 2);
 }

@@ -1,5 +1,6 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.FeatureBased.Battle.Collectables;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Audio;
@@ -10,21 +11,14 @@ using Velmora.Testing;
 namespace Playtest.Bench;
 
 /// <summary>
-/// A real battle that is kept full. Every kind of armed raider drives and attacks as in a wave, and fires extra shots to make
-/// up the number. The player sweeps the field with the gun, and each wreck pays its gold and is replaced.
+/// A real battle that is kept full. Every kind of armed raider drives and fires its own skills as in a wave, while the
+/// player holds the trigger and sweeps the field. Each wreck is the gun's, pays its gold, drops what it drops for the car
+/// to pick up, and is replaced.
 /// </summary>
 internal sealed class HeavyBattle
 {
     private const string World = "WORLD_4";
-    private const string ExtraShot = "projectiles/enemy_orb.prefab";
     private const int Enemies = 60;
-    private const int Shots = 300;
-
-    /// <summary>Kills that come on top of the gun's own, so that the number does not hang on the game's balance.</summary>
-    private const int KillsEachSecond = 2;
-
-    /// <summary>Multiplies the raiders' health, so that the gun of a late profile needs a burst for each.</summary>
-    private const int Toughness = 40;
 
     private static readonly string[] s_groundLanes = ["NEAR", "MID", "FAR"];
 
@@ -33,14 +27,14 @@ internal sealed class HeavyBattle
     private readonly EnemyData[] _kinds;
     private readonly List<EnemyUnit> _enemies = [];
     private readonly List<BaseProjectile> _shots = [];
+    private readonly List<Collectable> _drops = [];
+    private readonly HashSet<Collectable> _flying = [];
     private readonly float[] _sound = new float[2 * (int)(AudioClip.SampleRate * TestEngine.FrameSeconds)];
     private int _enemiesSent;
     private int _enemiesComing;
-    private int _shotsComing;
-    private float _killsDue;
 
     /// <param name="game">A game that has not yet been in a battle.</param>
-    /// <param name="scale">Multiplies the enemies, the shots and the kills.</param>
+    /// <param name="scale">Multiplies the enemies.</param>
     public HeavyBattle(TestGame game, int scale)
     {
         (_game, _scale) = (game, scale);
@@ -51,6 +45,7 @@ internal sealed class HeavyBattle
         game.StartBattle(World);
         game.RunUntilEmptyNight();
         game.Press(TestGame.Thumb);
+        StartingKills = game.Battle.MonstersKilled;
     }
 
     /// <summary>As of the last <see cref="TakeStock"/>.</summary>
@@ -58,6 +53,16 @@ internal sealed class HeavyBattle
 
     /// <inheritdoc cref="LiveEnemies"/>
     public int LiveShots => _shots.Count;
+
+    /// <summary>Of the <see cref="LiveShots"/>, those that the enemies fired.</summary>
+    public int LiveEnemyShots { get; private set; }
+
+    /// <summary>Things dropped by the dead that the car has picked up, as seen by <see cref="TakeStock"/>.</summary>
+    public int PickUps { get; private set; }
+
+    public int Kills => _game.Battle.MonstersKilled - StartingKills;
+
+    private int StartingKills { get; }
 
     /// <summary>Counts what is in play, before each frame. It is the benchmark's own work, and so is never timed.</summary>
     public void TakeStock()
@@ -70,16 +75,15 @@ internal sealed class HeavyBattle
         _enemies.RemoveAll(enemy => enemy.IsDead);
         _shots.Clear();
         _game.Battle.ProjectileContainer.GetAllInChildren(_shots);
+        LiveEnemyShots = _shots.Count(shot => shot.SourceUnitSnapshot?.SourceUnit is EnemyUnit);
+        CountPickUps();
     }
 
-    /// <summary>All of a frame but its drawing: the spawns, the kills, the step and the sound.</summary>
+    /// <summary>All of a frame but its drawing: the reinforcements, the step and the sound.</summary>
     public void PlayFrame()
     {
-        Kill();
         for (var count = _enemies.Count + _enemiesComing; count < Enemies * _scale; count++)
             SendEnemy().Forget();
-        for (var count = _shots.Count + _shotsComing; count < Shots * _scale && _enemies.Count > 0; count++)
-            FireShot(_enemies[Rng.Range(0, _enemies.Count)]).Forget();
 
         _game.Player.CurrentHp = _game.Player.GetMaxHp();
         PointerInput.Move(TestGame.Thumb + Screen.Size * new Vector2(0.2f * MathF.Sin(Clock.Time), 0));
@@ -91,15 +95,17 @@ internal sealed class HeavyBattle
     private static bool IsArmedRaider(EnemyData row) =>
         row.Id.StartsWith("MOB_") && row.ToIncludeToHealthBar && row.AttachedSkillBatches.Count > 0;
 
-    private void Kill()
+    /// <summary>A drop is picked up when it sets off toward the car.</summary>
+    private void CountPickUps()
     {
-        _killsDue += KillsEachSecond * _scale * TestEngine.FrameSeconds;
-        if (_killsDue < 1 || _enemies.Count == 0)
-            return;
-
-        _killsDue--;
-        TestGame.Wreck(_enemies[0]);
-        _enemies.RemoveAt(0);
+        _drops.Clear();
+        _game.Battle.PowerupContainer.GetAllInChildren(_drops);
+        _flying.RemoveWhere(drop => !drop.IsActiveAndEnabled || !drop.IsGettingCollected);
+        foreach (var drop in _drops)
+        {
+            if (drop.IsActiveAndEnabled && drop.IsGettingCollected && _flying.Add(drop))
+                PickUps++;
+        }
     }
 
     private async Task SendEnemy()
@@ -108,31 +114,11 @@ internal sealed class HeavyBattle
         var flies = row.UnitTypeList.Contains(UnitType.FLYING);
         var lane = flies ? "AIR" : s_groundLanes[Rng.Range(0, s_groundLanes.Length)];
         var entrance = WaitZoneManager.Instance.GetWaitZone($"WAIT_{lane}_{(Rng.Value < 0.5f ? "LEFT" : "RIGHT")}");
-        TestGame.AddToWave(row.Hp * Toughness);
+        TestGame.AddToWave(row.Hp);
 
         _enemiesComing++;
-        var enemy = await SpawnManager.Instance.SpawnEnemy(
-            row.Id,
-            entrance.GetSpawnPosition(!flies),
-            Toughness,
-            1,
-            1,
-            1,
-            0
-        );
+        var enemy = await SpawnManager.Instance.SpawnEnemy(row.Id, entrance.GetSpawnPosition(!flies), 1, 1, 1, 1, 0);
         _enemiesComing--;
         entrance.RegisterEnemy(enemy!, $"MOVE_{lane}");
-    }
-
-    private async Task FireShot(EnemyUnit gunner)
-    {
-        var (from, snapshot) = (gunner.Transform.Position.WithY(1), gunner.GenerateSnapshot());
-        _shotsComing++;
-        var shot = await Battlefield.FetchAsync<EnemyProjectile>(ExtraShot, _game.Battle);
-        _shotsComing--;
-
-        var aim = Quaternion.Euler(0, Rng.Range(-30f, 30f), 0) * (_game.Player.Transform.Position - from).WithY(0);
-        shot!.PlaceInBattle(from);
-        shot.Init(snapshot, damage: 10, onHitVfx: "", speed: 14, despawnDistance: Rng.Range(16f, 40f), aim.Normalized);
     }
 }

@@ -9,9 +9,10 @@ internal static class LateProfile
 {
     private const int CopiesOfEachGear = 3;
 
-    public static TestGame Load()
+    /// <param name="dataPath">Where to keep the save, when not in a folder of its own.</param>
+    public static TestGame Load(string? dataPath = null)
     {
-        var game = new TestGame().LoadVeteran(DWorld.GetAllData().Data.Count, TestGame.Fortune);
+        var game = new TestGame(dataPath: dataPath).LoadVeteran(DWorld.GetAllData().Data.Count, TestGame.Fortune);
         var profile = game.Profile;
         profile.UnlockAllTalents();
         foreach (var item in DItemList.GetAllData().Data)

@@ -8,9 +8,10 @@ internal static class LongSession
     private const int Battles = 20;
     private const int FramesBetweenPictures = 120;
 
-    public static double ResidentMegabytes => Megabytes(Environment.WorkingSet);
+    private static double ResidentMegabytes => Megabytes(Environment.WorkingSet);
 
-    public static void Play(OffscreenDisplay display)
+    /// <returns>The megabytes of memory taken on from the second battle to the last.</returns>
+    public static double Play(BenchWindow display)
     {
         using var game = LateProfile.Load();
         display.Attach();
@@ -24,7 +25,7 @@ internal static class LongSession
                 display.Draw();
         };
 
-        var (homeLoads, battleLoads) = (new Samples(), new Samples());
+        var (homeLoads, battleLoads, residentAfterSecond) = (new Samples(), new Samples(), 0.0);
         for (var battle = 1; battle <= Battles; battle++)
         {
             game.Grant("ENERGY:ENERGY_NORMAL:5");
@@ -45,10 +46,13 @@ internal static class LongSession
                     $"after {battle} battles: {ResidentMegabytes:F0} MB resident, "
                         + $"{Megabytes(GC.GetTotalMemory(forceFullCollection: true)):F1} MB of live objects"
                 );
+            if (battle == 2)
+                residentAfterSecond = ResidentMegabytes;
         }
 
         Console.WriteLine($"loading home: {homeLoads}");
         Console.WriteLine($"loading a battle: {battleLoads}");
+        return ResidentMegabytes - residentAfterSecond;
     }
 
     private static double Megabytes(long bytes) => bytes / (1024.0 * 1024);

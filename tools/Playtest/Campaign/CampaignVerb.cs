@@ -17,11 +17,19 @@ internal static class CampaignVerb
         if (worlds < 1 || worlds > worldCount)
             throw new UsageException($"--worlds takes a number from 1 to {worldCount}.");
 
-        using var game = new TestGame(options.Number("seed", 1));
+        var (reflexes, mostTries) = options.Text("player") switch
+        {
+            null or "bot" => (new Reflexes(), MostTries),
+            // A newcomer who loses the first worlds leaves the game.
+            "beginner" => (Reflexes.Beginner, 1),
+            var other => throw new UsageException($"--player takes bot or beginner, not \"{other}\"."),
+        };
+
+        using var game = new TestGame(options.Number("seed", 1)) { FrameLength = 1f / reflexes.FramesEachSecond };
         List<BattleReport> battles = [];
         try
         {
-            Play(new CampaignBot(game), worlds, battles);
+            Play(new CampaignBot(game, reflexes), worlds, mostTries, battles);
         }
         catch (Exception failure)
         {
@@ -36,9 +44,9 @@ internal static class CampaignVerb
         return cleared == worlds && errors.Count == 0 ? 0 : 1;
     }
 
-    private static void Play(CampaignBot bot, int worlds, List<BattleReport> battles)
+    private static void Play(CampaignBot bot, int worlds, int mostTries, List<BattleReport> battles)
     {
-        for (var (world, attempt) = (1, 1); world <= worlds && attempt <= MostTries; )
+        for (var (world, attempt) = (1, 1); world <= worlds && attempt <= mostTries; )
         {
             var battle = bot.PlayNextBattle();
             if (battle.World != world)

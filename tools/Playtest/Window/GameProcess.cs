@@ -17,10 +17,14 @@ internal sealed class GameProcess : IDisposable
     private string? _window;
 
     /// <summary>Starts the game and waits for its title.</summary>
-    public GameProcess(string dataHome)
+    /// <param name="environment">Variables to set for the game beside its data folder.</param>
+    public GameProcess(string dataHome, IReadOnlyDictionary<string, string>? environment = null)
     {
         var started = Stopwatch.GetTimestamp();
-        _process = Process.Start(StartInfo(dataHome))!;
+        var start = StartInfo(dataHome);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
+        _process = Process.Start(start)!;
         _process.OutputDataReceived += Record;
         _process.ErrorDataReceived += Record;
         _process.BeginOutputReadLine();
@@ -32,6 +36,16 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>From the start of the process to a title that is drawn and takes a tap.</summary>
     public TimeSpan StartupTime { get; }
+
+    /// <summary>The memory that the game's process holds at this moment.</summary>
+    public double ResidentMegabytes
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.WorkingSet64 / (1024.0 * 1024);
+        }
+    }
 
     /// <summary>The game's own build, beside this tool's. The copy in this tool's folder is not precompiled.</summary>
     private static string Executable =>

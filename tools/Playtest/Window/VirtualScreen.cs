@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Playtest.Window;
 
@@ -17,10 +18,12 @@ internal sealed class VirtualScreen : IDisposable
             RedirectStandardError = true,
         };
         _server = Process.Start(start)!;
-        Environment.SetEnvironmentVariable("DISPLAY", $":{_server.StandardOutput.ReadLine()}");
+        var display = $":{_server.StandardOutput.ReadLine()}";
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+        setenv("DISPLAY", display, overwrite: 1);
     }
 
-    /// <summary>Processes started from now on open their windows on it. Null if there is a display already.</summary>
+    /// <summary>Windows opened from now on, in this process or a new one, open on it. Null if there is a display already.</summary>
     public static VirtualScreen? StartIfNeeded()
     {
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
@@ -36,9 +39,17 @@ internal sealed class VirtualScreen : IDisposable
         }
     }
 
+    // A window opened in this process finds its display in the native environment, which .NET's own does not reach.
+    [DllImport("libc")]
+    private static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport("libc")]
+    private static extern int unsetenv(string name);
+
     public void Dispose()
     {
         Environment.SetEnvironmentVariable("DISPLAY", null);
+        unsetenv("DISPLAY");
         _server.Kill();
         _server.Dispose();
     }

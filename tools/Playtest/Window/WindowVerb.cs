@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using ProjectRuntime.Managers;
 using Velmora.Engine.Platform;
 using ZunRuntime.ConfigDb;
 
@@ -10,6 +11,8 @@ namespace Playtest.Window;
 /// </summary>
 internal static class WindowVerb
 {
+    private const string ProgressKey = "WorldProgressCompleted";
+
     private static readonly Vector2 s_thumb = new(0.5f, 0.8f);
 
     public static int Run(Options options)
@@ -73,7 +76,7 @@ internal static class WindowVerb
             );
     }
 
-    private static void TapTitle(GameProcess game)
+    public static void TapTitle(GameProcess game)
     {
         game.Resize();
         game.MoveMouse(s_thumb);
@@ -81,7 +84,7 @@ internal static class WindowVerb
     }
 
     /// <summary>Holds the trigger through a sweep to and fro. The press and release also answer the guide.</summary>
-    private static void Strafe(GameProcess game)
+    public static void Strafe(GameProcess game)
     {
         game.MoveMouse(s_thumb);
         game.HoldButton(true);
@@ -95,8 +98,16 @@ internal static class WindowVerb
     }
 
     /// <summary>Null until the game has saved a profile.</summary>
-    private static int? Gold(string home) =>
+    public static int? Gold(string home) =>
         JsonNode.Parse(OpenSave(home).GetString("UserItems", "{}"))?["CURRENCY_GOLD"]?["Count"]?.GetValue<int>();
+
+    /// <summary>The furthest world in which a battle has been settled, and the waves passed in it; 0 and 0 before.</summary>
+    public static UserWorldProgress Progress(string home) =>
+        OpenSave(home).GetStruct<UserWorldProgress>(ProgressKey, default);
+
+    /// <summary>Makes the profile a returning player's, whom the title sends home.</summary>
+    public static void RecordProgress(string home, UserWorldProgress progress) =>
+        OpenSave(home).SetStruct(ProgressKey, progress);
 
     private static FileConfigDb OpenSave(string home) =>
         new(Path.Combine(home, App.Name, "app.settings"), encrypted: true);

@@ -4,17 +4,21 @@ namespace ProjectRuntime.Core.Solvane;
 public static partial class CommonUtil
 {
     /// <summary>The first reset after <paramref name="time"/>, on that time's own calendar. Weeks start on Monday.</summary>
+    /// <summary>A reset that would fall past the calendar's end is <see cref="DateTime.MaxValue"/>.</summary>
     public static DateTime GetNextResetTime(ResetType resetType, DateTime time)
     {
         switch (resetType)
         {
             case ResetType.Daily:
-                return time.Date.AddDays(1);
+                return DaysAfter(time.Date, 1);
             case ResetType.Weekly:
                 var daysSinceMonday = ((int)time.DayOfWeek + 6) % 7;
-                return time.Date.AddDays(7 - daysSinceMonday);
+                return DaysAfter(time.Date, 7 - daysSinceMonday);
             case ResetType.Monthly:
-                return new DateTime(time.Year, time.Month, 1).AddMonths(1);
+                var firstOfMonth = new DateTime(time.Year, time.Month, 1, 0, 0, 0, time.Kind);
+                return time.Year == DateTime.MaxValue.Year && time.Month == 12
+                    ? DateTime.MaxValue
+                    : firstOfMonth.AddMonths(1);
             case ResetType.None:
                 return DateTime.MaxValue;
             default:
@@ -22,6 +26,9 @@ public static partial class CommonUtil
                 return DateTime.MaxValue;
         }
     }
+
+    private static DateTime DaysAfter(DateTime date, int days) =>
+        (DateTime.MaxValue - date).TotalDays < days ? DateTime.MaxValue : date.AddDays(days);
 
     /// <summary><paramref name="per"/> percent of a value.</summary>
     public static float CalValue(float per, float value) => per * value / 100;

@@ -32,7 +32,7 @@ public sealed class DChampionUpgCost : KeyedTable<DChampionUpgCost, int, Champio
         return CostString(gold, orbs);
     }
 
-    private static string CostString(int gold, int orbs) => $"ITEM:CURRENCY_GOLD:{gold},ITEM:CURRENCY_ORB:{orbs}";
+    private static string CostString(int gold, int orbs) => $"ITEM:{Currency.Gold}:{gold},ITEM:{Currency.Orb}:{orbs}";
 
     protected override int KeyOf(ChampionUpgCostData row) => row.Level;
 }

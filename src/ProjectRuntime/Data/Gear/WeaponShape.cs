@@ -3,7 +3,11 @@ namespace ProjectRuntime.Data;
 /// <summary>A grid of cells, of which the filled ones make up a backpack item.</summary>
 public sealed class WeaponShape(int width, int height)
 {
-    public static bool ShowEditButtons { get; set; }
+    public static bool ShowEditButtons
+    {
+        get => State.ShowEditButtons;
+        set => State.ShowEditButtons = value;
+    }
 
     public int Width => width;
     public int Height => height;
@@ -22,6 +26,14 @@ public sealed class WeaponShape(int width, int height)
             where this[row][column]
             select (row, column),
         ];
+
+    private static EditorState State => Runtime.Current.Held(() => new EditorState());
+
+    /// <summary>Whether shapes show their editing buttons in this run.</summary>
+    private sealed class EditorState
+    {
+        public bool ShowEditButtons;
+    }
 }
 
 public sealed class RowWrapper(int width)

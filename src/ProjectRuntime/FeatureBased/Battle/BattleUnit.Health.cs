@@ -1,5 +1,6 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
@@ -13,6 +14,9 @@ public abstract partial class BattleUnit
 
     /// <summary>Pushes waiting for the next hit, which spends the longest.</summary>
     private readonly List<float> _knockbackDistances = [];
+
+    /// <summary>The unit's newest damage number, which may add up the next hits.</summary>
+    private UIDamageText? _tallyingText;
 
     public virtual float CurrentHp { get; set; }
 
@@ -114,11 +118,12 @@ public abstract partial class BattleUnit
         OnHealthInc?.Invoke(this, CurrentHp);
     }
 
-    public virtual void SpawnDamageText(DamageTextType type, int value) =>
-        PlayerHudManager
-            .Instance.OrNull()
-            ?.SpawnDamageText((HpBarPosition ?? Transform).Position, type, value)
-            .Forget();
+    /// <summary>Adds the value to the unit's newest number of that kind while it is fresh, or shows a new one.</summary>
+    public virtual void SpawnDamageText(DamageTextType type, int value)
+    {
+        if (_tallyingText?.TryTally(this, type, value) != true)
+            ShowNewDamageText(type, value).Forget();
+    }
 
     /// <summary>Shows a text over the player, but only while a boss lives.</summary>
     public virtual void SpawnPowerupText(string textToDisplay)
@@ -176,6 +181,12 @@ public abstract partial class BattleUnit
             _ => isCrit ? DamageTextType.Crit : DamageTextType.Normal,
         };
         SpawnDamageText(style, value);
+    }
+
+    private async Task ShowNewDamageText(DamageTextType type, int value)
+    {
+        if (PlayerHudManager.Instance.OrNull() is { } hud)
+            _tallyingText = await hud.SpawnDamageText((HpBarPosition ?? Transform).Position, type, value, this);
     }
 
     private void SpendPendingKnockback(BattleUnit? attacker)

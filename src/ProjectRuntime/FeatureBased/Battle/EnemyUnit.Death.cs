@@ -1,4 +1,5 @@
 using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Presentation;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
@@ -9,7 +10,6 @@ namespace ProjectRuntime.FeatureBased.Battle;
 
 public partial class EnemyUnit
 {
-    private const string GoldItemId = "CURRENCY_GOLD";
     private const string GoldIcon = "ui/icons/icon_coin_gold.png";
     private const float CoinFlightSeconds = 1;
     private const float DeathFxSeconds = 2;
@@ -70,18 +70,7 @@ public partial class EnemyUnit
                 .Forget();
     }
 
-    private void BankGold()
-    {
-        try
-        {
-            UserSaveDataManager.Instance.AddItem(GoldItemId, Gold);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // The gold is saved at once, and a full disk must not leave a corpse that is never counted off.
-            Log.Exception(error);
-        }
-    }
+    private void BankGold() => UserSaveDataManager.Instance.AddItem(Currency.Gold, Gold);
 
     private void CountKill(BattleManager battle)
     {

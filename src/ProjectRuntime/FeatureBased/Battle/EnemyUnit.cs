@@ -31,6 +31,12 @@ public partial class EnemyUnit : BattleUnit
     /// <summary>The picture is drawn facing left.</summary>
     public bool FlipX { get; init; }
 
+    /// <summary>
+    /// Metres that the body reaches from the unit's origin, along the road (X) and across it (Y), as it drives
+    /// side-on. Zones keep the whole body inside them by it, and flyers keep apart by it.
+    /// </summary>
+    public Vector2 BodyReach { get; init; }
+
     /// <summary>Where shots start.</summary>
     public Transform AttackTransform
     {

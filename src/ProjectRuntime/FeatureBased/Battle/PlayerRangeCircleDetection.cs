@@ -6,7 +6,11 @@ namespace ProjectRuntime.FeatureBased.Battle;
 /// <summary>Keeps the set of living enemies inside a trigger around the player.</summary>
 public sealed class PlayerRangeCircleDetection : Component, ITriggerListener
 {
-    public static PlayerRangeCircleDetection Instance { get; private set; } = null!;
+    public static PlayerRangeCircleDetection Instance
+    {
+        get => Runtime.Current.Held<PlayerRangeCircleDetection>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public HashSet<EnemyUnit> EnemyTargetsInRange { get; } = [];
 

@@ -19,7 +19,11 @@ public partial class PlayerUnit : BattleUnit
     private ParticleEmitter? _vfxCarTrail;
     private Animator? _animator;
 
-    public static PlayerUnit Instance { get; private set; } = null!;
+    public static PlayerUnit Instance
+    {
+        get => Runtime.Current.Held<PlayerUnit>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public override string BaseId => "CHAMPION";
     public override Faction UnitFaction => Faction.Player;

@@ -23,7 +23,7 @@ public sealed class TooltipManager
         HideCanvasIfEmpty();
     }
 
-    public static TooltipManager Instance => field ??= new();
+    public static TooltipManager Instance => Runtime.Current.Held(() => new TooltipManager());
 
     public ResourceTooltip ShowResourceTooltip(ResourceStruct resource, UiRect source, TooltipAlignment alignment) =>
         ShowToolTip<ResourceTooltip>(ResourceTooltip.Address, source, alignment, tooltip => tooltip.Init(resource));

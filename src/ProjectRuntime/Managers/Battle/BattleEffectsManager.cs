@@ -8,7 +8,11 @@ public sealed class BattleEffectsManager : Component
 {
     private readonly List<RecurringEffectContainer> _recurringEffectContainers = [];
 
-    public static BattleEffectsManager Instance { get; private set; } = null!;
+    public static BattleEffectsManager Instance
+    {
+        get => Runtime.Current.Held<BattleEffectsManager>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public Dictionary<string, int> FriendlySummonedUnitDict { get; set; } = [];
 

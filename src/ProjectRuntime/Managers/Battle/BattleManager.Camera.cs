@@ -12,8 +12,6 @@ public sealed partial class BattleManager
 {
     private const float DialoguePanHoldSeconds = 2;
 
-    private readonly List<CamShakeData> _camShakeDatas = [];
-    private bool _isShaking;
     private bool _stopCameraZoom;
     private bool _hasSeenDialogue;
 
@@ -24,49 +22,15 @@ public sealed partial class BattleManager
     public required VirtualCamera DialogueBlurpCamera { get; init; }
     public required CameraDirector CameraBrain { get; init; }
 
+    private CameraShakes Shakes => field ??= new(PlayerCamera, BossCamera);
+
     /// <summary>Names of the dialogues that open and close a wave. No wave of the campaign has any.</summary>
     public Dictionary<Dialogue, string> DialogueAddresses { get; init; } = [];
 
     public void SetRendererDataByWorld() => Camera.Main?.UseRendererOfWorld(CurrentWorldData.RendererDataIndex);
 
     /// <summary>Adds a shake. The caller checks the player's camera-shake setting.</summary>
-    public async Task ShakeCamera(float intensity, float duration)
-    {
-        _camShakeDatas.Add(new CamShakeData(intensity, duration));
-        if (_camShakeDatas.Count > 1)
-        {
-            Log.Info($"Some shaking in progress! {_camShakeDatas.Count}");
-        }
-
-        // The loop outlives its last shake by a frame; a second loop would take the shaken gains for the resting ones.
-        if (_isShaking)
-        {
-            return;
-        }
-
-        _isShaking = true;
-        var noises = new[] { PlayerCamera.Noise, BossCamera.Noise }.OfType<CameraNoise>().ToArray();
-        var restingGains = Array.ConvertAll(noises, noise => (noise.AmplitudeGain, noise.FrequencyGain));
-        float elapsed = 0;
-        float longest = 0;
-        while (_camShakeDatas.Count > 0)
-        {
-            var strength = AdvanceShakes(ref elapsed, ref longest);
-            foreach (var noise in noises)
-            {
-                noise.AmplitudeGain = noise.FrequencyGain = strength;
-            }
-
-            await Wait.NextFrame(DestroyToken);
-        }
-
-        for (var i = 0; i < noises.Length; i++)
-        {
-            (noises[i].AmplitudeGain, noises[i].FrequencyGain) = restingGains[i];
-        }
-
-        _isShaking = false;
-    }
+    public Task ShakeCamera(float intensity, float duration) => Shakes.Add(intensity, duration, DestroyToken);
 
     /// <summary>Fits the box that confines the player camera, so that it never shows much beyond the playable area.</summary>
     public void UpdateCameraColliderBounds()
@@ -156,36 +120,4 @@ public sealed partial class BattleManager
     }
 
     private async Task WaitForBlend() => await Wait.UnscaledSeconds(CameraBrain.BlendTime, DestroyToken);
-
-    /// <summary>Ages every shake by a frame and returns the strongest. Overlapping shakes wear each other out.</summary>
-    private float AdvanceShakes(ref float elapsed, ref float longest)
-    {
-        float strength = 0;
-        for (var i = _camShakeDatas.Count - 1; i >= 0; i--)
-        {
-            var shake = _camShakeDatas[i];
-            longest = float.Max(longest, shake.Duration);
-            shake.Duration -= Clock.DeltaTime;
-            elapsed += Clock.DeltaTime;
-            if (shake.Duration <= 0)
-            {
-                _camShakeDatas.RemoveAt(i);
-            }
-            else
-            {
-                strength = float.Max(strength, shake.GetCurrentIntensity(elapsed, longest));
-            }
-        }
-
-        return strength;
-    }
-
-    private sealed class CamShakeData(float intensity, float duration)
-    {
-        /// <summary>Seconds left.</summary>
-        public float Duration { get; set; } = duration;
-
-        public float GetCurrentIntensity(float currentDuration, float maxDuration) =>
-            intensity * (1 - MathF.Pow(currentDuration / maxDuration, 3));
-    }
 }

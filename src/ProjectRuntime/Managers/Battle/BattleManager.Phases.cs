@@ -199,7 +199,6 @@ public sealed partial class BattleManager
         EnterPhase(BattlePhase.NightToDay);
         ClearBattlefield();
         await Wait.Seconds(DawnSeconds, DestroyToken);
-        await Wait.Until(() => WorldManager.Instance.IsAlive(), DestroyToken);
         await Wait.NextFrame(DestroyToken);
         if (!Battlefield.IsLive)
         {

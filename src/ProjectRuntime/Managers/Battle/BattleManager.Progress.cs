@@ -19,7 +19,11 @@ public sealed partial class BattleManager
     private int _currentPlayerExp;
     private int _expToNextLevel;
 
-    public static Action? OnPerkAdded { get; set; }
+    public static Action? OnPerkAdded
+    {
+        get => State.OnPerkAdded;
+        set => State.OnPerkAdded = value;
+    }
     public event Action? OnSilverChanged;
 
     public AudioPlaybackInfo? SilverSfx { get; init; }

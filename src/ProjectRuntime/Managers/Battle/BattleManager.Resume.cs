@@ -8,7 +8,11 @@ namespace ProjectRuntime.Managers.Battle;
 public sealed partial class BattleManager
 {
     /// <summary>The resume record last written or handed over in this run.</summary>
-    public static BattleSaveData ResumeSaveData { get; set; }
+    public static BattleSaveData ResumeSaveData
+    {
+        get => State.ResumeSaveData;
+        set => State.ResumeSaveData = value;
+    }
 
     public static void ClearBattleResumeSaveData() => StoreResumeRecord(default);
 

@@ -18,7 +18,6 @@ public sealed partial class BattleManager
 
     private async Task Setup()
     {
-        _camShakeDatas.Clear();
         if (IsResumeBattleFromSave && FindResumeFault(ResumeSaveData) is { } fault)
         {
             Log.Error($"The saved battle cannot be resumed: {fault}");
@@ -34,7 +33,7 @@ public sealed partial class BattleManager
         }
 
         CurrentWave = IsResumeBattleFromSave ? ResumeSaveData.WaveId : 1;
-        if (!await SetupWorldPrefab(CurrentWaveData.PrefabName))
+        if (!SetupWorldPrefab(CurrentWaveData.PrefabName))
         {
             await AbandonSetup();
             return;
@@ -42,9 +41,8 @@ public sealed partial class BattleManager
 
         // The HUD and the car subscribe to this manager when they start, which may be later in this frame.
         await Wait.NextFrame(DestroyToken);
-        await Wait.Until(() => PlayerHudManager.Instance.IsAlive(), DestroyToken);
-        PlayerHudManager.Instance.InitWaveProgressUI();
-        PlayerHudManager.Instance.BossSkullImage.SetActive(_dWaveSpawns.Values.Any(HasBoss));
+        Hud.InitWaveProgressUI();
+        Hud.BossSkullImage.SetActive(_dWaveSpawns.Values.Any(HasBoss));
         CreatePools();
         SetRendererDataByWorld();
         PlayNormalBgm();
@@ -55,14 +53,13 @@ public sealed partial class BattleManager
         OnSilverChanged?.Invoke();
         UpdateCameraColliderBounds();
 
-        await Wait.Until(() => SpawnManager.Instance.IsAlive() && PlayerUnit.Instance.IsAlive(), DestroyToken);
-        await PlayerUnit.Instance.Init(ChampionId).WhileAlive(this);
+        await Player.Init(ChampionId).WhileAlive(this);
         if (IsResumeBattleFromSave)
         {
             RestorePlayer(ResumeSaveData);
         }
 
-        await SpawnManager.Instance.Setup().WhileAlive(this);
+        await Spawner.Setup().WhileAlive(this);
         if (!IsResumeBattleFromSave)
         {
             AutoSave(isEndOfNight: false);
@@ -101,8 +98,8 @@ public sealed partial class BattleManager
         return true;
     }
 
-    /// <summary>Places the map and waits for its world manager; false when there is no such map.</summary>
-    private async Task<bool> SetupWorldPrefab(string prefabPath)
+    /// <summary>Places the map, whose world manager is then the instance; false when there is no such map.</summary>
+    private bool SetupWorldPrefab(string prefabPath)
     {
         if (!AssetStore.Exists(prefabPath))
         {
@@ -110,8 +107,13 @@ public sealed partial class BattleManager
             return false;
         }
 
-        CommonUtil.InstantiatePrefab(prefabPath, null);
-        await Wait.Until(() => WorldManager.Instance.IsAlive(), DestroyToken);
+        var map = CommonUtil.InstantiatePrefab(prefabPath, null);
+        if (map.GetInChildren<WorldManager>(includeInactive: true) is null)
+        {
+            Log.Error($"The world prefab {prefabPath} has no world manager.");
+            return false;
+        }
+
         return true;
     }
 

@@ -1,6 +1,7 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
+using ProjectRuntime.Managers.Hud;
 
 namespace ProjectRuntime.Managers.Battle;
 
@@ -14,13 +15,35 @@ public sealed partial class BattleManager : Component
     private IReadOnlyList<WaveData> _dWaves = [];
     private Dictionary<int, List<WaveSpawnData>> _dWaveSpawns = [];
 
-    public static BattleManager Instance { get; private set; } = null!;
+    public static BattleManager Instance
+    {
+        get => Runtime.Current.Held<BattleManager>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
-    public static MissionType MissionTypeToLoad { get; set; }
-    public static string MissionIdToLoad { get; set; } = "";
+    public static MissionType MissionTypeToLoad
+    {
+        get => State.MissionTypeToLoad;
+        set => State.MissionTypeToLoad = value;
+    }
+    public static string MissionIdToLoad
+    {
+        get => State.MissionIdToLoad;
+        set => State.MissionIdToLoad = value;
+    }
 
     /// <summary>The next set-up restores <see cref="ResumeSaveData"/> instead of starting afresh.</summary>
-    public static bool IsResumeBattleFromSave { get; set; }
+    public static bool IsResumeBattleFromSave
+    {
+        get => State.IsResumeBattleFromSave;
+        set => State.IsResumeBattleFromSave = value;
+    }
+
+    /// <summary>The battle scene's HUD, spawner and car, handed over when the scene is built.</summary>
+    public required PlayerHudManager Hud { get; init; }
+
+    public required SpawnManager Spawner { get; init; }
+    public required PlayerUnit Player { get; init; }
 
     /// <summary>The mission played when the scene is entered with none handed over.</summary>
     public MissionType EditorMissionType { get; init; } = MissionType.MainChapter;
@@ -146,7 +169,6 @@ public sealed partial class BattleManager : Component
         }
 
         Instance = null!;
-        _pauseType = PauseType.None;
         Clock.TimeScale = 1;
         CancelDelayedBGMs();
         LocalizationManager.Instance.OnLocalizationChanged -= OnLocalizationChanged;
@@ -162,5 +184,17 @@ public sealed partial class BattleManager : Component
         {
             component.Object.Destroy();
         }
+    }
+
+    private static HandOffState State => Runtime.Current.Held(() => new HandOffState());
+
+    /// <summary>What the home scene hands to the next battle, and what outlives one battle scene in this run.</summary>
+    private sealed class HandOffState
+    {
+        public MissionType MissionTypeToLoad;
+        public string MissionIdToLoad = "";
+        public bool IsResumeBattleFromSave;
+        public BattleSaveData ResumeSaveData;
+        public Action? OnPerkAdded;
     }
 }

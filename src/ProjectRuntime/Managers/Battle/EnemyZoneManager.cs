@@ -8,11 +8,9 @@ public sealed class EnemyZoneManager
 {
     private const float RoadSnapDistance = 1;
 
-    private static EnemyZoneManager? s_instance;
-
     private readonly ZoneRegistry<EnemyZone> _zones = new();
 
-    public static EnemyZoneManager Instance => s_instance ??= new();
+    public static EnemyZoneManager Instance => Runtime.Current.Held(() => new EnemyZoneManager());
 
     public void RegisterEnemyZone(EnemyZone zone) => _zones.Add(zone);
 

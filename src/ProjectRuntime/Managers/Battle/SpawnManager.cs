@@ -17,7 +17,11 @@ public sealed partial class SpawnManager : Component
     /// <summary>Every enemy object this battle has used, whether in play or back in its pool.</summary>
     private readonly HashSet<EnemyUnit> _spawnedEnemies = [];
 
-    public static SpawnManager Instance { get; private set; } = null!;
+    public static SpawnManager Instance
+    {
+        get => Runtime.Current.Held<SpawnManager>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public int TotalEnemyCount { get; set; }
     public int BossEnemyCount { get; set; }

@@ -5,11 +5,9 @@ namespace ProjectRuntime.Managers.Battle;
 /// <summary>The wait zones of the loaded map.</summary>
 public sealed class WaitZoneManager
 {
-    private static WaitZoneManager? s_instance;
-
     private readonly ZoneRegistry<WaitZone> _zones = new();
 
-    public static WaitZoneManager Instance => s_instance ??= new();
+    public static WaitZoneManager Instance => Runtime.Current.Held(() => new WaitZoneManager());
 
     public void RegisterWaitZone(WaitZone zone) => _zones.Add(zone);
 

@@ -9,7 +9,11 @@ namespace ProjectRuntime.Managers.Battle;
 public sealed class WorldManager : Component
 {
     /// <summary>Never cleared: the manager of a map that has gone counts as absent.</summary>
-    public static WorldManager Instance { get; private set; } = null!;
+    public static WorldManager Instance
+    {
+        get => Runtime.Current.Held<WorldManager>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     /// <summary>Bounds the camera, and catches spawn points that miss the road.</summary>
     public required BoxCollider PlayableArea { get; set; }

@@ -1,4 +1,5 @@
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Ui;
 
@@ -39,11 +40,14 @@ public sealed partial class PlayerHudManager
         }
     }
 
-    /// <summary>Steps on to the next speed that this world has unlocked, if there is one.</summary>
+    /// <summary>
+    /// Steps on to the next speed that this world has unlocked. When there is none but the current one, says which
+    /// world opens the next.
+    /// </summary>
     public void OnSpeedUpButtonClick()
     {
         var worldNumber = DWorld.GetWorldNumberById(BattleManager.Instance.WorldId);
-        for (var step = 1; step <= Speeds.Count; step++)
+        for (var step = 1; step < Speeds.Count; step++)
         {
             var index = (_currentGameSpeedIdx + step) % Speeds.Count;
             if (Speeds[index].WorldNumberToUnlock <= worldNumber)
@@ -52,6 +56,19 @@ public sealed partial class PlayerHudManager
                 return;
             }
         }
+        ExplainSpeedLock(worldNumber);
+    }
+
+    /// <summary>A speed that unlocks in a world is earned by clearing the one before it, as the home tabs say.</summary>
+    private static void ExplainSpeedLock(int worldNumber)
+    {
+        var opening = Speeds
+            .Select(speed => speed.WorldNumberToUnlock)
+            .Where(world => world > worldNumber)
+            .DefaultIfEmpty()
+            .Min();
+        if (opening > 1)
+            TooltipManager.Instance.ShowErrorMessage("LOC_PNL_FOOTERMENU_CLEAR_WORLD", opening - 1);
     }
 
     public void ForceResetGameSpeed() => ChooseSpeed(0);

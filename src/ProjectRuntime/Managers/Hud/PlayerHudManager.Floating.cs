@@ -35,10 +35,16 @@ public sealed partial class PlayerHudManager
         return address is null ? Task.FromResult<UIHealthBar?>(null) : SpawnHealthBar(unit, address);
     }
 
-    public async Task<UIDamageText?> SpawnDamageText(Vector3 worldPosition, DamageTextType damageType, int value)
+    /// <param name="source">The unit that was hit, whose next hits the number may add up.</param>
+    public async Task<UIDamageText?> SpawnDamageText(
+        Vector3 worldPosition,
+        DamageTextType damageType,
+        int value,
+        object? source = null
+    )
     {
         var text = await Place<UIDamageText>(DamageTextAddress, DamageTextContainer);
-        text?.Setup(worldPosition, damageType, value);
+        text?.Setup(worldPosition, damageType, value, source);
         return text;
     }
 

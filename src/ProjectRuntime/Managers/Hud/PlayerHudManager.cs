@@ -16,7 +16,11 @@ public sealed partial class PlayerHudManager : Component
 
     private Camera _camera = null!;
 
-    public static PlayerHudManager Instance { get; private set; } = null!;
+    public static PlayerHudManager Instance
+    {
+        get => Runtime.Current.Held<PlayerHudManager>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public required UiRect CanvasRect { get; init; }
     public required Canvas Canvas { get; init; }

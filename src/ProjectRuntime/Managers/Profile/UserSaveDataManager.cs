@@ -21,7 +21,7 @@ public sealed partial class UserSaveDataManager
         InitUserStatUpgrades();
     }
 
-    public static UserSaveDataManager Instance => field ??= new();
+    public static UserSaveDataManager Instance => Runtime.Current.Held(() => new UserSaveDataManager());
 
     private static SettingsManager Settings => SettingsManager.Instance;
 

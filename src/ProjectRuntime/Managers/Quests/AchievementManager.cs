@@ -23,7 +23,7 @@ public sealed partial class AchievementManager
     public event Action? OnAnyAchievementClaimableStatusChanged;
     public event Action<string>? OnUserAchievementChange;
 
-    public static AchievementManager Instance => field ??= new();
+    public static AchievementManager Instance => Runtime.Current.Held(() => new AchievementManager());
 
     /// <summary>A quest has a record once it is unlocked, or from the start if it takes credit while locked.</summary>
     public IReadOnlyDictionary<string, UserAchievement> UserAchievements => _userAchievements;

@@ -109,10 +109,10 @@ internal static class BattleCards
         return Box(face)
             .Size(272, 416)
             .With(
-                new UIPerkUnlockedFrame
+                new UIUnlockedFrame
                 {
-                    PerkFrame = face.Object,
-                    PerkFrameAnimator = animator,
+                    Frame = face.Object,
+                    FrameAnimator = animator,
                     IconImage = icon,
                     NameText = name,
                     DescriptionText = description,
@@ -121,7 +121,7 @@ internal static class BattleCards
             .Object;
     }
 
-    public static UIRigUnlockedFrame UnlockedRig()
+    public static UIUnlockedFrame UnlockedRig()
     {
         var face = Column(
                 Box(
@@ -138,10 +138,10 @@ internal static class BattleCards
         return Box(face)
             .Size(880, 840)
             .Object.Add(
-                new UIRigUnlockedFrame
+                new UIUnlockedFrame
                 {
-                    RigFrame = face.Object,
-                    RigFrameAnimator = animator,
+                    Frame = face.Object,
+                    FrameAnimator = animator,
                     IconImage = icon,
                     NameText = name,
                     DescriptionText = description,

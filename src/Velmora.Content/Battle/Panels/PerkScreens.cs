@@ -49,11 +49,7 @@ internal static class PerkScreens
             .Width(Theme.PopupWidth)
             .At(Anchor.Center)
             .With(
-                new PnlPerkUnlock
-                {
-                    PerkContainerRT = cards,
-                    PerkFramePrefab = BattleCards.Template<UIPerkUnlockedFrame>(),
-                }
+                new PnlPerkUnlock { PerkContainerRT = cards, PerkFramePrefab = BattleCards.Template<UIUnlockedFrame>() }
             )
             .Object;
 }

@@ -92,7 +92,7 @@ internal static class ChampionUpgradeScreen
                 .Named("CloseButton")
                 .Background(Skins.Button(Theme.Slate))
                 .Size(320, Theme.TapSize)
-                .On(Anchor.Bottom, y: -72)
+                .AlignSelf(Align.Center)
                 .Tappable(out var close)
         );
         close.TargetGraphic!.Enabled = false;

@@ -31,7 +31,7 @@ internal static class StatPage
         ];
         list.Content.Holding(
             Column([
-                    Ribbon(Heading("LOC_PNL_STATUPGRADE_TITLE").FontSize(56)),
+                    Ribbon(Heading("LOC_PNL_FOOTERMENU_STATS").FontSize(56)),
                     Caption("LOC_GARAGE_RATINGS_HINT"),
                     .. rows,
                 ])

@@ -22,6 +22,13 @@ internal static class TalentPage
         canvas => canvas.FillPath("M104 5h40v10h-40z M176 5h40v10h-40z", Theme.Bright)
     );
 
+    /// <summary>Opaque at its top and clear at its foot.</summary>
+    private static readonly Sprite s_fadingDown = Sprite.Paint(
+        8,
+        64,
+        canvas => canvas.FillRounded(new(0, 0, 8, 64), 0, Color.White, Color.White.WithAlpha(0))
+    );
+
     public static UiRect Build()
     {
         var talents = DTalentNode.GetAllData().Data;
@@ -32,7 +39,7 @@ internal static class TalentPage
             .Dock(Anchor.Bottom);
         var scroll = Box(tree)
             .Named("Scroll")
-            .Fill(bottom: -Theme.Margin)
+            .Fill()
             .Blocking()
             .Clipped()
             .Object.Add(new ScrollView { Content = tree });
@@ -109,17 +116,51 @@ internal static class TalentPage
             .Padding(20, 8, 28, 8)
             .MinSize(224);
 
-    private static UiRect Banner(out Label condition) =>
-        Box(
-                Picture(null).Tinted(Theme.Ink.Darker(0.3f).WithAlpha(0.5f)).Fill(),
-                Picture(null).Tinted(Theme.Amber).Height(8).Dock(Anchor.Bottom),
-                Row(Icon("ui/lock"), Text().Outlined().As(out condition))
-                    .Background(Skins.Card(Theme.Raised))
-                    .Padding(32, 16)
-                    .At(Anchor.Bottom, y: 224)
+    /// <summary>
+    /// A shade over the talents still locked, which fades out at its lower edge, and a notice on that edge beside
+    /// the road, where it hides no talent.
+    /// </summary>
+    private static UiRect Banner(out Label condition)
+    {
+        var shade = Theme.Ink.Darker(0.3f).WithAlpha(0.5f);
+        var notice = Row(
+                Icon("ui/lock"),
+                Paragraph()
+                    .FontSize(Theme.CaptionSize)
+                    .Outlined()
+                    .Left()
+                    .MaxWidth(TalentRoad.NoticeWidth - 136)
+                    .As(out condition)
+            )
+            .Named("Notice")
+            .Background(Skins.Card(Theme.Raised))
+            .Holding(Picture(Skins.Frame(28, 4)).Tinted(Theme.Amber).Fill())
+            .Padding(32, 16)
+            .On(Anchor.Bottom, y: -TalentRoad.NoticeDrop);
+        var banner = Box(
+                Picture(null).Tinted(shade).Fill(),
+                Picture(s_fadingDown).Tinted(shade).Height(64).Dock(Anchor.Bottom, -64),
+                notice
             )
             .Named("WorldUnlock")
             .Dock(Anchor.Top);
+        return banner.With(new NoticePlacer { Banner = banner, Notice = notice });
+    }
+
+    /// <summary>Keeps the notice on the side of the road that the talents next to the shade's edge leave free.</summary>
+    private sealed class NoticePlacer : UiComponent
+    {
+        public required UiRect Banner { get; init; }
+        public required UiRect Notice { get; init; }
+
+        protected override void OnLateUpdate()
+        {
+            if (Banner.Parent is not UiRect tree)
+                return;
+            var edge = tree.Size.Y - Banner.Size.Y;
+            Notice.AnchoredPosition = Notice.AnchoredPosition with { X = TalentRoad.NoticeXAt(edge, tree.Size.X) };
+        }
+    }
 
     private static UiRect Node(TalentTreeNodeData talent, int index) =>
         Box(

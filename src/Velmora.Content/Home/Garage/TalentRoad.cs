@@ -1,4 +1,7 @@
+using System.Collections.Concurrent;
+using System.Globalization;
 using ProjectRuntime.Data;
+using SkiaSharp;
 using Velmora.Content.Kit;
 using Velmora.Content.Maps;
 using Velmora.Engine.Rendering;
@@ -19,7 +22,18 @@ internal static class TalentRoad
 
     private const float BorderHeight = 64;
 
+    /// <summary>How far a land's colour fades into the land beyond it, so that no hard line parts them.</summary>
+    private const float HazeHeight = 200;
+
+    /// <summary>The road's sideways swing repeats every so many stops, and so do the shapes of its stretches.</summary>
+    private const int Period = 6;
+
+    /// <summary>The road is painted at the resolution of the other sprites, half that of the canvas.</summary>
+    private const float PixelsPerUnit = 0.5f;
+
     private static readonly Color s_kerb = Color.Hex("#D5DCF2");
+
+    private static readonly ConcurrentDictionary<(int Phase, float Width), Sprite> s_stretches = [];
 
     /// <summary>The rolling edge with which one land overlaps the next.</summary>
     private static readonly Sprite s_border = Sprite.Paint(
@@ -28,8 +42,30 @@ internal static class TalentRoad
         canvas => canvas.FillPath("M0 32V14Q68 -6 135 14T270 14T405 14T540 14V32Z", Color.White)
     );
 
+    /// <summary>How wide the notice on the edge of the locked talents may be, and how far below the edge it sits.</summary>
+    public const float NoticeWidth = 400;
+    public const float NoticeDrop = 8;
+
+    /// <summary>Half the width of a talent's node and of the glow around it.</summary>
+    private const float NodeReach = 112;
+
     /// <summary>Measured from the middle of the map's lower edge.</summary>
-    public static Vector2 StopAt(int index) => new(Swing * MathF.Sin(index * MathF.PI / 3), FirstStopY + index * Rise);
+    public static Vector2 StopAt(int index) =>
+        new(Swing * MathF.Sin(index * 2 * MathF.PI / Period), FirstStopY + index * Rise);
+
+    /// <summary>
+    /// Where across the map the notice on the edge of the locked talents goes, given the edge's height: beside the
+    /// two stops on either side of the edge, on the side that they leave free.
+    /// </summary>
+    public static float NoticeXAt(float edge, float mapWidth)
+    {
+        var above = (int)MathF.Round((edge - FirstStopY) / Rise + 0.5f);
+        var (upper, lower) = (StopAt(above).X, StopAt(above - 1).X);
+        var side = upper + lower > 0 ? -1 : 1;
+        var inner = float.Max(side * upper, side * lower) + NodeReach;
+        var outer = mapWidth / 2 - Theme.Margin;
+        return side * (outer - inner >= NoticeWidth ? (inner + outer) / 2 : outer - NoticeWidth / 2);
+    }
 
     public static UiRect Build(IReadOnlyList<TalentTreeNodeData> talents)
     {
@@ -68,17 +104,78 @@ internal static class TalentRoad
             .Dock(Anchor.Bottom, StopAt(firstStop).Y - Rise / 2)
             .Holding(
                 Picture(Skins.Fade).Tinted(land.Color.Shaded(0.25f).WithAlpha(0.7f)).Fill(),
+                Picture(Skins.Fade)
+                    .Tinted(land.Color.WithAlpha(0.85f))
+                    .Height(HazeHeight)
+                    .Dock(Anchor.Top, -HazeHeight),
                 Picture(s_border).Tinted(land.Color).Height(BorderHeight).Dock(Anchor.Top, 4 - BorderHeight)
             );
 
+    /// <summary>
+    /// One layer of the road from a stop to the next, on a curve that leaves each stop in the direction from the stop
+    /// before to the stop after, so that the road bends smoothly through every stop. Layers of all the stretches lie
+    /// over each other, so that the stretches join without a seam.
+    /// </summary>
     private static Image Stretch(int stop, float width, Color color)
     {
-        var (from, to) = (StopAt(stop), StopAt(stop + 1));
-        return Picture(Skins.Rounded(width / 2))
+        var (low, high) = Bounds(BendFrom(stop), width / 2);
+        var phase = (stop % Period + Period) % Period;
+        var sprite = s_stretches.GetOrAdd((phase, width), key => PaintStretch(BendFrom(key.Phase), key.Width));
+        return Picture(sprite)
             .Tinted(color)
-            .Size(Vector2.Distance(from, to) + width, width)
-            .On(Anchor.Bottom, (from.X + to.X) / 2, (from.Y + to.Y) / 2)
-            .Rotated(float.RadiansToDegrees(MathF.Atan2(to.Y - from.Y, to.X - from.X)));
+            .Size(high.X - low.X, high.Y - low.Y)
+            .On(Anchor.Bottom, (low.X + high.X) / 2, (low.Y + high.Y) / 2);
+    }
+
+    /// <summary>The stretch from a stop as a cubic curve: its start, two control points and its end.</summary>
+    private static Vector2[] BendFrom(int stop)
+    {
+        var (from, to) = (StopAt(stop), StopAt(stop + 1));
+        var leaving = (to - StopAt(stop - 1)) / 6;
+        var arriving = (StopAt(stop + 2) - from) / 6;
+        return [from, from + leaving, to - arriving, to];
+    }
+
+    private static (Vector2 Low, Vector2 High) Bounds(Vector2[] bend, float reach)
+    {
+        var points = Enumerable.Range(0, 17).Select(step => PointOn(bend, step / 16f)).ToList();
+        return (points.Aggregate(Vector2.Min) - new Vector2(reach), points.Aggregate(Vector2.Max) + new Vector2(reach));
+    }
+
+    private static Vector2 PointOn(Vector2[] bend, float t)
+    {
+        var u = 1 - t;
+        return u * u * u * bend[0] + 3 * u * u * t * bend[1] + 3 * u * t * t * bend[2] + t * t * t * bend[3];
+    }
+
+    private static Sprite PaintStretch(Vector2[] bend, float width)
+    {
+        var (low, high) = Bounds(bend, width / 2);
+        var size = (high - low) * PixelsPerUnit;
+        return Sprite.Paint(
+            (int)MathF.Ceiling(size.X),
+            (int)MathF.Ceiling(size.Y),
+            canvas =>
+            {
+                string Pixel(Vector2 point) =>
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"{(point.X - low.X) * PixelsPerUnit} {(high.Y - point.Y) * PixelsPerUnit}"
+                    );
+                using var path = SKPath.ParseSvgPathData(
+                    $"M{Pixel(bend[0])}C{Pixel(bend[1])} {Pixel(bend[2])} {Pixel(bend[3])}"
+                );
+                using var paint = new SKPaint
+                {
+                    Color = SKColors.White,
+                    IsAntialias = true,
+                    IsStroke = true,
+                    StrokeWidth = width * PixelsPerUnit,
+                    StrokeCap = SKStrokeCap.Round,
+                };
+                canvas.DrawPath(path, paint);
+            }
+        );
     }
 
     /// <summary>A landmark on the side that the road leaves free, and something smaller wherever there is room.</summary>

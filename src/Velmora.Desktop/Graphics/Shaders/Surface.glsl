@@ -46,8 +46,10 @@ void main() {
         + fogColor * gloss * 0.22 * clamp(mirrored.y + 0.4, 0.0, 1.0);
     vec3 direct = sunlight * (albedo * (1.0 - glow) + gloss * highlight * highlight) * max(dot(n, toSun), 0.0);
 
-    shade = vec4(mix(graded(ambient), vec3(1.0), flash), color.a * tint.a);
-    sun = vec4(graded(direct) * (1.0 - flash), (dot(world - eye, forward) - fogStart) * fogRate);
+    // A hit brightens the surface but keeps its light and shade, so that a flashing car never loses its shape.
+    float brighten = 1.0 + 0.6 * flash;
+    shade = vec4(graded(ambient) * brighten + 0.08 * flash, color.a * tint.a);
+    sun = vec4(graded(direct) * brighten, (dot(world - eye, forward) - fogStart) * fogRate);
     shadowCoord = (shadowMatrix * vec4(world + n * 0.012, 1.0)).xyz * 0.5 + 0.5;
     uv = texCoord * tiling.xy + tiling.zw;
     uv.y = 1.0 - uv.y;

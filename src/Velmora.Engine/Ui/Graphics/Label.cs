@@ -78,6 +78,15 @@ public sealed partial class Label : Graphic, ILayoutContent
 
     public int LineCount => Fitted.Lines.Count;
 
+    /// <summary>The characters of each line as drawn, without tags; an inline picture is U+FFFC.</summary>
+    public IEnumerable<string> Lines =>
+        Fitted.Lines.Select(line =>
+            string.Concat(
+                Symbols[line.Start..line.End]
+                    .Select(symbol => char.ConvertFromUtf32(symbol.Sprite is null ? symbol.CodePoint : 0xFFFC))
+            )
+        );
+
     /// <summary>The font size that is drawn, after auto-sizing.</summary>
     public float FittedFontSize
     {

@@ -1,7 +1,11 @@
 namespace Velmora.Engine.Ui;
 
 /// <summary>Marks a rectangle that a <see cref="Shroud"/> leaves uncovered.</summary>
-public sealed class ShroudHole : UiComponent;
+public sealed class ShroudHole : UiComponent
+{
+    /// <summary>What the hole is cut to show, all of which it should hold.</summary>
+    public Transform? Target { get; set; }
+}
 
 /// <summary>
 /// Fills its rectangle except for the active holes among its children and siblings. An image on a hole can round

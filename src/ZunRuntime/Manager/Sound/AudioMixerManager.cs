@@ -16,8 +16,8 @@ public class AudioMixerManager
     private readonly Dictionary<SoundBusTypes, AudioBus> _subTypeMixerGroups = [];
     private AudioMixer _master = null!;
 
-    /// <summary>The natural logarithm makes this steeper than true decibels; saved volumes are tuned to it.</summary>
-    public static float GetLogVolume(float volume) => 20 * MathF.Log(float.Max(volume, LowestVolume));
+    /// <summary>The decibels of a linear volume, where the lowest, 0.001 and below, is the mixer's silence.</summary>
+    public static float GetLogVolume(float volume) => 20 * MathF.Log10(float.Max(volume, LowestVolume));
 
     public void Initialize(AudioMixer master)
     {

@@ -1,5 +1,6 @@
 using Velmora.Engine.Audio;
 using Velmora.Engine.Platform;
+using Velmora.Engine.Rendering;
 using Velmora.Engine.Tweens;
 
 namespace ZunRuntime.Manager.Sound;
@@ -9,9 +10,24 @@ public sealed class AudioSourceContainer : Component
 {
     private const float FadeDuration = 1;
 
+    /// <summary>How far to a side a sound at the screen's edge is placed: enough to tell where, not to leave one ear.</summary>
+    private const float Spread = 0.6f;
+
+    /// <summary>The sounds of things on the field, which are heard where they are. Music, screens and voices are not.</summary>
+    private const SoundBusTypes PlacedBuses =
+        SoundBusTypes.Ambient
+        | SoundBusTypes.Explosion
+        | SoundBusTypes.Projectile
+        | SoundBusTypes.Slash
+        | SoundBusTypes.Magic
+        | SoundBusTypes.GetHit;
+
     private AudioSource _audioSource = null!;
     private AudioSourceContainerPoolManager? _audioSourceContainerPoolManager;
     private Tween? _tweener;
+
+    /// <summary>The volume of a fade-in that waits for its clip to be made, which may take longer than the fade.</summary>
+    private float? _heldFade;
     private bool _isDespawned;
     private bool _inFocus = true;
 
@@ -80,18 +96,22 @@ public sealed class AudioSourceContainer : Component
         _audioSource.Loop = isLooping;
         _audioSource.Priority = priority;
         _audioSource.Pitch = 1;
+        _audioSource.Pan = PanAt(position, bus);
         SetVolume(bus.IsMusic() ? 0 : 1);
         if (bus.IsMusic())
             FadeIn();
         _audioSource.Play();
     }
 
+    /// <summary>A fade up starts once the clip can be heard, so that it is never over before it has begun.</summary>
     public void FadeVolume(float endVolume)
     {
         _tweener?.Kill();
-        _tweener = Tween.To(Volume, endVolume, FadeDuration, volume => Volume = volume);
-        if (IgnoreTimeScale)
-            _tweener.Unscaled();
+        (_tweener, _heldFade) = (null, null);
+        if (endVolume > Volume && !_audioSource.IsAudible)
+            _heldFade = endVolume;
+        else
+            StartFade(endVolume);
     }
 
     /// <summary>Fades to full volume, calling off a fade-out.</summary>
@@ -160,7 +180,7 @@ public sealed class AudioSourceContainer : Component
             return;
 
         _tweener?.Kill();
-        _fadeOut = null;
+        (_fadeOut, _heldFade) = (null, null);
         _isDespawned = true;
         VolumeCurve = null;
         Stop();
@@ -190,6 +210,8 @@ public sealed class AudioSourceContainer : Component
 
         if (PauseWhenTimeScaleZero)
             FollowTimeScale();
+        if (_heldFade is { } heldFade && _audioSource.IsAudible)
+            FadeVolume(heldFade);
 
         if (_audioSource.IsPlaying)
             UpdateVolume();
@@ -204,6 +226,23 @@ public sealed class AudioSourceContainer : Component
     protected override void OnEnable() => _inFocus = App.IsFocused;
 
     protected override void OnDestroy() => _tweener?.Kill();
+
+    /// <summary>Where across the main camera's view a sound's source is, from -1 at the left edge to 1 at the right.</summary>
+    private static float PanAt(Vector3 position, SoundBusTypes bus)
+    {
+        if ((bus & ~PlacedBuses) != 0 || bus == SoundBusTypes.None || Camera.Main is not { } camera)
+            return 0;
+
+        var place = camera.WorldToViewport(position);
+        return place.Z > 0 ? Spread * Scalar.Clamp(2 * place.X - 1, -1, 1) : 0;
+    }
+
+    private void StartFade(float endVolume)
+    {
+        _tweener = Tween.To(Volume, endVolume, FadeDuration, volume => Volume = volume);
+        if (IgnoreTimeScale)
+            _tweener.Unscaled();
+    }
 
     private void FollowTimeScale()
     {

@@ -58,6 +58,45 @@ public class WidgetTests
         Assert.Equal("Rare", content.GetInChildren<Label>()!.Text);
     }
 
+    [Fact]
+    public void A_popup_over_a_popup_darkens_the_screen_once_and_hands_the_shade_back_when_it_closes()
+    {
+        using var game = new TestGame();
+        var lower = Popup("Lower", Text("Under"));
+        Show(game, Page("Page", out _), lower);
+        var shade = lower.Backdrop.Get<Image>()!;
+        var dim = shade.Color;
+
+        var upper = Popup("Upper", Text("Over"));
+        Show(game, upper);
+        var dims = new[] { lower, upper }.Select(popup => popup.Backdrop.Get<Image>()!.Color.A).ToList();
+        Assert.Equal([0, dim.A], dims);
+
+        upper.Object.Destroy();
+        game.Step();
+        Assert.Equal(dim, shade.Color);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(60, true)]
+    public void A_list_that_its_frame_cuts_shows_a_thumb_that_follows_the_scrolling(int rows, bool isCut)
+    {
+        using var game = new TestGame();
+        var list = ScrollList(out _, Enumerable.Range(0, rows).Select(row => Text($"Row {row}").Height(96)));
+        Show(game, Page("Page", out _, list));
+        var thumb = list.GetInChildren<ScrollCue>()!.Thumb;
+        Assert.Equal(isCut, thumb.Enabled);
+        if (!isCut)
+            return;
+
+        var top = TestEngine.ScreenPointOf(thumb);
+        list.VerticalPosition = 0;
+        game.Step();
+        Assert.True(TestEngine.ScreenPointOf(thumb).Y < top.Y, "The thumb goes down with the view.");
+        Assert.True(thumb.Rect.Size.Y < list.Viewport.Size.Y / 2);
+    }
+
     private static void Show(TestGame game, params Component[] screens)
     {
         Box().With(new Canvas()).Holding(screens);

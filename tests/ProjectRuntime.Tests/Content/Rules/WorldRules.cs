@@ -1,5 +1,6 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.Tests.Content.Check;
+using Velmora.Content.Maps;
 
 namespace ProjectRuntime.Tests.Content.Rules;
 
@@ -28,6 +29,36 @@ public sealed class WorldRules : ContentRules
         RequireUnique(Rewards, reward => reward.Id);
         Follow(Rewards, Link.World, reward => reward.WorldId);
         Follow(Rewards, Link.Reward, reward => reward.Rewards);
+    }
+
+    [Fact]
+    public void Every_world_has_one_theme()
+    {
+        var themes = Enum.GetValues<MapTheme>().Length;
+        foreach (var (i, world) in Worlds.Index())
+        {
+            Require(
+                world.RendererDataIndex is >= 1 && world.RendererDataIndex <= themes,
+                world,
+                $"RendererDataIndex names its theme, from 1 to {themes}"
+            );
+            Require(
+                world.HomeSceneRendererDataIndex == world.RendererDataIndex,
+                world,
+                "its home backdrop must have the theme of its map: HomeSceneRendererDataIndex = RendererDataIndex"
+            );
+            Require(
+                world.HomeBGPrefabPath == $"home/backdrop_{i + 1}.prefab",
+                world,
+                $"its backdrop is home/backdrop_{i + 1}.prefab"
+            );
+        }
+        foreach (var wave in Waves)
+            Require(
+                wave.PrefabName == $"maps/world_{DWorld.GetWorldNumberById(wave.WorldId)}.prefab",
+                wave,
+                "a world plays on its own map, which has its theme"
+            );
     }
 
     [Fact]

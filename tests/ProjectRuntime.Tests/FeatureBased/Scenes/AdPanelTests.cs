@@ -39,6 +39,21 @@ public class AdPanelTests
         Assert.Equal(credit, AdsCredited);
     }
 
+    [Theory]
+    [InlineData(14, "failed")]
+    [InlineData(16, "paid")]
+    public void A_long_frame_counts_down_a_third_of_a_second(int twoSecondFrames, string answer)
+    {
+        using var game = NewGame();
+        var panel = game.Await(Request())!;
+        game.Step(twoSecondFrames, secondsEach: 2);
+
+        game.Tap(panel.CloseButton);
+        game.RunUntil(() => !panel.IsAlive());
+
+        Assert.Equal([answer], _answers);
+    }
+
     [Fact]
     public void A_second_request_fails_while_an_ad_is_opening_or_open()
     {

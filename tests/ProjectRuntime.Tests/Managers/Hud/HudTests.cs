@@ -5,6 +5,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Rendering;
 using ZunRuntime.Application.Manager.Resource;
+using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
 
 namespace ProjectRuntime.Tests.Managers.Hud;
@@ -44,6 +45,17 @@ public class HudTests
 
         Assert.Equal(expected, string.Join(' ', shown));
         Assert.Equal(speeds[game.Settings.GameSpeedIdx].SpeedValue, Clock.TimeScale);
+    }
+
+    [Fact]
+    public void In_the_first_world_the_speed_button_says_what_unlocks_it()
+    {
+        using var game = InShortBattle();
+
+        game.Tap(Hud.SpeedUpButton);
+
+        Assert.Equal("1x", Hud.SpeedUpButtonText.Text);
+        Assert.Equal([Say("LOC_PNL_FOOTERMENU_CLEAR_WORLD", 1)], Toasts);
     }
 
     [Theory]
@@ -168,6 +180,33 @@ public class HudTests
         Assert.Same(crit, normal);
         Assert.Equal("<color=red>250</color>", critText);
         Assert.Equal(("7", critSize / 2), (normal.DamageValueText.Text, normal.DamageValueText.FontSize));
+    }
+
+    [Fact]
+    public void A_burst_on_one_enemy_adds_up_in_few_numbers_and_a_crit_or_another_enemy_gets_its_own()
+    {
+        using var game = InWaves(Group(1, count: 2));
+        game.RunFor(6);
+        var (first, second) = (game.Enemies[0], game.Enemies[1]);
+
+        for (var hit = 0; hit < 20; hit++)
+        {
+            first.InternalDecHp(10, isCrit: false, showDamageText: true);
+            game.RunFor(0.02f);
+        }
+        first.InternalDecHp(500, isCrit: true, showDamageText: true);
+        second.InternalDecHp(3, isCrit: false, showDamageText: true);
+        game.Step();
+
+        var shown = Hud
+            .DamageTextContainer.GetAllInChildren<UIDamageText>()
+            .Where(text => text.IsActiveAndEnabled)
+            .Select(text => text.DamageValueText.Text)
+            .ToList();
+        var burst = shown.Where(text => !text.Contains('<') && text != "3").Select(int.Parse).ToList();
+        Assert.Equal((2, 200), (burst.Count, burst.Sum()));
+        Assert.Contains("<color=red>500</color>", shown);
+        Assert.Contains("3", shown);
     }
 
     [Fact]

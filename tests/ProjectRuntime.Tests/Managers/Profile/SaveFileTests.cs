@@ -1,6 +1,7 @@
 using System.Text.Json;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
+using ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;
 
 namespace ProjectRuntime.Tests.Managers.Profile;
 
@@ -130,6 +131,30 @@ public class SaveFileTests
         );
     }
 
+    [Theory]
+    [InlineData("Graphics", "\"high\"")]
+    [InlineData("HasTriggeredGiveLoginItemsBefore", "[1]")]
+    [InlineData("WorldProgressCompleted", "{\"WorldNumber\":{\"a\":1}}")]
+    [InlineData("CompletedTutorials", "[\"CombatTutorial\",1]")]
+    public void A_key_of_the_wrong_type_is_kept_aside_and_the_game_goes_on(string key, string value)
+    {
+        using var game = TestGame.WithProfile(worldsCompleted: 2);
+        game.Settings.CompletedTutorials = ["CombatTutorial"];
+        var store = new ZunRuntime.ConfigDb.FileConfigDb(SettingsManager.SavePath, encrypted: true);
+        store.SetValue(key, JsonElement.Parse(value));
+
+        game.Restart();
+        game.Boot().TapTitle();
+
+        game.ExpectError($"{key}.unreadable");
+        store.Load();
+        var keptKey = Assert.Single(
+            store.Keys,
+            stored => stored.StartsWith($"{key}.unreadable", StringComparison.Ordinal)
+        );
+        Assert.Equal(JsonElement.Parse(value).ToString(), store.GetString(keptKey, ""));
+    }
+
     [Fact]
     public void A_folder_that_takes_no_writes_logs_once_keeps_the_old_save_and_catches_up_later()
     {
@@ -152,6 +177,55 @@ public class SaveFileTests
         game.Restart();
 
         Assert.Equal(gold + 10, game.Profile.GetUserItemCount(Gold));
+    }
+
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData("")]
+    public void A_save_that_cannot_be_written_is_told_once_and_play_goes_on(string folderAt)
+    {
+        using var game = TestGame.AtHome();
+        if (folderAt.Length == 0)
+            File.Delete(SettingsManager.SavePath);
+        Directory.CreateDirectory(SettingsManager.SavePath + folderAt);
+        game.Restart();
+
+        game.Boot().Step(2);
+        Assert.Equal([HomeFixtures.Say("LOC_SAVE_FAILED")], HomeFixtures.Toasts);
+        game.TapTitle().RunFor(3);
+        var gold = game.Profile.GetUserItemCount(Gold);
+        game.Profile.AddItem(Gold, 5);
+        game.RunFor(1);
+
+        game.ExpectError($"cannot be saved to {SettingsManager.SavePath}");
+        Assert.Empty(HomeFixtures.Toasts);
+        Assert.Equal(gold + 5, game.Profile.GetUserItemCount(Gold));
+    }
+
+    [Fact]
+    public void A_data_folder_that_has_become_a_link_keeps_its_save()
+    {
+        using var game = TestGame.WithProfile(resources: "ITEM:CURRENCY_ORB:7");
+        var realFolder = Directory.CreateTempSubdirectory("velmora-real-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(game.DataPath))
+                File.Move(file, Path.Combine(realFolder, Path.GetFileName(file)));
+            Directory.Delete(game.DataPath);
+            Directory.CreateSymbolicLink(game.DataPath, realFolder);
+
+            for (var start = 0; start < 2; start++)
+            {
+                game.Restart();
+                Assert.Equal(Path.Combine(realFolder, "app.settings"), SettingsManager.SavePath);
+                Assert.Equal(7, game.Profile.GetUserItemCount("CURRENCY_ORB"));
+            }
+            Assert.Single(Directory.GetFiles(realFolder, "app.settings*"));
+        }
+        finally
+        {
+            Directory.Delete(realFolder, recursive: true);
+        }
     }
 
     [Fact]

@@ -2,7 +2,11 @@ namespace ProjectRuntime.Core.Solvane.Facing;
 
 public sealed class BillboardGlobalSettings : Component
 {
-    public static BillboardGlobalSettings Instance { get; private set; } = null!;
+    public static BillboardGlobalSettings Instance
+    {
+        get => Runtime.Current.Held<BillboardGlobalSettings>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public float MinXRotation { get; set; }
     public float MaxXRotation { get; set; } = 65;

@@ -9,11 +9,12 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome;
 // What may claim the player's attention on arrival, one thing after another.
 public sealed partial class ScHome
 {
-    private static bool s_shownPnlFirst7DayRewards;
-    private static bool s_shownPnl7DayChallenge;
-
     /// <summary>A navigation shortcut that another scene leaves for the next landing, which uses it up.</summary>
-    public static string? NavigationPath { get; set; }
+    public static string? NavigationPath
+    {
+        get => State.NavigationPath;
+        set => State.NavigationPath = value;
+    }
 
     /// <summary>Tried in order at every landing. One that starts has that landing to itself.</summary>
     public IReadOnlyList<TutorialHome> TutorialControllers { get; init; } = [];
@@ -66,15 +67,25 @@ public sealed partial class ScHome
     /// <summary>Each opens by itself at most once in a run of the game.</summary>
     private async Task ShowNewPlayerOffers()
     {
-        if (!s_shownPnlFirst7DayRewards && PnlFirst7DayRewards.ShouldShowRedDot())
+        if (!State.ShownPnlFirst7DayRewards && PnlFirst7DayRewards.ShouldShowRedDot())
         {
-            s_shownPnlFirst7DayRewards = true;
+            State.ShownPnlFirst7DayRewards = true;
             await Offer<PnlFirst7DayRewards>();
         }
-        if (this.IsAlive() && !s_shownPnl7DayChallenge && PnlHome.IsChallengeOpen)
+        if (this.IsAlive() && !State.ShownPnl7DayChallenge && PnlHome.IsChallengeOpen)
         {
-            s_shownPnl7DayChallenge = true;
+            State.ShownPnl7DayChallenge = true;
             await Offer<Pnl7DayChallenge>();
         }
+    }
+
+    private static LandingState State => Runtime.Current.Held(() => new LandingState());
+
+    /// <summary>What the landing has shown in this run, and where the next landing goes.</summary>
+    private sealed class LandingState
+    {
+        public bool ShownPnlFirst7DayRewards;
+        public bool ShownPnl7DayChallenge;
+        public string? NavigationPath;
     }
 }

@@ -9,7 +9,11 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome;
 /// <summary>The root of the hub between battles. It holds the cameras and the sets that its pages share.</summary>
 public sealed partial class ScHome : BaseScene<object>
 {
-    public static ScHome Instance { get; private set; } = null!;
+    public static ScHome Instance
+    {
+        get => Runtime.Current.Held<ScHome>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public required Camera MainCamera { get; init; }
 

@@ -6,8 +6,6 @@ namespace ZunRuntime.Application.Manager.Panel;
 /// </summary>
 public partial class BasePanelManager
 {
-    private static readonly Lazy<BasePanelManager> s_lazy = new(() => new BasePanelManager());
-
     private readonly List<BasePanel> _panelStack = [];
     private readonly TransitionLock _lock = new();
 
@@ -38,7 +36,7 @@ public partial class BasePanelManager
     public event PanelHandler? EvtOnEndTransitionInComplete;
 
     /// <summary>A default manager without canvases. An application derives its own and gives it a root.</summary>
-    public static BasePanelManager Instance => s_lazy.Value;
+    public static BasePanelManager Instance => Runtime.Current.Held(() => new BasePanelManager());
 
     public int Count => _panelStack.Count;
 

@@ -11,8 +11,6 @@ public sealed partial class CustomAssetBundleDownloader
 {
     private const int MaxConcurrentLoadRequests = 5;
 
-    private static readonly Lazy<CustomAssetBundleDownloader> s_lazy = new(() => new CustomAssetBundleDownloader());
-
     // Whoever holds both locks takes the download lock first.
     private static readonly Lock s_downloadRequestLock = new();
     private static readonly Lock s_loadRequestLock = new();
@@ -30,7 +28,7 @@ public sealed partial class CustomAssetBundleDownloader
     /// <summary>Asked, with the file's path, whether to go on after the retries. Unanswered, a download never gives up.</summary>
     public event Func<string, Task<bool>>? OnDownloadErrorAsync;
 
-    public static CustomAssetBundleDownloader Instance => s_lazy.Value;
+    public static CustomAssetBundleDownloader Instance => Runtime.Current.Held(() => new CustomAssetBundleDownloader());
 
     /// <summary>Holds back background downloads.</summary>
     public bool IsPaused { get; set; }

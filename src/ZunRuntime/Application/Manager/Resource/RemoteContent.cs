@@ -6,13 +6,11 @@ namespace ZunRuntime.Application.Manager.Resource;
 /// <summary>The catalogue of remote bundles, and their copies on disk. A game without remote content leaves it empty.</summary>
 public sealed class RemoteContent
 {
-    private static readonly Lazy<RemoteContent> s_lazy = new(() => new RemoteContent());
-
     private readonly List<Func<string, string>> _locationTransforms = [];
 
     private RemoteContent() { }
 
-    public static RemoteContent Instance => s_lazy.Value;
+    public static RemoteContent Instance => Runtime.Current.Held(() => new RemoteContent());
 
     public IReadOnlyList<RemoteBundle> Catalog { get; set; } = [];
 

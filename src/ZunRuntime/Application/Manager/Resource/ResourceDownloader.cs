@@ -18,14 +18,18 @@ public static class ResourceDownloader
     private const string CdnPlaceholder = "RD.Url";
     private const float ProgressIntervalSeconds = 1;
 
-    private static bool s_downloadsThrottled;
-    private static int s_throttledConcurrentRequests = 1;
-    private static int s_maxConcurrentRequests = 10;
-
     /// <summary>Asked, with the file's path, whether a download that has used up its retries should go on.</summary>
-    public static event Func<string, Task<bool>>? OnDownloadErrorAsync;
+    public static event Func<string, Task<bool>>? OnDownloadErrorAsync
+    {
+        add => State.OnDownloadErrorAsync += value;
+        remove => State.OnDownloadErrorAsync -= value;
+    }
 
-    public static bool PauseProgressReporting { get; set; } = true;
+    public static bool PauseProgressReporting
+    {
+        get => State.PauseProgressReporting;
+        set => State.PauseProgressReporting = value;
+    }
 
     public static string CdnUrl
     {
@@ -53,20 +57,20 @@ public static class ResourceDownloader
 
     public static bool ThrottleDownloads
     {
-        get => s_downloadsThrottled;
-        set => ChangeLimit(ref s_downloadsThrottled, value);
+        get => State.DownloadsThrottled;
+        set => ChangeLimit(ref State.DownloadsThrottled, value);
     }
 
     public static int ThrottledConcurrentRequests
     {
-        get => s_throttledConcurrentRequests;
-        set => ChangeLimit(ref s_throttledConcurrentRequests, value);
+        get => State.ThrottledConcurrentRequests;
+        set => ChangeLimit(ref State.ThrottledConcurrentRequests, value);
     }
 
     public static int MaxConcurrentRequests
     {
-        get => s_maxConcurrentRequests;
-        set => ChangeLimit(ref s_maxConcurrentRequests, value);
+        get => State.MaxConcurrentRequests;
+        set => ChangeLimit(ref State.MaxConcurrentRequests, value);
     }
 
     private static CustomAssetBundleDownloader Queue => CustomAssetBundleDownloader.Instance;
@@ -77,7 +81,9 @@ public static class ResourceDownloader
         CdnUrl.Length == 0 ? location : location.Replace(CdnPlaceholder, CdnUrl);
 
     public static void SetDownloaderMaxConcurrentRequests() =>
-        Queue.SetMaxConcurrentRequests(s_downloadsThrottled ? s_throttledConcurrentRequests : s_maxConcurrentRequests);
+        Queue.SetMaxConcurrentRequests(
+            State.DownloadsThrottled ? State.ThrottledConcurrentRequests : State.MaxConcurrentRequests
+        );
 
     public static string GetLocaleLabel(string language) => language.ToLowerInvariant();
 
@@ -161,5 +167,17 @@ public static class ResourceDownloader
     }
 
     private static Task<bool> CustomAssetBundleDownloader_OnDownloadErrorAsync(string assetPath) =>
-        OnDownloadErrorAsync?.Invoke(assetPath) ?? Task.FromResult(false);
+        State.OnDownloadErrorAsync?.Invoke(assetPath) ?? Task.FromResult(false);
+
+    private static DownloaderState State => Runtime.Current.Held(static () => new DownloaderState());
+
+    /// <summary>This runtime's limits on concurrent downloads, its reporting and its handler of failures.</summary>
+    private sealed class DownloaderState
+    {
+        public Func<string, Task<bool>>? OnDownloadErrorAsync;
+        public bool DownloadsThrottled;
+        public int ThrottledConcurrentRequests = 1;
+        public int MaxConcurrentRequests = 10;
+        public bool PauseProgressReporting = true;
+    }
 }

@@ -10,8 +10,6 @@ namespace ZunRuntime.Application.Manager.Resource;
 public static class ResourceLoader
 {
     /// <summary>The loads whose references end with the next scene change.</summary>
-    private static readonly List<Task<object?>> s_loadedHandles = [];
-
     /// <summary>Called once at start-up. The local catalogue is ready with the engine, so this ends at once.</summary>
     public static Task InitializeAsync()
     {
@@ -24,7 +22,7 @@ public static class ResourceLoader
     {
         var asset = AssetStore.Load<T>(name);
         if (unloadDuringSceneChange)
-            s_loadedHandles.Add(Task.FromResult<object?>(asset));
+            State.LoadedHandles.Add(Task.FromResult<object?>(asset));
         return asset;
     }
 
@@ -33,7 +31,7 @@ public static class ResourceLoader
     {
         var load = FetchAndLoadAsync<T>(name);
         if (unloadDuringSceneChange)
-            s_loadedHandles.Add(AsHandle(load));
+            State.LoadedHandles.Add(AsHandle(load));
         return load;
 
         static async Task<object?> AsHandle(Task<T?> load) => await load;
@@ -43,9 +41,9 @@ public static class ResourceLoader
 
     public static void UnloadForSceneChange()
     {
-        foreach (var handle in s_loadedHandles)
+        foreach (var handle in State.LoadedHandles)
             UnloadWhenLoadedAsync(handle).Forget();
-        s_loadedHandles.Clear();
+        State.LoadedHandles.Clear();
     }
 
     /// <summary>Copies a template. The copy holds a reference on it until it is destroyed.</summary>
@@ -101,5 +99,13 @@ public static class ResourceLoader
     {
         copy.Add<ResourceUnloader>().SetResource(template);
         return copy;
+    }
+
+    private static LoaderState State => Runtime.Current.Held(static () => new LoaderState());
+
+    /// <summary>The loads whose references end with the next scene change.</summary>
+    private sealed class LoaderState
+    {
+        public List<Task<object?>> LoadedHandles = [];
     }
 }

@@ -9,22 +9,19 @@ namespace ZunRuntime.Application.Manager.Resource;
 public static class ResourcePool
 {
     private static readonly Vector3 s_farAway = new(-10000);
-    private static readonly Dictionary<string, Pool> s_pools = [];
-    private static readonly Dictionary<string, SceneObject> s_parents = [];
-    private static readonly HashSet<string> s_creating = [];
 
     /// <summary>Makes the pool unless it exists. Fails if the template cannot be loaded.</summary>
     /// <param name="allowAwakeCall">Whether the initial copies run their creation now rather than on first use.</param>
     public static async Task CreatePoolAsync<T>(string path, int initialPoolSize = 0, bool allowAwakeCall = true)
         where T : PooledGameObject
     {
-        while (s_creating.Contains(path))
+        while (State.Creating.Contains(path))
             await Wait.NextFrame();
-        if (s_pools.ContainsKey(path))
+        if (State.Pools.ContainsKey(path))
             return;
 
         var pool = new Pool(await LoadTemplateAsync(path), GetOrCreateParent(path));
-        s_pools[path] = pool;
+        State.Pools[path] = pool;
         pool.Template.FGetComp<T>().Path = path;
 
         for (var i = 0; i < initialPoolSize; i++)
@@ -36,7 +33,7 @@ public static class ResourcePool
         where T : PooledGameObject
     {
         Pool? pool;
-        while (!s_pools.TryGetValue(path, out pool))
+        while (!State.Pools.TryGetValue(path, out pool))
             await CreatePoolAsync<T>(path);
 
         var copy = pool.TakeIdle() is { IsDoomed: false } idle ? idle : pool.Template.Clone();
@@ -52,7 +49,7 @@ public static class ResourcePool
         if (!comp.IsAlive() || comp.Object.IsDoomed)
             return;
 
-        if (!s_pools.TryGetValue(comp.Path, out var pool))
+        if (!State.Pools.TryGetValue(comp.Path, out var pool))
         {
             comp.Object.Destroy();
             return;
@@ -88,12 +85,12 @@ public static class ResourcePool
 
     public static bool IsInResourcePool<T>(T? comp)
         where T : PooledGameObject =>
-        comp.IsAlive() && s_pools.TryGetValue(comp.Path, out var pool) && pool.Returned.Contains(comp.Object);
+        comp.IsAlive() && State.Pools.TryGetValue(comp.Path, out var pool) && pool.Returned.Contains(comp.Object);
 
     /// <summary>Destroys the idle copies and releases the template. Copies in use are destroyed on their return.</summary>
     public static void ClearPool(string path)
     {
-        if (!s_pools.Remove(path, out var pool))
+        if (!State.Pools.Remove(path, out var pool))
             return;
 
         ResourceLoader.Unload(pool.Template);
@@ -103,13 +100,13 @@ public static class ResourcePool
 
     public static void ClearAllPools()
     {
-        foreach (var path in s_pools.Keys.ToArray())
+        foreach (var path in State.Pools.Keys.ToArray())
             ClearPool(path);
     }
 
     private static async Task<SceneObject> LoadTemplateAsync(string path)
     {
-        s_creating.Add(path);
+        State.Creating.Add(path);
         try
         {
             return await ResourceLoader.LoadAsync<SceneObject>(path)
@@ -117,20 +114,30 @@ public static class ResourcePool
         }
         finally
         {
-            s_creating.Remove(path);
+            State.Creating.Remove(path);
         }
     }
 
     private static SceneObject GetOrCreateParent(string path)
     {
-        if (s_parents.TryGetValue(path, out var parent) && parent.IsAlive())
+        if (State.Parents.TryGetValue(path, out var parent) && parent.IsAlive())
             return parent;
 
         parent = new SceneObject(path);
         parent.SetActive(false);
         parent.Transform.Position = s_farAway;
         parent.KeepAcrossScenes();
-        return s_parents[path] = parent;
+        return State.Parents[path] = parent;
+    }
+
+    private static PoolState State => Runtime.Current.Held(static () => new PoolState());
+
+    /// <summary>This runtime's pools, their parents, and the addresses whose pool is being made.</summary>
+    private sealed class PoolState
+    {
+        public Dictionary<string, Pool> Pools = [];
+        public Dictionary<string, SceneObject> Parents = [];
+        public HashSet<string> Creating = [];
     }
 
     private sealed class Pool(SceneObject template, SceneObject parent)

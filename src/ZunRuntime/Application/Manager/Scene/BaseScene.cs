@@ -6,7 +6,11 @@ namespace ZunRuntime.Application.Manager.Scene;
 public abstract class BaseScene : Component, IFadeable
 {
     /// <summary>The fade that all scenes share, if the application has one.</summary>
-    public static IFadeable? FadeManager { get; set; }
+    public static IFadeable? FadeManager
+    {
+        get => State.FadeManager;
+        set => State.FadeManager = value;
+    }
 
     /// <summary>The scene's own preparation, from 0 to 1, for which a loading scene waits. Set it by the end of Init.</summary>
     public Func<float>? CustomSceneLoadProgress { get; protected set; }
@@ -19,6 +23,14 @@ public abstract class BaseScene : Component, IFadeable
     public virtual Task<List<object>?> PreloadAssets() => Task.FromResult<List<object>?>(null);
 
     protected virtual SceneObject? GetRootGameObject() => SceneObject.Find("@root");
+
+    private static SceneState State => Runtime.Current.Held(static () => new SceneState());
+
+    /// <summary>The fade of this runtime.</summary>
+    private sealed class SceneState
+    {
+        public IFadeable? FadeManager;
+    }
 }
 
 /// <summary>A scene root that takes a start argument.</summary>

@@ -3,6 +3,7 @@ using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Orbs;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 using Velmora.Engine.Physics;
+using Velmora.Engine.Rendering;
 using ZunRuntime.Application.Manager.Resource;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Projectiles;
@@ -111,6 +112,7 @@ public sealed class ProjectileTests
         var range = new FiringRange(game);
         var boss = range.Place(0, 20);
         boss.IsBoss = true;
+        range.Player.BaseCriticalRatePerc = 0;
 
         for (var life = 0; life < 2; life++)
         {
@@ -285,6 +287,29 @@ public sealed class ProjectileTests
 
         static Vector3 Destination() =>
             BaseOrb.CalculateOrbDestination(0, 1, Vector3.Up, 10, MathF.PI, BaseOrb.DirectionType.Clockwise);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1)]
+    [InlineData(30, 3)]
+    public void Of_shells_coming_down_together_only_the_first_to_land_fills_its_mark(float apart, int fills)
+    {
+        using var game = TestGame.InEmptyBattle();
+        var shooter = game.Player.GenerateSnapshot();
+        for (var i = 0; i < 3; i++)
+        {
+            var bomb = game.Await(ResourcePool.FetchAsync<EnemyArcProjectile>("projectiles/enemy_bomb.prefab"));
+            bomb.SetProjectileData(new(i * apart, 0, 6), explosionRadius: 3);
+            bomb.PlaceInBattle(new(0, 1, 25));
+            bomb.Init(shooter, 1, "", speed: 2 + i * 0.3f, despawnDistance: 0, Vector3.Zero);
+        }
+
+        game.RunFor(0.5f);
+
+        var shown = game
+            .Battle.ProjectileContainer.GetAllInChildren<Disc>()
+            .Where(disc => disc.IsActiveAndEnabled && disc.Object.Name == "LandingMark");
+        Assert.Equal(fills, shown.Count(disc => !disc.IsRing));
     }
 
     /// <summary>A trigger that belongs to no pool, and so is destroyed when it is handed back.</summary>

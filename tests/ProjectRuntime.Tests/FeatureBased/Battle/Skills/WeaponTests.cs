@@ -35,6 +35,42 @@ public sealed class WeaponTests
     }
 
     [Theory]
+    [InlineData("SHOTGUN", 4, 10)]
+    [InlineData("SHOTGUN", 4, 20)]
+    [InlineData("SHOTGUN", 4, 30)]
+    [InlineData("SHOTGUN", 4, 60)]
+    [InlineData("LASER", 10, 10)]
+    [InlineData("LASER", 10, 20)]
+    [InlineData("LASER", 10, 25)]
+    [InlineData("LASER", 10, 60)]
+    public void A_gun_hits_as_often_at_any_frame_rate(string kind, int hitsEachSecond, int framesEachSecond)
+    {
+        const int seconds = 3;
+        using var game = WithGun(
+            kind,
+            WeaponTargetType.CROSSHAIR,
+            effect =>
+                effect with
+                {
+                    Cooldown = 1f / hitsEachSecond,
+                    Param5 = kind == "SHOTGUN" ? "1:999:0:0" : effect.Param5,
+                }
+        );
+        var range = new FiringRange(game);
+        var (enemy, hits) = (range.Place(0, 20), 0);
+        enemy.OnHealthDec += (_, _) => hits++;
+        range.Player.InitPlayerWeapon("WEAPON_TEST");
+
+        game.FrameLength = 1f / framesEachSecond;
+        range.FireAt(enemy);
+        game.RunUntil(() => hits > 0, 1);
+        var firstHits = hits;
+        game.RunFor(seconds);
+
+        Assert.InRange(hits - firstHits, seconds * hitsEachSecond - 1, seconds * hitsEachSecond + 1);
+    }
+
+    [Theory]
     [InlineData("WEAPON_ROCKET", true)]
     [InlineData("WEAPON_LASER", true)]
     [InlineData("WEAPON_SHOTGUN", true)]

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ZunRuntime.Application.Manager.Resource;
 using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;
@@ -54,12 +55,13 @@ public sealed class DamageTests
     {
         using var game = BattleWith();
         var enemy = game.Spawn("TARGET");
-        game.Profile.OnUserItemModified += _ => throw new IOException("The disk is full");
+        // A folder in the new file's place stops the write, whoever runs the test.
+        Directory.CreateDirectory(SettingsManager.SavePath + ".tmp");
 
         enemy.KillEnemy();
 
         game.RunUntil(() => ResourcePool.IsInResourcePool(enemy));
-        game.ExpectError("The disk is full");
+        game.ExpectError("Progress cannot be saved");
         Assert.Equal((0, 1), (SpawnManager.Instance.TotalEnemyCount, BattleManager.Instance.MonstersKilled));
     }
 

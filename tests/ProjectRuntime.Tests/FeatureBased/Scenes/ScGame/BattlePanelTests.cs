@@ -52,7 +52,7 @@ public class BattlePanelTests
             var cards = panel.GetAllInChildren<UIPerkFrame>();
             Assert.Equal(3, cards.DistinctBy(card => card.PerkData).Count());
             Assert.Equal($"Pick {pick} of 2", panel.PerksRemainingText.Text);
-            picked.Add(cards[1].PerkData.PerkId);
+            picked.Add(cards[1].PerkData!.PerkId);
             game.Tap(cards[1].Button);
         }
 
@@ -217,13 +217,13 @@ public class BattlePanelTests
             .Require<PnlPerkUnlock>();
 
         view.Init([.. DPerk.GetAllData().Data.Take(2)]);
-        var cards = view.GetAllInChildren<UIPerkUnlockedFrame>();
-        Assert.Equal([true, false], cards.Select(card => card.PerkFrame.IsActiveSelf));
+        var cards = view.GetAllInChildren<UIUnlockedFrame>();
+        Assert.Equal([true, false], cards.Select(card => card.Frame.IsActiveSelf));
         cards[1].Reveal(1).Forget();
         game.RunFor(0.6f);
-        Assert.False(cards[1].PerkFrame.IsActiveSelf);
+        Assert.False(cards[1].Frame.IsActiveSelf);
         game.RunFor(0.6f);
-        Assert.True(cards[1].PerkFrame.IsActiveSelf);
+        Assert.True(cards[1].Frame.IsActiveSelf);
 
         view.SetActive(false);
         game.Step();

@@ -118,6 +118,24 @@ public sealed class HomePopupTests
         );
     }
 
+    [Fact]
+    public void A_volume_slider_at_nought_shows_its_icon_fallen_silent()
+    {
+        using var game = TestGame.AtHome();
+        var options = OpenOptions(game);
+        var icon = options.SoundIcon!;
+
+        options.SoundVolumeSlider.Value = 0;
+        Assert.Same(icon.Muted, icon.Image.Sprite);
+        options.SoundVolumeSlider.Value = 0.3f;
+        Assert.Same(icon.Audible, icon.Image.Sprite);
+
+        options.MusicVolumeSlider.Value = 0;
+        game.RestartToHome();
+        options = OpenOptions(game);
+        Assert.Same(options.MusicIcon!.Muted, options.MusicIcon.Image.Sprite);
+    }
+
     private static OptionControls OpenOptions(TestGame game) =>
         game.Open<PnlSetting>(PnlTopHud.Instance.SettingsButton).GetInChildren<OptionControls>()!;
 

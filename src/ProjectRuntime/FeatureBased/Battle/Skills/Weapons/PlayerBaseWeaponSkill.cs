@@ -107,21 +107,34 @@ public abstract partial class PlayerBaseWeaponSkill : Component
             return;
 
         RotateGun();
-        if (_cooldownTimer <= Cooldown)
-        {
-            _cooldownTimer += Clock.DeltaTime;
+        _cooldownTimer += Clock.DeltaTime;
+        var shotsDue = Ticks.Take(ref _cooldownTimer, Cooldown);
+        if (shotsDue == 0)
             return;
-        }
 
-        _cooldownTimer = 0;
         HideFlares();
+        for (var shot = 0; shot < shotsDue; shot++)
+        {
+            if (!TryShoot())
+                return;
+        }
+    }
+
+    /// <summary>Fires one shot, if there is one left; out of shots, hands the gun back to the default weapon.</summary>
+    /// <returns>Whether this gun has more to fire.</returns>
+    private bool TryShoot()
+    {
         if (_shotCount > 0)
         {
             ShowShotsLeft();
             HandleShootingLogic();
         }
-        if (_shotCount <= 0 && IsActiveGun)
+        if (_shotCount > 0)
+            return true;
+
+        if (IsActiveGun)
             ReturnToDefaultWeapon();
+        return false;
     }
 
     protected override void OnDestroy() => Player.OrNull()?.CurrentActiveGun -= OnCurrentActiveGun;

@@ -115,14 +115,13 @@ public class PlayerLaserSkill : PlayerBaseWeaponSkill
             return;
 
         _laserTickTimer += Clock.DeltaTime;
-        if (_laserTickTimer < _laserTickRate)
-            return;
-
-        _laserTickTimer = 0;
-        foreach (var hit in _hitResults.AsSpan(0, count))
+        for (var ticks = Ticks.Take(ref _laserTickTimer, _laserTickRate); ticks > 0; ticks--)
         {
-            if (hit.Collider.Get<EnemyUnit>() is { } enemy)
-                Strike(enemy, RollDamage());
+            foreach (var hit in _hitResults.AsSpan(0, count))
+            {
+                if (hit.Collider.Get<EnemyUnit>() is { } enemy)
+                    Strike(enemy, RollDamage());
+            }
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class StatUpgradeTests
         Assert.True(game.Footer.StatUpgradeButton.RedDot.IsActiveInHierarchy);
 
         LocalizationManager.Instance.SetLanguage(EnumLanguage.ZH_HANS);
-        Assert.Equal("生命达到3级后解锁", armor.LockOverlayTMP.Text);
+        Assert.Equal("生命达到 3 级后解锁", armor.LockOverlayTMP.Text);
 
         game.Click(health.UpgradeButton, armor.UpgradeButton);
         Assert.Equal(2, game.Profile.GetStatUpgradeLevel(StatUpgradeType.DEF));

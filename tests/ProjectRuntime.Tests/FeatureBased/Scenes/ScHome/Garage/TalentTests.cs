@@ -3,6 +3,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
 using Velmora.Content.Icons;
 using Velmora.Engine.Platform;
+using Velmora.Engine.Ui;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Garage.GarageFixtures;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
@@ -92,6 +93,28 @@ public sealed class TalentTests
             Page.WorldUnlockRect.AreaInParent.Min.Y,
             game.Talent("A4").Rect.AreaInParent.Max.Y,
             game.Talent("A5").Rect.AreaInParent.Min.Y
+        );
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_notice_of_the_locked_talents_sits_on_the_edge_of_the_shade_and_hides_no_talent(int cleared)
+    {
+        using var game = new TestGame().LoadVeteran(cleared, "ITEM:CURRENCY_TALENT:1");
+        game.GoHome().OpenTab(LandingTab.TalentTree);
+        game.RunFor(0.6f);
+        var notice = (UiRect)Page.WorldUnlockRect.GetInChildren<Label>()!.Rect.Parent!;
+
+        Assert.InRange(
+            TestEngine.ScreenAreaOf(notice).Center.Y,
+            TestEngine.ScreenAreaOf(Page.WorldUnlockRect).Y - 64,
+            TestEngine.ScreenAreaOf(Page.WorldUnlockRect).Y + 64
+        );
+        Assert.DoesNotContain(
+            DTalentNode.GetAllData().Data,
+            talent => TestEngine.ScreenAreaOf(game.Talent(talent.Id).Rect).Overlaps(TestEngine.ScreenAreaOf(notice))
         );
     }
 

@@ -4,7 +4,11 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 public sealed class DamageTextSorter : FloatingTextSorter
 {
-    public static DamageTextSorter Instance { get; private set; } = null!;
+    public static DamageTextSorter Instance
+    {
+        get => Runtime.Current.Held<DamageTextSorter>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public void RegisterDamageText(UIDamageText text) => Register(text);
 

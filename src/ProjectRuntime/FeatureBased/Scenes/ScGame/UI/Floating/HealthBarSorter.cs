@@ -4,7 +4,11 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 public sealed class HealthBarSorter : WidgetSorter<UIUnitBar>
 {
-    public static HealthBarSorter Instance { get; private set; } = null!;
+    public static HealthBarSorter Instance
+    {
+        get => Runtime.Current.Held<HealthBarSorter>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public void RegisterBar(UIUnitBar bar) => Register(bar);
 

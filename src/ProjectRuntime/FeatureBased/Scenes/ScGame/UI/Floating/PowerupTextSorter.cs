@@ -4,7 +4,11 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 public sealed class PowerupTextSorter : FloatingTextSorter
 {
-    public static PowerupTextSorter Instance { get; private set; } = null!;
+    public static PowerupTextSorter Instance
+    {
+        get => Runtime.Current.Held<PowerupTextSorter>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public void RegisterPowerupText(UIPowerupText text) => Register(text);
 

@@ -13,15 +13,46 @@ public sealed class UIDamageText : FloatingText
     public float RandomnessSpread { get; init; } = 2;
     public required Label DamageValueText { get; init; }
 
-    public void Setup(Vector3 worldPosition, DamageTextType type, int value)
+    /// <summary>
+    /// Seconds after it appears during which a number adds up the next hits of its kind on the same unit, so that a
+    /// burst of fire shows a few growing numbers and not a pile of them.
+    /// </summary>
+    public float TallySeconds { get; init; } = 0.25f;
+
+    private object? _source;
+    private DamageTextType _type;
+    private int _value;
+    private float _shownAt;
+
+    /// <param name="source">The unit that was hit, whose next hits this number may add up.</param>
+    public void Setup(Vector3 worldPosition, DamageTextType type, int value, object? source = null)
     {
         Show(worldPosition + Rng.InsideUnitSphere * RandomnessSpread);
-        DamageValueText.Text = ColourOf(type) is { } colour ? $"<color={colour}>{value}</color>" : $"{value}";
+        (_source, _type, _value, _shownAt) = (source, type, value, Clock.Time);
+        ShowValue();
         DamageValueText.FontSize = _originalTextSize * (type == DamageTextType.Crit ? CritScale : 1);
         DamageTextSorter.Instance.RegisterDamageText(this);
     }
 
-    public override void OnReturnToPool() => DamageTextSorter.Instance.OrNull()?.UnregisterDamageText(this);
+    /// <summary>Adds a hit to this number while it is new and shows one of the same kind on the same unit.</summary>
+    public bool TryTally(object source, DamageTextType type, int value)
+    {
+        if (!IsActiveAndEnabled || _source != source || _type != type || Clock.Time - _shownAt > TallySeconds)
+            return false;
+
+        _value += value;
+        ShowValue();
+        return true;
+    }
+
+    private void ShowValue() =>
+        DamageValueText.Text = ColourOf(_type) is { } colour ? $"<color={colour}>{_value}</color>" : $"{_value}";
+
+    public override void OnReturnToPool()
+    {
+        _source = null;
+        DamageTextSorter.Instance.OrNull()?.UnregisterDamageText(this);
+    }
 
     protected override void OnCreate()
     {

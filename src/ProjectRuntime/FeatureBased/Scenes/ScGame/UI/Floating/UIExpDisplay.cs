@@ -18,7 +18,11 @@ public sealed class UIExpDisplay : Component, UIUnitBar
     private int _accumulatedExpThisFrame;
     private float _displayTimer;
 
-    public static UIExpDisplay Instance { get; private set; } = null!;
+    public static UIExpDisplay Instance
+    {
+        get => Runtime.Current.Held<UIExpDisplay>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     /// <summary>The text key, or else the format, of the gain.</summary>
     public string ExpText { get; init; } = "+{0} XP";

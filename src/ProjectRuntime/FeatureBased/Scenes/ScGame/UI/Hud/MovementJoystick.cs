@@ -21,7 +21,11 @@ public sealed class MovementJoystick : Component, IPointerDownHandler, IDragHand
     private int _draggingPointerId = InvalidPointerId;
     private Vector2 _previousDragPos;
 
-    public static MovementJoystick Instance { get; private set; } = null!;
+    public static MovementJoystick Instance
+    {
+        get => Runtime.Current.Held<MovementJoystick>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     /// <summary>An invisible holder that points along the drag.</summary>
     public required SceneObject ArrowDirecteur { get; init; }

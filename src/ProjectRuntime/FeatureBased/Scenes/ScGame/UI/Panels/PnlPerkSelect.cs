@@ -27,7 +27,11 @@ public sealed class PnlPerkSelect : BasePanel
     private int _perkRefreshLimit;
 
     /// <summary>Raised with the perk's id, after it is registered and before the level rises.</summary>
-    public static event Action<string>? OnPerkSelect;
+    public static event Action<string>? OnPerkSelect
+    {
+        add => State.OnPerkSelect += value;
+        remove => State.OnPerkSelect -= value;
+    }
 
     public required UiRect PerkContainerRT { get; init; }
     public required UIPerkFrame PerkFramePrefab { get; init; }
@@ -139,7 +143,7 @@ public sealed class PnlPerkSelect : BasePanel
         var perk = _perkDataList[index];
         EffectSelectSound.PlayUnscaled().Forget();
         battle.RegisterPerk(perk);
-        OnPerkSelect?.Invoke(perk.PerkId);
+        State.OnPerkSelect?.Invoke(perk.PerkId);
         battle.LevelUp();
         if (battle.CanPlayerLevelUp())
         {
@@ -168,5 +172,13 @@ public sealed class PnlPerkSelect : BasePanel
     {
         await Wait.UnscaledSeconds(RefreshButtonDelay, DestroyToken);
         RefreshButton.SetActive(true);
+    }
+
+    private static EventState State => Runtime.Current.Held(static () => new EventState());
+
+    /// <summary>The handlers of this runtime.</summary>
+    private sealed class EventState
+    {
+        public Action<string>? OnPerkSelect;
     }
 }

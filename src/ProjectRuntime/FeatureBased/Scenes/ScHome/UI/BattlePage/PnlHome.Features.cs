@@ -93,7 +93,7 @@ public sealed partial class PnlHome
 
     private void OnUserEnergyModified(string energyId)
     {
-        if (energyId is "ENERGY_NORMAL" or "ENERGY_RAID" or "ENERGY_RAID_AD")
+        if (energyId is Currency.NormalEnergy or "ENERGY_RAID" or "ENERGY_RAID_AD")
             RefreshIdleRewardsRedDot();
     }
 

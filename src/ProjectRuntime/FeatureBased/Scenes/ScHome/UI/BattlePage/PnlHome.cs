@@ -15,7 +15,11 @@ public sealed partial class PnlHome : UiComponent
     private bool _needRefreshOnEnable;
     private bool _firstOnEnableDone;
 
-    public static PnlHome Instance { get; private set; } = null!;
+    public static PnlHome Instance
+    {
+        get => Runtime.Current.Held<PnlHome>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     /// <summary>The text keys of the play button's two labels.</summary>
     public string StartText { get; init; } = "Start";

@@ -15,12 +15,16 @@ public sealed class UIChapterWaveBanner : UiComponent
     public required Label WorldTMP { get; init; }
     public required Label WaveTMP { get; init; }
 
+    /// <summary>A text that the banner's scale would draw smaller than this is hidden, since it could not be read.</summary>
+    public float SmallestTextSize { get; init; }
+
     private static LocalizationManager Texts => LocalizationManager.Instance;
 
     public void Init(WorldData dWorld, WorldRewardData dWorldReward)
     {
         (_dWorld, _dWorldReward) = (dWorld, dWorldReward);
         RefreshTexts();
+        HideUnreadableTexts();
         Texts.OnLocalizationChanged += RefreshTexts;
     }
 
@@ -33,14 +37,22 @@ public sealed class UIChapterWaveBanner : UiComponent
             elapsed += Clock.DeltaTime;
             Transform.LocalPosition = Vector3.LerpClamped(startPos, targetPos, elapsed / duration);
             Transform.LocalScale = Vector3.LerpClamped(startScale, targetScale, elapsed / duration);
+            HideUnreadableTexts();
             await Wait.NextFrame();
             if (!this.IsAlive())
                 return;
         }
         (Transform.LocalPosition, Transform.LocalScale) = (targetPos, targetScale);
+        HideUnreadableTexts();
     }
 
     protected override void OnDestroy() => Texts.OnLocalizationChanged -= RefreshTexts;
+
+    private void HideUnreadableTexts()
+    {
+        foreach (var label in (ReadOnlySpan<Label>)[WorldTMP, WaveTMP])
+            label.Enabled = label.FontSize * Transform.LocalScale.Y >= SmallestTextSize;
+    }
 
     private void RefreshTexts()
     {

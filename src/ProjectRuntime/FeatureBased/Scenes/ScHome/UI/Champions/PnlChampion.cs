@@ -15,7 +15,11 @@ public sealed class PnlChampion : UiComponent
     /// <summary>Raised after the level-up button has opened the upgrade popup.</summary>
     public event Action? OnLevelUpPressed;
 
-    public static PnlChampion Instance { get; private set; } = null!;
+    public static PnlChampion Instance
+    {
+        get => Runtime.Current.Held<PnlChampion>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public required Label NameText { get; init; }
     public required SceneObject OwnedButtonContainer { get; init; }

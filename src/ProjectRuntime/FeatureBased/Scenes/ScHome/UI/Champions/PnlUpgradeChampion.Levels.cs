@@ -8,8 +8,6 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 // The level-up tab, and the reset that gives its materials back.
 public sealed partial class PnlUpgradeChampion
 {
-    private const string OrbId = "CURRENCY_ORB";
-
     /// <summary>Raised after each level bought.</summary>
     public event Action? OnLevelUpPressed;
 
@@ -88,8 +86,8 @@ public sealed partial class PnlUpgradeChampion
         if (DChampionUpgCost.GetDataById(champion.Level) is { } cost)
         {
             Offer(LevelUpButton, champion.CanLevelUp);
-            Prices.ShowOwnedAgainst(GoldCostText, Prices.GoldId, cost.GoldCost);
-            Prices.ShowOwnedAgainst(OrbCostText, OrbId, cost.OrbCost);
+            Prices.ShowOwnedAgainst(GoldCostText, Currency.Gold, cost.GoldCost);
+            Prices.ShowOwnedAgainst(OrbCostText, Currency.Orb, cost.OrbCost);
         }
 
         var gain = champion.IsAtLevelCap ? null : champion.Growth;

@@ -13,7 +13,11 @@ public sealed partial class PnlEquip : UiComponent
 {
     private const int ShownCameraPriority = 10;
 
-    public static PnlEquip Instance { get; private set; } = null!;
+    public static PnlEquip Instance
+    {
+        get => Runtime.Current.Held<PnlEquip>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public required Animator Animator { get; init; }
     public required Button GearTabButton { get; init; }

@@ -22,7 +22,7 @@ public static class GearLevel
         if (IsAtMax)
             (label.Text, label.Color) = ("-", Color.White);
         else
-            Prices.ShowOwnedAgainst(label, Prices.GoldId, GoldFor(Current));
+            Prices.ShowOwnedAgainst(label, Currency.Gold, GoldFor(Current));
     }
 
     /// <summary>A gear's figures at the current level.</summary>
@@ -48,5 +48,5 @@ public static class GearLevel
 
     private static bool CanPay(int gold) => Gold(gold).CanConsume();
 
-    private static ResourceStruct Gold(int count) => new(EnumResourceType.ITEM, Prices.GoldId, count);
+    private static ResourceStruct Gold(int count) => new(EnumResourceType.ITEM, Currency.Gold, count);
 }

@@ -19,8 +19,16 @@ public sealed class PnlDetailedGear : BasePanel
     /// <summary>Whether the view swings back to the car's side when the popup goes.</summary>
     private bool _changeCameraAngle = true;
 
-    public static event Action? OnEquipButtonPressed;
-    public static event Action? OnCloseButtonPressed;
+    public static event Action? OnEquipButtonPressed
+    {
+        add => State.OnEquipButtonPressed += value;
+        remove => State.OnEquipButtonPressed -= value;
+    }
+    public static event Action? OnCloseButtonPressed
+    {
+        add => State.OnCloseButtonPressed += value;
+        remove => State.OnCloseButtonPressed -= value;
+    }
 
     public required SceneObject PanelParent { get; init; }
     public required SceneObject LevelUpVfx { get; init; }
@@ -96,7 +104,7 @@ public sealed class PnlDetailedGear : BasePanel
 
         Profile.SetUserSlotGear(slotType, _gearGuid);
         TrackSlotsUsed();
-        OnEquipButtonPressed?.Invoke();
+        State.OnEquipButtonPressed?.Invoke();
         Close();
     }
 
@@ -132,7 +140,7 @@ public sealed class PnlDetailedGear : BasePanel
         PressButtonSound.Play();
         _changeCameraAngle = false;
         Close();
-        OnCloseButtonPressed?.Invoke();
+        State.OnCloseButtonPressed?.Invoke();
     }
 
     public void DisableForTutorial() => EnableButtons(false);
@@ -223,5 +231,14 @@ public sealed class PnlDetailedGear : BasePanel
 
         _gearGuid = "";
         Close();
+    }
+
+    private static EventState State => Runtime.Current.Held(static () => new EventState());
+
+    /// <summary>The handlers of this runtime.</summary>
+    private sealed class EventState
+    {
+        public Action? OnEquipButtonPressed;
+        public Action? OnCloseButtonPressed;
     }
 }

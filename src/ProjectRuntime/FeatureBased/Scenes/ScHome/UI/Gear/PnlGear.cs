@@ -12,12 +12,24 @@ public sealed partial class PnlGear : UiComponent
     private const string STAT_RAISE_TEXT = "{0} <color=green>+{1}</color>";
     private const string STAT_FALL_TEXT = "{0} <color=red>{1}</color>";
 
-    public static event Action? OnMergeGearButtonPressed;
+    public static event Action? OnMergeGearButtonPressed
+    {
+        add => State.OnMergeGearButtonPressed += value;
+        remove => State.OnMergeGearButtonPressed -= value;
+    }
 
     /// <summary>Raised after a single level was bought; a quick upgrade raises nothing.</summary>
-    public static event Action? OnUpgradeButtonPressed;
+    public static event Action? OnUpgradeButtonPressed
+    {
+        add => State.OnUpgradeButtonPressed += value;
+        remove => State.OnUpgradeButtonPressed -= value;
+    }
 
-    public static PnlGear Instance { get; private set; } = null!;
+    public static PnlGear Instance
+    {
+        get => Runtime.Current.Held<PnlGear>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     /// <summary>The scene binds it to <see cref="OnMergeGearButtonClick"/>.</summary>
     public required Button MergeGearButton { get; init; }
@@ -68,7 +80,7 @@ public sealed partial class PnlGear : UiComponent
             return;
 
         CelebrateLevelUp();
-        OnUpgradeButtonPressed?.Invoke();
+        State.OnUpgradeButtonPressed?.Invoke();
     }
 
     public void OnQuickUpgradeButtonClick()
@@ -80,7 +92,7 @@ public sealed partial class PnlGear : UiComponent
     public void OnMergeGearButtonClick()
     {
         PanelManager.Instance.ShowAsync<PnlMergeGear>().Forget();
-        OnMergeGearButtonPressed?.Invoke();
+        State.OnMergeGearButtonPressed?.Invoke();
     }
 
     /// <summary>Shows by how much a stat has changed, until the page is hidden.</summary>
@@ -151,5 +163,14 @@ public sealed partial class PnlGear : UiComponent
     {
         SortGearText?.Text = Texts[SortOrder == SortGearEnum.Type ? TYPE_SORT_TEXT : RARITY_SORT_TEXT];
         RefreshUI();
+    }
+
+    private static EventState State => Runtime.Current.Held(static () => new EventState());
+
+    /// <summary>The handlers of this runtime.</summary>
+    private sealed class EventState
+    {
+        public Action? OnMergeGearButtonPressed;
+        public Action? OnUpgradeButtonPressed;
     }
 }

@@ -10,7 +10,11 @@ public sealed class PnlHeroes : UiComponent
     private readonly SortedDictionary<string, UIHeroFrame> _unlockedHeroes = [];
     private readonly SortedDictionary<string, UIHeroFrame> _lockedHeroes = [];
 
-    public static PnlHeroes Instance { get; private set; } = null!;
+    public static PnlHeroes Instance
+    {
+        get => Runtime.Current.Held<PnlHeroes>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public required Animator Animator { get; init; }
     public required ScrollView ScrollRect { get; init; }

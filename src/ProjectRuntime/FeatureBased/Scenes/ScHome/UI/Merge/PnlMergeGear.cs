@@ -24,7 +24,11 @@ public sealed partial class PnlMergeGear : BasePanel
         MergeTwoSacrificeSelected = 3,
     }
 
-    public static PnlMergeGear Instance { get; private set; } = null!;
+    public static PnlMergeGear Instance
+    {
+        get => Runtime.Current.Held<PnlMergeGear>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public required Button MergeButton { get; init; }
     public required Button QuickMergeButton { get; init; }

@@ -11,8 +11,8 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 /// <summary>Refills stamina for gems or for an ad. The daily limit of each way is itself an energy.</summary>
 public sealed class PnlBuyStamina : BasePanel
 {
-    private const string GEM_ID = "CURRENCY_GEM";
-    private const string ENERGY_NORMAL_ID = "ENERGY_NORMAL";
+    private const string GEM_ID = Currency.Gem;
+    private const string ENERGY_NORMAL_ID = Currency.NormalEnergy;
     private const string GET_ENERGY_BUY_ID = "ENERGY_BUY";
     private const string GET_ENERGY_BUY_AD_ID = "ENERGY_BUY_AD";
     private const string AdPlacement = "AD_BUY_STAMINA";

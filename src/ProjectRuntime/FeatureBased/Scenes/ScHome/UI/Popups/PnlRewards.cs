@@ -7,7 +7,11 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 public sealed class PnlRewards : RewardRevealPanel
 {
     /// <summary>Raised by whichever rewards popup has its OK pressed, before it closes.</summary>
-    public static event Action? OnOkButtonPressed;
+    public static event Action? OnOkButtonPressed
+    {
+        add => State.OnOkButtonPressed += value;
+        remove => State.OnOkButtonPressed -= value;
+    }
 
     /// <summary>Opens the popup on rewards that are already granted, in the order given.</summary>
     public static Task<PnlRewards> Show(IReadOnlyList<ResourceStruct> rewards) =>
@@ -29,5 +33,13 @@ public sealed class PnlRewards : RewardRevealPanel
         return Task.CompletedTask;
     }
 
-    protected override void RaiseOkButtonPressed() => OnOkButtonPressed?.Invoke();
+    protected override void RaiseOkButtonPressed() => State.OnOkButtonPressed?.Invoke();
+
+    private static EventState State => Runtime.Current.Held(static () => new EventState());
+
+    /// <summary>The handlers of this runtime.</summary>
+    private sealed class EventState
+    {
+        public Action? OnOkButtonPressed;
+    }
 }

@@ -34,9 +34,9 @@ public sealed class UIAchievementFrame : QuestRow
     private static PnlTopHud.TopHUDElement? CounterOf(ResourceStruct reward) =>
         reward.ResourceId switch
         {
-            "CURRENCY_GEM" => PnlTopHud.TopHUDElement.Gem,
-            "CURRENCY_GOLD" => PnlTopHud.TopHUDElement.Gold,
-            "ENERGY_NORMAL" => PnlTopHud.TopHUDElement.Energy,
+            Currency.Gem => PnlTopHud.TopHUDElement.Gem,
+            Currency.Gold => PnlTopHud.TopHUDElement.Gold,
+            Currency.NormalEnergy => PnlTopHud.TopHUDElement.Energy,
             _ => null,
         };
 }

@@ -89,8 +89,8 @@ public sealed class PnlChapterMilestone : BasePanel
     public UIChapterWaveBanner CreateBanner(WorldRewardData milestone, Transform slot)
     {
         var banner = WaveBannerPrefab.Clone(PanelParent.Transform);
-        banner.Init(DWorld.GetDataById(milestone.WorldId)!, milestone);
         (banner.Transform.LocalPosition, banner.Transform.LocalScale) = (slot.LocalPosition, slot.LocalScale);
+        banner.Init(DWorld.GetDataById(milestone.WorldId)!, milestone);
         return banner;
     }
 

@@ -14,7 +14,11 @@ public sealed class PnlFirst7DayRewards : BasePanel
     private DaySlots _days = null!;
 
     /// <summary>Raised once a day's reward is granted, before the rewards popup opens.</summary>
-    public static event Action? OnClaimAnyDayPressed;
+    public static event Action? OnClaimAnyDayPressed
+    {
+        add => State.OnClaimAnyDayPressed += value;
+        remove => State.OnClaimAnyDayPressed -= value;
+    }
 
     public required UIRewardFrame UIRewardFramePrefab { get; init; }
 
@@ -105,7 +109,7 @@ public sealed class PnlFirst7DayRewards : BasePanel
         IsClaimingReward = true;
         var granted = Grants.Of(RewardTextOf(dayId));
         Profile.ClaimFirst7DayReward(dayId);
-        OnClaimAnyDayPressed?.Invoke();
+        State.OnClaimAnyDayPressed?.Invoke();
         await (await PnlRewards.Show(granted)).WaitWhilePanelIsAlive();
         IsClaimingReward = false;
     }
@@ -123,5 +127,13 @@ public sealed class PnlFirst7DayRewards : BasePanel
     {
         CloseButtonSound.Play();
         Close();
+    }
+
+    private static EventState State => Runtime.Current.Held(static () => new EventState());
+
+    /// <summary>The handlers of this runtime.</summary>
+    private sealed class EventState
+    {
+        public Action? OnClaimAnyDayPressed;
     }
 }

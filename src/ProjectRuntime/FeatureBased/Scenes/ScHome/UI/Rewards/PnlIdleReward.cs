@@ -11,7 +11,7 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 /// <summary>The rewards that pile up by the hour while the player is away, by the last world completed.</summary>
 public sealed class PnlIdleReward : BasePanel
 {
-    public const string GOLD_COIN_ID = "CURRENCY_GOLD";
+    public const string GOLD_COIN_ID = Currency.Gold;
     public const string GEAR_BP_ID = ResourceStruct.RandomBlueprintId;
     private const int Minute = 60;
     private const int Hour = 3600;

@@ -12,7 +12,7 @@ public sealed class PnlRaid : UiComponent
 {
     public const string RAID_ENERGY_ID = "ENERGY_RAID";
     public const string RAID_AD_ENERGY_ID = "ENERGY_RAID_AD";
-    public const string NORMAL_ENERGY_ID = "ENERGY_NORMAL";
+    public const string NORMAL_ENERGY_ID = Currency.NormalEnergy;
     private const string AdId = "AD_RAID";
 
     /// <summary>A text key, filled with the raids left and the most there can be.</summary>
@@ -108,11 +108,20 @@ public sealed class PnlRaid : UiComponent
         disabledImage.SetActive(!button.Interactable);
     }
 
-    /// <summary>The window redraws through the energy events that this raises.</summary>
+    /// <summary>
+    /// Takes the charge and the fuel, or neither: the fuel is looked at first, and a missing charge is logged. The window
+    /// redraws through the energy events that this raises.
+    /// </summary>
     private static void Raid(string chargeId, int energyCost = 0)
     {
-        if (!Profile.ConsumeEnergy(chargeId, 1) || !Profile.ConsumeEnergy(NORMAL_ENERGY_ID, energyCost))
+        if (!Profile.CanConsumeEnergy(NORMAL_ENERGY_ID, energyCost))
+        {
+            Log.Error($"Tried to raid with {energyCost} {NORMAL_ENERGY_ID}, which the user does not have");
             return;
+        }
+        if (!Profile.ConsumeEnergy(chargeId, 1))
+            return;
+        Profile.ConsumeEnergy(NORMAL_ENERGY_ID, energyCost);
         ClaimAndShowRaidRewards();
         AchievementManager.Instance.AddRaidCount(1);
     }

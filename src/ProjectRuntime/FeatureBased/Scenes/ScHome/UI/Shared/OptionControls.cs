@@ -1,6 +1,7 @@
 using ProjectRuntime.Core;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 using ZunRuntime.Extensions.Click;
 
@@ -23,6 +24,8 @@ public sealed class OptionControls : UiComponent
     public required SceneObject HighQualityGraphicsOnText { get; init; }
     public required SceneObject SmoothGameplayOnText { get; init; }
     public required SceneObject DamageNumberOnText { get; init; }
+    public VolumeIcon? MusicIcon { get; init; }
+    public VolumeIcon? SoundIcon { get; init; }
 
     private static SettingsManager Settings => SettingsManager.Instance;
 
@@ -31,6 +34,8 @@ public sealed class OptionControls : UiComponent
     {
         MusicVolumeSlider.Value = Settings.MusicVolume;
         SoundVolumeSlider.Value = Settings.SoundVolume;
+        MusicIcon?.Show(Settings.MusicVolume);
+        SoundIcon?.Show(Settings.SoundVolume);
         MusicVolumeSlider.OnValueChanged.Add(OnMusicSliderValueChanged);
         SoundVolumeSlider.OnValueChanged.Add(OnSoundSliderValueChanged);
         LanguageButton.OnClick(OnLanguageButtonClick);
@@ -64,15 +69,17 @@ public sealed class OptionControls : UiComponent
         });
     }
 
-    private static void OnMusicSliderValueChanged(float volume)
+    private void OnMusicSliderValueChanged(float volume)
     {
         Settings.MusicVolume = volume;
+        MusicIcon?.Show(volume);
         SoundManager.Instance.SetMusicVolume(volume);
     }
 
-    private static void OnSoundSliderValueChanged(float volume)
+    private void OnSoundSliderValueChanged(float volume)
     {
         Settings.SoundVolume = volume;
+        SoundIcon?.Show(volume);
         SoundManager.Instance.SetSoundVolume(volume);
         SoundManager.Instance.PlaySfxButtonDefault();
     }
@@ -103,4 +110,10 @@ public sealed class OptionControls : UiComponent
     private static void OnSmoothGameplayToggle(bool on) => Settings.SetHighFrameRate(on ? 1 : 0);
 
     private static void OnDamageNumberToggle(bool on) => Settings.DamageNumberEnabled = on;
+}
+
+/// <summary>The picture beside a volume slider, which falls silent with it.</summary>
+public sealed record VolumeIcon(Image Image, Sprite Audible, Sprite Muted)
+{
+    public void Show(float volume) => Image.Sprite = volume > 0 ? Audible : Muted;
 }

@@ -11,10 +11,8 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 /// <summary>The rewarded ad. Each request through <see cref="TryShowAd"/> gets exactly one of its two callbacks.</summary>
 public sealed partial class PnlFakeAd : BasePanel
 {
-    /// <summary>A stalled frame must not use up the wait.</summary>
+    /// <summary>A stalled frame must not use up the wait, nor a long one stretch it.</summary>
     private const float LongestFrameSeconds = 0.3333f;
-
-    private static bool s_isOpening;
 
     private Action? _successCallback;
     private Action? _failedCallback;
@@ -22,7 +20,11 @@ public sealed partial class PnlFakeAd : BasePanel
     private bool _rewardAvailable;
 
     /// <summary>The desktop has no ad network, so a countdown stands in for the ad. Off, the SDK shows it.</summary>
-    public static bool SimulatesAd { get; set; } = true;
+    public static bool SimulatesAd
+    {
+        get => State.SimulatesAd;
+        set => State.SimulatesAd = value;
+    }
 
     /// <summary>Seconds that the simulated ad lasts.</summary>
     public float EditorDuration { get; init; } = 5;
@@ -36,10 +38,10 @@ public sealed partial class PnlFakeAd : BasePanel
 
     private static LocalizationManager Texts => LocalizationManager.Instance;
 
-    private static float FrameSeconds => float.Clamp(Clock.UnscaledDeltaTime, 0, LongestFrameSeconds);
+    private static float FrameSeconds => float.Clamp(Clock.RealDeltaTime, 0, LongestFrameSeconds);
 
     private static bool IsAdRunning =>
-        s_isOpening || PanelManager.Instance.Panels.Any(panel => panel is PnlFakeAd { _hasAnswered: false });
+        State.IsOpening || PanelManager.Instance.Panels.Any(panel => panel is PnlFakeAd { _hasAnswered: false });
 
     /// <summary>Fails at once, and answers null, when no ad is ready or another is still running.</summary>
     /// <param name="analyticsId">The placement's name.</param>
@@ -55,7 +57,7 @@ public sealed partial class PnlFakeAd : BasePanel
             return null;
         }
 
-        s_isOpening = true;
+        State.IsOpening = true;
         try
         {
             return await PanelManager.Instance.ShowAsync<PnlFakeAd>(panel =>
@@ -64,7 +66,7 @@ public sealed partial class PnlFakeAd : BasePanel
         }
         finally
         {
-            s_isOpening = false;
+            State.IsOpening = false;
         }
     }
 
@@ -134,5 +136,14 @@ public sealed partial class PnlFakeAd : BasePanel
         if (!SimulatesAd)
             QmSdkDelegate.Instance.CheckAdNow();
         base.Close();
+    }
+
+    private static AdState State => Runtime.Current.Held(() => new AdState());
+
+    /// <summary>Whether an ad is on its way, and whether ads are simulated in this run.</summary>
+    private sealed class AdState
+    {
+        public bool IsOpening;
+        public bool SimulatesAd = true;
     }
 }

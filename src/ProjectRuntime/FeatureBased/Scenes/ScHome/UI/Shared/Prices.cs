@@ -8,8 +8,6 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 public static class Prices
 {
-    public const string GoldId = "CURRENCY_GOLD";
-
     /// <summary>A light red, which can be read on dark panels and grey buttons.</summary>
     public static readonly Color Shortfall = Color.Hex("#FF7A7A");
 

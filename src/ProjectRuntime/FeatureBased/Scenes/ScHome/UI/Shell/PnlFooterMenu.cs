@@ -31,7 +31,11 @@ public sealed partial class PnlFooterMenu : UiComponent
         TalentTree = 5,
     }
 
-    public static PnlFooterMenu Instance { get; private set; } = null!;
+    public static PnlFooterMenu Instance
+    {
+        get => Runtime.Current.Held<PnlFooterMenu>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public AudioPlaybackInfo? FooterButtonClicks { get; init; }
 

@@ -7,7 +7,11 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 /// <summary>The page of the game modes. There are none yet, so it only frames what the scene puts into it.</summary>
 public sealed class PnlGameMode : UiComponent
 {
-    public static PnlGameMode Instance { get; private set; } = null!;
+    public static PnlGameMode Instance
+    {
+        get => Runtime.Current.Held<PnlGameMode>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public required Animator Animator { get; init; }
     public required ScrollView ScrollView { get; init; }

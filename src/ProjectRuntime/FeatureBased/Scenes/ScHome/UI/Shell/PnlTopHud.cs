@@ -13,11 +13,8 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 /// <summary>The bar along the top of the home scene: currencies, energy and the settings button.</summary>
 public sealed class PnlTopHud : UiComponent
 {
-    public const string NORMAL_ENERGY_STRING = "ENERGY_NORMAL";
+    public const string NORMAL_ENERGY_STRING = Currency.NormalEnergy;
 
-    private const string GemId = "CURRENCY_GEM";
-
-    private const string TalentPointId = "CURRENCY_TALENT";
     private const float GroupFadeSeconds = 0.2f;
     private const float FlightSeconds = 0.5f;
 
@@ -33,7 +30,11 @@ public sealed class PnlTopHud : UiComponent
         TalentPoint = 4,
     }
 
-    public static PnlTopHud Instance { get; private set; } = null!;
+    public static PnlTopHud Instance
+    {
+        get => Runtime.Current.Held<PnlTopHud>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public required Label GemText { get; init; }
     public required Label GoldText { get; init; }
@@ -48,11 +49,11 @@ public sealed class PnlTopHud : UiComponent
 
     private static UserSaveDataManager Profile => UserSaveDataManager.Instance;
 
-    public void RefreshGemText() => ShowCount(GemText, GemId);
+    public void RefreshGemText() => ShowCount(GemText, Currency.Gem);
 
-    public void RefreshGoldText() => ShowCount(GoldText, Prices.GoldId);
+    public void RefreshGoldText() => ShowCount(GoldText, Currency.Gold);
 
-    public void RefreshTalentPointText() => ShowCount(TalentPointText, TalentPointId);
+    public void RefreshTalentPointText() => ShowCount(TalentPointText, Currency.TalentPoint);
 
     public void RefreshEnergyText(string energyId)
     {
@@ -133,11 +134,11 @@ public sealed class PnlTopHud : UiComponent
 
     private void OnUserItemModified(string itemId)
     {
-        if (itemId == GemId)
+        if (itemId == Currency.Gem)
             RefreshGemText();
-        else if (itemId == Prices.GoldId)
+        else if (itemId == Currency.Gold)
             RefreshGoldText();
-        else if (itemId == TalentPointId)
+        else if (itemId == Currency.TalentPoint)
             RefreshTalentPointText();
     }
 

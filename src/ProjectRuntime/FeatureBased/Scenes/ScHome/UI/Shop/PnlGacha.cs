@@ -17,7 +17,11 @@ public sealed partial class PnlGacha : RewardRevealPanel
     private int _pullCount;
 
     /// <summary>Raised before the popup closes.</summary>
-    public static event Action? OnOkButtonPressed;
+    public static event Action? OnOkButtonPressed
+    {
+        add => State.OnOkButtonPressed += value;
+        remove => State.OnOkButtonPressed -= value;
+    }
 
     public AudioPlaybackInfo? PressButtonSound { get; init; }
     public required Button Pull1Button { get; init; }
@@ -63,7 +67,7 @@ public sealed partial class PnlGacha : RewardRevealPanel
 
     protected override void OnDestroy() => Texts.OnLocalizationChanged -= RefreshDrawText;
 
-    protected override void RaiseOkButtonPressed() => OnOkButtonPressed?.Invoke();
+    protected override void RaiseOkButtonPressed() => State.OnOkButtonPressed?.Invoke();
 
     protected override void OnEndOfAnimation()
     {
@@ -133,5 +137,13 @@ public sealed partial class PnlGacha : RewardRevealPanel
         Pull1GemCost.SetActive(!firstInKeys);
         Pull10KeyCost.SetActive(secondInKeys);
         Pull10GemCost.SetActive(!secondInKeys);
+    }
+
+    private static EventState State => Runtime.Current.Held(static () => new EventState());
+
+    /// <summary>The handlers of this runtime.</summary>
+    private sealed class EventState
+    {
+        public Action? OnOkButtonPressed;
     }
 }

@@ -11,7 +11,11 @@ public sealed partial class PnlShop
     private readonly SecondTick _tick = new();
 
     /// <summary>Raised after the standard chest's paid single pull has been made.</summary>
-    public static event Action? OnNormalChestPullButtonPressed;
+    public static event Action? OnNormalChestPullButtonPressed
+    {
+        add => State.OnNormalChestPullButtonPressed += value;
+        remove => State.OnNormalChestPullButtonPressed -= value;
+    }
 
     public required Button StandardChestFreeButton { get; init; }
     public required Label StandardChestFreeButtonText { get; init; }
@@ -124,7 +128,7 @@ public sealed partial class PnlShop
 
         PullGacha(gachaId, pulls);
         if (gachaId is GearChest.NORMAL_GACHA_ID or GearChest.NORMAL_GACHA_KEY_ID)
-            OnNormalChestPullButtonPressed?.Invoke();
+            State.OnNormalChestPullButtonPressed?.Invoke();
     }
 
     private void RefreshUI()
@@ -143,5 +147,13 @@ public sealed partial class PnlShop
     {
         foreach (var pull in FreePulls)
             pull.Refresh();
+    }
+
+    private static EventState State => Runtime.Current.Held(static () => new EventState());
+
+    /// <summary>The handlers of this runtime.</summary>
+    private sealed class EventState
+    {
+        public Action? OnNormalChestPullButtonPressed;
     }
 }

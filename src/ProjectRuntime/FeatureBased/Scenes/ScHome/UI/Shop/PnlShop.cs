@@ -11,7 +11,11 @@ public sealed partial class PnlShop : UiComponent
 {
     private static readonly Vector2 s_scrollMargin = new(0, 80);
 
-    public static PnlShop Instance { get; private set; } = null!;
+    public static PnlShop Instance
+    {
+        get => Runtime.Current.Held<PnlShop>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public required Animator Animator { get; init; }
     public UIShopFrame? DailyShop { get; init; }

@@ -26,7 +26,11 @@ public sealed class PnlStatUpgrade : UiComponent
     public event Action? OnDefenseUpgraded;
     public event Action? OnLifestealUpgraded;
 
-    public static PnlStatUpgrade Instance { get; private set; } = null!;
+    public static PnlStatUpgrade Instance
+    {
+        get => Runtime.Current.Held<PnlStatUpgrade>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     /// <summary>A format or its text key, given the name of the required stat and its level.</summary>
     public string UnlockRequirementText { get; init; } = "Unlocked when {0} is level {1}";

@@ -25,7 +25,11 @@ public sealed partial class PnlTalents : UiComponent
     /// <summary>Carries the answer, whenever it may have changed.</summary>
     public event Action<bool>? ShouldShowRedDot;
 
-    public static PnlTalents Instance { get; private set; } = null!;
+    public static PnlTalents Instance
+    {
+        get => Runtime.Current.Held<PnlTalents>()!;
+        private set => Runtime.Current.Hold(value);
+    }
 
     public required Animator Animator { get; init; }
     public required ScrollView ScrollRect { get; init; }

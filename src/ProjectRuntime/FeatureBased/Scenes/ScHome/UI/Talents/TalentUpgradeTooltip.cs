@@ -16,7 +16,11 @@ public sealed class TalentUpgradeTooltip : BaseTooltip
     private TalentTreeNodeData _talentTreeData = new();
 
     /// <summary>Raised with the id of each talent bought here.</summary>
-    public static event Action<string>? OnTalentUnlockPressed;
+    public static event Action<string>? OnTalentUnlockPressed
+    {
+        add => State.OnTalentUnlockPressed += value;
+        remove => State.OnTalentUnlockPressed -= value;
+    }
 
     public required Label ToolTipDescription { get; init; }
     public Label? ToolTipLevel { get; init; }
@@ -79,7 +83,7 @@ public sealed class TalentUpgradeTooltip : BaseTooltip
 
         Purchase(_talentTreeData.Id, price);
         TooltipManager.Instance.HideAllToolTips();
-        OnTalentUnlockPressed?.Invoke(_talentTreeData.Id);
+        State.OnTalentUnlockPressed?.Invoke(_talentTreeData.Id);
     }
 
     /// <summary>Unlocks before it charges, so that whoever hears of the payment finds the talent owned.</summary>
@@ -115,4 +119,12 @@ public sealed class TalentUpgradeTooltip : BaseTooltip
         int levelToUpgradeTo,
         string nodeId
     );
+
+    private static EventState State => Runtime.Current.Held(static () => new EventState());
+
+    /// <summary>The handlers of this runtime.</summary>
+    private sealed class EventState
+    {
+        public Action<string>? OnTalentUnlockPressed;
+    }
 }

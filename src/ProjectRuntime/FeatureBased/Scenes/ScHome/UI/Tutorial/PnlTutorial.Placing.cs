@@ -25,9 +25,33 @@ public sealed partial class PnlTutorial
         if (!target.IsAlive())
             return;
 
+        if (cutout.Get<ShroudHole>() is { } hole)
+            hole.Target = target;
+        if (target is UiRect shown && AreaShownBy(shown) is { } area)
+        {
+            (cutout.Size, cutout.LocalRotation) = (additionalSize + area.Size, Quaternion.Identity);
+            cutout.LocalPosition = area.Center.WithZ(0);
+            return;
+        }
         cutout.Size = additionalSize + (target is UiRect rect ? ProjectedSizeOf(rect) : Vector2.Zero);
         cutout.LocalRotation = target is UiRect ? target.LocalRotation : Quaternion.Identity;
         SetRectPosition(cutout, target);
+    }
+
+    /// <summary>
+    /// All that a control on a screen canvas shows, with what it wears beyond its rectangle, such as a tag or a red
+    /// dot, so that a cutout holds the whole of it. Null on a world canvas, or where it shows nothing.
+    /// </summary>
+    private Rect? AreaShownBy(UiRect target)
+    {
+        if (
+            target.GetInParent<Canvas>() is not { Root.Mode: not CanvasMode.World } canvas
+            || canvas.AreaShownBy(target) is not { } area
+            || !this.Rect.TryScreenToLocal(canvas.Root.Rect.LocalToScreen(area.Min), out var min)
+            || !this.Rect.TryScreenToLocal(canvas.Root.Rect.LocalToScreen(area.Max), out var max)
+        )
+            return null;
+        return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
     }
 
     private Vector2 ProjectedSizeOf(UiRect rect)

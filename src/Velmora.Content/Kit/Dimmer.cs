@@ -1,0 +1,40 @@
+using Velmora.Engine;
+using Velmora.Engine.Ui;
+
+namespace Velmora.Content.Kit;
+
+/// <summary>
+/// Dims the screen behind a popup. Over a popup that is already open, the newer one takes the shade over, so that
+/// the screen behind two popups is no darker than behind one.
+/// </summary>
+public sealed class Dimmer : UiComponent
+{
+    public required Image Shade { get; init; }
+    public required Color Tint { get; init; }
+
+    private static List<Dimmer> Open => Runtime.Current.Service<OpenDimmers>().InOpeningOrder;
+
+    protected override void OnEnable()
+    {
+        Open.Add(this);
+        PassTheShade();
+    }
+
+    protected override void OnDisable()
+    {
+        Open.Remove(this);
+        PassTheShade();
+    }
+
+    /// <summary>Only the newest shades; the others still take the taps that miss their popups.</summary>
+    private static void PassTheShade()
+    {
+        foreach (var dimmer in Open)
+            dimmer.Shade.Color = dimmer == Open[^1] ? dimmer.Tint : dimmer.Tint.WithAlpha(0);
+    }
+
+    private sealed class OpenDimmers : EngineService
+    {
+        public List<Dimmer> InOpeningOrder { get; } = [];
+    }
+}

@@ -1,0 +1,62 @@
+namespace Velmora.Engine.Tests.Scenes;
+
+public sealed class HierarchyTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void Children_that_leave_from_anywhere_keep_the_others_in_order()
+    {
+        var (shelf, items) = Shelf("a", "b", "c", "d", "e");
+        var pool = new SceneObject("pool");
+
+        items[1].SetParent(pool.Transform);
+        items[3].SetParent(pool.Transform);
+        Assert.Equal(3, shelf.ChildCount);
+        Assert.Equal(["a", "c", "e"], shelf.Children.Select(child => child.Name));
+        Assert.Equal([0, 1, 2], new[] { items[0], items[2], items[4] }.Select(item => item.SiblingIndex));
+        Assert.Same(items[4], shelf.GetChild(2));
+
+        items[3].SetParent(shelf);
+        items[4].SetParent(null);
+        items[2].SetParent(null);
+        Assert.Equal(["a", "d"], Names(shelf));
+        Assert.Equal(1, items[3].SiblingIndex);
+    }
+
+    [Fact]
+    public void A_child_moved_among_its_siblings_after_others_left_lands_where_it_is_put()
+    {
+        var (shelf, items) = Shelf("a", "b", "c", "d");
+        items[1].SetParent(null);
+
+        items[3].SiblingIndex = 0;
+        Assert.Equal(["d", "a", "c"], Names(shelf));
+        Assert.Equal([1, 2, 0], new[] { items[0], items[2], items[3] }.Select(item => item.SiblingIndex));
+
+        items[3].SetAsLastSibling();
+        items[0].SetParent(null);
+        Assert.Equal(["c", "d"], Names(shelf));
+    }
+
+    [Fact]
+    public void Leaving_from_the_middle_still_moves_the_world_pose_of_the_whole_subtree()
+    {
+        var (shelf, items) = Shelf("a", "b", "c");
+        items[1].SetParent(null);
+        shelf.Position = new Vector3(4, 0, 0);
+
+        Assert.Equal(new Vector3(4, 0, 0), items[2].Position);
+        Assert.Equal(Vector3.Zero, items[1].Position);
+    }
+
+    private static (Transform Shelf, Transform[] Items) Shelf(params string[] names)
+    {
+        var shelf = new SceneObject("shelf").Transform;
+        return (shelf, [.. names.Select(name => new SceneObject(name, shelf).Transform)]);
+    }
+
+    private static string[] Names(Transform parent) => [.. parent.ChildSpan.ToArray().Select(child => child.Name)];
+}

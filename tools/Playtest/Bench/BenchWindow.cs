@@ -1,0 +1,42 @@
+using Velmora.Content.Kit;
+using Velmora.Desktop.Graphics;
+using Velmora.Desktop.Host;
+using Velmora.Engine.Platform;
+
+namespace Playtest.Bench;
+
+/// <summary>A window of the game's size, drawn and presented as the game does, so that a frame's cost includes the present.</summary>
+internal sealed class BenchWindow : IDisposable
+{
+    public const int Width = 540;
+    public const int Height = Width * 16 / 9;
+
+    private readonly GameWindow _window = GameWindow.Open("Velmora bench");
+    private readonly FrameRenderer _renderer;
+
+    public BenchWindow()
+    {
+        _window.Resize(Width, Height);
+        _renderer = new FrameRenderer(_window.Gl, multisamples: _window.IsAccelerated, margins: Theme.Ink);
+    }
+
+    /// <inheritdoc cref="FrameRenderer.LastSubmitted"/>
+    public Submitted LastSubmitted => _renderer.LastSubmitted;
+
+    /// <summary>Gives the current runtime a screen of this window's size.</summary>
+    public void Attach()
+    {
+        var picture = _window.Picture;
+        Screen.Resize(picture.Width, picture.Height);
+    }
+
+    /// <summary>Returns when the picture has been handed to the display.</summary>
+    public void Draw()
+    {
+        _renderer.Draw(_window.Picture);
+        _window.Present();
+        _window.Gl.Finish();
+    }
+
+    public void Dispose() => _window.Dispose();
+}

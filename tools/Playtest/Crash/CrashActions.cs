@@ -1,0 +1,243 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.FeatureBased.Tooltip;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Managers.Battle;
+using Velmora.Content.Tutorials;
+using Velmora.Testing;
+using ZunRuntime.Application.Manager.Panel;
+using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
+using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;
+
+namespace Playtest.Crash;
+
+/// <summary>Every kind of tap that pays, grants or claims.</summary>
+internal static class CrashActions
+{
+    public static IReadOnlyList<CrashAction> All { get; } =
+    [
+        new("chest-gold-10", game => game.OpenTab(LandingTab.Shop), PullGolden10),
+        new("chest-standard-1", game => game.OpenTab(LandingTab.Shop), PullStandard1),
+        new("shop-product", game => game.OpenTab(LandingTab.Shop), game => BuyProduct(game, isAd: false)),
+        new("shop-ad-product", game => game.OpenTab(LandingTab.Shop), game => BuyProduct(game, isAd: true)),
+        new("welcome-gift", OpenWelcomeGifts, game => game.Claim(Panel<PnlFirst7DayRewards>().DailySignInButtons[0])),
+        new("sign-in", game => game.SkipDays(1), SignIn),
+        new("idle-reward", OpenIdleRewards, game => game.Claim(Panel<PnlIdleReward>().ClaimButton)),
+        new("raid", OpenRaid, game => game.Claim(Panel<PnlIdleReward>().PnlRaid.ClaimButton)),
+        new("raid-ad", OpenRaid, RaidByAd),
+        new("quest", CreditDailyQuests, ClaimDailyQuest),
+        new("stamina", OpenStamina, game => game.TapAndSettle(Panel<PnlBuyStamina>().BuyEnergyButton)),
+        new("stamina-ad", OpenStamina, game => game.WatchAd(Panel<PnlBuyStamina>().AdButton)),
+        new("milestones", UnclaimMilestones, ClaimMilestones),
+        new(
+            "gear-level-up",
+            game => game.OpenTab(LandingTab.Equip),
+            game => game.TapAndSettle(Garage.PnlGear.UpgradeButton)
+        ),
+        new("gear-merge", OpenMerge, game => game.Claim(Panel<PnlMergeGear>().QuickMergeButton)),
+        new("champion-level-up", OpenChampionLevels, game => game.TapAndSettle(ChampionPopup.LevelUpButton)),
+        new("champion-promotion", OpenChampionPromotion, game => game.TapAndSettle(ChampionPopup.AscendButton)),
+        new("champion-reset", OpenChampionReset, game => game.TapAndSettle(ChampionPopup.RefundLevelYesButton)),
+        new("talent", OpenTalentTooltip, game => game.TapAndSettle(TalentTooltip.UnlockTalentButton)),
+        new("stat-upgrade", game => game.OpenTab(LandingTab.GameMode), UpgradeStat),
+        new("pass-claim", OpenPassWithScore, ClaimPassReward),
+        new("tutorial-gift", ReturnBeforeChestLesson, StartChestLesson),
+        new("settlement-first-win", ReachLastWaveOfNewWorld, game => game.WinBattle()),
+        new("settlement-loss", ReachSecondWave, LoseBattle),
+    ];
+
+    private const string PassScore = "BATTLEPASS_SCORE";
+
+    private static PnlEquip Garage => PnlEquip.Instance;
+
+    private static PnlUpgradeChampion ChampionPopup => PnlEquip.Instance.PnlUpgradeChampion;
+
+    private static TalentUpgradeTooltip TalentTooltip =>
+        TooltipManager.Instance.GetToolTipInStack<TalentUpgradeTooltip>()!;
+
+    private static T Panel<T>()
+        where T : BasePanel => PanelManager.Instance.GetPanelInStack<T>()!;
+
+    private static void OpenIdleRewards(TestGame game) => game.Open<PnlIdleReward>(game.Home.IdleRewardsButton);
+
+    private static void OpenStamina(TestGame game) => game.Open<PnlBuyStamina>(PnlTopHud.Instance.EnergyButton);
+
+    private static void PullGolden10(TestGame game)
+    {
+        game.ScrollTo(PnlShop.Instance.GoldenChest10PullButton);
+        game.Tap(PnlShop.Instance.GoldenChest10PullButton);
+        game.Collect<PnlGacha>();
+    }
+
+    private static void PullStandard1(TestGame game)
+    {
+        game.ScrollTo(PnlShop.Instance.StandardChestPullButton);
+        game.Tap(PnlShop.Instance.StandardChestPullButton);
+        game.Collect<PnlGacha>();
+    }
+
+    private static void BuyProduct(TestGame game, bool isAd)
+    {
+        var product = PnlShop
+            .Instance.GetAllInChildren<UIShopProductFrame>()
+            .First(frame => frame.Offer is { } offer && offer.IsAd == isAd && TestEngine.IsOffered(frame.BuyButton));
+        if (isAd)
+            game.WatchAd(product.BuyButton);
+        else
+            game.Tap(product.BuyButton);
+        game.CollectRewards();
+    }
+
+    private static void OpenWelcomeGifts(TestGame game)
+    {
+        game.SkipDays(1);
+        game.Open<PnlFirst7DayRewards>(game.Home.First7DayRewardsButton);
+    }
+
+    private static void SignIn(TestGame game)
+    {
+        var window = game.Open<PnlQuestAndAchievement>(game.Home.QuestButton);
+        game.TapAndSettle(window.SignInButton);
+        var page = window.PnlSignIn;
+        game.Claim(page.DailySignInButtons.First(TestEngine.IsOffered));
+    }
+
+    /// <summary>Opens the raid as the raid quest's button does.</summary>
+    private static void OpenRaid(TestGame game)
+    {
+        game.Await(GotoManager.Instance.Goto("RAID"));
+        game.RunFor(0.5f);
+    }
+
+    private static void RaidByAd(TestGame game)
+    {
+        game.WatchAd(Panel<PnlIdleReward>().PnlRaid.AdButton);
+        game.CollectRewards();
+    }
+
+    private static void CreditDailyQuests(TestGame game)
+    {
+        game.SkipDays(1);
+        AchievementManager.Instance.AddKillBossCount(1);
+    }
+
+    private static void ClaimDailyQuest(TestGame game)
+    {
+        var window = game.Open<PnlQuestAndAchievement>(game.Home.QuestButton);
+        game.TapAndSettle(window.DailyQuestButton);
+        var row = window.PnlDailyQuest.GetAllInChildren<QuestRow>().First(row => row.CanClaim());
+        game.TapAndSettle(row.ClaimButton);
+    }
+
+    private static void UnclaimMilestones(TestGame game)
+    {
+        game.Profile.ResetUserWorldRewardsClaimed();
+        game.GoHome();
+    }
+
+    private static void ClaimMilestones(TestGame game)
+    {
+        game.Tap(game.Home.UIChapterMilestoneFrames.First(frame => frame.HasUnclaimedRewards).ClaimButton);
+        game.CollectRewards();
+    }
+
+    private static void OpenMerge(TestGame game)
+    {
+        game.OpenTab(LandingTab.Equip);
+        game.Open<PnlMergeGear>(Garage.PnlGear.MergeGearButton);
+    }
+
+    private static void OpenChampionLevels(TestGame game)
+    {
+        game.OpenTab(LandingTab.Equip);
+        game.TapAndSettle(Garage.ChampionTabButton);
+        game.TapAndSettle(PnlChampion.Instance.LevelUpButton);
+    }
+
+    private static void OpenChampionPromotion(TestGame game)
+    {
+        game.OpenTab(LandingTab.Equip);
+        game.TapAndSettle(Garage.ChampionTabButton);
+        game.TapAndSettle(PnlChampion.Instance.AscendButton);
+    }
+
+    private static void OpenChampionReset(TestGame game)
+    {
+        game.Grant(DGlobals.GetGlobals().ResourceCostForLevelReset);
+        game.Profile.LevelUpChampion(game.Settings.EquippedUserChampionId, 5);
+        OpenChampionLevels(game);
+        game.TapAndSettle(ChampionPopup.RefundLevelMaterialsButton);
+    }
+
+    private static void OpenTalentTooltip(TestGame game)
+    {
+        game.Profile.ResetUserTalents();
+        game.OpenTab(LandingTab.TalentTree);
+        game.TapAndSettle(game.Talent("A1").ClickableArea);
+    }
+
+    private static void UpgradeStat(TestGame game) =>
+        game.TapAndSettle(
+            PnlStatUpgrade.Instance.Rows.First(row => TestEngine.IsOffered(row.UpgradeButton)).UpgradeButton
+        );
+
+    private static void OpenPassWithScore(TestGame game)
+    {
+        game.Profile.AddItem(PassScore, 100_000);
+        game.Open<PnlBattlepass>(game.Home.BattlepassAccessFrame.Button);
+    }
+
+    private static void ClaimPassReward(TestGame game)
+    {
+        var pass = Panel<PnlBattlepass>();
+        game.Claim(pass.GetAllInChildren<UIRewardClaimButton>().First(button => TestEngine.CanTap(button)));
+    }
+
+    private static HomeScript ChestLesson =>
+        TutorialsContent.OnLanding.Single(lesson => lesson.Id == "GachaGearTutorialB");
+
+    /// <summary>A player whose next lesson, on landing, starts with a gift.</summary>
+    private static void ReturnBeforeChestLesson(TestGame game)
+    {
+        game.Settings.CompletedTutorials =
+        [
+            .. TutorialsContent.All.Select(lesson => lesson.Id).TakeWhile(id => id != ChestLesson.Id),
+        ];
+        game.Restart();
+    }
+
+    private static void StartChestLesson(TestGame game)
+    {
+        game.GoToLesson(ChestLesson);
+        game.RunFor(2);
+    }
+
+    /// <summary>In the last wave of the world after those completed, with every enemy wrecked.</summary>
+    private static void ReachLastWaveOfNewWorld(TestGame game)
+    {
+        game.Profile.SetUserWorldIdCompleted(2);
+        game.StartBattle("WORLD_3");
+        game.SkipToWave(game.Battle.TotalWave);
+        game.RunUntil(
+            () =>
+            {
+                game.Enemies.ForEach(TestGame.Wreck);
+                return game.Battle.BattleNightPhase == BattleNightPhase.LevelUp;
+            },
+            timeoutSeconds: 900
+        );
+    }
+
+    private static void ReachSecondWave(TestGame game)
+    {
+        game.StartBattle("WORLD_3");
+        game.SkipToWave(2);
+    }
+
+    private static void LoseBattle(TestGame game)
+    {
+        TestGame.Wreck(game.Player);
+        game.AwaitResult();
+    }
+}

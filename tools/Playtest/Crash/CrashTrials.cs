@@ -1,0 +1,123 @@
+using Playtest.Bench;
+using ProjectRuntime.Managers;
+using Velmora.Testing;
+using ZunRuntime.ConfigDb;
+
+namespace Playtest.Crash;
+
+/// <summary>What one state of the save holds: every stored key and its text.</summary>
+internal sealed record Ledger(Dictionary<string, string> Values)
+{
+    public List<string> KeysDifferingFrom(Ledger other) =>
+        [
+            .. Values
+                .Keys.Union(other.Values.Keys)
+                .Where(key => Values.GetValueOrDefault(key) != other.Values.GetValueOrDefault(key))
+                .Order(),
+        ];
+
+    public bool IsSameAs(Ledger other) => KeysDifferingFrom(other).Count == 0;
+}
+
+internal sealed record CrashOutcome(string Action, int Writes, List<string> Faults)
+{
+    public string Describe() =>
+        Faults.Count == 0
+            ? $"{Action}: {Writes} writes, each leaves it done or not done"
+            : $"{Action}: {Writes} writes, {Faults.Count} inconsistent\n  " + string.Join("\n  ", Faults);
+}
+
+/// <summary>Plays actions on one game, which starts each of them afresh on the same late-game save.</summary>
+internal sealed class CrashTrials : IDisposable
+{
+    private readonly TestGame _game = LateProfile.Load();
+    private readonly byte[] _lateProfile;
+
+    public CrashTrials()
+    {
+        _game.Step();
+        _lateProfile = File.ReadAllBytes(SettingsManager.SavePath);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    public CrashOutcome Run(CrashAction action)
+    {
+        StartOn(_lateProfile);
+        _game.GoHome();
+        action.Arrange(_game);
+
+        var before = File.ReadAllBytes(SettingsManager.SavePath);
+        var states = RecordWrites(() => action.Act(_game));
+        var faults = TakeLoggedErrors();
+        faults.AddRange(FindHalfDoneStates(before, states));
+        faults.AddRange(TakeLoggedErrors());
+        return new CrashOutcome(action.Name, states.Count, faults);
+    }
+
+    private List<string> TakeLoggedErrors() => [.. _game.TakeErrors().Select(error => $"logged: {error}").Distinct()];
+
+    /// <summary>The file as it stood after each write that the action made.</summary>
+    private List<byte[]> RecordWrites(Action act)
+    {
+        List<byte[]> states = [];
+        var settings = SettingsManager.Instance;
+        settings.Saved += Keep;
+        try
+        {
+            act();
+        }
+        finally
+        {
+            settings.Saved -= Keep;
+        }
+        return states;
+
+        void Keep() => states.Add(File.ReadAllBytes(SettingsManager.SavePath));
+    }
+
+    private IEnumerable<string> FindHalfDoneStates(byte[] before, List<byte[]> states)
+    {
+        if (states.Count == 0)
+        {
+            yield return "it wrote nothing";
+            yield break;
+        }
+
+        var notDone = ReadAfresh(before);
+        var done = ReadAfresh(states[^1]);
+        if (done.IsSameAs(notDone))
+            yield return "a fresh game finds nothing done";
+
+        for (var write = 1; write < states.Count; write++)
+        {
+            var state = ReadAfresh(states[write - 1]);
+            if (state.IsSameAs(notDone) || state.IsSameAs(done))
+                continue;
+
+            var doneIn = notDone.KeysDifferingFrom(state).Except(done.KeysDifferingFrom(state));
+            var undoneIn = done.KeysDifferingFrom(state).Except(notDone.KeysDifferingFrom(state));
+            yield return $"after write {write} of {states.Count}: done in {string.Join(", ", doneIn)}; "
+                + $"not done in {string.Join(", ", undoneIn)}";
+        }
+    }
+
+    /// <summary>
+    /// Reads what a file holds, and starts a new game on it as after a kill, which must start without a fault. What
+    /// the new game changes is not read: a new day's shop is rolled afresh at every start.
+    /// </summary>
+    private Ledger ReadAfresh(byte[] file)
+    {
+        StartOn(file);
+        var store = new FileConfigDb(SettingsManager.SavePath, encrypted: true);
+        var ledger = new Ledger(store.Keys.ToDictionary(key => key, key => store.GetString(key, "")));
+        _game.GoHome();
+        return ledger;
+    }
+
+    private void StartOn(byte[] file)
+    {
+        _game.Restart();
+        File.WriteAllBytes(SettingsManager.SavePath, file);
+    }
+}

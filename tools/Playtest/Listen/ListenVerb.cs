@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Playtest.Listen;
+
+/// <summary>
+/// Records a session of the real executable through the audio device's file driver, and measures it: gaps, clipping,
+/// the gun against the music, the stereo image and the balance of the highs.
+/// </summary>
+internal static class ListenVerb
+{
+    public static int Run(string folder, Options options)
+    {
+        Directory.CreateDirectory(folder);
+        var home = Directory.CreateTempSubdirectory("velmora-");
+        var windowManager = StartWindowManager();
+        try
+        {
+            var battleSeconds = options.Text("battle-seconds") is null
+                ? (float?)null
+                : options.Number("battle-seconds", 0);
+            var session = Session.Play(home.FullName, home.FullName, battleSeconds);
+            var recording = Recording.Read(session.Recordings);
+            recording.SaveWav(Path.Combine(folder, "session.wav"));
+            Spectrogram.Draw(
+                recording,
+                session.Firing,
+                [.. session.Runs.Skip(1).Select(run => run.Start), session.BattleStart, session.HomeStart],
+                Path.Combine(folder, "session.png")
+            );
+
+            var figures = Figures.Measure(recording, session);
+            Console.WriteLine(
+                $"listen: {recording.Frames / (double)Recording.Rate:F0} s recorded, "
+                    + $"{session.Firing.Count} bursts of fire, written to {folder}"
+            );
+            Console.WriteLine(
+                JsonSerializer.Serialize(figures.ToDictionary(f => f.Key, f => double.Round(f.Value, 2)))
+            );
+            return figures["longest_gap_ms"] == 0 && figures["clipped_samples"] == 0 ? 0 : 1;
+        }
+        catch (InvalidOperationException failure)
+        {
+            Console.WriteLine(failure.Message);
+            return 1;
+        }
+        finally
+        {
+            windowManager?.Kill();
+            windowManager?.Dispose();
+            home.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Without a window manager the game's window may never get the focus, and so never make a sound.</summary>
+    private static Process? StartWindowManager()
+    {
+        try
+        {
+            return Process.Start(new ProcessStartInfo("openbox") { RedirectStandardError = true });
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+    }
+}
