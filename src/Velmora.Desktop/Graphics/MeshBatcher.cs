@@ -54,6 +54,8 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
     private readonly List<Batch> _batches = [];
     private readonly List<(int Batch, int Rank)> _places = [];
     private readonly List<Instance> _instances = [];
+    private readonly List<BatchState> _states = [];
+    private readonly Dictionary<BatchState, int> _shownFacings = [];
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(_batches);
 
@@ -72,9 +74,9 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
         _batchIndices.Clear();
         _batches.Clear();
         _places.Clear();
-        foreach (ref readonly var draw in draws)
+        GatherStates(draws, viewpoint, detail, isShaded);
+        foreach (var state in _states)
         {
-            var state = StateOf(draw, viewpoint, detail.Constant + detail.PerMetre * draw.Distance, isShaded);
             if (!merges || !_batchIndices.TryGetValue(state, out var index))
             {
                 _batchIndices[state] = index = _batches.Count;
@@ -85,6 +87,37 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
             _batches[index] = _batches[index] with { InstanceCount = rank + 1 };
         }
         UploadInstances(draws);
+    }
+
+    /// <summary>
+    /// Each instance draws the facings that any instance of its kind shows: turning wheels face every way, and a
+    /// draw call for each would cost more than the triangles that it leaves out.
+    /// </summary>
+    private void GatherStates(
+        ReadOnlySpan<MeshDraw> draws,
+        Viewpoint viewpoint,
+        (float Constant, float PerMetre) detail,
+        bool isShaded
+    )
+    {
+        _states.Clear();
+        _shownFacings.Clear();
+        foreach (ref readonly var draw in draws)
+        {
+            var state = StateOf(draw, viewpoint, detail.Constant + detail.PerMetre * draw.Distance, isShaded);
+            _states.Add(state);
+            ref var shown = ref CollectionsMarshal.GetValueRefOrAddDefault(
+                _shownFacings,
+                state with
+                {
+                    Facings = 0,
+                },
+                out _
+            );
+            shown |= state.Facings;
+        }
+        for (var i = 0; i < _states.Count; i++)
+            _states[i] = _states[i] with { Facings = _shownFacings[_states[i] with { Facings = 0 }] };
     }
 
     public unsafe void Draw(in Batch batch)
