@@ -2,6 +2,7 @@ using System.Text.Json;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;
+using Velmora.Engine.Platform;
 
 namespace ProjectRuntime.Tests.Managers.Profile;
 
@@ -87,6 +88,7 @@ public class SaveFileTests
     {
         var movedSave = ReadSaveOfAnotherFolder();
         using var game = TestGame.WithProfile(worldsCompleted: 1);
+        DiskWriter.Drain();
         var path = SettingsManager.SavePath;
         var intact = File.ReadAllText(path);
         var damaged = damage switch
@@ -140,6 +142,7 @@ public class SaveFileTests
     {
         using var game = TestGame.WithProfile(worldsCompleted: 2);
         game.Settings.CompletedTutorials = ["CombatTutorial"];
+        DiskWriter.Drain();
         var store = new ZunRuntime.ConfigDb.FileConfigDb(SettingsManager.SavePath, encrypted: true);
         store.SetValue(key, JsonElement.Parse(value));
 
@@ -160,13 +163,16 @@ public class SaveFileTests
     {
         using var game = TestGame.WithProfile();
         var gold = game.Profile.GetUserItemCount(Gold);
+        DiskWriter.Drain();
         var oldSave = File.ReadAllText(SettingsManager.SavePath);
 
         // Permissions do not bind an administrator, so the write is stopped by a folder in the new file's place.
         var obstacle = Directory.CreateDirectory(SettingsManager.SavePath + ".tmp");
         game.Restart();
         game.Profile.AddItem(Gold, 5);
+        DiskWriter.Drain();
         game.Profile.AddItem(Gold, 5);
+        DiskWriter.Drain();
 
         Assert.Single(game.Errors);
         game.ExpectError($"cannot be saved to {SettingsManager.SavePath}");
@@ -207,6 +213,7 @@ public class SaveFileTests
     {
         using var game = TestGame.WithProfile(resources: "ITEM:CURRENCY_ORB:7");
         var realFolder = Directory.CreateTempSubdirectory("velmora-real-").FullName;
+        DiskWriter.Drain();
         try
         {
             foreach (var file in Directory.GetFiles(game.DataPath))
@@ -314,6 +321,7 @@ public class SaveFileTests
     private static string ReadSaveOfAnotherFolder()
     {
         using var other = TestGame.WithProfile(worldsCompleted: 1);
+        DiskWriter.Drain();
         return File.ReadAllText(SettingsManager.SavePath);
     }
 
