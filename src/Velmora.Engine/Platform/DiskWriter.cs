@@ -93,13 +93,17 @@ public static class DiskWriter
             }
         }
 
+        /// <summary>Tells the outcomes so far, in order. One told while telling waits for the next call.</summary>
         private void Tell()
         {
+            if (_telling.Count > 0)
+                return;
+
             lock (_lock)
                 (_ended, _telling) = (_telling, _ended);
 
-            foreach (var ending in _telling)
-                Log.Guard(static ending => ending.Version.Complete(ending.Outcome, ending.Failure), ending);
+            for (var i = 0; i < _telling.Count; i++)
+                Log.Guard(static ending => ending.Version.Complete(ending.Outcome, ending.Failure), _telling[i]);
             _telling.Clear();
         }
 

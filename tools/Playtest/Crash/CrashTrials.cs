@@ -61,12 +61,14 @@ internal sealed class CrashTrials : IDisposable
 
     /// <summary>
     /// The file as it stood after each write that the action made. Each step of the game waits for its frame's write,
-    /// so that every version the frames hand over is written, and read here, as a kill could find it.
+    /// so that every version the frames hand over is written, and read here, as a kill could find it. The writes of
+    /// the game's start are told first, to no one here.
     /// </summary>
     private List<byte[]> RecordWrites(Action act)
     {
         List<byte[]> states = [];
         var settings = SettingsManager.Instance;
+        DiskWriter.Drain();
         settings.Saved += Keep;
         try
         {
