@@ -12,11 +12,29 @@ public static class DiskWriter
 {
     private static Queue Current => Runtime.Current.Service<Queue>();
 
-    /// <summary>Hands a version over, in place of a waiting version of the same file. Its outcome comes back later.</summary>
-    public static void Write(FileVersion version) => Current.Add(version);
+    /// <summary>
+    /// Hands a version over, in place of a waiting version of the same file. Its outcome comes back later. With no engine
+    /// running, as in a tool that edits a save, it is written at once, and a failure throws.
+    /// </summary>
+    public static void Write(FileVersion version)
+    {
+        if (Runtime.CurrentOrNull is null)
+        {
+            AtomicFile.Write(version.Path, version.Encode());
+            version.Complete(FileVersionOutcome.Written, null);
+        }
+        else
+        {
+            Current.Add(version);
+        }
+    }
 
     /// <summary>Waits until every version handed over is written or has failed, and tells each its outcome.</summary>
-    public static void Drain() => Current.Drain();
+    public static void Drain()
+    {
+        if (Runtime.CurrentOrNull is not null)
+            Current.Drain();
+    }
 
     /// <summary>Drains at the start of the next frame, after whatever this one hands over at its end.</summary>
     internal static void DrainAtNextFrame() => Current.DrainAtNextFrame = true;
@@ -44,7 +62,7 @@ public static class DiskWriter
         {
             lock (_lock)
             {
-                var index = _waiting.FindIndex(waiting => waiting.Path == version.Path);
+                var index = IndexOfWaiting(version.Path);
                 if (index < 0)
                 {
                     _waiting.Add(version);
@@ -57,6 +75,16 @@ public static class DiskWriter
                 _thread ??= StartThread();
                 Monitor.PulseAll(_lock);
             }
+        }
+
+        private int IndexOfWaiting(string path)
+        {
+            for (var i = 0; i < _waiting.Count; i++)
+            {
+                if (_waiting[i].Path == path)
+                    return i;
+            }
+            return -1;
         }
 
         public void Drain()

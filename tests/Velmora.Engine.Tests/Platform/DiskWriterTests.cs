@@ -54,6 +54,24 @@ public sealed class DiskWriterTests
         Assert.Equal("old", File.ReadAllText(path));
     }
 
+    [Fact]
+    public void With_no_engine_running_a_version_is_written_at_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-").FullName;
+        try
+        {
+            var version = new Version(Path.Combine(folder, "a"), "a1", []);
+
+            DiskWriter.Write(version);
+
+            Assert.Equal((FileVersionOutcome.Written, "a1"), (version.Outcome, File.ReadAllText(version.Path)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     public static TheoryData<string> Moments => ["focus lost", "minimised", "quit"];
 
     [Theory]

@@ -103,6 +103,7 @@ public class SaveFileTests
 
         game.Restart();
         game.LoadProfile();
+        DiskWriter.Drain();
 
         Assert.Equal(0, game.Profile.GetUserWorldIdCompleted());
         var kept = Assert.Single(Directory.GetFiles(game.DataPath, "app.settings.*"), file => file != path);
@@ -127,6 +128,7 @@ public class SaveFileTests
         var keptKey = $"UserGears.unreadable.{Clock.UtcNow:yyyyMMdd_HHmmss}";
         game.ExpectError(keptKey);
         game.ExpectError("UserAchievements.unreadable");
+        DiskWriter.Drain();
         Assert.Equal(
             "{\"cut",
             new ZunRuntime.ConfigDb.FileConfigDb(SettingsManager.SavePath, true).GetString(keptKey, "")
@@ -227,6 +229,7 @@ public class SaveFileTests
                 Assert.Equal(Path.Combine(realFolder, "app.settings"), SettingsManager.SavePath);
                 Assert.Equal(7, game.Profile.GetUserItemCount("CURRENCY_ORB"));
             }
+            DiskWriter.Drain();
             Assert.Single(Directory.GetFiles(realFolder, "app.settings*"));
         }
         finally
@@ -242,6 +245,7 @@ public class SaveFileTests
         Directory.Delete(game.DataPath);
 
         game.LoadProfile();
+        DiskWriter.Drain();
 
         Assert.True(File.Exists(SettingsManager.SavePath));
     }
