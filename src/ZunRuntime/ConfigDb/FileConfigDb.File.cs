@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -57,9 +56,8 @@ public partial class FileConfigDb
     /// </summary>
     public void Save()
     {
-        var version = TakeVersion();
+        DiskWriter.Write(TakeVersion(++_versionsTaken));
         _hasUnsavedChanges = false;
-        DiskWriter.Write(version);
     }
 
     /// <summary>Writes the file again with the key of its own path.</summary>
@@ -74,7 +72,7 @@ public partial class FileConfigDb
     /// <summary>The text that a save would write now.</summary>
     public string Serialize()
     {
-        var version = TakeVersion();
+        var version = TakeVersion(_versionsTaken);
         var text = Encoding.UTF8.GetString(new StoreEncoder().Encode(version));
         _spareVersions.Push(version);
         return text;

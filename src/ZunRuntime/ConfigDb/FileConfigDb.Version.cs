@@ -24,12 +24,13 @@ public partial class FileConfigDb
     private StoreKey? Key =>
         _encrypted ? _key ??= new(_keyPath, _salt ??= RandomNumberGenerator.GetBytes(SaltLength)) : null;
 
-    private StoreVersion TakeVersion()
+    /// <param name="number">The count of saves handed over, this one among them.</param>
+    private StoreVersion TakeVersion(long number)
     {
         var version = _spareVersions.TryPop(out var spare) ? spare : new StoreVersion(this);
         try
         {
-            version.Fill(_dictionary, Key, ++_versionsTaken);
+            version.Fill(_dictionary, Key, number);
             return version;
         }
         catch
