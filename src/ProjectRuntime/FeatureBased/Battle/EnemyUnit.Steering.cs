@@ -83,7 +83,7 @@ public partial class EnemyUnit
         if (IsBodyPart || IsFlung)
             return;
 
-        if (Agent != null && _behaviorTree is { IsRunning: true })
+        if (Agent != null && IsTreeRunning)
         {
             Agent.Speed = GetMovementSpeed();
             AIMove(Agent);
