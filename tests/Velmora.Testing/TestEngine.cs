@@ -44,6 +44,12 @@ public partial class TestEngine : IDisposable
     /// <summary>Seconds of real time in each frame, unless a step says otherwise; a slow machine draws longer ones.</summary>
     public float FrameLength { get; set; } = FrameSeconds;
 
+    /// <summary>
+    /// Whether each step waits until the files that it handed to the <see cref="DiskWriter"/> are written, and tells
+    /// their outcomes, so that a test finds the disk as its frames left it. A benchmark of the frame alone turns it off.
+    /// </summary>
+    public bool DrainsWritesEachStep { get; set; } = true;
+
     public void Step(int frames = 1, float? secondsEach = null)
     {
         var seconds = secondsEach ?? FrameLength;
@@ -51,6 +57,8 @@ public partial class TestEngine : IDisposable
         {
             WallClock.Advance(TimeSpan.FromSeconds(seconds));
             _runtime.Step(seconds);
+            if (DrainsWritesEachStep)
+                DiskWriter.Drain();
             Stepped?.Invoke();
         }
     }

@@ -5,43 +5,44 @@ namespace ProjectRuntime.Managers;
 
 /// <summary>The encrypted store, handled so that neither a damaged file nor a full disk stops the game.</summary>
 /// <param name="formerPath">Where the file was once reached, through links, and so the path its key may come from.</param>
-internal sealed class SaveFile(string path, string formerPath)
+internal sealed class SaveFile
 {
+    private readonly string _path;
     private bool _isFailingToWrite;
+
+    public SaveFile(string path, string formerPath)
+    {
+        _path = path;
+        Store = Open(path, formerPath);
+        Store.Saved += () => _isFailingToWrite = false;
+        Store.WriteFailed += OnWriteFailed;
+    }
 
     /// <summary>Raised at the first failed write after a success, or at the first of all.</summary>
     public event Action? StartedFailing;
 
-    public FileConfigDb Store { get; } = Open(path, formerPath);
+    public FileConfigDb Store { get; }
 
     /// <summary>
     /// Makes a change to the store. If it cannot be written it stays in memory and goes out with the next write that
-    /// succeeds; a run of failures is logged once.
+    /// succeeds; a run of failures is logged once, when the writer reports the first.
     /// </summary>
-    public void Write(Action<FileConfigDb> change) => TryToWrite(() => change(Store));
+    public void Write(Action<FileConfigDb> change) => change(Store);
 
     /// <inheritdoc cref="FileConfigDb.BeginUnitOfWork"/>
     public void BeginUnitOfWork() => Store.BeginUnitOfWork();
 
     /// <inheritdoc cref="FileConfigDb.EndUnitOfWork"/>
-    public void EndUnitOfWork() => TryToWrite(Store.EndUnitOfWork);
+    public void EndUnitOfWork() => Store.EndUnitOfWork();
 
-    private void TryToWrite(Action write)
+    private void OnWriteFailed(Exception error)
     {
-        try
-        {
-            write();
-            _isFailingToWrite = false;
-        }
-        catch (Exception error) when (IsDiskError(error))
-        {
-            if (_isFailingToWrite)
-                return;
+        if (_isFailingToWrite)
+            return;
 
-            _isFailingToWrite = true;
-            Log.Error($"Progress cannot be saved to {path}; the last save is left as it was. {error.Message}");
-            StartedFailing?.Invoke();
-        }
+        _isFailingToWrite = true;
+        Log.Error($"Progress cannot be saved to {_path}; the last save is left as it was. {error.Message}");
+        StartedFailing?.Invoke();
     }
 
     private static FileConfigDb Open(string path, string formerPath)
@@ -78,15 +79,8 @@ internal sealed class SaveFile(string path, string formerPath)
             return null;
         }
 
-        try
-        {
-            store.RekeyToOwnPath();
-            Log.Info($"The save written as {formerPath} is now keyed to {path}.");
-        }
-        catch (Exception error) when (IsDiskError(error))
-        {
-            Log.Error($"The save written as {formerPath} cannot be keyed to {path} yet. {error.Message}");
-        }
+        store.RekeyToOwnPath();
+        Log.Info($"The save written as {formerPath} is being keyed to {path}.");
         return store;
     }
 

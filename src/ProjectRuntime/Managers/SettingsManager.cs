@@ -9,7 +9,8 @@ namespace ProjectRuntime.Managers;
 /// <summary>
 /// The one owner of the save file. Each stored key is a property of the same name, so a property must never be renamed.
 /// A set outside a unit of work rewrites the whole file. Each frame is a unit of work, so that whatever one tap or one
-/// event pays, grants, claims and records reaches the file in one write, or none of it does.
+/// event pays, grants, claims and records reaches the file in one write, or none of it does. The frame only hands the
+/// values over; the <see cref="DiskWriter"/> writes them on its own thread.
 /// </summary>
 public sealed partial class SettingsManager
 {
@@ -26,7 +27,7 @@ public sealed partial class SettingsManager
         Runtime.Current.FrameEnded += EndFrameUnit;
     }
 
-    /// <summary>Raised after each write of the save file.</summary>
+    /// <summary>Raised once a write of the save file has reached the disk.</summary>
     public event Action? Saved;
 
     public static SettingsManager Instance => Runtime.Current.Held(() => new SettingsManager());
@@ -41,6 +42,7 @@ public sealed partial class SettingsManager
     /// <summary>The next access opens an empty store. Services that have loaded from the old one keep their state.</summary>
     public void DeleteSaveFile()
     {
+        DiskWriter.Drain();
         File.Delete(SavePath);
         _appSettings = null;
         _frameUnit = null;

@@ -47,6 +47,9 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
 {
     private const uint FirstInstanceLocation = 5;
 
+    /// <summary>What a draw call costs a software rasteriser, in triangles.</summary>
+    private const int DrawCallInTriangles = 64;
+
     private static readonly VertexLayout s_instanceLayout = new(4, 4, 4, 4, 4);
 
     private readonly uint _buffer = gl.GenBuffer();
@@ -55,7 +58,10 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
     private readonly List<(int Batch, int Rank)> _places = [];
     private readonly List<Instance> _instances = [];
     private readonly List<BatchState> _states = [];
-    private readonly Dictionary<BatchState, int> _shownFacings = [];
+    private readonly Dictionary<BatchState, List<int>> _groupsOfKind = [];
+    private readonly List<(int Facings, int Count)> _groups = [];
+    private readonly List<int> _groupOf = [];
+    private readonly Stack<List<int>> _spareKinds = [];
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(_batches);
 
@@ -90,8 +96,9 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
     }
 
     /// <summary>
-    /// Each instance draws the facings that any instance of its kind shows: turning wheels face every way, and a
-    /// draw call for each would cost more than the triangles that it leaves out.
+    /// Instances of a kind are drawn together with the facings that any of them shows, wherever that costs fewer
+    /// triangles than a draw call of their own: turning wheels face every way, and a call for each would cost more
+    /// than what it leaves out.
     /// </summary>
     private void GatherStates(
         ReadOnlySpan<MeshDraw> draws,
@@ -101,23 +108,59 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
     )
     {
         _states.Clear();
-        _shownFacings.Clear();
+        _groupOf.Clear();
+        _groups.Clear();
+        foreach (var kind in _groupsOfKind.Values)
+        {
+            kind.Clear();
+            _spareKinds.Push(kind);
+        }
+        _groupsOfKind.Clear();
         foreach (ref readonly var draw in draws)
         {
             var state = StateOf(draw, viewpoint, detail.Constant + detail.PerMetre * draw.Distance, isShaded);
             _states.Add(state);
-            ref var shown = ref CollectionsMarshal.GetValueRefOrAddDefault(
-                _shownFacings,
-                state with
-                {
-                    Facings = 0,
-                },
-                out _
-            );
-            shown |= state.Facings;
+            _groupOf.Add(JoinGroup(state));
         }
         for (var i = 0; i < _states.Count; i++)
-            _states[i] = _states[i] with { Facings = _shownFacings[_states[i] with { Facings = 0 }] };
+            _states[i] = _states[i] with { Facings = _groups[_groupOf[i]].Facings };
+    }
+
+    /// <summary>Puts an instance in the group of its kind that it costs least to join, or in a new one.</summary>
+    private int JoinGroup(BatchState state)
+    {
+        ref var kind = ref CollectionsMarshal.GetValueRefOrAddDefault(_groupsOfKind, state with { Facings = 0 }, out _);
+        kind ??= _spareKinds.TryPop(out var spare) ? spare : [];
+        var (best, leastCost) = (-1, DrawCallInTriangles);
+        var own = TrianglesOf(state, state.Facings);
+        foreach (var index in kind)
+        {
+            var group = _groups[index];
+            var cost =
+                TrianglesOf(state, group.Facings | state.Facings) * (group.Count + 1)
+                - TrianglesOf(state, group.Facings) * group.Count
+                - own;
+            if (cost < leastCost)
+                (best, leastCost) = (index, cost);
+        }
+        if (best < 0)
+        {
+            kind.Add(best = _groups.Count);
+            _groups.Add((state.Facings, 0));
+        }
+        _groups[best] = (_groups[best].Facings | state.Facings, _groups[best].Count + 1);
+        return best;
+    }
+
+    private static int TrianglesOf(in BatchState state, int facings)
+    {
+        var (all, count) = (state.Mesh.Facings, 0);
+        for (var i = 0; i < all.Length; i++)
+        {
+            if ((facings & (1 << i)) != 0)
+                count += all[i].Range(state.Parts).Count / 3;
+        }
+        return count;
     }
 
     public unsafe void Draw(in Batch batch)

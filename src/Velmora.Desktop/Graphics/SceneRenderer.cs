@@ -50,6 +50,7 @@ internal sealed class SceneRenderer
         if (hasShadows)
             _shadows.Aim(camera, atmosphere, pipeline);
         list.ShadowVolume = hasShadows ? new Frustum(_shadows.ViewProjection) : null;
+        list.ShadowDirection = -atmosphere.ToSun;
         world.Collect(camera, list);
         _collected.Add((camera, list));
 

@@ -50,7 +50,7 @@ public static class App
         return resolved;
     }
 
-    /// <summary>For the host: the window has gained or lost the focus.</summary>
+    /// <summary>For the host: the window has gained or lost the focus. A loss waits for the files being written.</summary>
     public static void SetFocused(bool hasFocus)
     {
         if (IsFocused == hasFocus)
@@ -58,9 +58,11 @@ public static class App
 
         Current.IsFocused = hasFocus;
         Broadcast(component => component.NotifyFocus(hasFocus));
+        if (!hasFocus)
+            DiskWriter.Drain();
     }
 
-    /// <summary>For the host: the window has been minimised or brought back.</summary>
+    /// <summary>For the host: the window has been minimised or brought back. Minimising waits for the files being written.</summary>
     public static void SetPaused(bool isPaused)
     {
         if (IsPaused == isPaused)
@@ -68,8 +70,11 @@ public static class App
 
         Current.IsPaused = isPaused;
         Broadcast(component => component.NotifyPause(isPaused));
+        if (isPaused)
+            DiskWriter.Drain();
     }
 
+    /// <summary>Ends the frame loop, once the files being written are on the disk.</summary>
     public static void Quit()
     {
         if (IsQuitting)
@@ -77,6 +82,7 @@ public static class App
 
         Current.IsQuitting = true;
         Broadcast(component => component.NotifyQuit());
+        DiskWriter.Drain();
     }
 
     private static void Broadcast(Action<Component> tell)

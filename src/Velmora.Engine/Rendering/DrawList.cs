@@ -5,6 +5,9 @@ namespace Velmora.Engine.Rendering;
 /// <summary>What one camera sees in one frame, culled and put in drawing order. Reused from frame to frame.</summary>
 public sealed class DrawList
 {
+    /// <summary>Metres under sea level, or under a caster's foot, that its shadow can still reach: slopes, ditches and water.</summary>
+    private const float ShadowFloorDepth = 4;
+
     private readonly List<MeshDraw> _opaque = [];
     private readonly List<MeshDraw> _shadowCasters = [];
     private readonly List<MeshDraw> _blendedMeshes = [];
@@ -15,6 +18,9 @@ public sealed class DrawList
 
     /// <summary>What the sun's shadow map covers; null for no shadows. Set before collecting.</summary>
     public Frustum? ShadowVolume { get; set; }
+
+    /// <summary>The way the sunlight goes, which need not be of unit length. Set before collecting.</summary>
+    public Vector3 ShadowDirection { get; set; } = -Vector3.UnitY;
 
     public ReadOnlySpan<MeshDraw> Opaque => CollectionsMarshal.AsSpan(_opaque);
     public ReadOnlySpan<MeshDraw> ShadowCasters => CollectionsMarshal.AsSpan(_shadowCasters);
@@ -82,7 +88,11 @@ public sealed class DrawList
         var material = source.SharedMaterial ?? Material.Fallback;
         var bounds = mesh.Bounds.Transformed(matrix);
         var isSeen = _view.Touches(bounds);
-        var isCaster = castsShadows && material.Blend == BlendMode.Opaque && ShadowVolume?.Touches(bounds) == true;
+        var isCaster =
+            castsShadows
+            && material.Blend == BlendMode.Opaque
+            && ShadowVolume?.Touches(bounds) == true
+            && (isSeen || _view.Touches(ShadowOf(bounds)));
         if (mesh.Triangles.Length == 0 || !(isSeen || isCaster))
             return;
 
@@ -113,6 +123,19 @@ public sealed class DrawList
             new BlendedDraw(source.SortingOrder, Vector3.Distance(Eye, bounds.Center), null, _blendedMeshes.Count, 1)
         );
         _blendedMeshes.Add(draw);
+    }
+
+    /// <summary>
+    /// Around all that a box's shadow can fall on: the box swept along the sunlight down to the ground below it, or to
+    /// a little under sea level where it floats above that.
+    /// </summary>
+    private Bounds ShadowOf(Bounds box)
+    {
+        if (ShadowDirection.Y >= 0)
+            return box;
+        var floor = float.Min(box.Min.Y, 0) - ShadowFloorDepth;
+        var drop = ShadowDirection * ((box.Max.Y - floor) / -ShadowDirection.Y);
+        return box.Including(box with { Center = box.Center + drop });
     }
 
     /// <summary>Starts a renderer's run of quads, unless it is out of view. The texture defaults to the stamps.</summary>

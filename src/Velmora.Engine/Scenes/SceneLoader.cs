@@ -1,3 +1,5 @@
+using Velmora.Engine.Platform;
+
 namespace Velmora.Engine.Scenes;
 
 public enum SceneLoadMode
@@ -54,6 +56,7 @@ public static class SceneLoader
 
         scene.Dormant.Clear();
         batch.Refresh();
+        DiskWriter.DrainAtNextFrame();
     }
 
     public static async Task UnloadAsync(Scene scene)

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -15,10 +14,6 @@ public partial class FileConfigDb
     private const string SaltKey = "1";
     private const string DataKey = "2";
     private const int SaltLength = 16;
-
-    // A save happens on every kill, so the two texts are built in buffers that are kept.
-    private readonly ArrayBufferWriter<byte> _valuesBuffer = new();
-    private readonly ArrayBufferWriter<byte> _fileBuffer = new();
 
     private Crypto? _crypto;
     private byte[]? _salt;
@@ -46,15 +41,23 @@ public partial class FileConfigDb
         return true;
     }
 
-    /// <summary>Raised after each write of the file.</summary>
+    /// <summary>Raised on the main thread once a write of the file has reached the disk.</summary>
     public event Action? Saved;
 
-    /// <summary>Replaces the file in one step, so that a crash leaves either its old or its new contents.</summary>
+    /// <summary>
+    /// Raised on the main thread when a write has failed and the file holds what it held before. The store writes
+    /// again at the end of the next unit of work, unless a newer write is already on its way. Unheard, it is logged.
+    /// </summary>
+    public event Action<Exception>? WriteFailed;
+
+    /// <summary>
+    /// Hands the values, as they stand, to the <see cref="DiskWriter"/>, which replaces the file in one step, so that a
+    /// crash leaves either its old or its new contents. Values it cannot write throw here, and leave the old file.
+    /// </summary>
     public void Save()
     {
-        AtomicFile.Write(_path, SerializeToUtf8());
+        DiskWriter.Write(TakeVersion(++_versionsTaken));
         _hasUnsavedChanges = false;
-        Saved?.Invoke();
     }
 
     /// <summary>Writes the file again with the key of its own path.</summary>
@@ -62,10 +65,18 @@ public partial class FileConfigDb
     {
         _keyPath = _path;
         _crypto = null;
+        _key = null;
         Save();
     }
 
-    public string Serialize() => Encoding.UTF8.GetString(SerializeToUtf8());
+    /// <summary>The text that a save would write now.</summary>
+    public string Serialize()
+    {
+        var version = TakeVersion(_versionsTaken);
+        var text = Encoding.UTF8.GetString(new StoreEncoder().Encode(version));
+        _spareVersions.Push(version);
+        return text;
+    }
 
     public void Deserialize(string text)
     {
@@ -76,6 +87,7 @@ public partial class FileConfigDb
         {
             _salt = file.GetProperty(SaltKey).GetString() is { } salt ? Convert.FromBase64String(salt) : null;
             _crypto = null;
+            _key = null;
         }
         if (file.GetProperty(DataKey).GetString() is { } data)
             _dictionary = StoreJson.ReadValues(Decrypt(data));
@@ -86,25 +98,6 @@ public partial class FileConfigDb
 
     public string Decrypt(string text) =>
         _encrypted ? Encoding.UTF8.GetString(Crypto.Decrypt(Convert.FromBase64String(text))) : text;
-
-    private ReadOnlySpan<byte> SerializeToUtf8()
-    {
-        using (var values = StoreJson.StartWriting(_valuesBuffer))
-            StoreJson.WriteValues(values, _dictionary);
-
-        using (var file = StoreJson.StartWriting(_fileBuffer))
-        {
-            file.WriteStartObject();
-            if (_encrypted)
-                file.WriteBase64String(DataKey, Crypto.Encrypt(_valuesBuffer.WrittenSpan));
-            else
-                file.WriteString(DataKey, _valuesBuffer.WrittenSpan);
-            if (_salt is not null)
-                file.WriteBase64String(SaltKey, _salt);
-            file.WriteEndObject();
-        }
-        return _fileBuffer.WrittenSpan;
-    }
 
     /// <summary>Keeps what may be the player's only save from being overwritten by the next change.</summary>
     private void SetMalformedFileAside(JsonException error)

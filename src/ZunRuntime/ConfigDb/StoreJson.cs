@@ -17,15 +17,60 @@ internal static class StoreJson
         Converters = { new RealConverter<float>(), new RealConverter<double>() },
     };
 
-    /// <summary>A writer over the emptied buffer. Quotes in nested JSON texts take two bytes rather than six.</summary>
-    public static Utf8JsonWriter StartWriting(ArrayBufferWriter<byte> buffer)
+    /// <summary>
+    /// The writer, or a new one, over the emptied buffer. Quotes in nested JSON texts take two bytes rather than six.
+    /// </summary>
+    public static Utf8JsonWriter Restart(Utf8JsonWriter? writer, ArrayBufferWriter<byte> buffer)
     {
         buffer.ResetWrittenCount();
-        return new Utf8JsonWriter(buffer, new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        if (writer is null)
+            return new Utf8JsonWriter(buffer, new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+
+        writer.Reset(buffer);
+        return writer;
     }
 
-    public static void WriteValues(Utf8JsonWriter writer, Dictionary<string, object?> values) =>
-        JsonSerializer.Serialize(writer, values, s_options);
+    /// <summary>Whether a stored value can change after it is set, and so must be written out before a save returns.</summary>
+    public static bool IsImmutable(object? value) =>
+        value is null or string or bool or int or long or float or double or DateTime or JsonElement;
+
+    /// <summary>Writes a value as the serializer would, without its garbage for the usual kinds.</summary>
+    public static void WriteValue(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                writer.WriteNullValue();
+                break;
+            case string text:
+                writer.WriteStringValue(text);
+                break;
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case int number:
+                writer.WriteNumberValue(number);
+                break;
+            case long number:
+                writer.WriteNumberValue(number);
+                break;
+            case float real:
+                WriteReal(writer, real);
+                break;
+            case double real:
+                WriteReal(writer, real);
+                break;
+            case DateTime date:
+                writer.WriteStringValue(date);
+                break;
+            case JsonElement node:
+                node.WriteTo(writer);
+                break;
+            default:
+                JsonSerializer.Serialize(writer, value, value.GetType(), s_options);
+                break;
+        }
+    }
 
     /// <summary>The object in a text; none for a blank text or null. Only bad syntax is a <see cref="JsonException"/>.</summary>
     public static JsonElement? ParseObject(string text)
@@ -73,7 +118,7 @@ internal static class StoreJson
         return hasSeconds && node.TryGetDateTime(out var date) ? date : text;
     }
 
-    /// <summary>Writes 1 as 1.0, so that it is not read as an integer, and what JSON has no number for as a text.</summary>
+    /// <summary>Reals as <see cref="WriteReal{T}"/> writes them.</summary>
     private sealed class RealConverter<T> : JsonConverter<T>
         where T : IFloatingPointIeee754<T>
     {
@@ -82,13 +127,27 @@ internal static class StoreJson
                 ? T.Parse(reader.GetString()!, CultureInfo.InvariantCulture)
                 : T.Parse(reader.ValueSpan, CultureInfo.InvariantCulture);
 
-        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            WriteReal(writer, value);
+    }
+
+    /// <summary>Writes 1 as 1.0, so that it is not read as an integer, and what JSON has no number for as a text.</summary>
+    private static void WriteReal<T>(Utf8JsonWriter writer, T value)
+        where T : IFloatingPointIeee754<T>
+    {
+        Span<char> text = stackalloc char[48];
+        value.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture);
+        if (!T.IsFinite(value))
         {
-            var text = value.ToString("R", CultureInfo.InvariantCulture);
-            if (T.IsFinite(value))
-                writer.WriteRawValue(text.AsSpan().ContainsAny('.', 'E') ? text : text + ".0");
-            else
-                writer.WriteStringValue(text);
+            writer.WriteStringValue(text[..length]);
+            return;
         }
+
+        if (!text[..length].ContainsAny('.', 'E'))
+        {
+            ".0".CopyTo(text[length..]);
+            length += 2;
+        }
+        writer.WriteRawValue(text[..length], skipInputValidation: true);
     }
 }

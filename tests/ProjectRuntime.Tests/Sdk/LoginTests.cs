@@ -3,6 +3,7 @@ using ProjectRuntime.Sdk;
 using quenmoor;
 using quenmoor.Offline;
 using quenmoor.Platform;
+using Velmora.Engine.Platform;
 
 namespace ProjectRuntime.Tests.Sdk;
 
@@ -19,6 +20,7 @@ public sealed class LoginTests
         Assert.Equal(new QMUserInfo(guest, guest, guest, "1", "0"), rig.Core.User);
         Assert.Equal([AnalyticsManager.GUEST_LOGIN], rig.Tracking.AttributionTokens);
         Assert.False(rig.HasLogged(key));
+        DiskWriter.Drain();
         Assert.All(Directory.GetFiles(rig.DataPath), file => Assert.DoesNotContain(key, File.ReadAllText(file)));
 
         rig.Restart();

@@ -15,18 +15,21 @@ public sealed class DrawListTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void Only_enabled_things_in_view_are_drawn_but_unseen_ones_still_cast_shadows()
+    public void Only_enabled_things_in_view_are_drawn_but_unseen_ones_still_cast_shadows_into_it()
     {
         AddCube(z: 10);
         AddCube(z: -10);
+        AddCube(z: -10).Transform.Position = new(0, 20, -10);
         AddCube(z: 12).Enabled = false;
         AddCube(z: 14).Object.Destroy();
         _list.ShadowVolume = new Frustum(Projections.Orthographic(new(50), -50, 50));
+        _list.ShadowDirection = new(0, -1, 1);
 
         Collect();
 
         Assert.Equal(10, Assert.Single(_list.Opaque.ToArray()).Matrix.Translation.Z);
-        Assert.Equal(2, _list.ShadowCasters.Length);
+        // The low cube behind the camera throws its shadow behind it too; the high one throws it far ahead.
+        Assert.Equal([0, 20], _list.ShadowCasters.ToArray().Select(draw => draw.Matrix.Translation.Y).Order());
     }
 
     [Fact]

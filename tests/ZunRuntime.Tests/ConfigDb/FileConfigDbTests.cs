@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Velmora.Engine.Platform;
 using ZunRuntime.ConfigDb;
 using ZunRuntime.Util;
 
@@ -24,14 +25,15 @@ public sealed class FileConfigDbTests
         var store = rig.Open();
         Assert.False(File.Exists(rig.FilePath));
         store.SetFloat("Volume", 1);
-        var firstSalt = (string?)JsonNode.Parse(File.ReadAllText(rig.FilePath))!["1"];
+        var firstSalt = (string?)JsonNode.Parse(rig.ReadFile())!["1"];
         store.SetDateTime("Seen", new DateTime(2027, 1, 2, 3, 4, 5, 600, DateTimeKind.Utc));
 
-        var file = JsonNode.Parse(File.ReadAllText(rig.FilePath))!.AsObject();
+        var file = JsonNode.Parse(rig.ReadFile())!.AsObject();
 
         Assert.Equal(["2", "1"], file.Select(member => member.Key));
         Assert.Equal(firstSalt, (string?)file["1"]);
         Assert.Equal("""{"Volume":1.0,"Seen":"2027-01-02T03:04:05.6Z"}""", ReferenceSaveFormat.Read(rig.FilePath));
+        Assert.Equal(rig.ReadFile(), store.Serialize());
     }
 
     [Fact]
@@ -89,7 +91,7 @@ public sealed class FileConfigDbTests
         using var rig = new Rig();
         new FileConfigDb(rig.FilePath, encrypted: false).SetInt("A", 1);
 
-        Assert.Equal("""{"2":"{\"A\":1}"}""", File.ReadAllText(rig.FilePath));
+        Assert.Equal("""{"2":"{\"A\":1}"}""", rig.ReadFile());
         Assert.Equal(1, new FileConfigDb(rig.FilePath, encrypted: false).GetInt("A", 0));
     }
 
@@ -99,6 +101,7 @@ public sealed class FileConfigDbTests
         using var rig = new Rig();
         File.WriteAllText(rig.FilePath, "{");
         rig.Open().SetInt("Gold", 1);
+        DiskWriter.Drain();
         ReferenceSaveFormat.Write(rig.FilePath, """{"Gold":5""");
         var cutShort = File.ReadAllText(rig.FilePath);
 
@@ -138,8 +141,11 @@ public sealed class FileConfigDbTests
         store.SetInt("Gear", 1);
         store.DeleteKey("Gems");
         store.EndUnitOfWork();
+        DiskWriter.Drain();
         Assert.Equal((0, false), (writes, File.Exists(rig.FilePath)));
         store.EndUnitOfWork();
+        Assert.Equal(0, writes);
+        DiskWriter.Drain();
 
         Assert.Equal(1, writes);
         Assert.Equal((1, -1), (rig.Open().GetInt("Gear", 0), rig.Open().GetInt("Gems", -1)));
@@ -147,19 +153,24 @@ public sealed class FileConfigDbTests
     }
 
     [Fact]
-    public void A_unit_whose_write_failed_is_written_with_the_next_change()
+    public void A_unit_whose_write_failed_is_reported_and_written_with_the_next_change()
     {
         using var rig = new Rig();
         var store = rig.Open();
+        List<Exception> failures = [];
+        store.WriteFailed += failures.Add;
         var obstacle = Directory.CreateDirectory(rig.FilePath + ".tmp");
 
         store.BeginUnitOfWork();
         store.SetInt("Gems", 10);
-        Assert.ThrowsAny<UnauthorizedAccessException>(store.EndUnitOfWork);
+        store.EndUnitOfWork();
+        DiskWriter.Drain();
+        Assert.IsAssignableFrom<UnauthorizedAccessException>(Assert.Single(failures));
         obstacle.Delete();
-        store.SetInt("Gear", 1);
+        store.BeginUnitOfWork();
+        store.EndUnitOfWork();
 
-        Assert.Equal((10, 1), (rig.Open().GetInt("Gems", 0), rig.Open().GetInt("Gear", 0)));
+        Assert.Equal(10, rig.Open().GetInt("Gems", 0));
     }
 
     [Fact]
@@ -199,6 +210,17 @@ public sealed class FileConfigDbTests
     {
         public string FilePath => DataPath + "/app.settings";
 
-        public FileConfigDb Open() => new(FilePath, encrypted: true);
+        /// <summary>Opens the file as the writer has left it, once it has written all that was handed over.</summary>
+        public FileConfigDb Open()
+        {
+            DiskWriter.Drain();
+            return new(FilePath, encrypted: true);
+        }
+
+        public string ReadFile()
+        {
+            DiskWriter.Drain();
+            return File.ReadAllText(FilePath);
+        }
     }
 }

@@ -92,6 +92,7 @@ internal static class BenchVerb
     private static void MeasureDrawing(BenchWindow window, IDictionary<string, double> figures)
     {
         using var game = LateProfile.Load();
+        game.DrainsWritesEachStep = false;
         window.Attach();
         var battle = Settle(new HeavyBattle(game, scale: 1));
         window.Draw();
@@ -154,6 +155,7 @@ internal static class BenchVerb
     private static int SimulateHere(int scale)
     {
         using var game = LateProfile.Load();
+        game.DrainsWritesEachStep = false;
         var battle = Settle(new HeavyBattle(game, scale));
         var (frames, enemies, shots, enemyShots, earlierKills) = (new Samples(), 0.0, 0.0, 0.0, battle.Kills);
         var earlierPickUps = battle.PickUps;
@@ -184,17 +186,29 @@ internal static class BenchVerb
         return 0;
     }
 
-    /// <summary>The write that follows a kill: the items are turned into text, and the whole file is replaced.</summary>
+    /// <summary>
+    /// The save that follows a kill: what the frame pays to hand the values over, and apart from it what the writer's
+    /// thread pays to encrypt them and replace the whole file, flushed.
+    /// </summary>
     private static void MeasureSave(IDictionary<string, double> figures)
     {
         using var game = LateProfile.Load();
-        var saves = new Samples();
+        var (saves, writes, writerBytes) = (new Samples(), new Samples(), 0L);
         for (var i = 0; i < Saves; i++)
+        {
             saves.Measure(() => game.Profile.AddItem("CURRENCY_GOLD", 1));
+            var allocated = GC.GetTotalAllocatedBytes(precise: true);
+            writes.Measure(DiskWriter.Drain);
+            writerBytes += GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        }
 
         var kilobytes = new FileInfo(SettingsManager.SavePath).Length / 1024;
-        Console.WriteLine($"save of {kilobytes} KB: {saves}; {saves.MeanKilobytes:F1} KB allocated");
+        Console.WriteLine($"save of {kilobytes} KB, in the frame: {saves}; {saves.MeanKilobytes:F1} KB allocated");
+        Console.WriteLine(
+            $"its write, waited for: {writes}; {writerBytes / 1024.0 / Saves:F1} KB allocated by the process meanwhile"
+        );
         figures["save_ms"] = saves.Median;
+        figures["save_write_ms"] = writes.Median;
     }
 
     private static HeavyBattle Settle(HeavyBattle battle)

@@ -1,5 +1,6 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
+using Velmora.Engine.Platform;
 using Velmora.Testing;
 
 namespace Playtest.Bench;
@@ -20,6 +21,7 @@ internal static class LateProfile
         foreach (var gear in DGear.GetAllData().Data)
             game.Grant($"GEAR:{gear.EquipmentId}:{CopiesOfEachGear}");
         ClaimEveryQuest();
+        DiskWriter.Drain();
         return game;
     }
 

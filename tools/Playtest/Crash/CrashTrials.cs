@@ -1,5 +1,6 @@
 using Playtest.Bench;
 using ProjectRuntime.Managers;
+using Velmora.Engine.Platform;
 using Velmora.Testing;
 using ZunRuntime.ConfigDb;
 
@@ -46,6 +47,7 @@ internal sealed class CrashTrials : IDisposable
         StartOn(_lateProfile);
         _game.GoHome();
         action.Arrange(_game);
+        DiskWriter.Drain();
 
         var before = File.ReadAllBytes(SettingsManager.SavePath);
         var states = RecordWrites(() => action.Act(_game));
@@ -57,15 +59,21 @@ internal sealed class CrashTrials : IDisposable
 
     private List<string> TakeLoggedErrors() => [.. _game.TakeErrors().Select(error => $"logged: {error}").Distinct()];
 
-    /// <summary>The file as it stood after each write that the action made.</summary>
+    /// <summary>
+    /// The file as it stood after each write that the action made. Each step of the game waits for its frame's write,
+    /// so that every version the frames hand over is written, and read here, as a kill could find it. The writes of
+    /// the game's start are told first, to no one here.
+    /// </summary>
     private List<byte[]> RecordWrites(Action act)
     {
         List<byte[]> states = [];
         var settings = SettingsManager.Instance;
+        DiskWriter.Drain();
         settings.Saved += Keep;
         try
         {
             act();
+            DiskWriter.Drain();
         }
         finally
         {

@@ -2,6 +2,7 @@ using System.Text.Json;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;
+using Velmora.Engine.Platform;
 
 namespace ProjectRuntime.Tests.Managers.Profile;
 
@@ -87,6 +88,7 @@ public class SaveFileTests
     {
         var movedSave = ReadSaveOfAnotherFolder();
         using var game = TestGame.WithProfile(worldsCompleted: 1);
+        DiskWriter.Drain();
         var path = SettingsManager.SavePath;
         var intact = File.ReadAllText(path);
         var damaged = damage switch
@@ -101,6 +103,7 @@ public class SaveFileTests
 
         game.Restart();
         game.LoadProfile();
+        DiskWriter.Drain();
 
         Assert.Equal(0, game.Profile.GetUserWorldIdCompleted());
         var kept = Assert.Single(Directory.GetFiles(game.DataPath, "app.settings.*"), file => file != path);
@@ -125,6 +128,7 @@ public class SaveFileTests
         var keptKey = $"UserGears.unreadable.{Clock.UtcNow:yyyyMMdd_HHmmss}";
         game.ExpectError(keptKey);
         game.ExpectError("UserAchievements.unreadable");
+        DiskWriter.Drain();
         Assert.Equal(
             "{\"cut",
             new ZunRuntime.ConfigDb.FileConfigDb(SettingsManager.SavePath, true).GetString(keptKey, "")
@@ -140,6 +144,7 @@ public class SaveFileTests
     {
         using var game = TestGame.WithProfile(worldsCompleted: 2);
         game.Settings.CompletedTutorials = ["CombatTutorial"];
+        DiskWriter.Drain();
         var store = new ZunRuntime.ConfigDb.FileConfigDb(SettingsManager.SavePath, encrypted: true);
         store.SetValue(key, JsonElement.Parse(value));
 
@@ -160,13 +165,16 @@ public class SaveFileTests
     {
         using var game = TestGame.WithProfile();
         var gold = game.Profile.GetUserItemCount(Gold);
+        DiskWriter.Drain();
         var oldSave = File.ReadAllText(SettingsManager.SavePath);
 
         // Permissions do not bind an administrator, so the write is stopped by a folder in the new file's place.
         var obstacle = Directory.CreateDirectory(SettingsManager.SavePath + ".tmp");
         game.Restart();
         game.Profile.AddItem(Gold, 5);
+        DiskWriter.Drain();
         game.Profile.AddItem(Gold, 5);
+        DiskWriter.Drain();
 
         Assert.Single(game.Errors);
         game.ExpectError($"cannot be saved to {SettingsManager.SavePath}");
@@ -207,6 +215,7 @@ public class SaveFileTests
     {
         using var game = TestGame.WithProfile(resources: "ITEM:CURRENCY_ORB:7");
         var realFolder = Directory.CreateTempSubdirectory("velmora-real-").FullName;
+        DiskWriter.Drain();
         try
         {
             foreach (var file in Directory.GetFiles(game.DataPath))
@@ -220,6 +229,7 @@ public class SaveFileTests
                 Assert.Equal(Path.Combine(realFolder, "app.settings"), SettingsManager.SavePath);
                 Assert.Equal(7, game.Profile.GetUserItemCount("CURRENCY_ORB"));
             }
+            DiskWriter.Drain();
             Assert.Single(Directory.GetFiles(realFolder, "app.settings*"));
         }
         finally
@@ -235,6 +245,7 @@ public class SaveFileTests
         Directory.Delete(game.DataPath);
 
         game.LoadProfile();
+        DiskWriter.Drain();
 
         Assert.True(File.Exists(SettingsManager.SavePath));
     }
@@ -314,6 +325,7 @@ public class SaveFileTests
     private static string ReadSaveOfAnotherFolder()
     {
         using var other = TestGame.WithProfile(worldsCompleted: 1);
+        DiskWriter.Drain();
         return File.ReadAllText(SettingsManager.SavePath);
     }
 

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json.Nodes;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
+using Velmora.Engine.Platform;
 
 namespace ProjectRuntime.Tests.Managers.Profile;
 
@@ -54,6 +55,7 @@ public class SaveFormatTests
         game.Settings.DeleteSaveFile();
         foreach (var (property, value) in values)
             property.SetValue(game.Settings, value);
+        DiskWriter.Drain();
 
         var written = ReferenceSaveFormat.Read(SettingsManager.SavePath);
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(Save), JsonNode.Parse(written)), written);

@@ -50,10 +50,4 @@ public abstract partial class PlayerBaseWeaponSkill
             flare.SetActive(false);
         }
     }
-
-    private void ShowShotsLeft()
-    {
-        if (!IsDefaultWeapon)
-            ShowAmmo((float)_shotCount / BurstCount);
-    }
 }

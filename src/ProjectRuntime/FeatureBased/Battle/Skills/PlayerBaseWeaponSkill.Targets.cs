@@ -40,7 +40,7 @@ public abstract partial class PlayerBaseWeaponSkill
     protected virtual void HandleShootingLogic()
     {
         if (TryFire())
-            _shotCount--;
+            SpendShot();
     }
 
     private bool TryFire()

@@ -139,6 +139,14 @@ public abstract partial class PlayerBaseWeaponSkill : Component
 
     protected override void OnDestroy() => Player.OrNull()?.CurrentActiveGun -= OnCurrentActiveGun;
 
+    private void SpendShot() => _shotCount--;
+
+    private void ShowShotsLeft()
+    {
+        if (!IsDefaultWeapon)
+            ShowAmmo((float)_shotCount / BurstCount);
+    }
+
     /// <summary>A hit's damage, varied by the champion's spread.</summary>
     protected float RollDamage()
     {
