@@ -89,14 +89,14 @@ public sealed class Runtime : IDisposable
     {
         // Whoever calls may have put a context of their own on the thread since the last frame.
         SynchronizationContext.SetSynchronizationContext(_scheduler.Context);
-        FrameStarting?.Invoke();
+        Log.Guard(static runtime => runtime.FrameStarting?.Invoke(), this);
         try
         {
             RunFrame(seconds);
         }
         finally
         {
-            FrameEnded?.Invoke();
+            Log.Guard(static runtime => runtime.FrameEnded?.Invoke(), this);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Velmora.Engine.Text;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Testing;
@@ -85,7 +86,7 @@ public static class LayoutAudit
                 continue;
             if (IsClosing(Rune.GetRuneAt(lines[i], 0)))
                 return $"starts a line with \"{lines[i][0]}\"";
-            if (i == lines.Count - 1 && lines[i].EnumerateRunes().Count(Rune.IsLetterOrDigit) == 1)
+            if (i == lines.Count - 1 && lines[i].EnumerateRunes().Count(TextSymbol.CountsAsCharacter) == 1)
                 return "leaves one character alone on its last line";
         }
         return null;

@@ -16,6 +16,16 @@ public partial class TestEngine
 
     public static Vector2 ScreenPointOf(Component target) => target.Rect.LocalToScreen(target.Rect.Area.Center);
 
+    /// <summary>Where on the screen the target's rectangle lies, in pixels.</summary>
+    public static Rect ScreenAreaOf(Component target)
+    {
+        var (low, high) = (
+            target.Rect.LocalToScreen(target.Rect.Area.Min),
+            target.Rect.LocalToScreen(target.Rect.Area.Max)
+        );
+        return new(Vector2.Min(low, high), Vector2.Abs(high - low));
+    }
+
     /// <summary>Whether a tap could reach it where it now stands. It may still ignore the tap.</summary>
     public static bool CanTap(Component? target) => FindTapPoint(target) is not null;
 

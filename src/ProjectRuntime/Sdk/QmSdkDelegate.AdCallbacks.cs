@@ -13,6 +13,11 @@ public sealed partial class QmSdkDelegate
     private const long AdModuleMissingErrorCode = 3334;
     private const long SdkMissingErrorCode = 100;
 
+    private bool _isRewarded;
+
+    /// <summary>The placement of the ad being shown.</summary>
+    private string _from = "";
+
     public void OnAdvertisingCommon(string result)
     {
         LogDebug("OnAdvertisingCommon");
@@ -122,5 +127,11 @@ public sealed partial class QmSdkDelegate
             (var code, "") => $"ErrorCode: {code}",
             var (code, extra) => $"ErrorCode {code} : {extra}",
         };
+    }
+
+    private void BeginAdView(string from)
+    {
+        _from = from;
+        _isRewarded = false;
     }
 }

@@ -12,11 +12,6 @@ public sealed partial class QmSdkDelegate : Component, QMSdk.IDelegate, IQMAdver
 
     private static string AdUnitId => QMSdkSettings.RewardedAdUnitId;
 
-    private bool _isRewarded;
-
-    /// <summary>The placement of the ad being shown.</summary>
-    private string _from = "";
-
     public static event Action? OnLoadAdSuccess
     {
         add => State.OnLoadAdSuccess += value;
@@ -59,8 +54,7 @@ public sealed partial class QmSdkDelegate : Component, QMSdk.IDelegate, IQMAdver
     /// <param name="from">The placement's name, for analytics.</param>
     public void ShowRewardAd(string from)
     {
-        _from = from;
-        _isRewarded = false;
+        BeginAdView(from);
         QMAdvertising.Instance.ShowAd(Network, Duty, AdUnitId);
     }
 

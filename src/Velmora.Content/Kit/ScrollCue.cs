@@ -13,6 +13,9 @@ public sealed class ScrollCue : UiComponent
     /// <summary>A thumb shorter than this is hard to see.</summary>
     private const float ShortestThumb = 48;
 
+    /// <summary>A list that goes on no further than this past its frame is not worth scrolling.</summary>
+    private const float Slack = Theme.Margin;
+
     public required ScrollView List { get; init; }
     public required Image Thumb { get; init; }
 
@@ -20,7 +23,7 @@ public sealed class ScrollCue : UiComponent
     {
         var track = List.Viewport.Size.Y;
         var length = List.Content.Size.Y;
-        var isCut = length > track + 1;
+        var isCut = length > track + Slack;
         Thumb.Enabled = isCut;
         if (!isCut)
             return;

@@ -30,6 +30,7 @@ internal static class Toast
             .Fading(out _);
         return Box(banner)
             .Named("Toast")
+            .Fill()
             .Animated(AnimatorController.Playing(Drifting()), out var animator)
             .With(new UIErrorMessage { MessageText = message, Animator = animator })
             .With(new OnEnablePlaySound { AudioPlaybackInfo = Sound.Of(SoundName.Refused) })

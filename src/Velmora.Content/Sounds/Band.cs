@@ -7,22 +7,39 @@ namespace Velmora.Content.Sounds;
 /// <summary>Arranges a song for drums, bass, chords and lead, and plays it into a stereo loop.</summary>
 internal sealed class Band(Song song)
 {
-    /// <summary>Leaves room above the music for the guns.</summary>
-    private const float Level = 0.36f;
+    /// <summary>Leaves room above the music for the guns, the player's above all.</summary>
+    private const float Level = 0.21f;
+
+    /// <summary>
+    /// Semitones between the two sides of a wide part: each side plays it a few cents off the other, so that they
+    /// drift apart in phase and the part fills the space between the speakers.
+    /// </summary>
+    private const float Width = 0.2f;
 
     private const string Arpeggio = "0247427402474274";
+    private const string Fill = "....x...x.x.xxxx";
+
+    /// <summary>The bridge's drums run at half time, which sets it apart from the tune.</summary>
+    private const string BridgeKick = "x.........x.....";
+
+    private const string BridgeSnare = "........x.......";
 
     private readonly float[] _mix = new float[2 * SampleAt(song.Seconds)];
-    private readonly Dictionary<(Func<float, float, Wave> Instrument, int Key, float Seconds), Wave> _notes = [];
+    private readonly Dictionary<(Func<float, float, Wave> Instrument, float Key, float Seconds), Wave> _notes = [];
 
     private float Sixteenth => song.BarSeconds / 16;
 
     public static float[] Perform(Song song)
     {
         var band = new Band(song);
-        band.PlayDrums();
-        band.PlayBacking();
-        band.PlayMelody();
+        var bar = 0;
+        foreach (var (section, isFull, isBridge) in song.Form)
+        {
+            band.PlayDrums(bar, isBridge);
+            band.PlayBacking(bar, section, isFull);
+            band.PlayMelody(bar, section);
+            bar += Song.SectionBars;
+        }
         return band.Master();
     }
 
@@ -32,10 +49,10 @@ internal sealed class Band(Song song)
             .Add(Tone(Timbre.Sine, seconds, Pitch(key)), -0.8f)
             .Fade(0.004f, 0.03f);
 
-    private static Wave Pad(float key, float seconds) => Ensemble(key, seconds).LowPass(1300).Fade(0.12f, 0.25f);
+    private static Wave Pad(float key, float seconds) => Ensemble(key, seconds).LowPass(2200).Fade(0.12f, 0.25f);
 
     private static Wave Blip(float key, float seconds) =>
-        Tone(Timbre.Square, seconds, Pitch(key)).LowPass(3500, 900).Decay(0.06f);
+        Tone(Timbre.Square, seconds, Pitch(key)).LowPass(6000, 2500).Decay(0.06f);
 
     /// <summary>The notes of a line: the step at which each starts, its degree, and how many steps it lasts.</summary>
     private static IEnumerable<(int Step, int Degree, int Steps)> Read(string line)
@@ -51,66 +68,81 @@ internal sealed class Band(Song song)
         }
     }
 
-    private void PlayDrums()
+    private void PlayDrums(int firstBar, bool isBridge)
     {
         var kick = Thump(0.22f, 75, 42).Add(Thump(0.04f, 260, 80)).Drive(1.6f);
-        var snare = Crack(0.2f, 1300).Add(Thump(0.1f, 230, 160), 0.7f);
-        var hat = Crack(0.05f, 7500);
-        var crash = Crack(2, 5000);
-        for (var bar = 0; bar < Song.Bars; bar++)
+        // Cymbals of plain noise would hiss up to the top of hearing; they are rolled off where a real one fades.
+        var snareDrum = Crack(0.2f, 1300).LowPass(7000).Add(Thump(0.1f, 230, 160), 0.7f);
+        var hat = Crack(0.05f, 6000).LowPass(12000);
+        var crash = Crack(2, 4000).LowPass(9000);
+        Strike(firstBar, "x", crash, 0.11f, pan: -0.4f);
+        for (var bar = firstBar; bar < firstBar + Song.SectionBars; bar++)
         {
-            var endsTune = bar % Song.TuneBars == Song.TuneBars - 1;
-            Strike(bar, song.Kick, kick, 0.9f, pan: 0);
-            Strike(bar, endsTune ? "....x...x.x.xxxx" : song.Snare, snare, 0.42f, pan: -0.1f);
-            Strike(bar, song.Hat, hat, 0.16f, pan: 0.4f);
-            if (bar % Song.TuneBars == 0)
-                Strike(bar, "x", crash, 0.16f, pan: -0.4f);
+            var endsSection = bar == firstBar + Song.SectionBars - 1;
+            Strike(bar, isBridge ? BridgeKick : song.Kick, kick, 0.8f, pan: 0);
+            var snare =
+                endsSection ? Fill
+                : isBridge ? BridgeSnare
+                : song.Snare;
+            Strike(bar, snare, snareDrum, 0.42f, pan: -0.1f);
+            Strike(bar, song.Hat, hat, 0.12f, pan: 0.6f, isSwaying: true);
         }
     }
 
-    private void Strike(int bar, string pattern, Wave drum, float gain, float pan)
+    /// <param name="isSwaying">Puts every other stroke on the other side, as a drummer's two hands are.</param>
+    private void Strike(int bar, string pattern, Wave drum, float gain, float pan, bool isSwaying = false)
     {
+        var strokes = 0;
         for (var step = 0; step < pattern.Length; step++)
         {
-            if (pattern[step] == 'x')
-                Place(drum, bar * song.BarSeconds + step * Sixteenth, gain, pan);
+            if (pattern[step] != 'x')
+                continue;
+            var side = isSwaying && strokes++ % 2 == 1 ? -pan : pan;
+            Place(drum, bar * song.BarSeconds + step * Sixteenth, gain, side);
         }
     }
 
-    private void PlayBacking()
+    private void PlayBacking(int firstBar, Section section, bool isFull)
     {
-        for (var bar = 0; bar < Song.Bars; bar++)
+        for (var bar = 0; bar < Song.SectionBars; bar++)
         {
-            var (root, start) = (song.Chords[bar % Song.TuneBars], bar * song.BarSeconds);
+            var (root, start) = (section.Chords[bar], (firstBar + bar) * song.BarSeconds);
             var bassOctave = song.KeyOf(root) > 67 ? -36 : -24;
             foreach (var (step, degree, steps) in Read(song.Bass))
-                Place(Note(Bass, song.KeyOf(root + degree) + bassOctave, steps), start + step * Sixteenth, 0.5f, 0);
+                Place(Note(Bass, song.KeyOf(root + degree) + bassOctave, steps), start + step * Sixteenth, 0.45f, 0);
             for (var voice = 0; voice < 3; voice++)
-                Place(Note(Pad, song.KeyOf(root + 2 * voice) - 12, 17), start, 0.1f, 0.6f * (voice - 1));
+                PlaceWide(Pad, song.KeyOf(root + 2 * voice) - 12, 17, start, 0.15f);
 
-            // The second time through is the fuller one.
-            foreach (var (step, degree, _) in Read(bar < Song.TuneBars ? "" : Arpeggio))
+            foreach (var (step, degree, _) in Read(isFull ? Arpeggio : ""))
                 Place(Note(Blip, song.KeyOf(root + degree), 1), start + step * Sixteenth, 0.15f, step % 2 - 0.5f);
         }
     }
 
-    private void PlayMelody()
+    private void PlayMelody(int firstBar, Section section)
     {
-        foreach (var (step, degree, steps) in Read(song.Melody + song.Melody))
+        var sectionStart = firstBar * song.BarSeconds;
+        foreach (var (step, degree, steps) in Read(section.Melody))
         {
-            var (note, start) = (Note(song.Lead, song.KeyOf(degree), 2 * steps), 2 * step * Sixteenth);
-            Place(note, start, 0.36f, 0);
-            Place(note, start + 3 * Sixteenth, 0.09f, -0.7f);
-            Place(note, start + 6 * Sixteenth, 0.04f, 0.7f);
+            var (key, start) = (song.KeyOf(degree), sectionStart + 2 * step * Sixteenth);
+            PlaceWide(song.Lead, key, 2 * steps, start, 0.42f);
+            Place(Note(song.Lead, key, 2 * steps), start + 3 * Sixteenth, 0.12f, -0.8f);
+            Place(Note(song.Lead, key, 2 * steps), start + 6 * Sixteenth, 0.06f, 0.8f);
         }
     }
 
-    private Wave Note(Func<float, float, Wave> instrument, int key, int sixteenths)
+    private Wave Note(Func<float, float, Wave> instrument, float key, int sixteenths)
     {
         var note = (instrument, key, Seconds: sixteenths * Sixteenth);
         return _notes.TryGetValue(note, out var wave)
             ? wave
             : _notes[note] = instrument(key, note.Seconds).Normalize(1);
+    }
+
+    /// <summary>A note with each side a little out of tune with the other.</summary>
+    private void PlaceWide(Func<float, float, Wave> instrument, int key, int sixteenths, float time, float gain)
+    {
+        Place(Note(instrument, key - Width / 2, sixteenths), time, gain, pan: -1);
+        Place(Note(instrument, key + Width / 2, sixteenths), time, gain, pan: 1);
     }
 
     // What rings on past the end comes round to the start, so the loop has no seam.

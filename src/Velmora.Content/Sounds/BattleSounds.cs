@@ -7,7 +7,10 @@ using static ZunRuntime.Manager.Sound.SoundBusTypes;
 
 namespace Velmora.Content.Sounds;
 
-/// <summary>What repeats many times a second is quiet and short; what the player must react to cuts through.</summary>
+/// <summary>
+/// What repeats many times a second is short; what the player must react to cuts through. The player's own guns
+/// stand clear above the music, as a player holding the trigger expects to hear them.
+/// </summary>
 internal static class BattleSounds
 {
     public static IEnumerable<Effect> All => [.. Guns, .. Impacts, .. Cues, .. Engines];
@@ -18,18 +21,18 @@ internal static class BattleSounds
                 Minigun,
                 Projectile,
                 0.15f,
-                0.24f,
+                0.6f,
                 wave =>
                     wave.Add(Crack(0.03f, 2200), 0.6f)
                         .Add(Blast(0.14f, 3200, 500))
                         .Add(Thump(0.1f, 230, 70))
-                        .Drive(1.8f)
+                        .Drive(2.6f)
             ),
             new(
                 Shotgun,
                 Projectile,
                 0.5f,
-                0.42f,
+                0.62f,
                 wave =>
                     wave.Add(Crack(0.06f, 1400))
                         .Add(Blast(0.4f, 4500, 250))
@@ -41,19 +44,19 @@ internal static class BattleSounds
                 Rocket,
                 Projectile,
                 0.6f,
-                0.34f,
+                0.52f,
                 wave =>
                     wave.Add(Thump(0.14f, 190, 60))
                         .Add(Blast(0.12f, 2000, 400), 0.7f)
                         .Add(Whoosh(0.5f, 2600, 600), 0.6f, 0.02f)
                         .Drive(1.5f)
             ),
-            new(LaserLoop, Projectile, 1, 0.16f, wave => Beam(wave, 220)) { IsLoop = true },
+            new(LaserLoop, Projectile, 1, 0.3f, wave => Beam(wave, 220)) { IsLoop = true },
             new(
                 Lightning,
                 Projectile,
                 0.35f,
-                0.3f,
+                0.48f,
                 wave =>
                     wave.Add(Crack(0.35f, 2500).Tremolo(47, 0.9f))
                         .Add(Tone(Saw, 0.25f, 1500, 110).Decay(0.07f), 0.6f)
@@ -65,20 +68,29 @@ internal static class BattleSounds
                 0.2f,
                 0.18f,
                 wave => wave.Add(Tone(Square, 0.18f, 880, 170).LowPass(2600).Decay(0.06f)).Add(Crack(0.03f, 1500), 0.4f)
-            ),
+            )
+            {
+                IsWide = true,
+            },
             new(
                 EnemyCannon,
                 Projectile,
                 0.5f,
                 0.34f,
                 wave => wave.Add(Thump(0.35f, 170, 42)).Add(Blast(0.45f, 1400, 150), 0.8f).Drive(1.8f)
-            ),
+            )
+            {
+                IsWide = true,
+            },
             new(EnemyLaserLoop, Projectile, 1, 0.22f, wave => Beam(wave, 92).Drive(1.5f)) { IsLoop = true },
         ];
 
     private static Effect[] Impacts =>
         [
-            new(Hit, GetHit, 0.1f, 0.12f, wave => wave.Add(Clank(0.09f, 1150)).Add(Crack(0.03f, 2500), 0.7f)),
+            new(Hit, GetHit, 0.1f, 0.12f, wave => wave.Add(Clank(0.09f, 1150)).Add(Crack(0.03f, 2500), 0.7f))
+            {
+                IsWide = true,
+            },
             new(
                 PlayerHit,
                 GetHit,
@@ -89,7 +101,10 @@ internal static class BattleSounds
                         .Add(Clank(0.35f, 310), 0.8f)
                         .Add(Blast(0.2f, 2500, 400), 0.7f)
                         .Drive(2)
-            ),
+            )
+            {
+                IsWide = true,
+            },
             new(
                 Ram,
                 GetHit,
@@ -101,8 +116,11 @@ internal static class BattleSounds
                         .Add(Clank(0.3f, 470), 0.5f, 0.07f)
                         .Add(Blast(0.5f, 3000, 300))
                         .Drive(2.5f)
-            ),
-            new(ExplosionSmall, Explosion, 0.9f, 0.45f, wave => Fireball(wave, 2800)),
+            )
+            {
+                IsWide = true,
+            },
+            new(ExplosionSmall, Explosion, 0.9f, 0.45f, wave => Fireball(wave, 2800)) { IsWide = true },
             new(
                 ExplosionLarge,
                 Explosion,
@@ -110,7 +128,10 @@ internal static class BattleSounds
                 0.65f,
                 wave =>
                     Fireball(wave, 1900).Add(Fireball(new(1.2f), 2400), 0.6f, 0.22f).Add(Clank(0.4f, 270), 0.15f, 0.7f)
-            ),
+            )
+            {
+                IsWide = true,
+            },
         ];
 
     private static Effect[] Cues =>
@@ -170,8 +191,8 @@ internal static class BattleSounds
 
     private static Effect[] Engines =>
         [
-            new(EngineIdle, Ambient, 1, 0.3f, wave => Motor(wave, 44, 320)) { IsLoop = true },
-            new(EngineRevving, Ambient, 1, 0.13f, wave => Motor(wave, 88, 620)) { IsLoop = true },
+            new(EngineIdle, Ambient, 1, 0.13f, wave => Motor(wave, 44, 320)) { IsLoop = true },
+            new(EngineRevving, Ambient, 1, 0.1f, wave => Motor(wave, 88, 620)) { IsLoop = true },
         ];
 
     private static Wave Fireball(Wave wave, float brightness) =>

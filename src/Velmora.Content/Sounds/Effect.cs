@@ -11,7 +11,19 @@ internal sealed record Effect(SoundName Name, SoundBusTypes Bus, float Seconds, 
     /// <summary>A loop is composed this much longer, and the excess blended into its start.</summary>
     private const float LoopOverlap = 0.25f;
 
+    /// <summary>Seconds by which the echo that widens a sound trails it. A loop's comes round from its end.</summary>
+    private const float WideLag = 0.011f;
+
+    /// <summary>The echo's share: added on the left and taken away on the right, it leaves the middle as it was.</summary>
+    private const float WideEcho = 1;
+
+    /// <summary>Below this the echo is left out, so that the low end stays in the middle.</summary>
+    private const float WideLowest = 200;
+
     public bool IsLoop { get; init; }
+
+    /// <summary>Heard a little wider than its source, as a blast's echoes reach the two ears apart.</summary>
+    public bool IsWide { get; init; }
 
     public SimpleAudioPlaybackInfo Describe(AudioClip clip) =>
         new()
@@ -24,7 +36,28 @@ internal sealed record Effect(SoundName Name, SoundBusTypes Bus, float Seconds, 
             Priority = IsLoop ? 32 : 128,
         };
 
-    public AudioClip ToClip() => new(Sound.NameOf(Name), Seconds, channels: 1, () => Render().Normalize(Level).Samples);
+    public AudioClip ToClip() =>
+        new(
+            Sound.NameOf(Name),
+            Seconds,
+            IsWide ? 2 : 1,
+            () => IsWide ? Widen(Render()) : Render().Normalize(Level).Samples
+        );
+
+    private float[] Widen(Wave wave)
+    {
+        var (mono, lag) = (wave.Samples, Wave.SampleAt(WideLag));
+        var highs = new Wave(wave.Seconds).Add(wave).HighPass(WideLowest).Samples;
+        var stereo = new float[2 * mono.Length];
+        for (var i = 0; i < mono.Length; i++)
+        {
+            var echo = WideEcho * highs[(i - lag + mono.Length) % mono.Length];
+            (stereo[2 * i], stereo[2 * i + 1]) = (mono[i] + echo, mono[i] - echo);
+        }
+
+        var gain = Level / stereo.Max(MathF.Abs);
+        return [.. stereo.Select(sample => sample * gain)];
+    }
 
     private Wave Render() =>
         IsLoop

@@ -42,7 +42,7 @@ internal static class Layers
         Tone(Saw, seconds, Pitch(key - 0.07f)).Add(Tone(Saw, seconds, Pitch(key + 0.07f)));
 
     public static Wave Brass(float key, float seconds) =>
-        Ensemble(key, seconds).LowPass(Pitch(key) * 6, Pitch(key) * 3).Fade(0.015f, seconds / 3);
+        Ensemble(key, seconds).LowPass(Pitch(key) * 9, Pitch(key) * 4).Fade(0.015f, seconds / 3);
 
     /// <summary>Rings bells one after another.</summary>
     public static Wave Chime(this Wave wave, float start, float gap, params int[] keys)

@@ -3,7 +3,7 @@ using static Velmora.Engine.Audio.Wave;
 
 namespace Velmora.Content.Sounds;
 
-/// <summary>The score: a tune for home, one for each map, and one for bosses.</summary>
+/// <summary>The score: a tune for home, and for each map and for bosses a tune with a bridge.</summary>
 public static class Music
 {
     private static readonly int[] s_major = [0, 2, 4, 5, 7, 9, 11];
@@ -26,6 +26,10 @@ public static class Music
     {
         Chords = [0, 0, 1, 0, 5, 6, 1, 0],
         Melody = "7-.7-.87 4--54-2. 8-.8-.A8 7---4-.. 9-.9-.A9 A--8-6-8 C-A-8-A8 7-----..",
+        Bridge = new(
+            [5, 5, 6, 6, 1, 1, 0, 0],
+            "A-.A-.B- C---A--- 8-.8-.9- A---8--- 7-.7-.8- 9---B-A- 8-7-6-5- 4---...."
+        ),
         Lead = Overdriven,
         Bass = "0.000.000.007.0.",
         Kick = "x..xx...x..xx.x.",
@@ -39,6 +43,10 @@ public static class Music
         {
             Chords = [0, 0, 5, 6, 0, 2, 3, 4],
             Melody = "7--4-79- 8-7-4--. 5--7-9A- 8--6--.. 7--4-79- B--9-8-9 A-9-7-5- 8---6-8.",
+            Bridge = new(
+                [3, 4, 5, 5, 3, 4, 1, 4],
+                "A---9-7- 8---7-5- 7---6-4- 6-7-8-9- A---9-7- 8---7-5- 7-8-9-A- B-------"
+            ),
             Lead = Overdriven,
             Bass = "0.0.7.0.0.0.7.0.",
         },
@@ -46,6 +54,10 @@ public static class Music
         {
             Chords = [0, 0, 6, 3, 0, 0, 6, 0],
             Melody = "4-47-4-2 4---..24 6-68-6-3 5---3-.. 4-47-9-7 B---9-79 A-8-6-8- 7-----..",
+            Bridge = new(
+                [3, 3, 0, 0, 6, 6, 4, 4],
+                "8-7-8-A- 9---7--- 7-6-7-9- 8---6--- 6-5-6-8- 7---5-4- 5-6-7-8- 9---B---"
+            ),
             Lead = Layers.Brass,
             Bass = "0-..4-..0-..4-4.",
             Hat = "x.xxx.xxx.xxx.xx",
@@ -54,6 +66,10 @@ public static class Music
         {
             Chords = [0, 3, 0, 3, 2, 6, 3, 4],
             Melody = "4--7--67 5---3-.. 4--7--89 7---5-.. 9--6--46 8--6-3-. 5-7-A-9- 8-----6.",
+            Bridge = new(
+                [5, 4, 3, 4, 5, 4, 6, 6],
+                "9--8--7- 8---.... 8--7--6- 7---.... 6--7--8- 9--A--B- A---8--- 7-------"
+            ),
             Lead = Pluck,
             Bass = "0-.0-.0-..7.0.4.",
             Kick = "x..x..x...x.....",
@@ -62,6 +78,10 @@ public static class Music
         {
             Chords = [0, 6, 5, 6, 0, 6, 3, 4],
             Melody = "0-24-7-4 6--3-1-. 2-57-9-7 8---6-.. 7-9B-9-7 8--A-8-6 7-5-3-57 6---4-..",
+            Bridge = new(
+                [3, 4, 0, 5, 3, 4, 5, 4],
+                "5-7-9-A- 9---7--- 4-7-9-7- 8---.... 5-7-9-A- B-A-9-7- 8-9-A-8- 7---...."
+            ),
             Lead = Flute,
             Bass = "0-.0..0.0-.0..4.",
             Kick = "x..x..x.x..x....",
@@ -70,6 +90,10 @@ public static class Music
         {
             Chords = [0, 5, 2, 6, 0, 5, 3, 4],
             Melody = "7-4-7-89 7--5-2-. 6-4-6-79 8---6-.. 7-4-7-9B C--9-7-. A-9-7-5- 6-8-4-..",
+            Bridge = new(
+                [5, 3, 0, 4, 5, 3, 6, 4],
+                "C---A--- 9-7-9--- A---8--- 7-5-4--- C---A--- 9-B-C--- A-9-8-6- 7-------"
+            ),
             Lead = (key, seconds) => Layers.Bell(key, seconds + 0.5f),
             Bass = ".00..00..00..07.",
         },
@@ -81,14 +105,14 @@ public static class Music
     public static string ForWorld(int worldNumber) => s_maps[(worldNumber - 1) % s_maps.Length].Name;
 
     private static Wave Pluck(float key, float seconds) =>
-        Layers.Ensemble(key, seconds + 0.15f).LowPass(Pitch(key) * 7, Pitch(key)).Decay(0.3f);
+        Layers.Ensemble(key, seconds + 0.15f).LowPass(Pitch(key) * 16, Pitch(key) * 6).Decay(0.3f);
 
     private static Wave Overdriven(float key, float seconds) =>
         Layers
             .Ensemble(key, seconds)
             .Add(Tone(Timbre.Square, seconds, Pitch(key - 12)), 0.5f)
             .Drive(2)
-            .LowPass(3000, 1800)
+            .LowPass(6500, 3500)
             .Fade(0.006f, 0.05f);
 
     private static Wave Flute(float key, float seconds) =>

@@ -3,21 +3,24 @@ using Velmora.Engine.Audio;
 namespace Velmora.Content.Sounds;
 
 /// <summary>
-/// A tune of eight bars, which the band plays twice with different backing. Every pitch is a degree of the scale, 0
-/// being the key note and 7 its octave.
+/// A tune of eight bars, and for a battle a contrasting bridge. The band plays the tune twice, the second time fuller;
+/// a song with a bridge then plays the bridge twice and the tune once more, so that it comes round about once a
+/// minute. Every pitch is a degree of the scale, 0 being the key note and 7 its octave.
 /// </summary>
 /// <param name="Key">The key note, as a piano key in the melody's octave.</param>
 /// <param name="Scale">The seven degrees, in semitones above the key note.</param>
 internal sealed record Song(string Name, int Tempo, int Key, int[] Scale)
 {
-    public const int TuneBars = 8;
-    public const int Bars = 2 * TuneBars;
+    public const int SectionBars = 8;
 
     /// <summary>The root of each bar's chord.</summary>
     public required int[] Chords { get; init; }
 
     /// <summary>Eighth notes: a degree in hexadecimal, "-" to hold it, "." for a rest. Bars are set apart by spaces.</summary>
     public required string Melody { get; init; }
+
+    /// <summary>The contrasting section, in the same notation; none for a song that only repeats its tune.</summary>
+    public Section? Bridge { get; init; }
 
     /// <summary>Plays one note of the melody, given its piano key and its length.</summary>
     public required Func<float, float, Wave> Lead { get; init; }
@@ -30,8 +33,34 @@ internal sealed record Song(string Name, int Tempo, int Key, int[] Scale)
     public string Snare { get; init; } = "....x.......x...";
     public string Hat { get; init; } = "..x...x...x...xx";
 
+    /// <summary>The sections in the order played.</summary>
+    public IReadOnlyList<Pass> Form
+    {
+        get
+        {
+            var tune = new Section(Chords, Melody);
+            return Bridge is { } bridge
+                ?
+                [
+                    new(tune, IsFull: false),
+                    new(tune, IsFull: true),
+                    new(bridge, IsFull: false, IsBridge: true),
+                    new(bridge, IsFull: true, IsBridge: true),
+                    new(tune, IsFull: true),
+                ]
+                : [new(tune, IsFull: false), new(tune, IsFull: true)];
+        }
+    }
+
+    public int Bars => Form.Count * SectionBars;
     public float BarSeconds => 4 * 60f / Tempo;
     public float Seconds => Bars * BarSeconds;
 
     public int KeyOf(int degree) => Key + 12 * (degree / Scale.Length) + Scale[degree % Scale.Length];
 }
+
+/// <summary>Eight bars of a song: the root of each bar's chord, and the melody in eighth notes.</summary>
+internal sealed record Section(int[] Chords, string Melody);
+
+/// <summary>One time through a section; the fuller one adds an arpeggio, and the bridge has drums of its own.</summary>
+internal readonly record struct Pass(Section Section, bool IsFull, bool IsBridge = false);

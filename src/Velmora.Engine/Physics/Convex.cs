@@ -68,6 +68,11 @@ internal readonly struct Convex : ISupportMappable
     /// </summary>
     public bool Sweep(in Convex moving, Vector3 motion, out SweepHit hit)
     {
+        if (moving.IsPoint && IsSharpBox)
+            return RayThroughBox(moving.Center, motion, out hit);
+        if (moving.IsPoint && IsBall)
+            return RayThroughBall(moving.Center, motion, out hit);
+
         var touches = NarrowPhase.Sweep(
             this,
             moving,
@@ -124,6 +129,71 @@ internal readonly struct Convex : ISupportMappable
         var corner = (u < 0 ? -_u : _u) + (v < 0 ? -_v : _v) + (w < 0 ? -_w : _w);
         var length = _radius > 0 ? toward.Length() : 0;
         result = length > 0 ? corner + toward * (_radius / length) : corner;
+    }
+
+    private bool IsPoint => _radius == 0 && _u == Vector3.Zero && _v == Vector3.Zero && _w == Vector3.Zero;
+
+    /// <summary>A box with no rounding and no flat side, which a ray can meet face by face.</summary>
+    private bool IsSharpBox =>
+        !_isTriangle && _radius == 0 && _u.LengthSquared() > 0 && _v.LengthSquared() > 0 && _w.LengthSquared() > 0;
+
+    private bool IsBall =>
+        !_isTriangle && _radius > 0 && _u == Vector3.Zero && _v == Vector3.Zero && _w == Vector3.Zero;
+
+    /// <summary>The sweep of a point into a sphere, as the nearer root of where its path is a radius from the centre.</summary>
+    private bool RayThroughBall(Vector3 start, Vector3 motion, out SweepHit hit)
+    {
+        var offset = start - Center;
+        var (a, b, c) = (
+            motion.LengthSquared(),
+            Vector3.Dot(offset, motion),
+            offset.LengthSquared() - _radius * _radius
+        );
+        var discriminant = b * b - a * c;
+        var fraction = c <= 0 ? 0 : (-b - MathF.Sqrt(discriminant)) / a;
+        if (c > 0 && (a == 0 || discriminant < 0 || fraction < 0 || fraction > 1))
+        {
+            hit = default;
+            return false;
+        }
+
+        var point = start + motion * fraction;
+        hit = new SweepHit(fraction, point, (point - Center).Normalized);
+        return true;
+    }
+
+    /// <summary>The sweep of a point, worked out between each pair of opposite faces rather than searched for.</summary>
+    private bool RayThroughBox(Vector3 start, Vector3 motion, out SweepHit hit)
+    {
+        var (offset, enter, exit, entryAxis) = (start - Center, 0f, 1f, Vector3.Zero);
+        foreach (var axis in (ReadOnlySpan<Vector3>)[_u, _v, _w])
+        {
+            // In halves of the box's extent along this axis, so that its faces lie at -1 and 1.
+            var squared = axis.LengthSquared();
+            var (from, along) = (Vector3.Dot(offset, axis) / squared, Vector3.Dot(motion, axis) / squared);
+            if (along == 0)
+            {
+                if (float.Abs(from) > 1)
+                    return Miss(out hit);
+                continue;
+            }
+
+            var (near, far) = ((-float.Sign(along) - from) / along, (float.Sign(along) - from) / along);
+            if (near > enter)
+                (enter, entryAxis) = (near, along > 0 ? -axis : axis);
+            exit = float.Min(exit, far);
+            if (enter > exit)
+                return Miss(out hit);
+        }
+
+        hit = new SweepHit(enter, start + motion * enter, entryAxis.Normalized);
+        return true;
+
+        static bool Miss(out SweepHit hit)
+        {
+            hit = default;
+            return false;
+        }
     }
 
     private Vector3 FaceNormalAgainst(Vector3 motion)

@@ -5,7 +5,7 @@ namespace Velmora.Engine.Scenes;
 public partial class Transform
 {
     // A child that leaves from the middle leaves a gap, so that a pool's return costs the same however many siblings it
-    // had; the gaps close when the children are next read. Null only in those gaps.
+    // had; the gaps close when the children are next read, or when they are half the list. Null only in those gaps.
     private readonly List<Transform> _children = [];
     private int _gaps;
 
@@ -140,7 +140,9 @@ public partial class Transform
         if (slot < _children.Count - 1)
         {
             _children[slot] = null!;
-            _gaps++;
+            // A parent that is never read must not grow without end; closing half a list of gaps costs a step each.
+            if (++_gaps > _children.Count / 2)
+                CloseGaps();
             return;
         }
 

@@ -74,7 +74,7 @@ internal sealed class LineBreaker
             _ends.Add(end);
             start = end;
         }
-        KeepLastLetterCompany(symbols, maxWidth);
+        KeepLastCharacterCompany(symbols, maxWidth);
     }
 
     private int FindLineEnd(List<TextSymbol> symbols, int start, float maxWidth)
@@ -106,10 +106,10 @@ internal sealed class LineBreaker
         return symbols.Count;
     }
 
-    /// <summary>Moves the last break back until the last line holds two letters, if the line then still fits.</summary>
-    private void KeepLastLetterCompany(List<TextSymbol> symbols, float maxWidth)
+    /// <summary>Moves the last break back until the last line holds two characters, if the line then still fits.</summary>
+    private void KeepLastCharacterCompany(List<TextSymbol> symbols, float maxWidth)
     {
-        if (_ends.Count < 2 || LettersIn(symbols, _ends[^2], symbols.Count) != 1)
+        if (_ends.Count < 2 || CharactersIn(symbols, _ends[^2], symbols.Count) != 1)
             return;
         var lineStart = _ends.Count > 2 ? _ends[^3] : 0;
         if (symbols[_ends[^2] - 1].CodePoint == '\n')
@@ -119,7 +119,7 @@ internal sealed class LineBreaker
         {
             for (var at = _ends[^2] - 1; at > lineStart; at--)
             {
-                if (_breaks.Before[at] != kind || LettersIn(symbols, at, symbols.Count) < 2)
+                if (_breaks.Before[at] != kind || CharactersIn(symbols, at, symbols.Count) < 2)
                     continue;
                 if (WidthOf(symbols, at, symbols.Count) > maxWidth)
                     break;
@@ -129,15 +129,14 @@ internal sealed class LineBreaker
         }
     }
 
-    private static int LettersIn(List<TextSymbol> symbols, int start, int end)
+    private static int CharactersIn(List<TextSymbol> symbols, int start, int end)
     {
-        var letters = 0;
+        var characters = 0;
         for (var i = start; i < end; i++)
-            letters += symbols[i].Sprite is not null || IsLetter(symbols[i].CodePoint) ? 1 : 0;
-        return letters;
+            characters +=
+                Rune.IsValid(symbols[i].CodePoint) && TextSymbol.CountsAsCharacter(new(symbols[i].CodePoint)) ? 1 : 0;
+        return characters;
     }
-
-    private static bool IsLetter(int codePoint) => Rune.IsValid(codePoint) && Rune.IsLetterOrDigit(new Rune(codePoint));
 
     private static float WidthOf(List<TextSymbol> symbols, int start, int end)
     {

@@ -21,6 +21,10 @@ public readonly record struct TextSymbol(
 
     public bool IsSpace => CodePoint is ' ' or '\t' or '\n' or '\u3000';
 
+    /// <summary>Whether a line of only this would look bare: spaces and punctuation lean on the characters beside them.</summary>
+    public static bool CountsAsCharacter(Rune rune) =>
+        !Rune.IsWhiteSpace(rune) && !Rune.IsPunctuation(rune) && !Rune.IsControl(rune);
+
     /// <summary>In ems of the label's font size.</summary>
     public float Advance =>
         Scale * (Sprite is { } sprite ? SpriteSize * sprite.Size.X / sprite.Size.Y + 0.08f : Glyph.Advance);

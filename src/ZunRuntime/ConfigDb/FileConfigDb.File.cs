@@ -53,6 +53,7 @@ public partial class FileConfigDb
     public void Save()
     {
         AtomicFile.Write(_path, SerializeToUtf8());
+        _hasUnsavedChanges = false;
         Saved?.Invoke();
     }
 

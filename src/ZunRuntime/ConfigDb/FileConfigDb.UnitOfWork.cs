@@ -31,12 +31,10 @@ public partial class FileConfigDb
             Save();
     }
 
-    /// <summary>Saves the changes that a failed save left in memory, if there are any.</summary>
-    public void SaveIfChanged()
+    /// <summary>Saves what changed in the units, or what a failed save of theirs left in memory.</summary>
+    private void SaveIfChanged()
     {
-        if (!_hasUnsavedChanges || _openUnits > 0)
-            return;
-        Save();
-        _hasUnsavedChanges = false;
+        if (_hasUnsavedChanges)
+            Save();
     }
 }

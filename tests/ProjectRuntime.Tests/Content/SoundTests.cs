@@ -29,4 +29,39 @@ public sealed class SoundTests
             }
         );
     }
+
+    [Fact]
+    public void Battle_music_comes_round_no_more_than_once_a_minute()
+    {
+        using var game = new TestGame();
+        var battleMusic = game.Catalog.Addresses.Where(address =>
+            address.Contains("/bgm/") && !address.Contains("home")
+        );
+
+        Assert.All(
+            battleMusic,
+            address => Assert.InRange(AssetStore.Peek<SimpleAudioPlaybackInfo>(address).AudioClip!.Length, 60, 90)
+        );
+    }
+
+    [Fact]
+    public void A_blast_is_wide_but_not_to_one_side()
+    {
+        using var game = new TestGame();
+        var clip = AssetStore.Peek<SimpleAudioPlaybackInfo>(Sound.AddressOf(SoundName.ExplosionLarge)).AudioClip!;
+        var samples = Made(clip);
+        var (left, right, both) = (0.0, 0.0, 0.0);
+        for (var i = 0; i < samples.Length; i += 2)
+            (left, right, both) = (
+                left + samples[i] * samples[i],
+                right + samples[i + 1] * samples[i + 1],
+                both + samples[i] * samples[i + 1]
+            );
+
+        Assert.Equal(2, clip.Channels);
+        Assert.InRange(left / right, 0.8, 1.25);
+        Assert.InRange(both / Math.Sqrt(left * right), 0.3, 0.9);
+    }
+
+    private static float[] Made(AudioClip clip) => clip.PrepareAsync().GetAwaiter().GetResult();
 }

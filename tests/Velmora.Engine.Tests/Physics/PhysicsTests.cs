@@ -128,6 +128,40 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(2, PhysicsQuery.OverlapCapsule(new(0, 0, 4), new(0, 0, 11), 1, found, Layer.Enemy));
     }
 
+    [Theory]
+    [InlineData(0, 0, 0, 1)]
+    [InlineData(0.4f, -0.3f, 0.2f, 1)]
+    [InlineData(1.4f, 0, 0.3f, 0.8f)]
+    [InlineData(-2, 1, 0.1f, 0.2f)]
+    [InlineData(3, 0, 0, 1)]
+    public void A_ray_meets_a_turned_box_or_a_ball_where_a_thin_sphere_does(float x, float y, float dx, float dy)
+    {
+        var box = Box(new(0, 0, 10), Layer.Enemy, size: new(3, 2, 1));
+        box.Transform.Rotation = Quaternion.Euler(20, 35, -10);
+        AssertRayMeetsAsThinSphere(x, y, dx, dy);
+
+        box.Object.Destroy();
+        _engine.Step();
+        var ball = new SceneObject("Ball") { Layer = Layer.Enemy, Transform = { Position = new(0.5f, 0, 9) } };
+        ball.Add(new SphereCollider { Radius = 1.5f });
+        AssertRayMeetsAsThinSphere(x, y, dx, dy);
+    }
+
+    private static void AssertRayMeetsAsThinSphere(float x, float y, float dx, float dy)
+    {
+        var (origin, direction) = (new Vector3(x, y, 0), new Vector3(dx, dy, 10).Normalized);
+        var thin = new RaycastHit[1];
+
+        var hits = PhysicsQuery.Raycast(origin, direction, out var hit, 50, Layer.Enemy);
+        Assert.Equal(PhysicsQuery.SphereCast(origin, 1e-4f, direction, thin, 50, Layer.Enemy) == 1, hits);
+        if (!hits)
+            return;
+
+        Assert.Equal(thin[0].Distance, hit.Distance, 0.01f);
+        Assert.True(Vector3.Angle(thin[0].Normal, hit.Normal) < 1, $"{hit.Normal} against {thin[0].Normal}");
+        Assert.True(Vector3.Distance(thin[0].Point, hit.Point) < 0.01f);
+    }
+
     [Fact]
     public void A_ray_finds_the_slope_of_a_reshaped_mesh()
     {

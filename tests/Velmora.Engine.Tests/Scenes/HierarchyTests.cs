@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Velmora.Engine.Tests.Scenes;
 
 public sealed class HierarchyTests : IDisposable
@@ -24,6 +26,29 @@ public sealed class HierarchyTests : IDisposable
         items[2].SetParent(null);
         Assert.Equal(["a", "d"], Names(shelf));
         Assert.Equal(1, items[3].SiblingIndex);
+    }
+
+    [Fact]
+    public void A_parent_that_is_never_read_keeps_no_more_room_than_its_children_need()
+    {
+        var (shelf, items) = Shelf("a", "b");
+        for (var i = 0; i < 1000; i++)
+        {
+            items[0].SetParent(null);
+            items[0].SetParent(shelf);
+            (items[0], items[1]) = (items[1], items[0]);
+        }
+
+        Assert.Equal(2, shelf.ChildCount);
+        Assert.True(Capacity(shelf) <= 8, $"{Capacity(shelf)} slots for two children");
+
+        static int Capacity(Transform parent) =>
+            (
+                (List<Transform>)
+                    typeof(Transform)
+                        .GetField("_children", BindingFlags.NonPublic | BindingFlags.Instance)!
+                        .GetValue(parent)!
+            ).Count;
     }
 
     [Fact]

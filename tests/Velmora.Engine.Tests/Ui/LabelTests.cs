@@ -47,8 +47,13 @@ public class LabelTests : UiFixture
         "按住不放并拖动，即可移动|准星。"
     )]
     [InlineData("word word word a", "word word word", "word word|word a")]
+    [InlineData("Garage attack rating +5%", "Garage attack rating", "Garage attack rating|+5%")]
     [InlineData("one<br>I", "one", "one|I")]
-    public void Lines_break_between_words_and_leave_no_letter_alone_on_the_last(string text, string width, string lines)
+    public void Lines_break_between_words_and_leave_no_character_alone_on_the_last(
+        string text,
+        string width,
+        string lines
+    )
     {
         var label = Make(new Label { Text = width });
         label.Rect.Size = new(label.PreferredWidth, 500);
@@ -105,7 +110,7 @@ public class LabelTests : UiFixture
     }
 
     [Fact]
-    public void The_audit_reports_a_cutout_short_of_its_target_text_drawn_small_and_a_letter_alone_on_a_line()
+    public void The_audit_reports_a_cutout_short_of_its_target_text_drawn_small_and_a_character_alone_on_a_line()
     {
         var target = Box(200, 100);
         target.Rect.AnchoredPosition = new(0, 600);

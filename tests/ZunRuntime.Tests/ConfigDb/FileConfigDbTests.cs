@@ -125,6 +125,44 @@ public sealed class FileConfigDbTests
     }
 
     [Fact]
+    public void Nested_units_of_work_write_once_when_the_outermost_ends()
+    {
+        using var rig = new Rig();
+        var store = rig.Open();
+        var writes = 0;
+        store.Saved += () => writes++;
+
+        store.BeginUnitOfWork();
+        store.SetInt("Gems", 10);
+        store.BeginUnitOfWork();
+        store.SetInt("Gear", 1);
+        store.DeleteKey("Gems");
+        store.EndUnitOfWork();
+        Assert.Equal((0, false), (writes, File.Exists(rig.FilePath)));
+        store.EndUnitOfWork();
+
+        Assert.Equal(1, writes);
+        Assert.Equal((1, -1), (rig.Open().GetInt("Gear", 0), rig.Open().GetInt("Gems", -1)));
+        Assert.Throws<InvalidOperationException>(store.EndUnitOfWork);
+    }
+
+    [Fact]
+    public void A_unit_whose_write_failed_is_written_with_the_next_change()
+    {
+        using var rig = new Rig();
+        var store = rig.Open();
+        var obstacle = Directory.CreateDirectory(rig.FilePath + ".tmp");
+
+        store.BeginUnitOfWork();
+        store.SetInt("Gems", 10);
+        Assert.ThrowsAny<UnauthorizedAccessException>(store.EndUnitOfWork);
+        obstacle.Delete();
+        store.SetInt("Gear", 1);
+
+        Assert.Equal((10, 1), (rig.Open().GetInt("Gems", 0), rig.Open().GetInt("Gear", 0)));
+    }
+
+    [Fact]
     public void A_value_that_cannot_be_written_leaves_the_old_file()
     {
         using var rig = new Rig();

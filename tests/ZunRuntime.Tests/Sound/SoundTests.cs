@@ -84,8 +84,8 @@ public sealed class SoundTests
         float PanAt(float x, SoundBusTypes bus) => rig.Play("a", bus, at: new Vector3(x, 0, 10)).GetAudioSource().Pan;
 
         Assert.Equal(0, PanAt(0, SoundBusTypes.Explosion), 0.01);
-        Assert.InRange(PanAt(-3, SoundBusTypes.Explosion), -0.6f, -0.2f);
-        Assert.Equal(0.6f, PanAt(200, SoundBusTypes.Projectile), 0.01);
+        Assert.InRange(PanAt(-3, SoundBusTypes.Explosion), -0.8f, -0.2f);
+        Assert.Equal(0.8f, PanAt(200, SoundBusTypes.Projectile), 0.01);
         Assert.Equal(0, PanAt(200, SoundBusTypes.UiFx));
         Assert.Equal(0, PanAt(200, SoundBusTypes.Music1));
     }

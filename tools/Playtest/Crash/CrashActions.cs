@@ -4,6 +4,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
+using Velmora.Content.Tutorials;
 using Velmora.Testing;
 using ZunRuntime.Application.Manager.Panel;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
@@ -41,6 +42,7 @@ internal static class CrashActions
         new("talent", OpenTalentTooltip, game => game.TapAndSettle(TalentTooltip.UnlockTalentButton)),
         new("stat-upgrade", game => game.OpenTab(LandingTab.GameMode), UpgradeStat),
         new("pass-claim", OpenPassWithScore, ClaimPassReward),
+        new("tutorial-gift", ReturnBeforeChestLesson, StartChestLesson),
         new("settlement-first-win", ReachLastWaveOfNewWorld, game => game.WinBattle()),
         new("settlement-loss", ReachSecondWave, LoseBattle),
     ];
@@ -190,6 +192,25 @@ internal static class CrashActions
     {
         var pass = Panel<PnlBattlepass>();
         game.Claim(pass.GetAllInChildren<UIRewardClaimButton>().First(button => TestEngine.CanTap(button)));
+    }
+
+    private static HomeScript ChestLesson =>
+        TutorialsContent.OnLanding.Single(lesson => lesson.Id == "GachaGearTutorialB");
+
+    /// <summary>A player whose next lesson, on landing, starts with a gift.</summary>
+    private static void ReturnBeforeChestLesson(TestGame game)
+    {
+        game.Settings.CompletedTutorials =
+        [
+            .. TutorialsContent.All.Select(lesson => lesson.Id).TakeWhile(id => id != ChestLesson.Id),
+        ];
+        game.Restart();
+    }
+
+    private static void StartChestLesson(TestGame game)
+    {
+        game.GoToLesson(ChestLesson);
+        game.RunFor(2);
     }
 
     /// <summary>In the last wave of the world after those completed, with every enemy wrecked.</summary>

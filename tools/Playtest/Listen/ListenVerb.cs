@@ -57,7 +57,9 @@ internal static class ListenVerb
     {
         try
         {
-            return Process.Start(new ProcessStartInfo("openbox") { RedirectStandardError = true });
+            return Process.Start(
+                new ProcessStartInfo("openbox") { RedirectStandardOutput = true, RedirectStandardError = true }
+            );
         }
         catch (System.ComponentModel.Win32Exception)
         {

@@ -137,11 +137,16 @@ internal sealed class Session
         return this;
     }
 
-    /// <summary>Bursts of fire while sweeping the crosshair, with rests between that let the music be heard alone.</summary>
+    /// <summary>
+    /// Bursts of fire while sweeping the crosshair, with rests between that let the music be heard alone. They are
+    /// counted from the first kill: before it the guide holds the gun while it teaches.
+    /// </summary>
     private void FightUntil(GameProcess game, Func<bool> isOver)
     {
+        var startingGold = WindowVerb.Gold(_dataHome);
         while (!isOver())
         {
+            var isCounted = WindowVerb.Gold(_dataHome) > startingGold;
             game.MoveMouse(s_thumb);
             game.HoldButton(true);
             var fireStart = Now;
@@ -154,8 +159,10 @@ internal sealed class Session
 
             game.HoldButton(false);
             var restStart = Now;
-            _firing.Add(new Span(fireStart + Recording.FrameAt(FireSettling), restStart));
             Wait(game, "the rest", RestSeconds);
+            if (!isCounted)
+                continue;
+            _firing.Add(new Span(fireStart + Recording.FrameAt(FireSettling), restStart));
             _resting.Add(new Span(restStart + Recording.FrameAt(RestSettling), Now));
         }
     }

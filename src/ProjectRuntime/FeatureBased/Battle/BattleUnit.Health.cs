@@ -92,7 +92,7 @@ public abstract partial class BattleUnit
         value = ShareDamage(value, damageEffectType);
         var lost = MathF.Min(CurrentHp, value);
         CurrentHp -= lost;
-        _dmgFlash?.DoDamageFlash();
+        FlashDamage();
         ShowDamageNumber(value, isCrit, showDamageText, damageEffectType);
         ReportHealthLost(lost);
         OnHealthDec?.Invoke(this, CurrentHp);

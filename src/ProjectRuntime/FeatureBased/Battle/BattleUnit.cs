@@ -159,6 +159,8 @@ public abstract partial class BattleUnit : PooledGameObject
         StopTimedActions();
     }
 
+    private void FlashDamage() => _dmgFlash?.DoDamageFlash();
+
     /// <summary>A hook for unit kinds; no effect reacts to the start of a wave.</summary>
     protected virtual void OnNightPhaseStart() { }
 

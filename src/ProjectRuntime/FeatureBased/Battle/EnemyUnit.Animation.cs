@@ -1,3 +1,5 @@
+using Velmora.Engine.Animation;
+
 namespace ProjectRuntime.FeatureBased.Battle;
 
 public partial class EnemyUnit
@@ -7,6 +9,8 @@ public partial class EnemyUnit
     public const string RamFlag = "IsRamRight";
     public const string RetreatFlag = "IsMoveLeft";
     public const string BossDeathTrigger = "isDead";
+
+    private Animator? _animator;
 
     public void SetPrepareRamAnimation() => SwitchRamStep(IdleFlag, PrepareRamFlag);
 
@@ -28,6 +32,8 @@ public partial class EnemyUnit
 
     /// <summary>Hears each hit on a living multi-part unit. The flinch itself is its animation driver's.</summary>
     public void PlayOnHitAnim(BattleUnit unit, float currentHp) { }
+
+    private void FindAnimator() => _animator = GetInChildren<Animator>();
 
     private void SwitchRamStep(string from, string to)
     {

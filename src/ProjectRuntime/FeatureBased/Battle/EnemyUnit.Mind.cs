@@ -29,6 +29,8 @@ public partial class EnemyUnit
     public float WanderCooldownMax { get; private set; }
     public float WanderRange { get; private set; }
 
+    private bool IsTreeRunning => _behaviorTree is { IsRunning: true };
+
     private SharedAIState? AgentAIState => _behaviorTree?.Variables.Find<SharedAIState>(TreeVariables.AgentAIState);
 
     public bool IsAIStateWaiting() => AgentAIState?.Value == AIState.Waiting;
@@ -95,6 +97,8 @@ public partial class EnemyUnit
         else
             base.OnUpdate();
     }
+
+    private void FindBehaviourTree() => _behaviorTree = Get<BehaviourTree>();
 
     /// <summary>The tree is off while the enemy is frozen, stunned or knocked back, and on otherwise.</summary>
     private void SwitchTree()

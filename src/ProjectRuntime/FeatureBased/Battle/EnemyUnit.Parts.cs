@@ -12,7 +12,9 @@ public partial class EnemyUnit
 
     /// <summary>Every part spawned on this unit and not yet back in its pool, listed or not in its record.</summary>
     private readonly List<EnemyUnit> _parts = [];
-    private bool _isMainBody;
+
+    /// <summary>The unit has spawned parts of its own; it stays one until it goes back to its pool.</summary>
+    private bool IsMainBody { get; set; }
 
     /// <summary>Shown while this part is an exposed weak point.</summary>
     public SceneObject? WeakpointVfx { get; init; }
@@ -28,7 +30,7 @@ public partial class EnemyUnit
     public BossParts BossPartNode { get; private set; } = BossParts.Unlinked();
 
     private bool HasLostAllVitalParts =>
-        _isMainBody
+        IsMainBody
         && BossPartNode.BossMainBodySystem == WhichMainBodySystem.PARTS_KILL
         && BossPartNode.ChildrenList.TrueForAll(static part => part.IsDead);
 
@@ -55,6 +57,13 @@ public partial class EnemyUnit
         }
         body.InternalDecHp(value, isCrit: false, showDamageText: false, element);
         return value;
+    }
+
+    /// <summary>Keeps those of the unit's passive effects that it shows as a weak point.</summary>
+    private void KeepWeakpointEffects(IEnumerable<EffectData> passives)
+    {
+        _weakpointEffects.Clear();
+        _weakpointEffects.AddRange(passives.Where(effect => effect.EffectType == EffectType.SHOW_WEAKPOINT));
     }
 
     private float WeakpointShieldPercent()
@@ -108,7 +117,7 @@ public partial class EnemyUnit
         // Only now, so that a body whose parts are still arriving does not take them for dead.
         if (_parts.Count > 0 && BossPartNode.Parent == null)
         {
-            _isMainBody = true;
+            IsMainBody = true;
             BossPartNode = new BossParts(
                 null,
                 [.. _parts],
@@ -122,9 +131,9 @@ public partial class EnemyUnit
     private void Attach(EnemyUnit part, EnemyUnit parent, Transform hardpoint)
     {
         _parts.Add(part);
-        part.Get<EnemyMaterialPicker>()?.SetMaterial(_selectedMaterialIndex);
+        ShareMaterialWith(part.Object);
         part.HardpointID = part.Row.HardpointID;
-        part._isMainBody = false;
+        part.IsMainBody = false;
         part.BossPartNode = new BossParts(parent, [], [], part.Row.HowItDies, part.Row.BossMainBodySystem);
         if (part.Row.HowItDies == HowBossPartsDie.DIE_IF_PARENT_DIES)
             OnUnitDeath += part.KillThisUnit;
@@ -172,7 +181,7 @@ public partial class EnemyUnit
                 part.BossPartNode = BossParts.Unlinked();
         }
         _parts.Clear();
-        _isMainBody = false;
+        IsMainBody = false;
         BossPartNode = BossParts.Unlinked();
     }
 }

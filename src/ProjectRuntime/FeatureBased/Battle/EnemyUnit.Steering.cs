@@ -16,6 +16,12 @@ public partial class EnemyUnit
     private const float StackingRadius = 0.7f;
     private const float StackingPushSpeed = 0.1f;
 
+    /// <summary>Metres per second at which overlapping flyers drift apart, as agents do on the road.</summary>
+    private const float FlyerSeparationSpeed = 1.5f;
+
+    /// <summary>The share of its half length that a flyer keeps clear, as a raider's agent does.</summary>
+    private const float FlyerSpaceShare = 0.8f;
+
     private readonly Collider[] _neighbours = new Collider[16];
     private float _currentSpeed;
 
@@ -77,14 +83,17 @@ public partial class EnemyUnit
         if (IsBodyPart || IsFlung)
             return;
 
-        if (Agent != null && _behaviorTree is { IsRunning: true })
+        if (Agent != null && IsTreeRunning)
         {
             Agent.Speed = GetMovementSpeed();
             AIMove(Agent);
             return;
         }
         if (Agent == null)
+        {
             AICustomMove();
+            KeepApartInTheAir();
+        }
         AvoidStacking();
     }
 
@@ -150,6 +159,33 @@ public partial class EnemyUnit
     {
         if (_currentSpeed > 0)
             Transform.Position += direction * (_currentSpeed * Clock.DeltaTime);
+    }
+
+    /// <summary>
+    /// Drifts away from the other flyers of its zone that it overlaps, seen from above; each of a pair moves itself,
+    /// so the two part evenly.
+    /// </summary>
+    private void KeepApartInTheAir()
+    {
+        if (AgentType != AgentType.DRONE || DesignatedEnemyZone is not { } zone)
+            return;
+
+        foreach (var other in zone.EnemyUnits)
+        {
+            if (other == this || other.IsDead || other.AgentType != AgentType.DRONE)
+                continue;
+
+            var apart = (Transform.Position - other.Transform.Position).WithY(0);
+            var overlap = FlyerSpaceShare * (BodyReach.X + other.BodyReach.X) - apart.Length();
+            if (overlap > 0)
+            {
+                var away =
+                    apart != Vector3.Zero ? apart.Normalized
+                    : zone.EnemyUnits.IndexOf(this) < zone.EnemyUnits.IndexOf(other) ? Vector3.Left
+                    : Vector3.Right;
+                Transform.Position += away * float.Min(overlap / 2, FlyerSeparationSpeed * Clock.DeltaTime);
+            }
+        }
     }
 
     private void AvoidStacking()

@@ -68,7 +68,7 @@ public partial class EnemyUnit
         if (await PlaceRagdoll(debrisPath, duration) == null || await PlaceRagdoll(bodyPath, duration) is not { } body)
             return;
 
-        body.Get<EnemyMaterialPicker>()?.SetMaterial(_selectedMaterialIndex);
+        ShareMaterialWith(body);
         body.Get<Body>()?.AddExplosion(BodyRagdollForce, BlastOrigin, radius: 0, BodyRagdollLift);
     }
 
@@ -147,7 +147,7 @@ public partial class EnemyUnit
         BossPartNode.Parent.OrNull()?.Get<EnableHardpointVFX>()?.EnableVFX(HardpointID);
         SetAllActive(ObjectsToShow, true);
         SetAllActive(ObjectsToHide, false);
-        if (!_isMainBody)
+        if (!IsMainBody)
             return;
 
         if (IsUsingBodyPartRagdoll)

@@ -16,7 +16,6 @@ namespace ProjectRuntime.FeatureBased.Battle;
 /// </summary>
 public partial class EnemyUnit : BattleUnit
 {
-    private Animator? _animator;
     private int _selectedMaterialIndex;
 
     /// <summary>The unit is one of the spawner's live enemies, and must be counted off exactly once.</summary>
@@ -30,6 +29,12 @@ public partial class EnemyUnit : BattleUnit
 
     /// <summary>The picture is drawn facing left.</summary>
     public bool FlipX { get; init; }
+
+    /// <summary>
+    /// Metres that the body reaches from the unit's origin, along the road (X) and across it (Y), as it drives
+    /// side-on. Zones keep the whole body inside them by it, and flyers keep apart by it.
+    /// </summary>
+    public Vector2 BodyReach { get; init; }
 
     /// <summary>Where shots start.</summary>
     public Transform AttackTransform
@@ -139,10 +144,10 @@ public partial class EnemyUnit : BattleUnit
     protected override void OnCreate()
     {
         base.OnCreate();
-        _animator = GetInChildren<Animator>();
+        FindAnimator();
         Agent = Get<NavAgent>();
         Agent?.Enabled = false;
-        _behaviorTree = Get<BehaviourTree>();
+        FindBehaviourTree();
         PickMaterial();
     }
 
@@ -161,6 +166,10 @@ public partial class EnemyUnit : BattleUnit
         foreach (var renderer in Renderers)
             renderer.SharedMaterial = EnemyMaterialPicker.MaterialAt(_selectedMaterialIndex);
     }
+
+    /// <summary>Gives a part or a wreck of this unit the unit's own material.</summary>
+    private void ShareMaterialWith(SceneObject other) =>
+        other.Get<EnemyMaterialPicker>()?.SetMaterial(_selectedMaterialIndex);
 
     private void TakeIdentity(int expGained)
     {
@@ -206,17 +215,15 @@ public partial class EnemyUnit : BattleUnit
 
     private void InitSkills(EnemyData row)
     {
-        _weakpointEffects.Clear();
+        List<EffectData> passives = [];
         foreach (var skillId in row.PassiveSkillIds)
         {
             var skill = DSkill.GetDataById(skillId) ?? throw new KeyNotFoundException($"Unknown skill {skillId}");
-            foreach (var effect in DEffect.GetEffectDataList(skill.EffectIds))
-            {
-                TryAddEffect(effect);
-                if (effect.EffectType == EffectType.SHOW_WEAKPOINT)
-                    _weakpointEffects.Add(effect);
-            }
+            passives.AddRange(DEffect.GetEffectDataList(skill.EffectIds));
         }
+        foreach (var effect in passives)
+            TryAddEffect(effect);
+        KeepWeakpointEffects(passives);
         AddSkillBatch(row.AttachedSkillBatches);
     }
 

@@ -1,4 +1,5 @@
 using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Animation;
 
 namespace ProjectRuntime.FeatureBased.Battle;
 
@@ -13,6 +14,9 @@ public partial class PlayerUnit
 
     /// <summary>Metres a second at which the car returns to its station.</summary>
     private const float LaneReturnSpeed = 10;
+
+    /// <summary>The car model's, which plays the dodge and the rams.</summary>
+    private Animator? _animator;
 
     public float DodgeDistance { get; private set; }
 
@@ -88,6 +92,8 @@ public partial class PlayerUnit
     public void EnableRamAnimation() => _animator?.Enabled = true;
 
     public void DisableRamAnimation() => _animator?.Enabled = false;
+
+    private void FindCarAnimator() => _animator = CarModel.Get<Animator>();
 
     private void MoveBackToLane()
     {

@@ -17,7 +17,6 @@ namespace ProjectRuntime.FeatureBased.Battle;
 public partial class PlayerUnit : BattleUnit
 {
     private ParticleEmitter? _vfxCarTrail;
-    private Animator? _animator;
 
     public static PlayerUnit Instance
     {
@@ -127,7 +126,7 @@ public partial class PlayerUnit : BattleUnit
         FxTopAnchorTransform = CarModel.FxTopAnchorTransform;
         FxCenterAnchorTransform = CarModel.FxCenterAnchorTransform;
         FxBottomAnchorTransform = CarModel.FxBottomAnchorTransform;
-        _animator = CarModel.Get<Animator>();
+        FindCarAnimator();
         Get<DamageFlash>()?.MeshRenderers.AddRange(CarModel.GetAllInChildren<MeshRenderer>(includeInactive: true));
     }
 

@@ -11,6 +11,8 @@ namespace ProjectRuntime.Managers.Battle;
 public sealed partial class BattleManager
 {
     private const float DialoguePanHoldSeconds = 2;
+    private const float WaveEndSeconds = 0.5f;
+    private const float WaveEndSecondsAfterDialogue = 0.1f;
 
     private bool _stopCameraZoom;
     private bool _hasSeenDialogue;
@@ -26,6 +28,9 @@ public sealed partial class BattleManager
 
     /// <summary>Names of the dialogues that open and close a wave. No wave of the campaign has any.</summary>
     public Dictionary<Dialogue, string> DialogueAddresses { get; init; } = [];
+
+    /// <summary>The pause after a won wave, which is shorter when the player has just read a dialogue.</summary>
+    private float WaveEndDelay => _hasSeenDialogue ? WaveEndSecondsAfterDialogue : WaveEndSeconds;
 
     public void SetRendererDataByWorld() => Camera.Main?.UseRendererOfWorld(CurrentWorldData.RendererDataIndex);
 

@@ -13,12 +13,7 @@ public sealed partial class BattleManager
     private const float DuskSeconds = 0.1f;
     private const float DawnSeconds = 0.5f;
     private const float DefeatDelay = 1;
-    private const float WaveEndDelay = 0.5f;
-    private const float WaveEndDelayAfterDialogue = 0.1f;
     private const float CleanupSettleSeconds = 0.1f;
-
-    private float _realWaveStartTime;
-    private float _secondsPlayedUntilLastSave;
 
     /// <summary>Raised with the wave's number.</summary>
     public event Action<int>? OnDayPhaseStart;
@@ -35,7 +30,7 @@ public sealed partial class BattleManager
     public BattleNightPhase BattleNightPhase { get; set; }
 
     /// <summary>Real seconds, pauses included, of the waves won so far and of the one that is running.</summary>
-    public float SecondsPlayed => _secondsPlayedUntilLastSave + (Clock.RealTime - _realWaveStartTime);
+    public float SecondsPlayed => Progress.SecondsPlayed;
 
     private async Task DayPhase()
     {
@@ -51,7 +46,7 @@ public sealed partial class BattleManager
         await Wait.NextFrame(DestroyToken);
         await PanelManager.Instance.FadeFromBlack(DayFadeSeconds).WhileAlive(this);
 
-        _realWaveStartTime = Clock.RealTime;
+        Progress.StartWaveClock();
         if (CurrentWave == 1)
         {
             StartTutorials(StartOfMissionTutorialControllers);
@@ -174,14 +169,13 @@ public sealed partial class BattleManager
         PlayerHudManager.Instance.ToggleEndWaveUI(true);
         BattleNightPhase = BattleNightPhase.LevelUp;
         await Wait.While(CanPlayerLevelUp, DestroyToken);
-        await Wait.Seconds(_hasSeenDialogue ? WaveEndDelayAfterDialogue : WaveEndDelay, DestroyToken);
+        await Wait.Seconds(WaveEndDelay, DestroyToken);
         if (!Battlefield.IsLive)
         {
             return;
         }
 
-        _secondsPlayedUntilLastSave = SecondsPlayed;
-        _realWaveStartTime = Clock.RealTime;
+        Progress.FoldClock();
         if (IsLastWave)
         {
             await WinBattle();

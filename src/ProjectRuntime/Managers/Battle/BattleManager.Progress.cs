@@ -16,9 +16,6 @@ public sealed partial class BattleManager
     private const string SilverDropAddress = "collectables/silver_drop.prefab";
     private const float SilverSnapDistance = 2;
 
-    private int _currentPlayerExp;
-    private int _expToNextLevel;
-
     public static Action? OnPerkAdded
     {
         get => State.OnPerkAdded;
@@ -28,7 +25,10 @@ public sealed partial class BattleManager
 
     public AudioPlaybackInfo? SilverSfx { get; init; }
 
-    public int CurrentPlayerLevel { get; private set; } = 1;
+    /// <summary>The battle's level, experience and time played.</summary>
+    private BattleProgress Progress { get; } = new();
+
+    public int CurrentPlayerLevel => Progress.Level;
 
     /// <summary>In the order they were taken; a perk taken twice is listed twice.</summary>
     public List<string> ChosenPerkIds { get; } = [];
@@ -63,7 +63,7 @@ public sealed partial class BattleManager
     /// <summary>Adds experience. The level rises only through <see cref="LevelUp"/>.</summary>
     public void IncExp(int exp)
     {
-        _currentPlayerExp += exp;
+        Progress.AddExp(exp);
         UpdateExpBar();
         UIExpDisplay.Instance.OrNull()?.ShowExpDisplay(exp);
     }
@@ -72,8 +72,7 @@ public sealed partial class BattleManager
     {
         var isBattleDecided = IsLastWave && SpawnManager.Instance.BossEnemyCount <= 0;
         return !isBattleDecided
-            && _currentPlayerExp >= _expToNextLevel
-            && DCombatLevel.GetDataById(CurrentPlayerLevel + 1) is not null
+            && Progress.HasExpForNextLevel
             && !HasMaxPerks()
             && BattleNightPhase != BattleNightPhase.Dialogue;
     }
@@ -83,7 +82,7 @@ public sealed partial class BattleManager
     /// <summary>Raises one level and keeps the surplus experience.</summary>
     public void LevelUp()
     {
-        SetLevel(CurrentPlayerLevel + 1, int.Max(_currentPlayerExp - _expToNextLevel, 0));
+        Progress.LevelUp();
         UpdateExpBar();
     }
 
@@ -172,14 +171,6 @@ public sealed partial class BattleManager
 
     public void DeductPowerupCount(string powerUpID, int number) => AddPowerupCount(powerUpID, -number);
 
-    private void SetLevel(int level, int exp)
-    {
-        var row = DCombatLevel.GetDataById(level) ?? throw new KeyNotFoundException($"Level {level} does not exist");
-        CurrentPlayerLevel = level;
-        _currentPlayerExp = exp;
-        _expToNextLevel = row.XPNeededToLevelUp;
-    }
-
     private void UpdateExpBar() =>
-        PlayerHudManager.Instance.UpdateExpInfo(_currentPlayerExp, _expToNextLevel, CurrentPlayerLevel);
+        PlayerHudManager.Instance.UpdateExpInfo(Progress.Exp, Progress.ExpToNextLevel, Progress.Level);
 }

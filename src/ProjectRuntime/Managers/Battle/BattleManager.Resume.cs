@@ -32,10 +32,10 @@ public sealed partial class BattleManager
                 WorldId,
                 isEndOfNight ? CurrentWave + 1 : CurrentWave,
                 CurrentPlayerLevel,
-                _currentPlayerExp,
+                Progress.Exp,
                 ChosenPerkIds,
                 MonstersKilled,
-                _secondsPlayedUntilLastSave,
+                Progress.FoldedSeconds,
                 player.CurrentHp,
                 BossesKilled,
                 (int)MathF.Round(player.CurrentHp / player.GetMaxHp() * 100, MidpointRounding.ToEven),
@@ -97,14 +97,14 @@ public sealed partial class BattleManager
     private void RestoreProgress(BattleSaveData record)
     {
         ChampionId = record.ChampionId!;
-        SetLevel(record.PlayerLevel, record.PlayerExp);
+        Progress.SetLevel(record.PlayerLevel, record.PlayerExp);
         MonstersKilled = record.MonstersKilled;
         BossesKilled = record.BossesKilled;
         ReviveCount = record.ReviveCount;
         SilverGained = record.SilverGained;
         PerkRefreshCount = record.PerkRefreshCount;
         HasRevivedOnBossKilled = record.HasRevivedOnBossKilled;
-        _secondsPlayedUntilLastSave = record.SecondsPlayed;
+        Progress.RestoreClock(record.SecondsPlayed);
     }
 
     private void RestorePlayer(BattleSaveData record)

@@ -42,7 +42,7 @@ public sealed partial class BattleManager
         // The HUD and the car subscribe to this manager when they start, which may be later in this frame.
         await Wait.NextFrame(DestroyToken);
         Hud.InitWaveProgressUI();
-        Hud.BossSkullImage.SetActive(_dWaveSpawns.Values.Any(HasBoss));
+        Hud.BossSkullImage.SetActive(Mission.HasAnyBoss);
         CreatePools();
         SetRendererDataByWorld();
         PlayNormalBgm();
@@ -86,15 +86,12 @@ public sealed partial class BattleManager
         }
 
         WorldId = MissionIdToLoad;
-        if (DWorld.GetDataById(WorldId) is not { } world || DWave.GetDataByWorldId(WorldId) is not { } waves)
+        if (MissionTables.Load(WorldId) is not { } mission)
         {
-            Log.Error($"World {WorldId} does not exist or has no waves");
             return false;
         }
 
-        _dWorld = world;
-        _dWaves = waves;
-        _dWaveSpawns = DWaveSpawn.GetDataByWorld(WorldId);
+        Mission = mission;
         return true;
     }
 
@@ -128,7 +125,7 @@ public sealed partial class BattleManager
     private void CreatePools()
     {
         CreatePool<UIDamageText>(PlayerHudManager.DamageTextAddress, DamageTextPoolSize, allowAwakeCall: true);
-        foreach (var entry in _dWaveSpawns.Values.SelectMany(groups => groups).SelectMany(g => g.EnemySpawnStructs))
+        foreach (var entry in Mission.EnemyEntries)
         {
             CreateEnemyPools(RequireEnemy(entry.EnemyId));
         }
@@ -167,7 +164,7 @@ public sealed partial class BattleManager
             ChampionId = string.IsNullOrEmpty(forcedChampion)
                 ? UserSaveDataManager.Instance.GetEquippedUserChampionId()
                 : forcedChampion;
-            SetLevel(1, exp: 0);
+            Progress.SetLevel(1, exp: 0);
             AnalyticsManager.Instance.TrackWorldStart(WorldId);
         }
 

@@ -11,10 +11,6 @@ namespace ProjectRuntime.Managers.Battle;
 /// </summary>
 public sealed partial class BattleManager : Component
 {
-    private WorldData _dWorld = null!;
-    private IReadOnlyList<WaveData> _dWaves = [];
-    private Dictionary<int, List<WaveSpawnData>> _dWaveSpawns = [];
-
     public static BattleManager Instance
     {
         get => Runtime.Current.Held<BattleManager>()!;
@@ -72,13 +68,16 @@ public sealed partial class BattleManager : Component
     public bool IsSetupComplete { get; private set; }
     public bool ShouldShowDeathAnim { get; set; } = true;
 
-    public WorldData CurrentWorldData => _dWorld;
-    public IReadOnlyList<WaveData> AllWaveData => _dWaves;
-    public IReadOnlyDictionary<int, List<WaveSpawnData>> AllWaveSpawnData => _dWaveSpawns;
-    public int TotalWave => _dWaves.Count;
-    public WaveData CurrentWaveData => _dWaves[CurrentWave - 1];
+    public WorldData CurrentWorldData => Mission.World;
+    public IReadOnlyList<WaveData> AllWaveData => Mission.Waves;
+    public IReadOnlyDictionary<int, List<WaveSpawnData>> AllWaveSpawnData => Mission.WaveSpawns;
+    public int TotalWave => Mission.Waves.Count;
+    public WaveData CurrentWaveData => Mission.Wave(CurrentWave);
     public WaveWinCondition CurrentWaveWinCondition => CurrentWaveData.WaveWinCondition;
-    public List<WaveSpawnData> CurrentWaveSpawnData => _dWaveSpawns.GetValueOrDefault(CurrentWave) ?? [];
+    public List<WaveSpawnData> CurrentWaveSpawnData => Mission.SpawnsOfWave(CurrentWave);
+
+    /// <summary>The tables of the world being played, read at set-up.</summary>
+    private MissionTables Mission { get; set; } = new();
 
     private bool IsLastWave => CurrentWave == TotalWave;
 
@@ -100,7 +99,7 @@ public sealed partial class BattleManager : Component
         MissionIdToLoad = record.MissionId ?? "";
     }
 
-    public bool CurrentWaveHasBoss() => _dWaveSpawns.TryGetValue(CurrentWave, out var groups) && HasBoss(groups);
+    public bool CurrentWaveHasBoss() => Mission.HasBoss(CurrentWave);
 
     /// <summary>Whether any of the spawn groups brings a boss. The car asks at every physics step.</summary>
     public static bool HasBoss(List<WaveSpawnData> groups)
@@ -151,7 +150,7 @@ public sealed partial class BattleManager : Component
     protected override void OnCreate()
     {
         Instance = SceneSingleton.Claim(Instance, this, "There are 2 or more BattleManagers in the scene");
-        _realWaveStartTime = Clock.RealTime;
+        Progress.StartWaveClock();
         Clock.TimeScale = GameSpeed;
     }
 

@@ -13,7 +13,7 @@ public sealed partial class UserSaveDataManager
         var attack = GetChampionStat("ATK", row => row.BaseAttack, growth => growth.AtkPerLevel);
         attack = CalculateTalentStatIncrease(attack, TalentSkill.INCREASE_MAX_ATK);
         attack = CalculateTalentStatIncrease(attack, TalentSkill.INCREASE_ATK);
-        attack = ApplyGearSkills(attack, "ATK") + GetPromotionAttack(_equippedUserChampionId);
+        attack = ApplyGearSkills(attack, "ATK") + GetPromotionAttack(GetEquippedUserChampionId());
         return Scalar.CeilToInt(GetStatFromStatUpgrade(StatUpgradeType.ATK) + attack);
     }
 
@@ -22,14 +22,14 @@ public sealed partial class UserSaveDataManager
         var health = GetChampionStat("MAX_HP", row => row.BaseHp, growth => growth.HpPerLevel);
         health = CalculateTalentStatIncrease(health, TalentSkill.INCREASE_MAX_HP);
         health = CalculateTalentStatIncrease(health, TalentSkill.INCREASE_HP);
-        health = ApplyGearSkills(health, "MAX_HP") + GetPromotionHealth(_equippedUserChampionId);
+        health = ApplyGearSkills(health, "MAX_HP") + GetPromotionHealth(GetEquippedUserChampionId());
         return Scalar.CeilToInt(GetStatFromStatUpgrade(StatUpgradeType.MAX_HP) + health);
     }
 
     public int GetBasePlayerDefense()
     {
         var defense = GetChampionStat("DEF", row => row.BaseDefense, growth => growth.DefPerLevel);
-        defense = ApplyGearSkills(defense, "DEF") + GetPromotionDefense(_equippedUserChampionId);
+        defense = ApplyGearSkills(defense, "DEF") + GetPromotionDefense(GetEquippedUserChampionId());
         return Scalar.CeilToInt(GetStatFromStatUpgrade(StatUpgradeType.DEF) + defense);
     }
 
@@ -59,7 +59,7 @@ public sealed partial class UserSaveDataManager
         Func<ChampionLevelStatData, int> growthOf
     )
     {
-        if (DChampion.GetDataById(_equippedUserChampionId) is not { } row)
+        if (DChampion.GetDataById(GetEquippedUserChampionId()) is not { } row)
             return 0;
 
         var champion = GetUserChampion(row.Id) ?? new UserChampion(row.Id);
@@ -100,7 +100,7 @@ public sealed partial class UserSaveDataManager
         [
             .. GetSkillsOfPassives([row.FixedPassiveId]),
             .. GetLevelUpSkills(champion, isGlobal: false),
-            .. _userChampions.Values.SelectMany(owned => GetLevelUpSkills(owned, isGlobal: true)),
+            .. UserChampions.Values.SelectMany(owned => GetLevelUpSkills(owned, isGlobal: true)),
             .. GetSkillsOfPassives(starPassiveId),
         ];
     }
@@ -128,7 +128,7 @@ public sealed partial class UserSaveDataManager
 
     private void ReportMissingFixedPassiveRows()
     {
-        if (DChampion.GetDataById(_equippedUserChampionId) is not { } row)
+        if (DChampion.GetDataById(GetEquippedUserChampionId()) is not { } row)
             return;
 
         if (DPassiveDisplay.GetDataById(row.FixedPassiveId) is not { } passive)

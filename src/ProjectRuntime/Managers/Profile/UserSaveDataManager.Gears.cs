@@ -100,10 +100,10 @@ public sealed partial class UserSaveDataManager
             .Any(kind => kind.Value >= GearsPerMerge && DGear.GetDataById(kind.Key) is { Rarity: not Rarity.MYTHIC });
 
     public List<UserGear> GetAllEquippedGears() =>
-        [.. _userSlots.Values.Select(slot => GetUserGear(slot.GUID)).OfType<UserGear>()];
+        [.. UserSlots.Values.Select(slot => GetUserGear(slot.GUID)).OfType<UserGear>()];
 
     public bool IsGearEquipped(string guid) =>
-        GetUserGear(guid) is not null && _userSlots.Values.Any(slot => slot.GUID == guid);
+        GetUserGear(guid) is not null && UserSlots.Values.Any(slot => slot.GUID == guid);
 
     public void ResetAllUserGears()
     {

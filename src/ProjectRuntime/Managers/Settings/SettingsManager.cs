@@ -15,8 +15,8 @@ public sealed partial class SettingsManager
 {
     private SaveFile? _appSettings;
 
-    /// <summary>The file whose unit of work the current frame holds open, if any.</summary>
-    private SaveFile? _frameUnitFile;
+    /// <summary>The unit of work that the current frame holds open, if any.</summary>
+    private UnitOfWork? _frameUnit;
 
     private SettingsManager()
     {
@@ -43,7 +43,7 @@ public sealed partial class SettingsManager
     {
         File.Delete(SavePath);
         _appSettings = null;
-        _frameUnitFile = null;
+        _frameUnit = null;
     }
 
     /// <summary>
@@ -74,16 +74,12 @@ public sealed partial class SettingsManager
         TooltipManager.Instance.ShowErrorMessage("LOC_SAVE_FAILED");
     }
 
-    private void BeginFrameUnit()
-    {
-        _frameUnitFile = AppSettings;
-        _frameUnitFile.BeginUnitOfWork();
-    }
+    private void BeginFrameUnit() => _frameUnit = BeginUnitOfWork();
 
     private void EndFrameUnit()
     {
-        _frameUnitFile?.EndUnitOfWork();
-        _frameUnitFile = null;
+        _frameUnit?.Dispose();
+        _frameUnit = null;
     }
 
     internal string GetText([CallerMemberName] string key = "") => Store.GetString(key, "");

@@ -18,6 +18,8 @@ public sealed partial class TutorialHome
     /// <summary>Unlocked when the tutorial ends, in case no step has closed it.</summary>
     private PnlDetailedGear? _lockedGearDetails;
 
+    private void EnableLockedGearDetails() => _lockedGearDetails.OrNull()?.EnableAfterTutorial();
+
     private async Task GearIconPressed(UIGearIcon? found)
     {
         var icon = Existing(found, "gear icon");

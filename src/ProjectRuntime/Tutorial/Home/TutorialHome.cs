@@ -75,7 +75,7 @@ public sealed partial class TutorialHome : SteppedTutorial<TutorialHomeStepData>
         PnlHome.OrNull()?.EnableAfterTutorial();
         PnlGameMode.OrNull()?.EnableAfterTutorial();
         PnlTalents.OrNull()?.EnableAfterTutorial();
-        _lockedGearDetails.OrNull()?.EnableAfterTutorial();
+        EnableLockedGearDetails();
     }
 
     protected override Task RunAction(TutorialHomeStepData step) =>

@@ -121,6 +121,8 @@ internal static class EnemyRig
                 BossPartsParentTransform = enemy.Transform.Find(VehicleMotions.ChassisName),
                 IsBodyPart = weakpoint != null,
                 WeakpointVfx = weakpoint,
+                // Models are built facing +Z and driven facing +X.
+                BodyReach = new(float.Max(bounds.Max.Z, -bounds.Min.Z), float.Max(bounds.Max.X, -bounds.Min.X)),
             }
         );
     }

@@ -11,7 +11,7 @@ public sealed class AudioSourceContainer : Component
     private const float FadeDuration = 1;
 
     /// <summary>How far to a side a sound at the screen's edge is placed: enough to tell where, not to leave one ear.</summary>
-    private const float Spread = 0.6f;
+    private const float Spread = 0.8f;
 
     /// <summary>The sounds of things on the field, which are heard where they are. Music, screens and voices are not.</summary>
     private const SoundBusTypes PlacedBuses =

@@ -67,6 +67,20 @@ public class BattleCycleTests
         Assert.Equal(0, CountEvents("kestrivan_world_start"));
     }
 
+    [Fact]
+    public void A_resumed_battles_clock_counts_on_from_the_seconds_its_record_brought()
+    {
+        using var game = InShortBattle();
+        game.RestartIntoSavedBattle(record => record with { SecondsPlayed = 100 });
+        game.RunUntil(() => game.Battle.IsSetupComplete);
+
+        game.RunFor(2);
+        Assert.Equal(102, game.Battle.SecondsPlayed, 0.1);
+
+        game.SkipToWave(2);
+        Assert.InRange(game.Settings.BattleSaveData.SecondsPlayed, 102, game.Battle.SecondsPlayed);
+    }
+
     [Theory]
     [InlineData("world")]
     [InlineData("wave")]

@@ -8,7 +8,7 @@ public sealed class IsWithinEnemyZone : UnitCondition<EnemyUnit>
         Unit.DesignatedEnemyZone?.BoxCollider.Bounds.Contains(Transform.Position) == true;
 }
 
-/// <summary>Picks a random point of the enemy's zone.</summary>
+/// <summary>Picks a random point of the enemy's zone, with room for it.</summary>
 public sealed class FindPositionInEnemyZone(SharedVariable<Vector3> enemyZonePosition) : UnitAction<EnemyUnit>
 {
     protected override BehaviourStatus OnTick()
@@ -16,7 +16,7 @@ public sealed class FindPositionInEnemyZone(SharedVariable<Vector3> enemyZonePos
         if (Unit.DesignatedEnemyZone is not { } zone)
             return BehaviourStatus.Failure;
 
-        enemyZonePosition.Value = zone.GetRandomPositionInZone();
+        enemyZonePosition.Value = zone.GetOpenPositionInZone(Unit);
         return BehaviourStatus.Success;
     }
 }

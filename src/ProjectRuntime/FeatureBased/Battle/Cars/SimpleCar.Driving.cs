@@ -1,3 +1,4 @@
+using ProjectRuntime.Data;
 using Velmora.Engine.Physics;
 
 namespace ProjectRuntime.FeatureBased.Battle.Cars;
@@ -52,6 +53,13 @@ public sealed partial class SimpleCar
             _turnSpeed * Clock.FixedDeltaTime
         );
         body.Velocity = new Vector3(isSteered ? joystickVector.X * topSpeed : 0, body.Velocity.Y, 0);
+    }
+
+    /// <summary>Reads how far and how fast the car noses into a swerve.</summary>
+    private void TakeTurning()
+    {
+        _turnAngle = DGlobals.GetGlobals().PlayerTurnAngle;
+        _turnSpeed = DGlobals.GetGlobals().PlayerTurnSpeed;
     }
 
     /// <summary>Turns the two front wheels toward the joystick, and leans the body.</summary>

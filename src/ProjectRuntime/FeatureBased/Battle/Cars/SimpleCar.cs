@@ -54,8 +54,7 @@ public sealed partial class SimpleCar : Component
 
     protected override void OnStart()
     {
-        _turnAngle = DGlobals.GetGlobals().PlayerTurnAngle;
-        _turnSpeed = DGlobals.GetGlobals().PlayerTurnSpeed;
+        TakeTurning();
         if (!BattleManager.Instance.IsAlive())
             return;
 

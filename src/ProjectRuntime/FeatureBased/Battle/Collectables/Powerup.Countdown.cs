@@ -30,6 +30,9 @@ public partial class Powerup
     /// <summary>The same for the last quarter.</summary>
     public float RedFlashingTime { get; init; } = 0.15f;
 
+    /// <summary>A power-up that has begun to fade can no longer be picked up.</summary>
+    private bool IsFadingOut => _isDespawning;
+
     protected override void OnCreate() => _originalColor = PowerupSpriteRenderer.Color;
 
     protected override void OnUpdate()

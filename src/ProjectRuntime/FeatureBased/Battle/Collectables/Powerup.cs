@@ -34,7 +34,7 @@ public partial class Powerup : GroundDrop
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (_isDespawning || other.GetInParent<PlayerUnit>() is not { } player)
+        if (IsFadingOut || other.GetInParent<PlayerUnit>() is not { } player)
             return;
         if (_dPowerup?.Id == HealthPotion && player.GetMaxHp() == player.CurrentHp)
             return;

@@ -26,6 +26,9 @@ public sealed partial class ScHome
         return Glide(ref _cameraTurn, duration, share => SetYaw(start + turn * share));
     }
 
+    /// <summary>Notes where the garage camera rests, which its slides are measured from.</summary>
+    private void KeepGarageCameraRest() => _pnlEquipCamOrigLocalPos = PnlEquipCamera.Transform.LocalPosition;
+
     /// <summary>Slides the garage camera to so many metres to the right of where it rests.</summary>
     public Task TranslateCameraContainerToTargetOffsetX(float duration, float offsetX)
     {

@@ -31,7 +31,7 @@ public sealed partial class ScHome : BaseScene<object>
     {
         base.OnCreate();
         Instance = SceneSingleton.Claim(Instance, this, "There are 2 or more ScHome in the scene");
-        _pnlEquipCamOrigLocalPos = PnlEquipCamera.Transform.LocalPosition;
+        KeepGarageCameraRest();
     }
 
     protected override void OnStart()

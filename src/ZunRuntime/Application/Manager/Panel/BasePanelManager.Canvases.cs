@@ -31,6 +31,9 @@ public partial class BasePanelManager
 
     public float Scale => Canvas.ScaleFactor;
 
+    /// <summary>Where panels are placed, under the panel canvas.</summary>
+    private Transform PanelRoot => _dlgManagerRoot.Transform;
+
     /// <summary>Builds the canvases under the application's root. Called once.</summary>
     public void SetRoot(BaseGameManager gameManager)
     {

@@ -50,7 +50,7 @@ public partial class BasePanelManager
     /// <summary>Destroys every panel at once, without asking it, and cancels the shows under way.</summary>
     public void Clear()
     {
-        _loadingQueue.Clear();
+        CancelLoadingPanels();
         while (Current is { } panel)
         {
             _panelStack.RemoveAt(Count - 1);

@@ -158,6 +158,8 @@ public partial class BasePanelManager
         return panel;
     }
 
+    private void CancelLoadingPanels() => _loadingQueue.Clear();
+
     private async Task<T> PushInTurnAsync<T>(string address, Guid request)
         where T : BasePanel
     {
@@ -165,7 +167,7 @@ public partial class BasePanelManager
         var template =
             ResourceLoader.Load<SceneObject>(address)
             ?? throw new InvalidOperationException($"There is no panel template at \"{address}\".");
-        var instance = ResourceLoader.Instantiate(template, _dlgManagerRoot.Transform);
+        var instance = ResourceLoader.Instantiate(template, PanelRoot);
         instance.Name = typeof(T).Name;
         FillCanvas(instance);
 

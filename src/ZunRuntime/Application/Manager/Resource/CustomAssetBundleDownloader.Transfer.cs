@@ -83,16 +83,6 @@ public sealed partial class CustomAssetBundleDownloader
         }
     }
 
-    private void Complete(string destinationFile, bool succeeded)
-    {
-        if (!succeeded && LogDownloader)
-            Log.Error($"Download operation failed: {destinationFile}");
-
-        _activeRequests.Remove(destinationFile, out var requests);
-        foreach (var request in requests ?? [])
-            request.OnComplete?.Invoke(succeeded);
-    }
-
     /// <summary>One request whose body is written to a file. It runs on the thread pool and leaves no partial file.</summary>
     private sealed class Transfer(string uri, string path)
     {

@@ -138,4 +138,14 @@ public sealed partial class CustomAssetBundleDownloader
         if (sameFile.Count == 1)
             DownloadAsync(request).Forget();
     }
+
+    private void Complete(string destinationFile, bool succeeded)
+    {
+        if (!succeeded && LogDownloader)
+            Log.Error($"Download operation failed: {destinationFile}");
+
+        _activeRequests.Remove(destinationFile, out var requests);
+        foreach (var request in requests ?? [])
+            request.OnComplete?.Invoke(succeeded);
+    }
 }

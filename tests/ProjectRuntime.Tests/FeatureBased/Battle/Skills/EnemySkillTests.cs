@@ -5,6 +5,7 @@ using ProjectRuntime.FeatureBased.Battle.Projectiles;
 using ProjectRuntime.FeatureBased.Battle.Skills;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Animation;
+using Velmora.Engine.Physics;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Skills;
 
@@ -180,6 +181,35 @@ public sealed class EnemySkillTests
         Assert.True(range.Player.CurrentHp < range.Player.GetMaxHp());
         Assert.False(enemy.IsStopMoveBySkill);
         Assert.Equal(15, enemy.Transform.Position.Z, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0, 12)]
+    [InlineData(6, 9)]
+    [InlineData(-5, 7)]
+    public void A_rammer_strikes_the_car_without_sinking_into_it(float x, float z)
+    {
+        using var game = new TestGame();
+        var range = new FiringRange(game);
+        var enemy = range.Place(x, z);
+        var ram = enemy.Object.Add(new RammingSkill());
+        ram.Init(enemy, DSkill.GetDataById("SKILL_ENEMY_RAM")!);
+        var box = (BoxCollider)enemy.HitCollider!;
+        var (touching, overlaps) = (new Collider[4], 0);
+        game.Stepped += () =>
+            overlaps += PhysicsQuery.OverlapBox(
+                box.Bounds.Center,
+                box.Size * 0.45f,
+                enemy.Transform.Rotation,
+                touching,
+                Layer.Player
+            );
+
+        ram.UseSkill();
+        game.Await(ram.UseSkill());
+
+        Assert.True(range.Player.CurrentHp < range.Player.GetMaxHp());
+        Assert.Equal(0, overlaps);
     }
 
     [Fact]

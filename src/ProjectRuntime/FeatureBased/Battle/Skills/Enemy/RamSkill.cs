@@ -14,6 +14,9 @@ public abstract class RamSkill : EnemySkill
     /// <summary>Metres that a capsule strikes beyond its radius.</summary>
     private const float CapsuleStrikeMargin = 2;
 
+    /// <summary>Halvings of the charge in search of the point of touch; the last leaves it within a few centimetres.</summary>
+    private const int TouchSearchSteps = 8;
+
     private readonly Collider[] _hitColliders = new Collider[20];
     private float _ramPrepareDistance;
     private float _ramPrepareDuration;
@@ -99,6 +102,10 @@ public abstract class RamSkill : EnemySkill
         enemy.IsStopMoveBySkill = false;
     }
 
+    /// <summary>
+    /// Ends the charge short of the car by the offset, and never beyond the point where the enemy's box would first
+    /// touch it: a charge at an angle meets a corner of the car sooner than one straight across it.
+    /// </summary>
     private Vector3 ChargeFrom(Vector3 origin)
     {
         var ownReach = HitCollider switch
@@ -108,9 +115,39 @@ public abstract class RamSkill : EnemySkill
             _ => 0,
         };
         var toPlayer = (Player.Transform.Position - origin).WithY(0);
-        var gap = toPlayer.Length() - Player.PlayerDamageCollider.Radius - ownReach - _ramDistanceOffset;
-        return toPlayer.Normalized * float.Max(0, gap);
+        var direction = toPlayer.Normalized;
+        var reach = float.Max(0, toPlayer.Length() - Player.PlayerDamageCollider.Radius - ownReach);
+        var planned = float.Max(0, reach - _ramDistanceOffset);
+        var touch = UntilTouching(direction, float.Max(reach, planned));
+        return direction * float.Max(0, float.Min(planned, touch - float.Max(0, _ramDistanceOffset)));
     }
+
+    /// <summary>Metres that the box can go along the direction, up to its reach, before it would overlap the car.</summary>
+    private float UntilTouching(Vector3 direction, float reach)
+    {
+        if (HitCollider is not BoxCollider box || !OverlapsCar(box, direction * reach))
+            return reach;
+
+        var (free, blocked) = (0f, reach);
+        for (var step = 0; step < TouchSearchSteps; step++)
+        {
+            var middle = (free + blocked) / 2;
+            if (OverlapsCar(box, direction * middle))
+                blocked = middle;
+            else
+                free = middle;
+        }
+        return free;
+    }
+
+    private bool OverlapsCar(BoxCollider box, Vector3 shift) =>
+        PhysicsQuery.OverlapBox(
+            box.Bounds.Center + shift,
+            box.Size / 2,
+            Transform.Rotation,
+            _hitColliders,
+            Layer.Player
+        ) > 0;
 
     private int CountStruck()
     {

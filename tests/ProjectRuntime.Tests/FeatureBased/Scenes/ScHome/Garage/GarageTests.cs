@@ -94,6 +94,34 @@ public sealed class GarageTests
     }
 
     [Fact]
+    public void Spare_gear_shows_a_dot_while_a_slot_is_free_and_the_fourth_gear_equipped_clears_them_all()
+    {
+        using var game = On(LandingTab.Equip);
+        game.Grant($"GEAR:{Rocket}:5");
+        game.Step(5);
+        var gears = game.Profile.UserGears.Values.Select(gear => gear.GUID).ToList();
+        foreach (var (slot, guid) in UserSaveDataManager.WeaponSlots.Zip(gears.Take(3)))
+            game.Profile.SetUserSlotGear(slot, guid);
+        game.Step(2);
+        List<bool> SpareDots() =>
+            [
+                .. game
+                    .Garage.PnlGear.GetAllInChildren<UIGearIcon>()
+                    .Where(icon => !game.Profile.IsGearEquipped(icon.UGear.GUID))
+                    .Select(icon => icon.RedDotForEquippable.IsActiveSelf),
+            ];
+        Assert.Equal([true, true], SpareDots());
+
+        game.Profile.SetUserSlotGear(UserSaveDataManager.WeaponSlots[3], gears[3]);
+        game.Step(2);
+        Assert.Equal([false], SpareDots());
+
+        game.Profile.SetUserSlotGear(UserSaveDataManager.WeaponSlots[3], "");
+        game.Step(2);
+        Assert.Equal([true, true], SpareDots());
+    }
+
+    [Fact]
     public void A_tutorial_lock_holds_until_it_is_lifted_also_for_gear_that_arrives_meanwhile()
     {
         using var game = On(LandingTab.Equip);

@@ -1,7 +1,9 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScTitle;
+using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Garage.GarageFixtures;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
@@ -21,6 +23,12 @@ public sealed class GearTests
         Assert.False(popup.UnequipButton.IsShown());
         game.Tap(popup.EquipButton);
         Assert.Equal(["Unequip a weapon to equip a new one!"], Toasts);
+        var toast = SceneObject.FindFirst<UIErrorMessage>()!.MessageText.Rect.Parent!;
+        for (var step = 0; step < 20; step++, game.RunFor(0.1f))
+            Assert.DoesNotContain(
+                (UiRect[])[popup.GearNameText.Rect, popup.GearFrameImage.Rect],
+                covered => TestEngine.ScreenAreaOf(covered).Overlaps(TestEngine.ScreenAreaOf((UiRect)toast))
+            );
 
         game.Click(popup.CloseButton);
         game.Click(game.Open<PnlDetailedGear>(game.GearIcon("WEAPON_LASER", isEquipped: true).Button).UnequipButton);

@@ -108,13 +108,13 @@ public sealed class TalentTests
         var notice = (UiRect)Page.WorldUnlockRect.GetInChildren<Label>()!.Rect.Parent!;
 
         Assert.InRange(
-            ScreenAreaOf(notice).Center.Y,
-            ScreenAreaOf(Page.WorldUnlockRect).Y - 64,
-            ScreenAreaOf(Page.WorldUnlockRect).Y + 64
+            TestEngine.ScreenAreaOf(notice).Center.Y,
+            TestEngine.ScreenAreaOf(Page.WorldUnlockRect).Y - 64,
+            TestEngine.ScreenAreaOf(Page.WorldUnlockRect).Y + 64
         );
         Assert.DoesNotContain(
             DTalentNode.GetAllData().Data,
-            talent => ScreenAreaOf(game.Talent(talent.Id).Rect).Overlaps(ScreenAreaOf(notice))
+            talent => TestEngine.ScreenAreaOf(game.Talent(talent.Id).Rect).Overlaps(TestEngine.ScreenAreaOf(notice))
         );
     }
 
@@ -132,12 +132,6 @@ public sealed class TalentTests
             (true, false),
             (TestEngine.CanTap(game.Talent("A1").ClickableArea), Page.ScrollToButton.IsShown())
         );
-    }
-
-    private static Rect ScreenAreaOf(UiRect rect)
-    {
-        var (low, high) = (rect.LocalToScreen(rect.Area.Min), rect.LocalToScreen(rect.Area.Max));
-        return new(Vector2.Min(low, high), Vector2.Abs(high - low));
     }
 
     /// <summary>Twenty talents that cost 2 points each; the first four are open.</summary>

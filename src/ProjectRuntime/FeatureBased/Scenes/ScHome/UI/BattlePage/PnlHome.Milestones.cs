@@ -74,7 +74,7 @@ public sealed partial class PnlHome
             var milestone = milestones.FirstOrDefault(row => row.ConditionParam == wave);
             frame.RefreshUI(
                 milestone?.Id ?? "",
-                _worldIndex + 1,
+                ShownWorldNumber,
                 wave,
                 ResourceStruct.ParseResourceString(milestone?.Rewards)
             );

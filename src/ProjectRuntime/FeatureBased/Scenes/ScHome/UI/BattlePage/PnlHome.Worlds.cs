@@ -18,10 +18,14 @@ public sealed partial class PnlHome
 
     public WorldData ShownWorld => Worlds[_worldIndex];
 
+    private int ShownWorldNumber => _worldIndex + 1;
+
     private static IReadOnlyList<WorldData> Worlds => DWorld.GetAllData().Data;
 
     /// <summary>Of the first world not yet completed, or else of the last.</summary>
     private static int FurthestWorldIndex => int.Min(Profile.GetUserWorldIdCompleted(), Worlds.Count - 1);
+
+    private void ShowFurthestWorld() => _worldIndex = FurthestWorldIndex;
 
     private void StepWorld(int step)
     {
@@ -45,7 +49,7 @@ public sealed partial class PnlHome
     {
         PreviousWorldButton.SetActive(_worldIndex > 0);
         NextWorldButton.SetActive(_worldIndex < FurthestWorldIndex);
-        CurrentWorldNumberTMP.Text = $"{_worldIndex + 1}";
+        CurrentWorldNumberTMP.Text = $"{ShownWorldNumber}";
 
         var scene = ScHome.Instance;
         _worldBackgroundPrefabInstance ??= CommonUtil.InstantiatePrefab(

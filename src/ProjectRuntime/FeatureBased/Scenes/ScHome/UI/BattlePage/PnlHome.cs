@@ -49,7 +49,7 @@ public sealed partial class PnlHome : UiComponent
 
     /// <summary>The player is being led from the first drone to the second world.</summary>
     private bool IsSecondBattleDue =>
-        _worldIndex == 1 && HasCompleted("EquipDroneTutorial") && !HasCompleted("TutorialForTalentTrigger");
+        ShownWorldNumber == 2 && HasCompleted("EquipDroneTutorial") && !HasCompleted("TutorialForTalentTrigger");
 
     public void UpdateHomeUI()
     {
@@ -91,7 +91,7 @@ public sealed partial class PnlHome : UiComponent
     protected override void OnCreate()
     {
         Instance = SceneSingleton.Claim(Instance, this, "There are 2 or more PnlHomes in the scene");
-        _worldIndex = FurthestWorldIndex;
+        ShowFurthestWorld();
         PlayButton.OnClick.Add(OnClickPlayGame);
         PreviousWorldButton.OnClick.Add(() => StepWorld(-1));
         NextWorldButton.OnClick.Add(() => StepWorld(1));

@@ -10,8 +10,6 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 /// <summary>The running season of the battle pass: its levels, their free and paid rewards, and the way to its quests.</summary>
 public sealed partial class PnlBattlepass : BasePanel
 {
-    private BattlepassData? _dBattlepass;
-    private List<BattlepassLevelData> _dBattlepassLevels = [];
     private bool _shouldRefresh;
 
     public required Button BackButton { get; init; }
@@ -21,6 +19,10 @@ public sealed partial class PnlBattlepass : BasePanel
     public required Button MissionsButton { get; init; }
     public required SceneObject MissionsButtonRedDot { get; init; }
     public AudioPlaybackInfo? ButtonClickSfx { get; init; }
+
+    /// <summary>The season shown, and its levels in order.</summary>
+    private BattlepassData? Season { get; set; }
+    private List<BattlepassLevelData> Levels { get; set; } = [];
 
     private static UserSaveDataManager Profile => UserSaveDataManager.Instance;
 
@@ -34,24 +36,22 @@ public sealed partial class PnlBattlepass : BasePanel
     /// <summary>Claims every reached level on both tracks, whichever reward was tapped.</summary>
     public void ClaimAvailableRewards()
     {
-        if (_dBattlepass is { Id: var id } && HasClaimableLevels(id, out var freeIds, out var paidIds))
+        if (Season is { Id: var id } && HasClaimableLevels(id, out var freeIds, out var paidIds))
             PnlRewards.Show(Grants.Merged(Profile.ClaimBattlepassRewards(id, freeIds, paidIds))).Forget();
     }
 
     public void RefreshUI()
     {
         _shouldRefresh = false;
-        if (_dBattlepass is null || SeasonStanding.In(_dBattlepass) is not var (record, score))
+        if (Season is null || SeasonStanding.In(Season) is not var (record, score))
         {
             Close();
             return;
         }
         OnLocalizationChanged();
-        BuyButton.SetActive(!record.Paid && _dBattlepass.BattlepassType != EnumBattlepassType.FREE);
-        foreach (var frame in _battlepassLevelFrameDict.Values)
-            frame.RefreshUI(record, score);
-        _battlepassEndFrame?.RefreshUI(score);
-        MissionsButtonRedDot.SetActive(PnlBattlepassQuests.ShouldShowRedDot(_dBattlepass.Id));
+        BuyButton.SetActive(!record.Paid && Season.BattlepassType != EnumBattlepassType.FREE);
+        RefreshRows(record, score);
+        MissionsButtonRedDot.SetActive(PnlBattlepassQuests.ShouldShowRedDot(Season.Id));
     }
 
     protected override void OnCreate()
@@ -76,7 +76,7 @@ public sealed partial class PnlBattlepass : BasePanel
             Close();
             return;
         }
-        (_dBattlepass, _dBattlepassLevels) = (season, levels);
+        (Season, Levels) = (season, levels);
         UIBattlepassInfoFrame.Init(season, levels);
         ShowPrice(season);
         BuildList(season, standing);
@@ -104,10 +104,8 @@ public sealed partial class PnlBattlepass : BasePanel
     private void OnMissionsButtonClick()
     {
         ButtonClickSfx.Play();
-        if (_dBattlepass is { } season)
-            PanelManager
-                .Instance.ShowAsync<PnlBattlepassQuests>(panel => panel.Init(season, _dBattlepassLevels))
-                .Forget();
+        if (Season is { } season)
+            PanelManager.Instance.ShowAsync<PnlBattlepassQuests>(panel => panel.Init(season, Levels)).Forget();
     }
 
     private void OnBackButtonClick()
@@ -122,14 +120,14 @@ public sealed partial class PnlBattlepass : BasePanel
             Close();
     }
 
-    private void OnUserBattlepassModified(string passId) => _shouldRefresh |= passId == _dBattlepass?.Id;
+    private void OnUserBattlepassModified(string passId) => _shouldRefresh |= passId == Season?.Id;
 
     private void OnUserAchievementChange(string achievementId) =>
-        _shouldRefresh |= _dBattlepass is not null && SeasonStanding.IsPassQuest(achievementId);
+        _shouldRefresh |= Season is not null && SeasonStanding.IsPassQuest(achievementId);
 
     private void OnLocalizationChanged()
     {
-        BattlepassNameTMP.Text = Texts[_dBattlepass?.DisplayName ?? ""];
-        BattlepassDescTMP.Text = Texts[_dBattlepass?.DisplayDesc ?? ""];
+        BattlepassNameTMP.Text = Texts[Season?.DisplayName ?? ""];
+        BattlepassDescTMP.Text = Texts[Season?.DisplayDesc ?? ""];
     }
 }

@@ -105,7 +105,11 @@ public sealed partial class PnlEquip : UiComponent
 
     protected override void OnEnable()
     {
-        ChangeCarDisplay(Profile.GetEquippedUserChampionId(), playAttachSound: _simpleCar.IsAlive(), saveValue: false);
+        ChangeCarDisplay(
+            Profile.GetEquippedUserChampionId(),
+            playAttachSound: GetSimpleCarInstance() is not null,
+            saveValue: false
+        );
         var isGearOpen = RefreshLock(GearRequirement, GearTabLockIcon, GearTabDisabledImage);
         var isChampionOpen = RefreshLock(ChampionRequirement, ChampionTabLockIcon, ChampionTabDisabledImage);
         if (isChampionOpen && !isGearOpen)

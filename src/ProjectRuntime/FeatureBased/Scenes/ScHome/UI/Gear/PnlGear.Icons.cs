@@ -136,4 +136,12 @@ public sealed partial class PnlGear
         else
             AddIconAsync(guid).Forget();
     }
+
+    /// <summary>Switches the taps on every icon, and on those yet to be made.</summary>
+    private void EnableIcons(bool isEnabled)
+    {
+        _areIconsEnabled = isEnabled;
+        foreach (var icon in _userGearDict.Values)
+            icon.Button.Enabled = isEnabled;
+    }
 }

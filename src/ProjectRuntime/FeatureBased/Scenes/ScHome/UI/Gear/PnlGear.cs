@@ -152,11 +152,10 @@ public sealed partial class PnlGear : UiComponent
 
     private void EnableControls(bool isEnabled)
     {
-        _areIconsEnabled = MergeGearButton.Enabled = isEnabled;
+        MergeGearButton.Enabled = isEnabled;
         SortGearButton?.Enabled = isEnabled;
         ContentRect.EnableScrolling(isEnabled);
-        foreach (var icon in _userGearDict.Values)
-            icon.Button.Enabled = isEnabled;
+        EnableIcons(isEnabled);
     }
 
     private void OnLocalizationChanged()

@@ -49,6 +49,8 @@ public sealed partial class PnlMergeGear
         _needsRefresh = false;
     }
 
+    private bool HasMergeableGears => _mergeableGears.Count > 0;
+
     private void RefreshFilteredGears()
     {
         CommonUtil.UpdateSprite(CurrentFilterIcon, _gearFilter == GearType.NONE ? ALL_ICON : TYPE_ICON);
@@ -72,12 +74,12 @@ public sealed partial class PnlMergeGear
             var isMergeable = state == GearMergeIconState.OfferingInGrid || _mergeableGears.Contains(gear.GearId);
             return CreateIcon(GearDisplayRT, gear, state, isMergeable);
         });
-        icons.Sort(State == MergeState.Default ? UIGearMergeIcon.DefaultSort : UIGearMergeIcon.MergingSort(_picked));
+        icons.Sort(State == MergeState.Default ? UIGearMergeIcon.DefaultSort : UIGearMergeIcon.MergingSort(Picked));
         icons.ArrangeInOrder();
     }
 
     private GearMergeIconState GridStateOf(UserGear gear) =>
-        _picked.IndexOf(gear) switch
+        Picked.IndexOf(gear) switch
         {
             0 => GearMergeIconState.MainInGrid,
             > 0 => GearMergeIconState.SacrificeInGrid,
@@ -87,8 +89,8 @@ public sealed partial class PnlMergeGear
         };
 
     private bool IsWantedAsMaterial(UserGear gear) =>
-        _picked.Count < GearMerge.CopiesNeeded
-        && gear.GearId == _picked[0].GearId
+        Picked.Count < GearMerge.CopiesNeeded
+        && gear.GearId == Picked[0].GearId
         && !Profile.IsGearEquipped(gear.GUID)
         && MainRow?.Rarity < DGlobals.GetGlobals().MaxGearRarity;
 
@@ -102,4 +104,12 @@ public sealed partial class PnlMergeGear
 
     /// <param name="Type"><see cref="GearType.NONE"/> shows all gear.</param>
     public sealed record FilterButton(GearType Type, Button Button);
+
+    /// <summary>Switches the taps on every icon, and on those yet to be made.</summary>
+    private void EnableIcons(bool isEnabled)
+    {
+        _areIconsEnabled = isEnabled;
+        foreach (var icon in GetAllInChildren<UIGearMergeIcon>())
+            icon.Button.Enabled = isEnabled;
+    }
 }

@@ -33,7 +33,7 @@ public sealed partial class PnlMergeGear
         UiRect[] holders = [MainMergeRT, FirstSacrificeRT, SecondSacrificeRT];
         foreach (var holder in holders)
             holder.DestroyChildren();
-        foreach (var (i, gear) in _picked.Index())
+        foreach (var (i, gear) in Picked.Index())
         {
             var state = i == 0 ? GearMergeIconState.MainInMerge : GearMergeIconState.SacrificeInMerge;
             CreateIcon(holders[i], gear, state, isMergeable: false);

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
@@ -40,6 +41,9 @@ public sealed partial class PnlMergeGear : BasePanel
     private static UserSaveDataManager Profile => UserSaveDataManager.Instance;
     private static LocalizationManager Texts => LocalizationManager.Instance;
 
+    /// <summary>What the grid and the outcome show of <see cref="_picked"/>.</summary>
+    private ReadOnlyCollection<UserGear> Picked => field ??= _picked.AsReadOnly();
+
     private GearData? MainRow => _picked.Count > 0 ? DGear.GetDataById(_picked[0].GearId) : null;
 
     public void SetMainGear(string guid, string gearId)
@@ -80,7 +84,7 @@ public sealed partial class PnlMergeGear : BasePanel
         RefreshOutcomeTexts();
         RefreshMergeArea();
         RefreshFilteredGears();
-        QuickMergeButton.SetActive(State == MergeState.Default && _mergeableGears.Count > 0);
+        QuickMergeButton.SetActive(State == MergeState.Default && HasMergeableGears);
         MergeButton.SetActive(State == MergeState.MergeTwoSacrificeSelected);
     }
 
@@ -144,10 +148,9 @@ public sealed partial class PnlMergeGear : BasePanel
 
     private void EnableControls(bool isEnabled)
     {
-        _areIconsEnabled = GearScrollRect.Enabled = isEnabled;
+        GearScrollRect.Enabled = isEnabled;
         foreach (var button in (Button[])[MergeButton, QuickMergeButton, ExpandFilterButton, CloseButton])
             button.Enabled = isEnabled;
-        foreach (var icon in GetAllInChildren<UIGearMergeIcon>())
-            icon.Button.Enabled = isEnabled;
+        EnableIcons(isEnabled);
     }
 }

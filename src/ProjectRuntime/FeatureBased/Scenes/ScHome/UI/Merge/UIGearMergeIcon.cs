@@ -60,7 +60,7 @@ public sealed class UIGearMergeIcon : UiComponent
 
     /// <summary>The order during a merge: the picked gear, the copies on offer, then the rest.</summary>
     /// <param name="picked">The main gear, then its material.</param>
-    public static Comparison<UIGearMergeIcon> MergingSort(List<UserGear> picked)
+    public static Comparison<UIGearMergeIcon> MergingSort(IList<UserGear> picked)
     {
         return (a, b) => Key(a).CompareTo(Key(b));
 

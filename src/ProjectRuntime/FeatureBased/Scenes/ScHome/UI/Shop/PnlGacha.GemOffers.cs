@@ -33,26 +33,26 @@ public sealed partial class PnlGacha
 
     private void OfferLastKey(int gems, int gem1PullCost, int gem10PullCost)
     {
-        _pull1GachaId = _chest.Key;
+        OfferFirst(Chest.Key);
         if (gems < gem1PullCost)
         {
             LayOut(first: true, second: false, "1 key but not enough gems! Only show the key button");
         }
         else if (gems < gem10PullCost)
         {
-            (_pull10GachaId, _pullCount) = (_chest.Gems, 1);
+            OfferSecond(Chest.Gems, 1);
             LayOut(first: true, second: true, "1 key and > 1 gem < 10 gems! Show both buttons");
         }
         else
         {
-            (_pull10GachaId, _pullCount) = (_chest.TenForGems, GearChest.Ten);
+            OfferSecond(Chest.TenForGems, GearChest.Ten);
             LayOut(first: true, second: true, "1 Key and > 10 gems! Show both buttons");
         }
     }
 
     private void OfferGems(int gems, int gem1PullCost, int gem10PullCost)
     {
-        _pull1GachaId = _chest.Gems;
+        OfferFirst(Chest.Gems);
         if (gems < gem1PullCost)
         {
             LayOut(first: false, second: false, "No gems no keys!");
@@ -67,7 +67,7 @@ public sealed partial class PnlGacha
         }
         else
         {
-            (_pull10GachaId, _pullCount) = (_chest.TenForGems, GearChest.Ten);
+            OfferSecond(Chest.TenForGems, GearChest.Ten);
             LayOut(first: false, second: true, "No keys but enough for > 10 gem roll!");
         }
     }

@@ -9,7 +9,6 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 /// <summary>Reveals the prizes of a chest. After a pull paid with keys it offers to spend the remaining ones.</summary>
 public sealed partial class PnlGacha : RewardRevealPanel
 {
-    private GearChest _chest = GearChest.Standard;
     private string _pull1GachaId = "";
     private string _pull10GachaId = "";
 
@@ -41,15 +40,18 @@ public sealed partial class PnlGacha : RewardRevealPanel
     /// <summary>The gacha whose pull opened the popup.</summary>
     public string ButtonGachaID { get; private set; } = "";
 
+    /// <summary>The chest of the gacha that opened the popup.</summary>
+    private GearChest Chest { get; set; } = GearChest.Standard;
+
     private static LocalizationManager Texts => LocalizationManager.Instance;
 
     public void Init(IReadOnlyList<ResourceStruct> rewards, string gachaId)
     {
         ButtonGachaID = gachaId;
-        _chest = GearChest.Of(gachaId);
+        Chest = GearChest.Of(gachaId);
         foreach (var cost in new[] { Pull1KeyCost, Pull10KeyCost })
             cost.GetInChildren<Image>(includeInactive: true)?.Sprite =
-                _chest.Type == GachaType.PREMIUM ? PremiumKeySprite : BasicKeySprite;
+                Chest.Type == GachaType.PREMIUM ? PremiumKeySprite : BasicKeySprite;
         ShowCosts(firstInKeys: true, secondInKeys: true);
         DisplayRewards(rewards);
     }
@@ -104,22 +106,25 @@ public sealed partial class PnlGacha : RewardRevealPanel
     /// <summary>A single key pull can be repeated once or with up to ten keys; a pull of ten only as such.</summary>
     private void SetButtonReroll()
     {
-        var keys = _chest.KeysOwned;
-        var wasSingle = ButtonGachaID == _chest.Key;
+        var keys = Chest.KeysOwned;
+        var wasSingle = ButtonGachaID == Chest.Key;
         Pull1Button.Interactable = wasSingle && keys >= 1;
-        Pull10Button.Interactable = wasSingle ? keys >= 2 : ButtonGachaID == _chest.TenForKeys && keys >= GearChest.Ten;
+        Pull10Button.Interactable = wasSingle ? keys >= 2 : ButtonGachaID == Chest.TenForKeys && keys >= GearChest.Ten;
         OfferKeys(keys);
     }
 
     private void OfferKeys(int keys)
     {
-        _pull1GachaId = _chest.Key;
-        _pull10GachaId = keys >= GearChest.Ten ? _chest.TenForKeys : _chest.Key;
-        _pullCount = int.Min(keys, GearChest.Ten);
+        OfferFirst(Chest.Key);
+        OfferSecond(keys >= GearChest.Ten ? Chest.TenForKeys : Chest.Key, int.Min(keys, GearChest.Ten));
         Pull1KeyText.Text = "x1";
         Pull10KeyText.Text = $"x{_pullCount}";
         RefreshDrawText();
     }
+
+    private void OfferFirst(string gachaId) => _pull1GachaId = gachaId;
+
+    private void OfferSecond(string gachaId, int pulls) => (_pull10GachaId, _pullCount) = (gachaId, pulls);
 
     private void RefreshDrawText() =>
         Pull10DrawText.Text =

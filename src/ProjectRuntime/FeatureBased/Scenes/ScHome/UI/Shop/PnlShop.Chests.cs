@@ -8,8 +8,6 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 public sealed partial class PnlShop
 {
-    private readonly SecondTick _tick = new();
-
     /// <summary>Raised after the standard chest's paid single pull has been made.</summary>
     public static event Action? OnNormalChestPullButtonPressed
     {

@@ -11,6 +11,8 @@ public sealed partial class PnlShop : UiComponent
 {
     private static readonly Vector2 s_scrollMargin = new(0, 80);
 
+    private readonly SecondTick _tick = new();
+
     public static PnlShop Instance
     {
         get => Runtime.Current.Held<PnlShop>()!;

@@ -18,9 +18,13 @@ public sealed partial class PnlTalents : UiComponent
     private const float BannerOverlap = 30;
 
     private readonly Dictionary<string, UITalentTreeChild> _talentTreeChildren = [];
-    private List<UITalentTreeChild> _basicTalentList = [];
     private float _contentHeight;
-    private bool _isInTutorial;
+
+    /// <summary>The basic nodes, in the order in which they are bought.</summary>
+    private List<UITalentTreeChild> BasicTalents { get; set; } = [];
+
+    /// <summary>While the tutorial drives the page, it offers no upgrade of all.</summary>
+    private bool IsInTutorial { get; set; }
 
     /// <summary>Carries the answer, whenever it may have changed.</summary>
     public event Action<bool>? ShouldShowRedDot;
@@ -61,7 +65,7 @@ public sealed partial class PnlTalents : UiComponent
 
     public void DisableForTutorial()
     {
-        _isInTutorial = true;
+        IsInTutorial = true;
         ScrollRect.Enabled = false;
         foreach (var node in Nodes)
             node.DisableForTutorial();
@@ -70,7 +74,7 @@ public sealed partial class PnlTalents : UiComponent
 
     public void EnableAfterTutorial()
     {
-        _isInTutorial = false;
+        IsInTutorial = false;
         ScrollRect.Enabled = true;
         foreach (var node in Nodes)
             node.EnableAfterTutorial();
@@ -133,7 +137,7 @@ public sealed partial class PnlTalents : UiComponent
 
         _contentHeight = Nodes.Select(HeightOf).Append(0).Max() + TopMargin + BottomBarOffset;
         TalentTreeParent.SizeDelta = new Vector2(0, _contentHeight);
-        _basicTalentList = [.. Nodes.Where(node => UITalentTreeChild.IsBasic(node.Id)).OrderBy(node => node.Number)];
+        BasicTalents = [.. Nodes.Where(node => UITalentTreeChild.IsBasic(node.Id)).OrderBy(node => node.Number)];
 
         foreach (var node in Nodes)
             node.Setup();

@@ -62,7 +62,7 @@ public sealed partial class PnlTutorial
 
     private void ShowHand()
     {
-        var step = _stepData;
+        var step = Step;
         if (step.ShowHandPointer && !Enum.IsDefined(step.HandPointerType))
             return;
         HideHands();
@@ -95,9 +95,11 @@ public sealed partial class PnlTutorial
         HandPointerInfinity.SetActive(false);
     }
 
+    private void KillHandTween() => _handPointerSequence?.Kill();
+
     private void StopHand()
     {
-        _handPointerSequence?.Kill();
+        KillHandTween();
         (_handPointerSequence, _dragTarget, _dragShare) = (null, null, 0);
         HandPointerRT.LocalScale = Vector3.One;
     }

@@ -17,7 +17,8 @@ public sealed partial class PnlTutorial : BasePanel
     /// <summary>The first is <see cref="CutoutRT"/> itself, and the others are copies of it.</summary>
     private readonly List<(UiRect Frame, Transform? Target, Vector2 AdditionalSize)> _cutouts = [];
 
-    private PnlTutorialData _stepData = new();
+    /// <summary>The step shown.</summary>
+    private PnlTutorialData Step { get; set; } = new();
 
     /// <summary>Raised by every tap on an overlay that takes the touches.</summary>
     public event Action? OnClickNextEvent;
@@ -39,7 +40,7 @@ public sealed partial class PnlTutorial : BasePanel
 
     public void Init(PnlTutorialData stepData)
     {
-        _stepData = stepData;
+        Step = stepData;
         TutorialTextBackingRT.SetActive(stepData.ShowTutorialTextBox);
         NpcImageParent.SetActive(stepData.ShowNpc);
         ContinueHint?.SetActive(!stepData.IsClickThrough);
@@ -60,13 +61,13 @@ public sealed partial class PnlTutorial : BasePanel
 
     public void OnLocalizationChanged()
     {
-        if (!_stepData.ShowTutorialTextBox)
+        if (!Step.ShowTutorialTextBox)
             return;
 
-        TutorialText.Text = LocalizationManager.Instance[_stepData.TutorialText];
+        TutorialText.Text = LocalizationManager.Instance[Step.TutorialText];
         CommonUtil.ForceRebuildLayoutImmediateRecursive(this.Rect);
         TutorialText.Rebuild();
-        TutorialText.Alignment = _stepData.ShowNpc && TutorialText.LineCount >= 2 ? Align.Left : Align.Center;
+        TutorialText.Alignment = Step.ShowNpc && TutorialText.LineCount >= 2 ? Align.Left : Align.Center;
     }
 
     public SceneObject AddCutout(Transform? t, Vector2 additionalSize)
@@ -91,7 +92,7 @@ public sealed partial class PnlTutorial : BasePanel
 
     protected override void OnDestroy()
     {
-        _handPointerSequence?.Kill();
+        KillHandTween();
         PnlTutorialCanvasGroup.KillTweens();
         LocalizationManager.Instance.OnLocalizationChanged -= OnLocalizationChanged;
     }
@@ -101,12 +102,12 @@ public sealed partial class PnlTutorial : BasePanel
     private void ShowCutouts()
     {
         RemoveCutouts();
-        if (!_stepData.ShowTutorialCutout)
+        if (!Step.ShowTutorialCutout)
             return;
 
-        foreach (var (target, additionalSize) in _stepData.CutoutPosAndSizeReferences)
+        foreach (var (target, additionalSize) in Step.CutoutPosAndSizeReferences)
             AddCutout(target, additionalSize);
-        foreach (var (path, additionalSize) in _stepData.CutoutPathPosAndSizeReferences)
+        foreach (var (path, additionalSize) in Step.CutoutPathPosAndSizeReferences)
             AddCutout(Find(path), additionalSize);
     }
 
@@ -124,7 +125,7 @@ public sealed partial class PnlTutorial : BasePanel
 
     private void FollowTargets()
     {
-        SetRectPosition(TutorialTextBackingRT, _stepData.TutorialTextPosition);
+        SetRectPosition(TutorialTextBackingRT, Step.TutorialTextPosition);
         foreach (var (frame, target, additionalSize) in _cutouts)
             SetCutoutPosition(frame, target, additionalSize);
         PlaceHands();
