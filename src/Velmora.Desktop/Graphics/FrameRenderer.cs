@@ -18,16 +18,64 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
     private readonly RenderTarget _multisampledTarget = new(gl, samples: 4);
     private readonly ScreenPass _finish = new(gl, "Finish");
 
-    /// <summary>By the last <see cref="Draw"/>.</summary>
+    private ulong? _shown;
+
+    /// <summary>By the last picture drawn.</summary>
     public Submitted LastSubmitted { get; private set; }
 
     public void Draw(Viewport output)
+    {
+        Prepare(output);
+        Submit(output);
+    }
+
+    /// <summary>
+    /// Draws the picture unless it would be the same as the last one drawn, which is still on show.
+    /// </summary>
+    /// <returns>Whether it drew.</returns>
+    public bool DrawIfChanged(Viewport output)
+    {
+        var fingerprint = Prepare(output);
+        if (fingerprint == _shown && !ScreenCapture.IsRequested)
+            return false;
+
+        Submit(output);
+        _shown = fingerprint;
+        return true;
+    }
+
+    /// <summary>Makes the next picture be drawn, as after the window was uncovered.</summary>
+    public void Invalidate() => _shown = null;
+
+    /// <summary>Gathers all that is to be drawn.</summary>
+    /// <returns>The fingerprint of the picture.</returns>
+    private ulong Prepare(Viewport output)
+    {
+        var fingerprint = new Fingerprint();
+        fingerprint.Add(output);
+        _scene.BeginFrame();
+        _ui.Prepare(output);
+        if (!_ui.HidesScene && Camera.Main is { } camera)
+        {
+            var pipeline = Quality.ActivePipeline;
+            _scene.Collect(camera, pipeline, ref fingerprint);
+            _ui.PrepareWorld(camera);
+            foreach (var overlay in camera.Overlays)
+            {
+                if (overlay.IsAlive() && overlay.IsActiveAndEnabled)
+                    _scene.Collect(overlay, pipeline, ref fingerprint);
+            }
+        }
+        _ui.AddTo(ref fingerprint);
+        return fingerprint.Value;
+    }
+
+    private void Submit(Viewport output)
     {
         Submitted.Reset();
         output.Bind(gl);
         gl.ClearColor(margins.R, margins.G, margins.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        _ui.Prepare(output);
         if (!_ui.HidesScene && Camera.Main is { } camera)
             DrawScene(camera, output);
 
@@ -70,7 +118,7 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
         var target = isDirect ? output : offscreen.Sized(Scaled(output.Width), Scaled(output.Height));
 
         _scene.Draw(camera, pipeline, target);
-        _ui.DrawWorld(camera, target);
+        _ui.DrawWorld(target);
         foreach (var overlay in camera.Overlays)
         {
             if (overlay.IsAlive() && overlay.IsActiveAndEnabled)

@@ -4,25 +4,43 @@ using Velmora.Engine.Rendering;
 
 namespace Velmora.Desktop.Graphics;
 
-/// <summary>A mesh on the device, uploaded again whenever it has changed.</summary>
+/// <summary>
+/// A mesh on the device, uploaded again whenever it has changed. Each choice of its parts and facings that is drawn
+/// gets indices of its own, so that it takes one draw call.
+/// </summary>
 internal sealed class GpuMesh(GL gl, Mesh mesh, bool isFaceted)
 {
+    private const int MostSelections = 64;
     private static readonly VertexLayout s_layout = new(3, 3, 4, 3, 2);
 
     private readonly uint _array = gl.GenVertexArray();
     private readonly uint _vertices = gl.GenBuffer();
     private readonly uint _indices = gl.GenBuffer();
+    private readonly Dictionary<(int Parts, int Facings), (uint Buffer, int Count)> _selections = [];
+    private int[] _allIndices = [];
     private int _version = -1;
 
-    public void Bind()
+    /// <returns>The number of indices to draw, from the first.</returns>
+    public int Bind(int parts, int facings)
     {
         gl.BindVertexArray(_array);
         if (_version != mesh.Version)
             Upload();
+
+        if (!_selections.TryGetValue((parts, facings), out var selection))
+        {
+            // Wheels turn through many facings: past a limit, the choices are made again as they are needed.
+            if (_selections.Count == MostSelections)
+                ForgetSelections();
+            _selections[(parts, facings)] = selection = Select([.. mesh.IndexRanges(parts, facings)]);
+        }
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, selection.Buffer);
+        return selection.Count;
     }
 
     public void Free()
     {
+        ForgetSelections();
         gl.DeleteVertexArray(_array);
         gl.DeleteBuffer(_vertices);
         gl.DeleteBuffer(_indices);
@@ -31,26 +49,49 @@ internal sealed class GpuMesh(GL gl, Mesh mesh, bool isFaceted)
     private void Upload()
     {
         _version = mesh.Version;
+        ForgetSelections();
         var triangles = mesh.Triangles;
         var count = isFaceted ? triangles.Length : mesh.Vertices.Length;
         var vertices = ArrayPool<Vertex>.Shared.Rent(count);
-        var indices = ArrayPool<int>.Shared.Rent(triangles.Length);
         for (var i = 0; i < count; i++)
             vertices[i] = isFaceted ? VertexAt(triangles[i]) with { Normal = mesh.FaceNormal(i - i % 3) } : VertexAt(i);
-        for (var i = 0; i < triangles.Length; i++)
-            indices[i] = isFaceted ? i : triangles[i];
+        _allIndices = isFaceted ? [.. Enumerable.Range(0, triangles.Length)] : triangles;
 
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, count), BufferUsageARB.StaticDraw);
         s_layout.Apply(gl);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
-        gl.BufferData<int>(
-            BufferTargetARB.ElementArrayBuffer,
-            indices.AsSpan(0, triangles.Length),
-            BufferUsageARB.StaticDraw
-        );
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, _allIndices, BufferUsageARB.StaticDraw);
         ArrayPool<Vertex>.Shared.Return(vertices);
-        ArrayPool<int>.Shared.Return(indices);
+    }
+
+    /// <summary>A run from the first index needs no indices of its own.</summary>
+    private (uint Buffer, int Count) Select((int First, int Count)[] ranges)
+    {
+        if (ranges is [(0, var whole)])
+            return (_indices, whole);
+
+        var indices = new int[ranges.Sum(range => range.Count)];
+        var filled = 0;
+        foreach (var (first, count) in ranges)
+        {
+            _allIndices.AsSpan(first, count).CopyTo(indices.AsSpan(filled));
+            filled += count;
+        }
+        var buffer = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, buffer);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        return (buffer, indices.Length);
+    }
+
+    private void ForgetSelections()
+    {
+        foreach (var (buffer, _) in _selections.Values)
+        {
+            if (buffer != _indices)
+                gl.DeleteBuffer(buffer);
+        }
+        _selections.Clear();
     }
 
     private Vertex VertexAt(int i) =>

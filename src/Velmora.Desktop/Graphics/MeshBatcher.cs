@@ -6,7 +6,16 @@ using Texture = Velmora.Engine.Rendering.Texture;
 namespace Velmora.Desktop.Graphics;
 
 /// <summary>What all the instances of one draw call have in common.</summary>
-internal readonly record struct BatchState(Mesh Mesh, int IndexCount, bool IsFaceted, bool IsMirrored, Surface Surface);
+/// <param name="Parts">How many of the mesh's parts are drawn, from the largest.</param>
+/// <param name="Facings">A bit for each of the mesh's facings that is drawn.</param>
+internal readonly record struct BatchState(
+    Mesh Mesh,
+    int Parts,
+    int Facings,
+    bool IsFaceted,
+    bool IsMirrored,
+    Surface Surface
+);
 
 /// <summary>The part of a material that cannot vary between instances.</summary>
 internal readonly record struct Surface(
@@ -37,6 +46,7 @@ internal readonly record struct Batch(BatchState State, int FirstInstance, int I
 internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
 {
     private const uint FirstInstanceLocation = 5;
+
     private static readonly VertexLayout s_instanceLayout = new(4, 4, 4, 4, 4);
 
     private readonly uint _buffer = gl.GenBuffer();
@@ -44,14 +54,18 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
     private readonly List<Batch> _batches = [];
     private readonly List<(int Batch, int Rank)> _places = [];
     private readonly List<Instance> _instances = [];
+    private readonly List<BatchState> _states = [];
+    private readonly Dictionary<BatchState, int> _shownFacings = [];
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(_batches);
 
+    /// <param name="viewpoint">Where the pass looks from, which decides what faces away.</param>
     /// <param name="detail">The smallest part worth drawing, in metres: a constant, plus so much for each metre of distance.</param>
     /// <param name="merges">When false, batch n is draw n.</param>
     /// <param name="isShaded">When false, materials are ignored.</param>
     public void Build(
         ReadOnlySpan<MeshDraw> draws,
+        Viewpoint viewpoint,
         (float Constant, float PerMetre) detail,
         bool merges = true,
         bool isShaded = true
@@ -60,9 +74,9 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
         _batchIndices.Clear();
         _batches.Clear();
         _places.Clear();
-        foreach (ref readonly var draw in draws)
+        GatherStates(draws, viewpoint, detail, isShaded);
+        foreach (var state in _states)
         {
-            var state = StateOf(draw, detail.Constant + detail.PerMetre * draw.Distance, isShaded);
             if (!merges || !_batchIndices.TryGetValue(state, out var index))
             {
                 _batchIndices[state] = index = _batches.Count;
@@ -75,29 +89,63 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
         UploadInstances(draws);
     }
 
+    /// <summary>
+    /// Each instance draws the facings that any instance of its kind shows: turning wheels face every way, and a
+    /// draw call for each would cost more than the triangles that it leaves out.
+    /// </summary>
+    private void GatherStates(
+        ReadOnlySpan<MeshDraw> draws,
+        Viewpoint viewpoint,
+        (float Constant, float PerMetre) detail,
+        bool isShaded
+    )
+    {
+        _states.Clear();
+        _shownFacings.Clear();
+        foreach (ref readonly var draw in draws)
+        {
+            var state = StateOf(draw, viewpoint, detail.Constant + detail.PerMetre * draw.Distance, isShaded);
+            _states.Add(state);
+            ref var shown = ref CollectionsMarshal.GetValueRefOrAddDefault(
+                _shownFacings,
+                state with
+                {
+                    Facings = 0,
+                },
+                out _
+            );
+            shown |= state.Facings;
+        }
+        for (var i = 0; i < _states.Count; i++)
+            _states[i] = _states[i] with { Facings = _shownFacings[_states[i] with { Facings = 0 }] };
+    }
+
     public unsafe void Draw(in Batch batch)
     {
-        meshes[(batch.State.Mesh, batch.State.IsFaceted)].Bind();
+        var count = meshes[(batch.State.Mesh, batch.State.IsFaceted)].Bind(batch.State.Parts, batch.State.Facings);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
         s_instanceLayout.Apply(gl, FirstInstanceLocation, batch.FirstInstance, perInstance: true);
         gl.FrontFace(batch.State.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.DrawElementsInstanced(
             PrimitiveType.Triangles,
-            (uint)batch.State.IndexCount,
+            (uint)count,
             DrawElementsType.UnsignedInt,
             null,
             (uint)batch.InstanceCount
         );
-        Submitted.Count(batch.State.IndexCount / 3 * batch.InstanceCount);
+        Submitted.Count(count / 3 * batch.InstanceCount);
     }
 
-    private static BatchState StateOf(in MeshDraw draw, float smallestPart, bool isShaded)
+    private static BatchState StateOf(in MeshDraw draw, Viewpoint viewpoint, float smallestPart, bool isShaded)
     {
         var volume = draw.Matrix.GetDeterminant();
-        var indexCount = draw.Mesh.IndexCountDownTo(smallestPart / MathF.Cbrt(MathF.Abs(volume)));
+        var smallestOfModel = smallestPart / MathF.Cbrt(MathF.Abs(volume));
+        // Where what the coarse form lacks is too small to be drawn, it stands in.
+        var mesh = smallestOfModel > draw.Mesh.CoarseLoss ? draw.Mesh.Coarsest : draw.Mesh;
         return new BatchState(
-            draw.Mesh,
-            indexCount,
+            mesh,
+            mesh.PartsDownTo(smallestOfModel),
+            viewpoint.VisibleFacings(mesh, draw.Matrix),
             draw.Material.IsFaceted,
             volume < 0,
             isShaded ? Surface.Of(draw) : default

@@ -13,7 +13,8 @@ internal sealed class SceneRenderer
     private static readonly Vector2[] s_outlineShifts = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
     private readonly GL _gl;
-    private readonly DrawList _list = new();
+    private readonly List<(Camera Camera, DrawList List)> _collected = [];
+    private readonly Stack<DrawList> _spareLists = [];
     private readonly QuadBatcher _quadBatcher = new();
     private readonly GpuCache<(Mesh Mesh, bool IsFaceted), GpuMesh> _meshes;
     private readonly TextureCache _textures;
@@ -39,21 +40,41 @@ internal sealed class SceneRenderer
         _sky = new ScreenPass(gl, "Sky");
     }
 
+    /// <summary>Gathers what a camera sees, for drawing later in this frame, and adds it to a fingerprint.</summary>
+    public void Collect(Camera camera, RenderPipeline pipeline, ref Fingerprint fingerprint)
+    {
+        var list = _spareLists.TryPop(out var spare) ? spare : new DrawList();
+        var world = RenderWorld.Current;
+        var atmosphere = world.Atmosphere ?? Atmosphere.Daylight;
+        var hasShadows = pipeline is { HasShadows: true, ShadowMapSize: > 0 };
+        if (hasShadows)
+            _shadows.Aim(camera, atmosphere, pipeline);
+        list.ShadowVolume = hasShadows ? new Frustum(_shadows.ViewProjection) : null;
+        world.Collect(camera, list);
+        _collected.Add((camera, list));
+
+        list.AddTo(ref fingerprint);
+        fingerprint.Add((camera.ViewProjection, camera.BackgroundColor, camera.RenderType, camera.IsGraded));
+        fingerprint.Add((atmosphere.GetHashCode(), pipeline.GetHashCode()));
+    }
+
+    /// <summary>Draws what <see cref="Collect"/> gathered for the camera.</summary>
     public void Draw(Camera camera, RenderPipeline pipeline, Viewport target)
     {
+        var list = _collected.Find(collected => collected.Camera == camera).List;
         _gl.Enable(EnableCap.DepthTest);
         _gl.Enable(EnableCap.CullFace);
         _gl.Disable(EnableCap.Blend);
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.DepthMask(true);
 
-        var view = Prepare(camera, pipeline);
+        var view = DrawShadows(camera, pipeline, list);
         target.Bind(_gl);
         _gl.Clear(ClearBufferMask.DepthBufferBit);
         _surfaces.Begin(view);
 
         var partSize = 2 * camera.HalfExtentAt(1).Y / target.Height * pipeline.SmallestDetail;
-        _batcher.Build(_list.Opaque, camera.IsOrthographic ? (partSize, 0) : (0, partSize));
+        _batcher.Build(list.Opaque, Viewpoint.Of(camera), camera.IsOrthographic ? (partSize, 0) : (0, partSize));
         DrawSolids(outlined: false);
         _gl.DepthMask(false);
         if (camera.RenderType == CameraRenderType.Base)
@@ -64,7 +85,15 @@ internal sealed class SceneRenderer
 
         // A software rasteriser can fill in the solids on its own threads while the rest is being prepared.
         _gl.Flush();
-        DrawBlended(camera);
+        DrawBlended(camera, list);
+    }
+
+    /// <summary>Lets go of the last frame's lists.</summary>
+    public void BeginFrame()
+    {
+        foreach (var (_, list) in _collected)
+            _spareLists.Push(list);
+        _collected.Clear();
     }
 
     public void EndFrame()
@@ -73,19 +102,13 @@ internal sealed class SceneRenderer
         _textures.EndFrame();
     }
 
-    private SceneView Prepare(Camera camera, RenderPipeline pipeline)
+    private SceneView DrawShadows(Camera camera, RenderPipeline pipeline, DrawList list)
     {
-        var world = RenderWorld.Current;
-        var atmosphere = world.Atmosphere ?? Atmosphere.Daylight;
-        var hasShadows = pipeline is { HasShadows: true, ShadowMapSize: > 0 };
-        if (hasShadows)
-            _shadows.Aim(camera, atmosphere, pipeline);
-        _list.ShadowVolume = hasShadows ? new Frustum(_shadows.ViewProjection) : null;
-        world.Collect(camera, _list);
-
-        if (_list.ShadowCasters.IsEmpty)
+        var atmosphere = RenderWorld.Current.Atmosphere ?? Atmosphere.Daylight;
+        if (list.ShadowCasters.IsEmpty)
             return new SceneView(camera, atmosphere, null);
-        _shadows.Draw(_list.ShadowCasters);
+        _shadows.Aim(camera, atmosphere, pipeline);
+        _shadows.Draw(list.ShadowCasters);
         return new SceneView(camera, atmosphere, _shadows.ViewProjection);
     }
 
@@ -137,13 +160,13 @@ internal sealed class SceneRenderer
         }
     }
 
-    private void DrawBlended(Camera camera)
+    private void DrawBlended(Camera camera, DrawList list)
     {
         _gl.DepthMask(false);
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _batcher.Build(_list.BlendedMeshes, default, merges: false);
-        _quadBatcher.Build(_list);
+        _batcher.Build(list.BlendedMeshes, Viewpoint.Of(camera), default, merges: false);
+        _quadBatcher.Build(list);
         _quads.Upload(_quadBatcher.Vertices);
         _quadShader.Use();
         _quadShader.Set("viewProjection", camera.ViewProjection);

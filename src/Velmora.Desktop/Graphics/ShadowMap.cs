@@ -18,6 +18,7 @@ internal sealed class ShadowMap(GL gl, MeshBatcher batcher)
     private int _size;
     private float _texelSize;
     private TextureMagFilter _filter;
+    private Viewpoint _sunlight;
 
     public Matrix4x4 ViewProjection { get; private set; }
 
@@ -30,6 +31,7 @@ internal sealed class ShadowMap(GL gl, MeshBatcher batcher)
 
         var radius = float.Min(atmosphere.ShadowDistance, pipeline.ShadowDistance) / 2;
         var toLightSpace = Quaternion.Conjugate(Quaternion.LookRotation(-atmosphere.ToSun));
+        _sunlight = Viewpoint.Along(-atmosphere.ToSun, drawsBackFaces: true);
         var center = toLightSpace * (camera.Transform.Position + camera.Transform.Forward * radius * 1.1f);
 
         // Moving by whole texels keeps the shadows' edges from crawling when the camera moves.
@@ -51,7 +53,7 @@ internal sealed class ShadowMap(GL gl, MeshBatcher batcher)
         gl.CullFace(TriangleFace.Front);
         _shader.Use();
         _shader.Set("viewProjection", ViewProjection);
-        batcher.Build(casters, (_texelSize * SmallestCaster, CoarseningWithDistance), isShaded: false);
+        batcher.Build(casters, _sunlight, (_texelSize * SmallestCaster, CoarseningWithDistance), isShaded: false);
         foreach (var batch in batcher.Batches)
             batcher.Draw(batch);
         gl.CullFace(TriangleFace.Back);

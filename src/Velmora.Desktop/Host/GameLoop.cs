@@ -33,8 +33,10 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
         var picture = window.Picture;
         Screen.Resize(picture.Width, picture.Height);
         runtime.Step(seconds);
-        _renderer.Draw(picture);
-        window.Present();
+
+        // A still screen is not drawn again, and so costs next to nothing.
+        if (_renderer.DrawIfChanged(picture))
+            window.Present();
     }
 
     /// <summary>While the window is minimised this does not return, and sleeps between events.</summary>
@@ -68,6 +70,9 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
                 PointerInput.PressKey();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                _renderer.Invalidate();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 App.SetFocused(true);
                 break;
@@ -81,6 +86,7 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when App.IsPaused:
                 App.SetPaused(false);
                 _pacer = new FramePacer();
+                _renderer.Invalidate();
                 break;
         }
     }

@@ -39,6 +39,37 @@ public sealed class DrawList
         _quadVertices.Clear();
     }
 
+    /// <summary>Adds all that the drawing of this list depends on.</summary>
+    public void AddTo(ref Fingerprint fingerprint)
+    {
+        fingerprint.Add(Eye);
+        AddDraws(ref fingerprint, Opaque);
+        AddDraws(ref fingerprint, ShadowCasters);
+        AddDraws(ref fingerprint, BlendedMeshes);
+        foreach (var blended in _blended)
+        {
+            fingerprint.Add((blended.Order, blended.Distance, blended.Start, blended.Count));
+            fingerprint.AddIdentity(blended.Texture);
+        }
+        fingerprint.Add(QuadVertices);
+
+        static void AddDraws(ref Fingerprint fingerprint, ReadOnlySpan<MeshDraw> draws)
+        {
+            fingerprint.Add(draws.Length);
+            foreach (ref readonly var draw in draws)
+                AddDraw(ref fingerprint, draw);
+        }
+
+        static void AddDraw(ref Fingerprint fingerprint, in MeshDraw draw)
+        {
+            fingerprint.AddIdentity(draw.Mesh);
+            fingerprint.AddIdentity(draw.Material);
+            fingerprint.AddIdentity(draw.Material.Texture);
+            fingerprint.Add((draw.Mesh.Version, draw.Material.IsKeywordEnabled(Material.OutlineKeyword)));
+            fingerprint.Add((draw.Matrix, draw.Color, draw.PaintAndFlash, draw.Tiling, draw.ReceivesShadows));
+        }
+    }
+
     internal void End()
     {
         // Near things first, so that what they hide is never shaded.

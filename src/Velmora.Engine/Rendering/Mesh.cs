@@ -6,6 +6,16 @@ namespace Velmora.Engine.Rendering;
 /// <param name="Paintwork">Takes the material's paint colour.</param>
 public readonly record struct Finish(float Glow = 0, float Gloss = 0, float Paintwork = 0);
 
+/// <summary>A run of a mesh's triangles whose normals all lie within a cone.</summary>
+/// <param name="Axis">The cone's axis: a unit vector in the mesh's own space.</param>
+/// <param name="Spread">Radians from the axis to the normal farthest from it.</param>
+/// <param name="PartStarts">The index at which each of the mesh's parts starts in this run, and last the run's end.</param>
+public sealed record Facing(Vector3 Axis, float Spread, int[] PartStarts)
+{
+    /// <summary>The indices that show the first so many parts.</summary>
+    public (int First, int Count) Range(int parts) => (PartStarts[0], PartStarts[parts] - PartStarts[0]);
+}
+
 /// <summary>
 /// Triangles, clockwise when seen from the front. All arrays but the vertices and triangles may be empty. After
 /// writing into an array, assign it again so that the change is noticed.
@@ -55,21 +65,66 @@ public sealed class Mesh(string name = "")
     } = [];
 
     /// <summary>
-    /// For a mesh whose triangles are ordered from its largest part to its smallest: each part's size in metres, and
-    /// the index at which it starts.
+    /// For a baked mesh: its triangles in at most 31 runs that each face within a cone, and within each run ordered
+    /// from the largest part to the smallest. Empty for a mesh that is always drawn whole.
     /// </summary>
-    public (float Size, int FirstIndex)[] Parts { get; init; } = [];
+    public Facing[] Facings { get; init; } = [];
 
-    /// <summary>How many indices to draw to show every part of at least a size.</summary>
-    public int IndexCountDownTo(float size)
+    /// <summary>The size in metres of each of a baked mesh's parts, from the largest to the smallest.</summary>
+    public float[] PartSizes { get; init; } = [];
+
+    /// <summary>
+    /// The same form in fewer triangles, for where its details are too small to see; null for none. A copy, which is
+    /// made to be changed, has none.
+    /// </summary>
+    public Mesh? Coarse { get; init; }
+
+    /// <summary>Metres across the largest detail that the coarse form lacks, such as a bevel.</summary>
+    public float CoarseLoss { get; init; }
+
+    /// <summary>The coarse form where there is one.</summary>
+    public Mesh Coarsest => Coarse ?? this;
+
+    /// <summary>How many parts to draw to show every part of at least a size.</summary>
+    public int PartsDownTo(float size)
     {
         // The largest part always stays, so that a small thing far away does not vanish.
-        for (var part = 1; part < Parts.Length; part++)
+        for (var part = 1; part < PartSizes.Length; part++)
         {
-            if (Parts[part].Size < size)
-                return Parts[part].FirstIndex;
+            if (PartSizes[part] < size)
+                return part;
         }
-        return Triangles.Length;
+        return PartSizes.Length;
+    }
+
+    /// <summary>How many indices to draw to show every part of at least a size.</summary>
+    public int IndexCountDownTo(float size) => IndexRanges(PartsDownTo(size), facings: -1).Sum(range => range.Count);
+
+    /// <summary>The runs of indices that show so many parts of some facings, each run as long as it can be.</summary>
+    /// <param name="facings">A bit for each of the <see cref="Facings"/> to show.</param>
+    public IEnumerable<(int First, int Count)> IndexRanges(int parts, int facings)
+    {
+        if (Facings.Length == 0)
+        {
+            yield return (0, Triangles.Length);
+            yield break;
+        }
+
+        var (first, count) = (0, 0);
+        for (var i = 0; i < Facings.Length; i++)
+        {
+            if ((facings & (1 << i)) == 0)
+                continue;
+            var run = Facings[i].Range(parts);
+            if (count > 0 && first + count != run.First)
+            {
+                yield return (first, count);
+                count = 0;
+            }
+            (first, count) = count == 0 ? run : (first, count + run.Count);
+        }
+        if (count > 0)
+            yield return (first, count);
     }
 
     public void Clear()
@@ -87,7 +142,8 @@ public sealed class Mesh(string name = "")
             Uvs = [.. Uvs],
             Colors = [.. Colors],
             Finishes = [.. Finishes],
-            Parts = Parts,
+            Facings = Facings,
+            PartSizes = PartSizes,
         };
 
     /// <summary>Points each vertex's normal along the mean of the triangles that share it.</summary>

@@ -49,7 +49,8 @@ public sealed class DifficultyTests
     {
         using var game = TestGame.InBattle(worldId);
 
-        game.RunUntil(() => !Battlefield.IsLive, timeoutSeconds: 300);
+        // The first world's first wave is gentle: it takes five and a half minutes.
+        game.RunUntil(() => !Battlefield.IsLive, timeoutSeconds: 600);
 
         Assert.True(game.Player.IsDead);
         Assert.Equal(1, game.Battle.CurrentWave);

@@ -46,6 +46,49 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void The_fingerprint_holds_while_nothing_changes_and_moves_with_anything_that_shows()
+    {
+        var cube = AddCube(z: 10);
+        cube.Material.Color = Color.White;
+        var disc = At(8).Add(new Disc());
+        Collect();
+        var still = Fingerprint();
+
+        (Action Change, Action Undo)[] changes =
+        [
+            (() => cube.Transform.Position = new(0.001f, 0, 10), () => cube.Transform.Position = new(0, 0, 10)),
+            (
+                () => cube.Overrides.SetFloat(MaterialProperties.FlashAmount, 1),
+                () => cube.Overrides.SetFloat(MaterialProperties.FlashAmount, 0)
+            ),
+            (
+                () => cube.Material.EnableKeyword(Material.OutlineKeyword),
+                () => cube.Material.DisableKeyword(Material.OutlineKeyword)
+            ),
+            (() => disc.Color = Color.Red, () => disc.Color = Color.White),
+            (() => cube.Enabled = false, () => cube.Enabled = true),
+        ];
+        foreach (var (change, undo) in changes)
+        {
+            _engine.Step();
+            Collect();
+            Assert.Equal(still, Fingerprint());
+
+            change();
+            Collect();
+            Assert.NotEqual(still, Fingerprint());
+            undo();
+        }
+
+        ulong Fingerprint()
+        {
+            var fingerprint = new Fingerprint();
+            _list.AddTo(ref fingerprint);
+            return fingerprint.Value;
+        }
+    }
+
+    [Fact]
     public void See_through_things_go_by_their_order_and_then_from_far_to_near()
     {
         foreach (var (z, order) in new[] { (5, 0), (30, 1), (20, 0) })

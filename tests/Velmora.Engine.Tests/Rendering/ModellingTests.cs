@@ -27,12 +27,57 @@ public sealed class ModellingTests
     {
         // Away from the origin, a hole or a flipped face spoils the signed volume.
         var mesh = s_solids[name].Shape.At(7, -5, 3).ToMesh();
-        var triangles = mesh.Triangles.Chunk(3).Select(corners => Array.ConvertAll(corners, i => mesh.Vertices[i]));
 
-        var volume = triangles.Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
-
-        Assert.Equal(s_solids[name].Volume, volume, tolerance: 0.02f);
+        Assert.Equal(s_solids[name].Volume, VolumeOf(mesh), tolerance: 0.02f);
         Assert.All(mesh.Normals, normal => Assert.Equal(1, normal.Length(), tolerance: 0.001f));
+    }
+
+    [Theory]
+    [MemberData(nameof(Solids))]
+    public void A_coarse_form_is_a_closed_solid_of_about_the_same_size(string name)
+    {
+        var (mesh, volume) = (s_solids[name].Shape.At(7, -5, 3).ToMesh(), s_solids[name].Volume);
+
+        var coarse = mesh.Coarsest;
+
+        Assert.InRange(VolumeOf(coarse), volume * 0.8f, volume * 1.1f);
+        Assert.InRange(coarse.Triangles.Length, 1, mesh.Triangles.Length);
+        Near.Equal(mesh.Bounds.Size, coarse.Bounds.Size, tolerance: 0.3f);
+    }
+
+    [Fact]
+    public void A_coarse_form_has_no_bevels_and_fewer_sides_and_follows_every_change()
+    {
+        var wheel = Cylinder(0.5f, 0.3f, sides: 16, bevel: 0.05f).AlongX().At(1, 0, 0).MirrorX().Paint(Color.Red);
+        var body = Box(2, 1, 4, bevel: 0.1f).Paint(Color.Blue);
+
+        var mesh = (wheel + body).ToMesh("Car");
+
+        var coarse = mesh.Coarse!;
+        Assert.Equal(2 * (8 * 2 + 2 * 6) + 12, coarse.Triangles.Length / 3);
+        Assert.Equal([Color.Blue, Color.Red], coarse.Colors.Distinct().OrderBy(color => color.R));
+        Near.Equal(mesh.Bounds.Center, coarse.Bounds.Center);
+        Assert.Null(Box(1, 1, 1).ToMesh().Coarse);
+        Assert.Equal(0.1f, mesh.CoarseLoss, tolerance: 0.001f);
+        Assert.Equal(1, (wheel + body).Scale(10).ToMesh().CoarseLoss, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void Every_triangle_lies_in_one_facing_within_its_spread()
+    {
+        var mesh = (Sphere(1, sides: 12) + Box(0.1f, 0.1f, 3, bevel: 0.02f) + Torus(2, 0.5f)).ToMesh();
+
+        var ranges = mesh.Facings.Select(facing => facing.Range(mesh.PartSizes.Length)).OrderBy(range => range.First);
+        Assert.Equal(
+            Enumerable.Range(0, mesh.Triangles.Length),
+            ranges.SelectMany(range => Enumerable.Range(range.First, range.Count))
+        );
+        foreach (var facing in mesh.Facings)
+        {
+            var (first, count) = facing.Range(mesh.PartSizes.Length);
+            for (var i = first; i < first + count; i += 3)
+                Assert.True(Vector3.Angle(mesh.FaceNormal(i), facing.Axis) <= facing.Spread * Scalar.RadToDeg + 0.01f);
+        }
     }
 
     [Fact]
@@ -43,6 +88,12 @@ public sealed class ModellingTests
         Assert.Equal([Color.Blue, Color.Red], mesh.Colors.Distinct());
         Assert.Equal([72, 36, 36], new[] { 0.05f, 0.5f, 50 }.Select(mesh.IndexCountDownTo));
     }
+
+    private static float VolumeOf(Mesh mesh) =>
+        mesh
+            .Triangles.Chunk(3)
+            .Select(corners => Array.ConvertAll(corners, i => mesh.Vertices[i]))
+            .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
 
     [Fact]
     public void An_instancer_lines_its_spline_and_starts_over_with_new_items()

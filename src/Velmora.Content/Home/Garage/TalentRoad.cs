@@ -194,7 +194,7 @@ internal static class TalentRoad
         Row(Icon("home/flag", 80), Column(Caption("LOC_PNL_HOME_WORLD"), Title($"{world}")).Gap(-8))
             .Background(Skins.Card(Theme.Panel))
             .Padding(24, 16, 32, 12)
-            .On(Anchor.Bottom, FreeSideAt(stop) * 368, StopAt(stop).Y);
+            .On(Anchor.Bottom, FreeSideAt(stop) * 368, StopAt(stop).Y + Rise);
 
     private static float FreeSideAt(int stop) => StopAt(stop).X > 1 ? -1 : 1;
 

@@ -33,6 +33,7 @@ internal sealed class UiRenderer
     {
         _atlas.Trim();
         _screen.Clear();
+        _world.Clear();
         HidesScene = false;
         foreach (var canvas in Canvas.InDrawOrder)
         {
@@ -41,8 +42,8 @@ internal sealed class UiRenderer
         }
     }
 
-    /// <summary>Draws into the scene's target, whose depth hides what stands behind a mesh.</summary>
-    public void DrawWorld(Camera camera, Viewport target)
+    /// <summary>Gathers this frame's canvases in the world, as a camera sees them.</summary>
+    public void PrepareWorld(Camera camera)
     {
         _world.Clear();
         var viewProjection = camera.ViewProjection;
@@ -54,7 +55,21 @@ internal sealed class UiRenderer
             foreach (var placed in GraphicsOf(canvas))
                 _world.Add(placed, toClip, canvasScale: null);
         }
+    }
 
+    /// <summary>Adds all that the drawing of the prepared canvases depends on.</summary>
+    public void AddTo(ref Fingerprint fingerprint)
+    {
+        foreach (var batcher in (ReadOnlySpan<UiBatcher>)[_screen, _world])
+        {
+            fingerprint.Add(batcher.Vertices);
+            fingerprint.Add(batcher.Batches);
+        }
+    }
+
+    /// <summary>Draws into the scene's target, whose depth hides what stands behind a mesh.</summary>
+    public void DrawWorld(Viewport target)
+    {
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthMask(false);
         Draw(_world, target);

@@ -13,16 +13,43 @@ public sealed partial class Shape
 {
     private readonly Face[] _faces;
 
+    /// <summary>Fewer faces for the same form, without bevels and with fewer sides; null where there is none.</summary>
+    private readonly Face[]? _coarse;
+
+    /// <summary>Metres across the largest detail that the coarse form lacks.</summary>
+    private readonly float _coarseLoss;
+
     public Shape(IEnumerable<Face> faces) => _faces = [.. faces];
 
+    private Shape(Face[] faces, Face[]? coarse, float coarseLoss) =>
+        (_faces, _coarse, _coarseLoss) = (faces, coarse, coarse is null ? 0 : coarseLoss);
+
     public IReadOnlyList<Face> Faces => _faces;
+
+    /// <summary>The form that stands in for this one where it is too small on screen for its details to show.</summary>
+    public Shape Coarse => new(_coarse ?? _faces);
+
     public Bounds Bounds => Bounds.Around([.. _faces.SelectMany(face => face.Corners)]);
 
-    public static Shape operator +(Shape a, Shape b) => new([.. a._faces, .. b._faces]);
+    public static Shape operator +(Shape a, Shape b) => Union([a, b]);
+
+    private Face[] CoarseFaces => _coarse ?? _faces;
+
+    internal static Shape Union(IReadOnlyList<Shape> shapes) =>
+        new(
+            [.. shapes.SelectMany(shape => shape._faces)],
+            shapes.Any(shape => shape._coarse is not null) ? [.. shapes.SelectMany(shape => shape.CoarseFaces)] : null,
+            shapes.Max(shape => shape._coarseLoss)
+        );
+
+    /// <summary>This shape, standing for itself up close, and drawn as another where it is small on screen.</summary>
+    /// <param name="loss">Metres across the largest detail that the other lacks, such as a bevel.</param>
+    public Shape WithCoarse(Shape coarse, float loss) =>
+        new(_faces, coarse.CoarseFaces, float.Max(loss, coarse._coarseLoss));
 
     public Shape At(float x, float y, float z) => At(new Vector3(x, y, z));
 
-    public Shape At(Vector3 offset) => Deform(point => point + offset);
+    public Shape At(Vector3 offset) => Move(point => point + offset);
 
     /// <summary>Lifts the shape until its lowest point is at height 0.</summary>
     public Shape Grounded() => At(0, -Bounds.Min.Y, 0);
@@ -30,7 +57,7 @@ public sealed partial class Shape
     /// <summary>Turns about the origin by Euler angles in degrees.</summary>
     public Shape Turn(float x = 0, float y = 0, float z = 0) => Turn(Quaternion.Euler(x, y, z));
 
-    public Shape Turn(Quaternion rotation) => Deform(point => rotation * point);
+    public Shape Turn(Quaternion rotation) => Move(point => rotation * point);
 
     /// <summary>Lays an upright shape down with its top towards +X, as a wheel lies.</summary>
     public Shape AlongX() => Turn(z: -90);
@@ -44,8 +71,9 @@ public sealed partial class Shape
     public Shape Scale(float x, float y, float z)
     {
         var growth = MathF.Cbrt(x * y * z);
-        return Deform(point => point * new Vector3(x, y, z))
+        var scaled = Move(point => point * new Vector3(x, y, z))
             .Map(face => (growth < 0 ? face.Flipped() : face) with { PartSize = face.PartSize * MathF.Abs(growth) });
+        return new(scaled._faces, scaled._coarse, _coarseLoss * MathF.Abs(growth));
     }
 
     /// <summary>Narrows towards the top, where width and length are these shares of the bottom's.</summary>
@@ -57,13 +85,28 @@ public sealed partial class Shape
     public Shape TaperFront(float x, float y, float shiftY = 0) =>
         TaperAlong(Vector3.Forward, new(x, y, 1), new(0, shiftY, 0));
 
-    /// <summary>Moves every corner by up to a distance on each axis. Faces that met still meet.</summary>
+    /// <summary>
+    /// Moves every corner by up to a distance on each axis. Faces that met still meet. The roughness is the form
+    /// itself, which a coarse one would lose, so the shape has none.
+    /// </summary>
     public Shape Roughen(float amount, int seed = 0) =>
-        Deform(point =>
+        new Shape(_faces).Deform(point =>
             point + amount * new Vector3(Hash(point, seed), Hash(point, seed + 101), Hash(point, seed + 202))
         );
 
-    public Shape Deform(Func<Vector3, Vector3> move) =>
+    /// <summary>Moves every corner. What the coarse form lacks is taken to grow as much as the shape does.</summary>
+    public Shape Deform(Func<Vector3, Vector3> move)
+    {
+        var moved = Move(move);
+        if (_coarse is null)
+            return moved;
+
+        var (before, after) = (Bounds.Size, moved.Bounds.Size);
+        var growth = Vector3.Max(Vector3.One, after / Vector3.Max(before, new Vector3(1e-6f)));
+        return new(moved._faces, moved._coarse, _coarseLoss * float.Max(growth.X, float.Max(growth.Y, growth.Z)));
+    }
+
+    private Shape Move(Func<Vector3, Vector3> move) =>
         Map(face => face with { Corners = Array.ConvertAll(face.Corners, point => move(point)) });
 
     /// <summary>The shape and its mirror image on the other side of x = 0.</summary>
@@ -79,11 +122,19 @@ public sealed partial class Shape
     public Shape Around(int count) => Shapes.Many(count, i => Turn(y: 360f * i / count));
 
     /// <summary>Drops faces that nobody will see.</summary>
-    public Shape Without(Func<Face, bool> isHidden) => new(_faces.Where(face => !isHidden(face)));
+    public Shape Without(Func<Face, bool> isHidden) =>
+        new([.. _faces.Where(face => !isHidden(face))], _coarse?.Where(face => !isHidden(face)).ToArray(), _coarseLoss);
 
-    public Mesh ToMesh(string name = "") => MeshBaker.Bake(name, _faces);
+    public Mesh ToMesh(string name = "") =>
+        MeshBaker.Bake(
+            name,
+            _faces,
+            _coarse is null ? null : MeshBaker.Bake($"{name} coarse", _coarse, null),
+            _coarseLoss
+        );
 
-    private Shape Map(Func<Face, Face> change) => new(_faces.Select(change));
+    private Shape Map(Func<Face, Face> change) =>
+        new([.. _faces.Select(change)], _coarse?.Select(change).ToArray(), _coarseLoss);
 
     private Shape TaperAlong(Vector3 axis, Vector3 endScale, Vector3 endShift)
     {

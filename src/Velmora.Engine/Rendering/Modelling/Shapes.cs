@@ -6,7 +6,10 @@ namespace Velmora.Engine.Rendering.Modelling;
 /// </summary>
 public static class Shapes
 {
-    public static Shape Join(params IEnumerable<Shape> shapes) => new(shapes.SelectMany(shape => shape.Faces));
+    /// <summary>The fewest sides that a coarse form gives a round shape: fewer, and a wheel looks square.</summary>
+    private const int CoarseSides = 6;
+
+    public static Shape Join(params IEnumerable<Shape> shapes) => Shape.Union([.. shapes]);
 
     public static Shape Many(int count, Func<int, Shape> make) => Join(Enumerable.Range(0, count).Select(make));
 
@@ -15,12 +18,13 @@ public static class Shapes
     {
         var (x, y, z) = (width / 2, height / 2, length / 2);
         var cut = MathF.Min(bevel, MathF.Min(x, MathF.Min(y, z)));
-        return Loft(
+        var box = Loft(
             Ring(-y, x - cut, z - cut, 0),
             Ring(cut - y, x, z, cut),
             Ring(y - cut, x, z, cut),
             Ring(y, x - cut, z - cut, 0)
         );
+        return cut > 0 ? box.WithCoarse(Box(width, height, length), cut) : box;
 
         static Vector3[] Ring(float y, float x, float z, float cut) =>
             [
@@ -45,7 +49,8 @@ public static class Shapes
         var outline = Array.ConvertAll(profile, point => new Vector2(point.Z, point.Y));
         var inset = Polygons.Inset(outline, bevel);
         var x = width / 2;
-        return Loft(Ring(inset, -x), Ring(outline, bevel - x), Ring(outline, x - bevel), Ring(inset, x));
+        var solid = Loft(Ring(inset, -x), Ring(outline, bevel - x), Ring(outline, x - bevel), Ring(inset, x));
+        return bevel > 0 ? solid.WithCoarse(Extrude(width, profile), bevel) : solid;
 
         static Vector3[] Ring(Vector2[] points, float x) =>
             Array.ConvertAll(points, point => new Vector3(x, point.Y, point.X));
@@ -68,58 +73,68 @@ public static class Shapes
 
     /// <summary>A profile of (radius, y) points spun about the Y axis and closed at both ends.</summary>
     public static Shape Lathe(int sides, params (float Radius, float Y)[] profile) =>
-        Loft(
-            Array.ConvertAll(
-                profile,
-                point => Circle(sides, point.Radius, new Vector3(0, point.Y, 0), Quaternion.Identity)
-            )
-        );
+        Rounded(sides, count => Spun(count, profile));
 
-    public static Shape Cylinder(float radius, float height, int sides = 8, float bevel = 0) =>
-        Lathe(
+    public static Shape Cylinder(float radius, float height, int sides = 8, float bevel = 0)
+    {
+        var cylinder = Lathe(
             sides,
             (radius - bevel, -height / 2),
             (radius, bevel - height / 2),
             (radius, height / 2 - bevel),
             (radius - bevel, height / 2)
         );
+        return bevel > 0 ? cylinder.WithCoarse(Cylinder(radius, height, sides), bevel) : cylinder;
+    }
 
     public static Shape Cone(float radius, float height, int sides = 8, float topRadius = 0) =>
         Lathe(sides, (radius, -height / 2), (topRadius, height / 2));
 
     public static Shape Sphere(float radius, int sides = 8) =>
-        Lathe(sides, Arc(radius, -90, 90, int.Max(3, sides * 5 / 8)));
+        Rounded(sides, count => Spun(count, Arc(radius, -90, 90, int.Max(3, count * 5 / 8))));
 
     /// <summary>The upper half of a sphere, standing on y = 0.</summary>
-    public static Shape Dome(float radius, int sides = 8) => Lathe(sides, Arc(radius, 0, 90, int.Max(2, sides / 3)));
+    public static Shape Dome(float radius, int sides = 8) =>
+        Rounded(sides, count => Spun(count, Arc(radius, 0, 90, int.Max(2, count / 3))));
 
     /// <summary>A ring lying flat, whose body is <paramref name="thickness"/> across.</summary>
-    public static Shape Torus(float radius, float thickness, int sides = 10, int bodySides = 4)
-    {
-        var body = Arc(thickness / 2, 0, 360, bodySides);
-        return Solid(
-            [.. body.Select(point => Circle(sides, radius + point.X, new Vector3(0, point.Y, 0), Quaternion.Identity))],
-            isCapped: false
+    public static Shape Torus(float radius, float thickness, int sides = 10, int bodySides = 4) =>
+        Rounded(
+            sides,
+            count =>
+                Solid(
+                    [
+                        .. Arc(thickness / 2, 0, 360, bodySides)
+                            .Select(point =>
+                                Circle(count, radius + point.X, new Vector3(0, point.Y, 0), Quaternion.Identity)
+                            ),
+                    ],
+                    isCapped: false
+                )
         );
-    }
 
     /// <summary>A straight strut between two points.</summary>
     public static Shape Beam(Vector3 from, Vector3 to, float thickness, int sides = 4) =>
         Tube(thickness / 2, [from, to], sides);
 
     /// <summary>A pipe through points, such as those of a <see cref="Spline"/>; it may taper to another radius.</summary>
-    public static Shape Tube(float radius, Vector3[] path, int sides = 6, float? endRadius = null)
-    {
-        var frame = Quaternion.Identity;
-        var rings = new Vector3[path.Length][];
-        for (var i = 0; i < path.Length; i++)
-        {
-            var along = path[int.Min(i + 1, path.Length - 1)] - path[int.Max(i - 1, 0)];
-            frame = Quaternion.FromTo(frame * Vector3.Up, along) * frame;
-            rings[i] = Circle(sides, float.Lerp(radius, endRadius ?? radius, i / (path.Length - 1f)), path[i], frame);
-        }
-        return Loft(rings);
-    }
+    public static Shape Tube(float radius, Vector3[] path, int sides = 6, float? endRadius = null) =>
+        Rounded(
+            sides,
+            count =>
+            {
+                var frame = Quaternion.Identity;
+                var rings = new Vector3[path.Length][];
+                for (var i = 0; i < path.Length; i++)
+                {
+                    var along = path[int.Min(i + 1, path.Length - 1)] - path[int.Max(i - 1, 0)];
+                    frame = Quaternion.FromTo(frame * Vector3.Up, along) * frame;
+                    var ringRadius = float.Lerp(radius, endRadius ?? radius, i / (path.Length - 1f));
+                    rings[i] = Circle(count, ringRadius, path[i], frame);
+                }
+                return Loft(rings);
+            }
+        );
 
     /// <summary>A boulder or a clump of leaves; each seed gives another.</summary>
     public static Shape Rock(float radius, int seed, int sides = 6) =>
@@ -136,6 +151,29 @@ public static class Shapes
                 .Select(i => float.SinCosPi(float.Lerp(from, to, (float)i / steps) / 180))
                 .Select(angle => (angle.CosPi * radius, angle.SinPi * radius)),
         ];
+
+    /// <summary>
+    /// A round shape with that many sides, whose coarse form has fewer, but never fewer than six. What it loses is
+    /// how much deeper the flats cut in, reckoned on the shape's whole size so as never to be too little.
+    /// </summary>
+    private static Shape Rounded(int sides, Func<int, Shape> make)
+    {
+        var (shape, coarseSides) = (make(sides), sides > CoarseSides ? int.Max(CoarseSides, sides / 2) : sides);
+        if (coarseSides == sides)
+            return shape;
+        var size = shape.Bounds.Size;
+        var radius = float.Max(size.X, float.Max(size.Y, size.Z)) / 2;
+        var loss = radius * (MathF.Cos(MathF.PI / sides) - MathF.Cos(MathF.PI / coarseSides));
+        return shape.WithCoarse(make(coarseSides), loss);
+    }
+
+    private static Shape Spun(int sides, (float Radius, float Y)[] profile) =>
+        Loft(
+            Array.ConvertAll(
+                profile,
+                point => Circle(sides, point.Radius, new Vector3(0, point.Y, 0), Quaternion.Identity)
+            )
+        );
 
     private static Vector3[] Circle(int sides, float radius, Vector3 center, Quaternion frame)
     {
