@@ -59,6 +59,21 @@ public sealed class WorldRules : ContentRules
                 wave,
                 "a world plays on its own map, which has its theme"
             );
+
+        var bossesByTheme = Groups
+            .Where(group => EnemiesOf(group).Any(enemy => enemy.UnitTypeList.Contains(UnitType.BOSS)))
+            .Select(group => (Group: group, Theme: DWorld.GetDataById(group.WorldId)?.RendererDataIndex))
+            .GroupBy(boss => boss.Theme);
+        foreach (var theme in bossesByTheme)
+        {
+            var first = theme.First().Group.EnemySpawnStructs;
+            foreach (var (group, _) in theme.Skip(1))
+                Require(
+                    group.EnemySpawnStructs.Select(spawn => spawn.EnemyId).SequenceEqual(first.Select(s => s.EnemyId)),
+                    group,
+                    $"the worlds of theme {theme.Key} share one boss: {string.Join(", ", first.Select(s => s.EnemyId))}"
+                );
+        }
     }
 
     [Fact]
