@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
@@ -5,6 +6,7 @@ using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Content.Tutorials;
+using Velmora.Engine;
 using Velmora.Testing;
 using ZunRuntime.Application.Manager.Panel;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
@@ -42,6 +44,9 @@ internal static class CrashActions
         new("talent", OpenTalentTooltip, game => game.TapAndSettle(TalentTooltip.UnlockTalentButton)),
         new("stat-upgrade", game => game.OpenTab(LandingTab.GameMode), UpgradeStat),
         new("pass-claim", OpenPassWithScore, ClaimPassReward),
+        new("pass-level", OpenPassBelowTopLevel, BuyPassLevel),
+        new("achievement", ReopenAchievement, ClaimAchievement),
+        new("seven-day-challenge", ReopenChallengeQuest, ClaimChallengeQuest),
         new("tutorial-gift", ReturnBeforeChestLesson, StartChestLesson),
         new("settlement-first-win", ReachLastWaveOfNewWorld, game => game.WinBattle()),
         new("settlement-loss", ReachSecondWave, LoseBattle),
@@ -192,6 +197,76 @@ internal static class CrashActions
     {
         var pass = Panel<PnlBattlepass>();
         game.Claim(pass.GetAllInChildren<UIRewardClaimButton>().First(button => TestEngine.CanTap(button)));
+    }
+
+    /// <summary>
+    /// A season whose score stands between two levels, so that the next level is for sale. The late profile has
+    /// reached the last level, and a reached level is not sold.
+    /// </summary>
+    private static void OpenPassBelowTopLevel(TestGame game)
+    {
+        var season = DBattlepass.GetAllData().Data.First(season => season.BuyScoreCost.Length > 0);
+        var levels = DBattlepassLevel.GetAllData().Data.Where(level => level.BattlepassId == season.Id).ToList();
+        RewriteQuest(game, season.ScoreAchievementId, quest => quest["Count"] = levels[1].ScoreRequired);
+        game.Open<PnlBattlepass>(game.Home.BattlepassAccessFrame.Button);
+    }
+
+    private static void BuyPassLevel(TestGame game)
+    {
+        var level = Panel<PnlBattlepass>()
+            .GetAllInChildren<UIBattlepassLevelFrame>()
+            .First(level => TestEngine.IsOffered(level.BuyLevelButton));
+        game.TapAndSettle(game.Open<PnlYesNoPrompt>(level.BuyLevelButton).YesButton);
+    }
+
+    private static void ReopenAchievement(TestGame game) =>
+        ReopenClaimedQuest(game, quest => quest.Category == AchievementCategoryType.ALL_TIME);
+
+    private static void ClaimAchievement(TestGame game)
+    {
+        var window = game.Open<PnlQuestAndAchievement>(game.Home.QuestButton);
+        game.TapAndSettle(window.AchievementsButton);
+        var row = window.PnlAchievements.GetAllInChildren<QuestRow>().First(row => row.CanClaim());
+        game.TapAndSettle(row.ClaimButton);
+    }
+
+    /// <summary>The challenge unlocked today, with a quest of its first day completed and not claimed.</summary>
+    private static void ReopenChallengeQuest(TestGame game)
+    {
+        game.Settings.SevenDayChallengeUnlockDateTime = Clock.Now.Date;
+        ReopenClaimedQuest(
+            game,
+            quest => quest is { Category: AchievementCategoryType.SEVEN_DAY_CHALLENGE, SubCategory: "DAY_1" }
+        );
+    }
+
+    private static void ClaimChallengeQuest(TestGame game)
+    {
+        var challenge = game.Open<Pnl7DayChallenge>(game.Home.First7DayChallengeButton);
+        game.Claim(challenge.GetAllInChildren<QuestRow>().First(row => row.CanClaim()).ClaimButton);
+    }
+
+    /// <summary>Makes the first claimed quest that matches completed again, as if its reward were still waiting.</summary>
+    private static void ReopenClaimedQuest(TestGame game, Func<AchievementData, bool> matches)
+    {
+        var quest = DAchievements
+            .GetAllData()
+            .Data.First(quest =>
+                matches(quest)
+                && AchievementManager.Instance.GetUserAchievement(quest.Id)?.CurrentStatus
+                    == EnumAchievementStatus.Claimed
+            );
+        RewriteQuest(game, quest.Id, record => record["Status"] = (int)EnumAchievementStatus.Completed);
+    }
+
+    /// <summary>Changes one quest's stored record, and starts the game again on it.</summary>
+    private static void RewriteQuest(TestGame game, string questId, Action<JsonNode> change)
+    {
+        var quests = JsonNode.Parse(game.Settings.UserAchievements)!;
+        change(quests[questId]!);
+        game.Settings.UserAchievements = quests.ToJsonString();
+        game.Restart();
+        game.GoHome();
     }
 
     private static HomeScript ChestLesson =>
