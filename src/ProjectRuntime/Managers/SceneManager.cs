@@ -1,4 +1,3 @@
-using System.Runtime;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
@@ -12,23 +11,23 @@ public sealed class SceneManager : ZunRuntime.Application.Manager.Scene.SceneMan
     private SceneManager()
     {
         SceneCleanUp += OnSceneCleanUpEvent;
+        SceneUnloaded += OnSceneUnloadedEvent;
         OnSceneLoaded += OnSceneLoadedEvent;
     }
 
     public static SceneManager Instance => Runtime.Current.Held(() => new SceneManager());
 
-    private static void OnSceneCleanUpEvent()
-    {
-        PanelManager.Instance.Clear();
-        AssetStore.UnloadUnused();
+    private static void OnSceneCleanUpEvent() => PanelManager.Instance.Clear();
 
-        // The screen is black between scenes, so this is where a full collection costs the player nothing.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
-    }
+    /// <summary>The templates, maps and songs that only the scene before held go with it, and so does the memory that they took.</summary>
+    private static void OnSceneUnloadedEvent() => AssetStore.UnloadUnused();
 
     private static void OnSceneLoadedEvent(BaseScene scene)
     {
+        // The screen is still black, so this is where a full collection costs the player nothing. It compacts both
+        // heaps and hands back to the system all that the scene before and the building of this one left free.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
         var panels = PanelManager.Instance;
         SetUp(panels.Canvas, CanvasMode.Camera, "UI", order: 100);
         SetUp(panels.TooltipCanvas, CanvasMode.Camera, "UI", order: 150);

@@ -20,7 +20,7 @@ public sealed class DrawList
     public Frustum? ShadowVolume { get; set; }
 
     /// <summary>The way the sunlight goes, which need not be of unit length. Set before collecting.</summary>
-    public Vector3 ShadowDirection { get; set; } = -Vector3.UnitY;
+    public Vector3 ShadowDirection { get; set; } = Vector3.Down;
 
     public ReadOnlySpan<MeshDraw> Opaque => CollectionsMarshal.AsSpan(_opaque);
     public ReadOnlySpan<MeshDraw> ShadowCasters => CollectionsMarshal.AsSpan(_shadowCasters);

@@ -21,6 +21,20 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
+    public void What_only_the_old_scene_held_is_let_go_before_the_next_is_built()
+    {
+        using var rig = new Rig();
+        rig.Await(rig.Scenes.LoadSceneAsync<ScLevel, string>("old"));
+        var old = rig.Scenes.CurrentScene;
+        rig.Scenes.SceneUnloaded += () =>
+            rig.Events.Add($"unloaded, old alive {old.IsAlive()}, levels {SceneObject.FindAll<ScLevel>().Count}");
+
+        rig.Await(rig.Scenes.LoadSceneAsync<ScLevel, string>("new"));
+
+        Assert.Equal(["clean", "unloaded, old alive False, levels 0", "ended", "loaded new"], rig.Events[^4..]);
+    }
+
+    [Fact]
     public void A_loading_scene_follows_the_next_scenes_own_progress()
     {
         using var rig = new Rig();

@@ -20,6 +20,9 @@ public class SceneManager
     /// <summary>Raised while the old scene still exists.</summary>
     public event Action? SceneCleanUp;
 
+    /// <summary>Raised once the old scene is gone and before the next is built, so that what only the old one held can go.</summary>
+    public event Action? SceneUnloaded;
+
     /// <summary>From 0 to 1. Raised only by loads through a loading scene.</summary>
     public event Action<float>? SceneLoadProgress;
 
@@ -32,9 +35,7 @@ public class SceneManager
         where TNextScene : BaseSceneT<TArgs>
     {
         await AnnounceStartAsync();
-        SceneCleanUp?.Invoke();
-        ResourceLoader.UnloadForSceneChange();
-
+        await UnloadCurrentSceneAsync();
         _currentSceneInstance = await SceneLoader.LoadAsync(typeof(TNextScene).Name);
         Finish(InitRoot<TNextScene, TArgs>(_currentSceneInstance, args));
     }
@@ -78,11 +79,7 @@ public class SceneManager
     private async Task LoadNextScene<TNextScene, TArgs>(TArgs? args)
         where TNextScene : BaseSceneT<TArgs>
     {
-        SceneCleanUp?.Invoke();
-        if (_currentSceneInstance is not null)
-            await SceneLoader.UnloadAsync(_currentSceneInstance);
-        _currentSceneInstance = null;
-        ResourceLoader.UnloadForSceneChange();
+        await UnloadCurrentSceneAsync();
 
         // The engine builds a scene in one step, so its share is reported all at once.
         var scene = await SceneLoader.PrepareAsync(typeof(TNextScene).Name);
@@ -93,6 +90,16 @@ public class SceneManager
         await FollowPreparationAsync(root.CustomSceneLoadProgress);
         _currentSceneInstance = scene;
         Finish(root);
+    }
+
+    private async Task UnloadCurrentSceneAsync()
+    {
+        SceneCleanUp?.Invoke();
+        if (_currentSceneInstance is not null)
+            await SceneLoader.UnloadAsync(_currentSceneInstance);
+        _currentSceneInstance = null;
+        ResourceLoader.UnloadForSceneChange();
+        SceneUnloaded?.Invoke();
     }
 
     private async Task FollowPreparationAsync(Func<float>? readProgress)
