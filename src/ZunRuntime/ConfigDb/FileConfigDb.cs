@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
+using TzDebugger;
+using Velmora.Engine.Platform;
 
 namespace ZunRuntime.ConfigDb;
 
@@ -8,11 +10,11 @@ namespace ZunRuntime.ConfigDb;
 /// of a unit of work for all the changes made in it. An encrypted store derives its key from the file's path, so its
 /// file cannot be read anywhere else.
 /// </summary>
-public partial class FileConfigDb : IConfigDb
+public class FileConfigDb : IConfigDb
 {
-    private readonly string _path;
-    private string _keyPath;
-    private readonly bool _encrypted;
+    private readonly StoreFile _file;
+    private readonly StoreVersions _versions;
+    private readonly StoreUnitOfWork _unit = new();
 
     /// <summary>Values as they were set in this run, or as <see cref="StoreJson"/> read them from the file.</summary>
     private Dictionary<string, object?> _dictionary = [];
@@ -21,17 +23,25 @@ public partial class FileConfigDb : IConfigDb
     /// <param name="keyPath">The path that the key is derived from, if the file was written under another.</param>
     public FileConfigDb(string? path, bool encrypted, string? keyPath = null)
     {
-        _path = path ?? "";
-        _keyPath = keyPath ?? _path;
-        _encrypted = encrypted;
+        _file = new StoreFile(path ?? "", encrypted, keyPath ?? path ?? "");
+        _versions = new StoreVersions(_file, OnVersionEnded);
         Load();
     }
+
+    /// <summary>Raised on the main thread once a write of the file has reached the disk.</summary>
+    public event Action? Saved;
+
+    /// <summary>
+    /// Raised on the main thread when a write has failed and the file holds what it held before. The store writes
+    /// again at the end of the next unit of work, unless a newer write is already on its way. Unheard, it is logged.
+    /// </summary>
+    public event Action<Exception>? WriteFailed;
 
     public IReadOnlyCollection<string> Keys => _dictionary.Keys;
 
     public void SetValue<T>(string key, T value)
     {
-        if (_path.Length == 0)
+        if (!_file.HasPath)
             return;
         _dictionary[key] = value;
         SaveUnlessInUnit();
@@ -40,7 +50,7 @@ public partial class FileConfigDb : IConfigDb
     /// <summary>Removes a key, which then reads as its default.</summary>
     public void DeleteKey(string key)
     {
-        if (_path.Length == 0 || !_dictionary.Remove(key))
+        if (!_file.HasPath || !_dictionary.Remove(key))
             return;
         SaveUnlessInUnit();
     }
@@ -66,6 +76,61 @@ public partial class FileConfigDb : IConfigDb
 
     public object? GetValue<T>(string key, T defaultValue) =>
         _dictionary.TryGetValue(key, out var value) ? value : defaultValue;
+
+    /// <summary>Reads the file. A missing or malformed one gives an empty store; false only without a path.</summary>
+    public bool Load()
+    {
+        if (!_file.HasPath)
+            return false;
+
+        // A file that cannot be decrypted throws, and leaves the store empty.
+        _dictionary = [];
+        _dictionary = _file.Read();
+        return true;
+    }
+
+    /// <summary>
+    /// Hands the values, as they stand, to the <see cref="DiskWriter"/>, which replaces the file in one step, so that a
+    /// crash leaves either its old or its new contents. Values it cannot write throw here, and leave the old file.
+    /// </summary>
+    public void Save()
+    {
+        _versions.Write(_dictionary);
+        _unit.MarkSaved();
+    }
+
+    /// <summary>Writes the file again with the key of its own path.</summary>
+    public void RekeyToOwnPath()
+    {
+        _file.RekeyToOwnPath();
+        Save();
+    }
+
+    /// <summary>The text that a save would write now.</summary>
+    public string Serialize() => _versions.Serialize(_dictionary);
+
+    public void Deserialize(string text)
+    {
+        if (_file.Deserialize(text) is { } values)
+            _dictionary = values;
+    }
+
+    public string Encrypt(string text) => _file.Encrypt(text);
+
+    public string Decrypt(string text) => _file.Decrypt(text);
+
+    /// <summary>
+    /// Holds back the file's writes until <see cref="EndUnitOfWork"/>: the values change at once, the file only when
+    /// the outermost unit ends. Units nest.
+    /// </summary>
+    public void BeginUnitOfWork() => _unit.Begin();
+
+    /// <summary>Ends a unit; the last one to end saves what changed in all of them. A failed save stays pending.</summary>
+    public void EndUnitOfWork()
+    {
+        if (_unit.End())
+            Save();
+    }
 
     public bool GetBool(string key, bool defaultValue) =>
         Convert.ToBoolean(GetValue(key, defaultValue), CultureInfo.InvariantCulture);
@@ -99,4 +164,28 @@ public partial class FileConfigDb : IConfigDb
             T value when value.GetType() == typeof(T) => value,
             _ => defaultValue,
         };
+
+    private void SaveUnlessInUnit()
+    {
+        if (!_unit.HoldsBack())
+            Save();
+    }
+
+    private void OnVersionEnded(FileVersionOutcome outcome, Exception? failure, bool isNewest)
+    {
+        switch (outcome)
+        {
+            case FileVersionOutcome.Written:
+                Saved?.Invoke();
+                break;
+            case FileVersionOutcome.Failed:
+                if (isNewest)
+                    _unit.MarkUnsaved();
+                if (WriteFailed is null)
+                    D.LogError($"{_file.Path} cannot be written. {failure!.Message}");
+                else
+                    WriteFailed(failure!);
+                break;
+        }
+    }
 }

@@ -1,16 +1,21 @@
 using System.Buffers;
-using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
-using TzDebugger;
 using Velmora.Engine.Platform;
 using ZunRuntime.Util;
 
 namespace ZunRuntime.ConfigDb;
 
-// A save happens on every kill. The frame only copies the values, which are immutable but for the collections and
-// records set in this run, and those it writes out at once; the writer's thread encrypts and writes the rest. Both
-// work in buffers that are kept, so that a save leaves no garbage.
-public partial class FileConfigDb
+/// <summary>
+/// The versions of a <see cref="FileConfigDb"/> that are handed to the <see cref="DiskWriter"/>. A save happens on
+/// every kill. The frame only copies the values, which are immutable but for the collections and records set in this
+/// run, and those it writes out at once; the writer's thread encrypts and writes the rest. Both work in buffers that
+/// are kept, so that a save leaves no garbage.
+/// </summary>
+/// <param name="ended">
+/// Told on the main thread how each version's write ended, and whether it was the newest handed over.
+/// </param>
+internal sealed class StoreVersions(StoreFile file, Action<FileVersionOutcome, Exception?, bool> ended)
 {
     /// <summary>Versions whose write has ended, for the next save to fill again. Touched on the main thread only.</summary>
     private readonly Stack<StoreVersion> _spareVersions = new();
@@ -18,19 +23,27 @@ public partial class FileConfigDb
     /// <summary>Used on the writer's thread only, which encodes one version at a time.</summary>
     private readonly StoreEncoder _encoder = new();
 
-    private StoreKey? _key;
     private long _versionsTaken;
 
-    private StoreKey? Key =>
-        _encrypted ? _key ??= new(_keyPath, _salt ??= RandomNumberGenerator.GetBytes(SaltLength)) : null;
+    /// <summary>Hands the values, as they stand, to the writer. Values it cannot write throw here.</summary>
+    public void Write(Dictionary<string, object?> values) => DiskWriter.Write(Take(values, ++_versionsTaken));
+
+    /// <summary>The text that a write of the values would put in the file.</summary>
+    public string Serialize(Dictionary<string, object?> values)
+    {
+        var version = Take(values, _versionsTaken);
+        var text = Encoding.UTF8.GetString(new StoreEncoder().Encode(version));
+        _spareVersions.Push(version);
+        return text;
+    }
 
     /// <param name="number">The count of saves handed over, this one among them.</param>
-    private StoreVersion TakeVersion(long number)
+    private StoreVersion Take(Dictionary<string, object?> values, long number)
     {
-        var version = _spareVersions.TryPop(out var spare) ? spare : new StoreVersion(this);
+        var version = _spareVersions.TryPop(out var spare) ? spare : new StoreVersion(this, file);
         try
         {
-            version.Fill(_dictionary, Key, number);
+            version.Fill(values, file.Key, number);
             return version;
         }
         catch
@@ -40,30 +53,15 @@ public partial class FileConfigDb
         }
     }
 
-    private void OnVersionEnded(StoreVersion version, FileVersionOutcome outcome, Exception? failure)
+    private void OnEnded(StoreVersion version, FileVersionOutcome outcome, Exception? failure)
     {
         var isNewest = version.Number == _versionsTaken;
         _spareVersions.Push(version);
-        switch (outcome)
-        {
-            case FileVersionOutcome.Written:
-                Saved?.Invoke();
-                break;
-            case FileVersionOutcome.Failed:
-                _hasUnsavedChanges |= isNewest;
-                if (WriteFailed is null)
-                    D.LogError($"{_path} cannot be written. {failure!.Message}");
-                else
-                    WriteFailed(failure!);
-                break;
-        }
+        ended(outcome, failure, isNewest);
     }
 
-    /// <summary>The password and salt that the file's key is derived from; a new key is a new instance.</summary>
-    private sealed record StoreKey(string KeyPath, byte[] Salt);
-
     /// <summary>The store's values as they stood when it was saved.</summary>
-    private sealed class StoreVersion(FileConfigDb store) : FileVersion
+    private sealed class StoreVersion(StoreVersions versions, StoreFile file) : FileVersion
     {
         private readonly List<Entry> _entries = [];
 
@@ -71,7 +69,7 @@ public partial class FileConfigDb
         private readonly ArrayBufferWriter<byte> _written = new();
         private Utf8JsonWriter? _writer;
 
-        public override string Path => store._path;
+        public override string Path => file.Path;
 
         public StoreKey? Key { get; private set; }
 
@@ -117,10 +115,10 @@ public partial class FileConfigDb
             writer.WriteEndObject();
         }
 
-        protected override ReadOnlySpan<byte> Encode() => store._encoder.Encode(this);
+        protected override ReadOnlySpan<byte> Encode() => versions._encoder.Encode(this);
 
         protected override void Complete(FileVersionOutcome outcome, Exception? failure) =>
-            store.OnVersionEnded(this, outcome, failure);
+            versions.OnEnded(this, outcome, failure);
 
         /// <summary>A value as it stood, or where its JSON begins and how long it is; a JSON text is never empty.</summary>
         private readonly record struct Entry(string Key, object? Value, int WrittenStart, int WrittenLength);
@@ -147,12 +145,12 @@ public partial class FileConfigDb
             file.WriteStartObject();
             if (version.Key is { } key)
             {
-                file.WriteBase64String(DataKey, CryptoFor(key).Encrypt(_values.WrittenSpan, _ciphertext));
-                file.WriteBase64String(SaltKey, key.Salt);
+                file.WriteBase64String(StoreFile.DataKey, CryptoFor(key).Encrypt(_values.WrittenSpan, _ciphertext));
+                file.WriteBase64String(StoreFile.SaltKey, key.Salt);
             }
             else
             {
-                file.WriteString(DataKey, _values.WrittenSpan);
+                file.WriteString(StoreFile.DataKey, _values.WrittenSpan);
             }
             file.WriteEndObject();
             file.Flush();

@@ -1,0 +1,98 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using TzDebugger;
+using ZunRuntime.Util;
+
+namespace ZunRuntime.ConfigDb;
+
+/// <summary>The password and salt that a store's key is derived from; a new key is a new instance.</summary>
+internal sealed record StoreKey(string KeyPath, byte[] Salt);
+
+/// <summary>
+/// Where a <see cref="FileConfigDb"/> lies, and how its file is read and encrypted. The file is {"2": data, "1": salt}.
+/// The data is the JSON text of the values, in an encrypted store as the Base64 of its ciphertext; only an encrypted
+/// store has a salt.
+/// </summary>
+internal sealed class StoreFile(string path, bool encrypted, string keyPath)
+{
+    public const string SaltKey = "1";
+    public const string DataKey = "2";
+    private const int SaltLength = 16;
+
+    private string _keyPath = keyPath;
+    private byte[]? _salt;
+    private Crypto? _crypto;
+    private StoreKey? _key;
+
+    public string Path => path;
+
+    public bool HasPath => path.Length > 0;
+
+    /// <summary>The key that a version is encrypted with, or null for a store in the clear.</summary>
+    public StoreKey? Key => encrypted ? _key ??= new(_keyPath, Salt) : null;
+
+    private byte[] Salt => _salt ??= RandomNumberGenerator.GetBytes(SaltLength);
+
+    private Crypto Crypto => _crypto ??= Crypto.Gen(_keyPath, Salt);
+
+    public void RekeyToOwnPath()
+    {
+        _keyPath = path;
+        ForgetKey();
+    }
+
+    /// <summary>The values in the file; a missing or malformed one gives none, and a malformed one is set aside.</summary>
+    public Dictionary<string, object?> Read()
+    {
+        if (!File.Exists(path))
+            return [];
+
+        try
+        {
+            return Deserialize(File.ReadAllText(path)) ?? [];
+        }
+        catch (JsonException error)
+        {
+            SetMalformedFileAside(error);
+            return [];
+        }
+    }
+
+    /// <summary>The values in a file's text, or null if it holds none. Takes up the salt of an encrypted one.</summary>
+    public Dictionary<string, object?>? Deserialize(string text)
+    {
+        if (StoreJson.ParseObject(text) is not { } file)
+            return null;
+
+        if (encrypted)
+        {
+            _salt = file.GetProperty(SaltKey).GetString() is { } salt ? Convert.FromBase64String(salt) : null;
+            ForgetKey();
+        }
+        return file.GetProperty(DataKey).GetString() is { } data ? StoreJson.ReadValues(Decrypt(data)) : null;
+    }
+
+    public string Encrypt(string text) =>
+        encrypted ? Convert.ToBase64String(Crypto.Encrypt(Encoding.UTF8.GetBytes(text))) : text;
+
+    public string Decrypt(string text) =>
+        encrypted ? Encoding.UTF8.GetString(Crypto.Decrypt(Convert.FromBase64String(text))) : text;
+
+    private void ForgetKey()
+    {
+        _crypto = null;
+        _key = null;
+    }
+
+    /// <summary>Keeps what may be the player's only save from being overwritten by the next change.</summary>
+    private void SetMalformedFileAside(JsonException error)
+    {
+        var keptPath = path + ".malformed";
+        for (var number = 2; File.Exists(keptPath); number++)
+            keptPath = $"{path}.malformed{number}";
+
+        File.Move(path, keptPath);
+        D.LogError($"{path} is malformed and opens empty; it is kept as {keptPath}. {error.Message}");
+    }
+}
