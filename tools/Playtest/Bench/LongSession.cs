@@ -8,9 +8,16 @@ internal static class LongSession
     private const int Battles = 20;
     private const int FramesBetweenPictures = 120;
 
+    /// <summary>The battles whose memory is printed, the first and last of them the ends of the growth.</summary>
+    private static readonly int[] s_reported = [2, Battles / 2, Battles];
+
     private static double ResidentMegabytes => Megabytes(Environment.WorkingSet);
 
-    /// <returns>The megabytes of memory taken on from the second battle to the last.</returns>
+    /// <returns>
+    /// The megabytes of memory taken on from the second battle to the last. Each battle's figure is the mean of the
+    /// resident memory read with each picture through it, since the collector's rhythm alone moves a single reading
+    /// by some tens of megabytes.
+    /// </returns>
     public static double Play(BenchWindow display)
     {
         using var game = LateProfile.Load();
@@ -18,14 +25,18 @@ internal static class LongSession
         game.Boot();
         display.Draw();
         var sound = new float[64];
+        List<double>? resident = null;
         game.Stepped += () =>
         {
             AudioOutput.Render(sound);
-            if (Clock.FrameCount % FramesBetweenPictures == 0)
-                display.Draw();
+            if (Clock.FrameCount % FramesBetweenPictures != 0)
+                return;
+            display.Draw();
+            resident?.Add(ResidentMegabytes);
         };
 
-        var (homeLoads, battleLoads, residentAfterSecond) = (new Samples(), new Samples(), 0.0);
+        var (homeLoads, battleLoads) = (new Samples(), new Samples());
+        var residentInBattle = new Dictionary<int, List<double>>();
         for (var battle = 1; battle <= Battles; battle++)
         {
             game.Grant("ENERGY:ENERGY_NORMAL:5");
@@ -39,21 +50,25 @@ internal static class LongSession
                 game.StartBattle($"WORLD_{battle}");
                 display.Draw();
             });
+            resident = residentInBattle[battle] = [];
             game.WinBattle();
+            resident = null;
             game.ForgetLogs();
-            if (battle is 2 or Battles / 2 or Battles)
-                Console.WriteLine(
-                    $"after {battle} battles: {ResidentMegabytes:F0} MB resident, "
-                        + $"{Megabytes(GC.GetTotalMemory(forceFullCollection: true)):F1} MB of live objects"
-                );
-            if (battle == 2)
-                residentAfterSecond = ResidentMegabytes;
+            if (s_reported.Contains(battle))
+                Report(battle, residentInBattle[battle]);
         }
 
         Console.WriteLine($"loading home: {homeLoads}");
         Console.WriteLine($"loading a battle: {battleLoads}");
-        return ResidentMegabytes - residentAfterSecond;
+        return residentInBattle[Battles].Average() - residentInBattle[s_reported[0]].Average();
     }
+
+    private static void Report(int battle, List<double> resident) =>
+        Console.WriteLine(
+            $"battle {battle}: {resident.Average():F0} MB resident on average (from {resident.Min():F0} to {resident.Max():F0} "
+                + $"in {resident.Count} readings), then "
+                + $"{Megabytes(GC.GetTotalMemory(forceFullCollection: true)):F1} MB of live objects"
+        );
 
     private static double Megabytes(long bytes) => bytes / (1024.0 * 1024);
 }
