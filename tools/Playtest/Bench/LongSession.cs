@@ -1,4 +1,5 @@
 using Velmora.Engine.Audio;
+using Velmora.Testing;
 
 namespace Playtest.Bench;
 
@@ -40,11 +41,8 @@ internal static class LongSession
         for (var battle = 1; battle <= Battles; battle++)
         {
             game.Grant("ENERGY:ENERGY_NORMAL:5");
-            homeLoads.Measure(() =>
-            {
-                game.LandAtHome();
-                display.Draw();
-            });
+            homeLoads.Measure(() => LandAtHome(game, display));
+            ReportHome(after: battle - 1);
             battleLoads.Measure(() =>
             {
                 game.StartBattle($"WORLD_{battle}");
@@ -58,9 +56,24 @@ internal static class LongSession
                 Report(battle, residentInBattle[battle]);
         }
 
+        LandAtHome(game, display);
+        ReportHome(after: Battles);
         Console.WriteLine($"loading home: {homeLoads}");
         Console.WriteLine($"loading a battle: {battleLoads}");
         return residentInBattle[Battles].Average() - residentInBattle[s_reported[0]].Average();
+    }
+
+    private static void LandAtHome(TestGame game, BenchWindow display)
+    {
+        game.LandAtHome();
+        display.Draw();
+    }
+
+    /// <summary>The home is the same screen after every battle, so what it holds more is what the battles left.</summary>
+    private static void ReportHome(int after)
+    {
+        if (s_reported.Contains(after))
+            Console.WriteLine($"home after battle {after}: {ResidentMegabytes:F0} MB resident");
     }
 
     private static void Report(int battle, List<double> resident) =>
