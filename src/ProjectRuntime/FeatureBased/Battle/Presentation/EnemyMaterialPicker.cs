@@ -1,6 +1,6 @@
 using ProjectRuntime.Data;
-using Velmora.Engine.Assets;
 using Velmora.Engine.Rendering;
+using ZunRuntime.Application.Manager.Resource;
 
 namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 
@@ -8,12 +8,12 @@ namespace ProjectRuntime.FeatureBased.Battle.Presentation;
 public sealed class EnemyMaterialPicker : Component
 {
     /// <summary>
-    /// Looked at, not loaded: a unit takes one of these at each of its lives and has no moment at which to give it
-    /// back, so a counted reference would keep every one of them from ever being unloaded.
+    /// Held until the scene changes: a unit takes one of these at each of its lives and has no moment of its own at
+    /// which to give it back.
     /// </summary>
     /// <param name="index">An index into the global list of enemy materials.</param>
-    public static Material MaterialAt(int index) =>
-        AssetStore.Peek<Material>(DGlobals.GetGlobals().ListOfEnemyMaterials[index]);
+    public static Material? MaterialAt(int index) =>
+        ResourceLoader.Load<Material>(DGlobals.GetGlobals().ListOfEnemyMaterials[index], unloadDuringSceneChange: true);
 
     public void SetMaterial(int index)
     {
