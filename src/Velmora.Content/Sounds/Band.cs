@@ -46,7 +46,7 @@ internal sealed class Band(Song song)
     private static Wave Bass(float key, float seconds) =>
         Tone(Timbre.Saw, seconds, Pitch(key))
             .LowPass(1300, 260, resonance: 1.4f)
-            .Add(Tone(Timbre.Sine, seconds, Pitch(key)), -0.8f)
+            .AddTone(Timbre.Sine, Pitch(key), -0.8f)
             .Fade(0.004f, 0.03f);
 
     private static Wave Pad(float key, float seconds) => Ensemble(key, seconds).LowPass(2200).Fade(0.12f, 0.25f);
