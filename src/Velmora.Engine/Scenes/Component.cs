@@ -89,6 +89,12 @@ public abstract class Component : SceneElement
     /// <summary>Once, as destruction completes, and only if it was created.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Once, as destruction completes, whether or not it was ever created: for what it holds on behalf of others, such
+    /// as a reference on an asset, which an object that was never active must give back too.
+    /// </summary>
+    protected virtual void OnRemoved() { }
+
     /// <summary>Its object, or one above it, has moved to another parent. Inactive objects are told too.</summary>
     protected virtual void OnParentChanged() { }
 
@@ -158,11 +164,13 @@ public abstract class Component : SceneElement
 
     internal void NotifyDestroyed()
     {
-        if (!_isCreated || _wasToldOfDestruction)
+        if (_wasToldOfDestruction)
             return;
 
         _wasToldOfDestruction = true;
-        Log.Guard(static self => self.OnDestroy(), this);
+        if (_isCreated)
+            Log.Guard(static self => self.OnDestroy(), this);
+        Log.Guard(static self => self.OnRemoved(), this);
     }
 
     internal override void CompleteDestruction()

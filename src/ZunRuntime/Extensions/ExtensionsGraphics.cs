@@ -73,7 +73,7 @@ public static class ExtensionsGraphics
     private static void Show(Image image, Sprite? sprite)
     {
         image.OverrideSprite = sprite;
-        image.FGetComp<ResourceUnloader>().SetResource(sprite);
+        ResourceUnloader.OfShown(image.Object).SetResource(sprite);
     }
 
     public sealed record BlurOptions

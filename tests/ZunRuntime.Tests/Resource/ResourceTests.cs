@@ -1,11 +1,15 @@
 using Velmora.Engine.Assets;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Resource;
+using ZunRuntime.Extensions;
 
 namespace ZunRuntime.Tests.Resource;
 
 public sealed class ResourceTests
 {
     private const string Address = "shot.prefab";
+    private const string IconAddress = "icon.png";
 
     [Fact]
     public void A_copy_holds_its_template_until_it_is_destroyed()
@@ -19,6 +23,36 @@ public sealed class ResourceTests
         ResourceLoader.Destroy(copy);
 
         Assert.Equal(0, AssetStore.ReferenceCount(Address));
+    }
+
+    [Fact]
+    public void A_copy_that_was_never_active_gives_back_its_template_and_its_sprite()
+    {
+        using var rig = new Rig();
+        var hidden = new SceneObject("Hidden panel");
+        hidden.SetActive(false);
+        var copy = ResourceLoader.Instantiate(ResourceLoader.Load<SceneObject>(Address)!, hidden.Transform);
+        copy.Add<Image>().SetSprite(IconAddress);
+
+        ResourceLoader.Destroy(hidden);
+        rig.Step();
+
+        Assert.Equal((0, 0), (AssetStore.ReferenceCount(Address), AssetStore.ReferenceCount(IconAddress)));
+    }
+
+    [Fact]
+    public void Showing_a_sprite_on_a_copy_keeps_its_template_held()
+    {
+        using var rig = new Rig();
+        var copy = rig.Await(ResourceLoader.InstantiateAsync(Address));
+        var image = copy!.Add<Image>();
+
+        image.SetSprite(IconAddress);
+        image.SetSprite(IconAddress);
+        Assert.Equal((1, 1), (AssetStore.ReferenceCount(Address), AssetStore.ReferenceCount(IconAddress)));
+
+        image.SetSprite(null);
+        Assert.Equal((1, 0), (AssetStore.ReferenceCount(Address), AssetStore.ReferenceCount(IconAddress)));
     }
 
     [Fact]
@@ -127,7 +161,11 @@ public sealed class ResourceTests
 
     private sealed class Rig : TestEngine
     {
-        public Rig() => Catalog.Template(Address, () => new SceneObject("Shot").Add<Shot>().Object);
+        public Rig()
+        {
+            Catalog.Template(Address, () => new SceneObject("Shot").Add<Shot>().Object);
+            Catalog.Asset(IconAddress, () => new Sprite(Texture.FromPixels(1, 1, [255, 255, 255, 255])));
+        }
 
         public Shot Fetch() => Await(ResourcePool.FetchAsync<Shot>(Address));
     }

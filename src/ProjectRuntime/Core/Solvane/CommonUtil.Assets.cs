@@ -36,7 +36,7 @@ public static partial class CommonUtil
     private static Sprite? LoadSpriteFor(Component graphic, string? address)
     {
         var sprite = string.IsNullOrEmpty(address) ? null : ResourceLoader.Load<Sprite>(address);
-        graphic.FGetComp<ResourceUnloader>().SetResource(sprite);
+        ResourceUnloader.OfShown(graphic.Object).SetResource(sprite);
         return sprite;
     }
 }

@@ -97,7 +97,7 @@ public static class ResourceLoader
 
     private static SceneObject HandOver(SceneObject template, SceneObject copy)
     {
-        copy.Add<ResourceUnloader>().SetResource(template);
+        ResourceUnloader.HoldTemplate(copy, template);
         return copy;
     }
 
