@@ -19,71 +19,146 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
     private readonly ScreenPass _finish = new(gl, "Finish");
 
     private ulong? _shown;
+    private Camera? _gathered;
+    private Fingerprint _gatheredScene;
+    private Picture? _unfinished;
 
-    /// <summary>By the last picture drawn.</summary>
+    /// <summary>By the last picture finished.</summary>
     public Submitted LastSubmitted { get; private set; }
 
+    /// <summary>Draws the whole picture before it returns.</summary>
     public void Draw(Viewport output)
     {
+        FinishPicture();
+        GatherScene(output);
         Prepare(output);
-        Submit(output);
+        Start(output);
+        FinishPicture();
     }
 
     /// <summary>
-    /// Draws the picture unless it would be the same as the last one drawn, which is still on show.
+    /// Finishes and shows the last picture started, and starts the next one unless it would look the same.
     /// </summary>
-    /// <returns>Whether it drew.</returns>
-    public bool DrawIfChanged(Viewport output)
+    /// <remarks>
+    /// A software rasteriser fills a scene in on threads of its own once it has been sent, and this thread goes on
+    /// meanwhile. So the last scene is smoothed and covered by its UI only after the game has been stepped and the
+    /// next scene gathered and laid out, which is work the rasteriser is not needed for; and it is shown only after
+    /// the next UI has been gathered. Showing it waits for all that has been sent, so it comes before the next scene is.
+    /// </remarks>
+    /// <param name="show">Hands the window's picture to the display.</param>
+    /// <returns>Whether it started a picture.</returns>
+    public bool DrawIfChanged(Viewport output, Action show)
     {
-        var fingerprint = Prepare(output);
-        if (fingerprint == _shown && !ScreenCapture.IsRequested)
-            return false;
-
-        Submit(output);
-        _shown = fingerprint;
-        return true;
+        GatherScene(output);
+        if (FinishPicture())
+        {
+            gl.Flush();
+            var next = Prepare(output);
+            show();
+            return StartIfChanged(output, next);
+        }
+        return StartIfChanged(output, Prepare(output));
     }
 
     /// <summary>Makes the next picture be drawn, as after the window was uncovered.</summary>
     public void Invalidate() => _shown = null;
 
-    /// <summary>Gathers all that is to be drawn.</summary>
+    private bool StartIfChanged(Viewport output, ulong fingerprint)
+    {
+        if (fingerprint == _shown && !ScreenCapture.IsRequested)
+            return false;
+
+        Start(output);
+        _shown = fingerprint;
+
+        // Hands what has been sent so far to the rasteriser's threads.
+        gl.Flush();
+        return true;
+    }
+
+    /// <summary>Where the scene is drawn straight into the window.</summary>
+    private static bool IsDirect(RenderPipeline pipeline) => pipeline is { RenderScale: 1, Antialiasing: false };
+
+    /// <summary>Collects what the main camera and its overlays see, unless the last frame's UI hid them.</summary>
+    private void GatherScene(Viewport output)
+    {
+        _scene.BeginFrame();
+        _gathered = null;
+        _gatheredScene = default;
+        if (_ui.HidesScene || Camera.Main is not { } camera)
+            return;
+
+        var pipeline = Quality.ActivePipeline;
+        _scene.Collect(camera, pipeline, ref _gatheredScene);
+        foreach (var overlay in camera.Overlays)
+        {
+            if (overlay.IsAlive() && overlay.IsActiveAndEnabled)
+                _scene.Collect(overlay, pipeline, ref _gatheredScene);
+        }
+        _scene.LayOut(camera, pipeline, SceneSize(output.Height, pipeline));
+        _gathered = camera;
+    }
+
+    /// <summary>Gathers the UI, and the scene where the UI now shows it and it was not gathered.</summary>
     /// <returns>The fingerprint of the picture.</returns>
     private ulong Prepare(Viewport output)
     {
         var fingerprint = new Fingerprint();
         fingerprint.Add(output);
-        _scene.BeginFrame();
         _ui.Prepare(output);
         if (!_ui.HidesScene && Camera.Main is { } camera)
         {
-            var pipeline = Quality.ActivePipeline;
-            _scene.Collect(camera, pipeline, ref fingerprint);
+            if (_gathered != camera)
+                GatherScene(output);
+            fingerprint.Add(_gatheredScene.Value);
             _ui.PrepareWorld(camera);
-            foreach (var overlay in camera.Overlays)
-            {
-                if (overlay.IsAlive() && overlay.IsActiveAndEnabled)
-                    _scene.Collect(overlay, pipeline, ref fingerprint);
-            }
         }
         _ui.AddTo(ref fingerprint);
         return fingerprint.Value;
     }
 
-    private void Submit(Viewport output)
+    /// <summary>Sends the scene, and leaves its finishing, the UI and the capture to <see cref="FinishPicture"/>.</summary>
+    private void Start(Viewport output)
     {
         Submitted.Reset();
+        UnfinishedScene? scene = null;
+        if (!_ui.HidesScene && Camera.Main is { } camera)
+            scene = DrawScene(camera, output);
+        else
+            ClearMargins(output);
+        _unfinished = new Picture(output, scene, ScreenCapture.IsRequested, Submitted.SoFar);
+    }
+
+    /// <summary>Brings the last scene sent to the window and draws the UI over it.</summary>
+    /// <returns>Whether there is a picture to show.</returns>
+    private bool FinishPicture()
+    {
+        if (_unfinished is not { } picture)
+            return false;
+
+        _unfinished = null;
+        Submitted.Reset();
+        if (picture.Scene is { IsDirect: false } scene)
+        {
+            ClearMargins(picture.Output);
+            FinishScene(scene, picture.Output);
+        }
+        _ui.DrawScreen(picture.Output);
+        _scene.EndFrame();
+        if (picture.IsCaptured && ScreenCapture.IsRequested)
+            ScreenCapture.Deliver(ReadPicture(picture.Output));
+        LastSubmitted = new Submitted(
+            picture.Submitted.Triangles + Submitted.SoFar.Triangles,
+            picture.Submitted.DrawCalls + Submitted.SoFar.DrawCalls
+        );
+        return true;
+    }
+
+    private void ClearMargins(Viewport output)
+    {
         output.Bind(gl);
         gl.ClearColor(margins.R, margins.G, margins.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        if (!_ui.HidesScene && Camera.Main is { } camera)
-            DrawScene(camera, output);
-
-        _ui.DrawScreen(output);
-        _scene.EndFrame();
-        if (ScreenCapture.IsRequested)
-            ScreenCapture.Deliver(ReadPicture(output));
-        LastSubmitted = Submitted.SoFar;
     }
 
     private Texture ReadPicture(Viewport output)
@@ -110,12 +185,17 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
         return Texture.FromPixels(output.Width, output.Height, pixels);
     }
 
-    private void DrawScene(Camera camera, Viewport output)
+    /// <returns>What is left to do to bring the scene to the output.</returns>
+    private UnfinishedScene DrawScene(Camera camera, Viewport output)
     {
         var pipeline = Quality.ActivePipeline;
-        var isDirect = pipeline is { RenderScale: 1, Antialiasing: false };
+        var isDirect = IsDirect(pipeline);
+        if (isDirect)
+            ClearMargins(output);
         var offscreen = pipeline.Antialiasing && multisamples ? _multisampledTarget : _sceneTarget;
-        var target = isDirect ? output : offscreen.Sized(Scaled(output.Width), Scaled(output.Height));
+        var target = isDirect
+            ? output
+            : offscreen.Sized(SceneSize(output.Width, pipeline), SceneSize(output.Height, pipeline));
 
         _scene.Draw(camera, pipeline, target);
         _ui.DrawWorld(target);
@@ -125,15 +205,23 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
                 _scene.Draw(overlay, pipeline, target);
         }
 
-        if (pipeline.Antialiasing)
-            Finish(target, output, vignette: camera.IsGraded ? RenderWorld.Current.Atmosphere?.Vignette ?? 0 : 0);
-        else if (!isDirect)
-            Copy(target, output);
-
-        int Scaled(int pixels) => int.Max(1, Scalar.RoundToInt(pixels * pipeline.RenderScale));
+        var vignette = camera.IsGraded ? RenderWorld.Current.Atmosphere?.Vignette ?? 0 : 0;
+        return new UnfinishedScene(target, isDirect, pipeline.Antialiasing, vignette);
     }
 
-    private void Finish(Viewport scene, Viewport output, float vignette)
+    /// <summary>The scene's pixels along a side of the window's picture.</summary>
+    private static int SceneSize(int pixels, RenderPipeline pipeline) =>
+        int.Max(1, Scalar.RoundToInt(pixels * pipeline.RenderScale));
+
+    private void FinishScene(in UnfinishedScene scene, Viewport output)
+    {
+        if (scene.IsSmoothed)
+            Smooth(scene.Target, output, scene.Vignette);
+        else if (!scene.IsDirect)
+            Copy(scene.Target, output);
+    }
+
+    private void Smooth(Viewport scene, Viewport output, float vignette)
     {
         if (multisamples)
             Copy(scene, _sceneTarget.Sized(scene.Width, scene.Height));
@@ -165,4 +253,15 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
             BlitFramebufferFilter.Linear
         );
     }
+
+    /// <summary>A picture whose scene has been sent, but not yet smoothed, nor covered by the UI.</summary>
+    /// <param name="Submitted">What its scene cost.</param>
+    private readonly record struct Picture(
+        Viewport Output,
+        UnfinishedScene? Scene,
+        bool IsCaptured,
+        Submitted Submitted
+    );
+
+    private readonly record struct UnfinishedScene(Viewport Target, bool IsDirect, bool IsSmoothed, float Vignette);
 }

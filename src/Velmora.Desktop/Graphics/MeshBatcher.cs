@@ -65,11 +65,29 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(_batches);
 
+    /// <summary>Lays the draws out in batches and sends their instances to the device.</summary>
+    /// <inheritdoc cref="Gather"/>
+    public void Build(
+        ReadOnlySpan<MeshDraw> draws,
+        Viewpoint viewpoint,
+        (float Constant, float PerMetre) detail,
+        bool merges = true,
+        bool isShaded = true
+    )
+    {
+        Gather(draws, viewpoint, detail, merges, isShaded);
+        Upload();
+    }
+
+    /// <summary>
+    /// Lays the draws out in batches, which asks nothing of the device, and so can be done while it is busy with
+    /// something else. <see cref="Upload"/> sends them.
+    /// </summary>
     /// <param name="viewpoint">Where the pass looks from, which decides what faces away.</param>
     /// <param name="detail">The smallest part worth drawing, in metres: a constant, plus so much for each metre of distance.</param>
     /// <param name="merges">When false, batch n is draw n.</param>
     /// <param name="isShaded">When false, materials are ignored.</param>
-    public void Build(
+    public void Gather(
         ReadOnlySpan<MeshDraw> draws,
         Viewpoint viewpoint,
         (float Constant, float PerMetre) detail,
@@ -92,7 +110,18 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
             _places.Add((index, rank));
             _batches[index] = _batches[index] with { InstanceCount = rank + 1 };
         }
-        UploadInstances(draws);
+        PlaceInstances(draws);
+    }
+
+    /// <summary>Sends the instances of the batches last gathered.</summary>
+    public void Upload()
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
+        gl.BufferData<Instance>(
+            BufferTargetARB.ArrayBuffer,
+            CollectionsMarshal.AsSpan(_instances),
+            BufferUsageARB.StreamDraw
+        );
     }
 
     /// <summary>
@@ -195,7 +224,7 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
         );
     }
 
-    private void UploadInstances(ReadOnlySpan<MeshDraw> draws)
+    private void PlaceInstances(ReadOnlySpan<MeshDraw> draws)
     {
         for (var i = 1; i < _batches.Count; i++)
             _batches[i] = _batches[i] with
@@ -210,12 +239,6 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
             var instance = new Instance(rows.X, rows.Y, rows.Z, draws[i].Color, draws[i].PaintAndFlash);
             _instances[_batches[_places[i].Batch].FirstInstance + _places[i].Rank] = instance;
         }
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        gl.BufferData<Instance>(
-            BufferTargetARB.ArrayBuffer,
-            CollectionsMarshal.AsSpan(_instances),
-            BufferUsageARB.StreamDraw
-        );
     }
 
     private readonly record struct Instance(Vector4 X, Vector4 Y, Vector4 Z, Vector4 Color, Vector4 PaintAndFlash);

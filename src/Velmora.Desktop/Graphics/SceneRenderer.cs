@@ -18,21 +18,24 @@ internal sealed class SceneRenderer
     private readonly QuadBatcher _quadBatcher = new();
     private readonly GpuCache<(Mesh Mesh, bool IsFaceted), GpuMesh> _meshes;
     private readonly TextureCache _textures;
-    private readonly MeshBatcher _batcher;
+    private readonly MeshBatcher _solids;
+    private readonly MeshBatcher _blended;
     private readonly ShadowMap _shadows;
     private readonly SurfaceShaders _surfaces;
     private readonly ShaderProgram _silhouette;
     private readonly ShaderProgram _quadShader;
     private readonly StreamBuffer<QuadVertex> _quads;
     private readonly ScreenPass _sky;
+    private Camera? _laidOut;
 
     public SceneRenderer(GL gl)
     {
         _gl = gl;
         _meshes = new(key => new GpuMesh(gl, key.Mesh, key.IsFaceted), mesh => mesh.Free());
         _textures = new TextureCache(gl);
-        _batcher = new MeshBatcher(gl, _meshes);
-        _shadows = new ShadowMap(gl, _batcher);
+        _solids = new MeshBatcher(gl, _meshes);
+        _blended = new MeshBatcher(gl, _meshes);
+        _shadows = new ShadowMap(gl, new MeshBatcher(gl, _meshes));
         _surfaces = new SurfaceShaders(gl, _textures);
         _silhouette = ShaderProgram.Load(gl, "Silhouette");
         _quadShader = ShaderProgram.Load(gl, "Quads");
@@ -59,23 +62,43 @@ internal sealed class SceneRenderer
         fingerprint.Add((atmosphere.GetHashCode(), pipeline.GetHashCode()));
     }
 
+    /// <summary>
+    /// Lays out in draw calls the solids and shadows that <see cref="Collect"/> gathered for the camera. It asks
+    /// nothing of the device, and so can be done while that is still busy with the last frame.
+    /// </summary>
+    /// <param name="height">Of the picture, in pixels.</param>
+    public void LayOut(Camera camera, RenderPipeline pipeline, int height)
+    {
+        var list = ListOf(camera);
+        if (!list.ShadowCasters.IsEmpty)
+        {
+            _shadows.Aim(camera, RenderWorld.Current.Atmosphere ?? Atmosphere.Daylight, pipeline);
+            _shadows.Gather(list.ShadowCasters);
+        }
+        var partSize = 2 * camera.HalfExtentAt(1).Y / height * pipeline.SmallestDetail;
+        _solids.Gather(list.Opaque, Viewpoint.Of(camera), camera.IsOrthographic ? (partSize, 0) : (0, partSize));
+        _laidOut = camera;
+    }
+
     /// <summary>Draws what <see cref="Collect"/> gathered for the camera.</summary>
     public void Draw(Camera camera, RenderPipeline pipeline, Viewport target)
     {
-        var list = _collected.Find(collected => collected.Camera == camera).List;
+        if (_laidOut != camera)
+            LayOut(camera, pipeline, target.Height);
+        _laidOut = null;
+
+        var list = ListOf(camera);
         _gl.Enable(EnableCap.DepthTest);
         _gl.Enable(EnableCap.CullFace);
         _gl.Disable(EnableCap.Blend);
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.DepthMask(true);
 
-        var view = DrawShadows(camera, pipeline, list);
+        var view = DrawShadows(camera, list);
         target.Bind(_gl);
         _gl.Clear(ClearBufferMask.DepthBufferBit);
         _surfaces.Begin(view);
-
-        var partSize = 2 * camera.HalfExtentAt(1).Y / target.Height * pipeline.SmallestDetail;
-        _batcher.Build(list.Opaque, Viewpoint.Of(camera), camera.IsOrthographic ? (partSize, 0) : (0, partSize));
+        _solids.Upload();
         DrawSolids(outlined: false);
         _gl.DepthMask(false);
         if (camera.RenderType == CameraRenderType.Base)
@@ -92,6 +115,7 @@ internal sealed class SceneRenderer
     /// <summary>Lets go of the last frame's lists.</summary>
     public void BeginFrame()
     {
+        _laidOut = null;
         foreach (var (_, list) in _collected)
             _spareLists.Push(list);
         _collected.Clear();
@@ -103,30 +127,31 @@ internal sealed class SceneRenderer
         _textures.EndFrame();
     }
 
-    private SceneView DrawShadows(Camera camera, RenderPipeline pipeline, DrawList list)
+    private SceneView DrawShadows(Camera camera, DrawList list)
     {
         var atmosphere = RenderWorld.Current.Atmosphere ?? Atmosphere.Daylight;
         if (list.ShadowCasters.IsEmpty)
             return new SceneView(camera, atmosphere, null);
-        _shadows.Aim(camera, atmosphere, pipeline);
-        _shadows.Draw(list.ShadowCasters);
+        _shadows.Draw();
         return new SceneView(camera, atmosphere, _shadows.ViewProjection);
     }
+
+    private DrawList ListOf(Camera camera) => _collected.Find(collected => collected.Camera == camera).List;
 
     private void DrawSolids(bool outlined)
     {
         _surfaces.Forget();
-        foreach (ref readonly var batch in _batcher.Batches)
+        foreach (ref readonly var batch in _solids.Batches)
         {
             if (batch.State.Surface.IsOutlined == outlined)
-                DrawSurface(batch);
+                DrawSurface(_solids, batch);
         }
     }
 
-    private void DrawSurface(in Batch batch)
+    private void DrawSurface(MeshBatcher batcher, in Batch batch)
     {
         _surfaces.Use(batch.State.Surface);
-        _batcher.Draw(batch);
+        batcher.Draw(batch);
     }
 
     private void DrawSky(Camera camera)
@@ -153,10 +178,10 @@ internal sealed class SceneRenderer
         foreach (var shift in s_outlineShifts)
         {
             _silhouette.Set("shift", shift * new Vector2(1 / camera.Aspect, 1) * 2 * OutlineWidth);
-            foreach (ref readonly var batch in _batcher.Batches)
+            foreach (ref readonly var batch in _solids.Batches)
             {
                 if (batch.State.Surface.IsOutlined)
-                    _batcher.Draw(batch);
+                    _solids.Draw(batch);
             }
         }
     }
@@ -166,7 +191,7 @@ internal sealed class SceneRenderer
         _gl.DepthMask(false);
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _batcher.Build(list.BlendedMeshes, Viewpoint.Of(camera), default, merges: false);
+        _blended.Build(list.BlendedMeshes, Viewpoint.Of(camera), default, merges: false);
         _quadBatcher.Build(list);
         _quads.Upload(_quadBatcher.Vertices);
         _quadShader.Use();
@@ -177,7 +202,7 @@ internal sealed class SceneRenderer
             _gl.SetEnabled(EnableCap.CullFace, draw.Texture is null);
             if (draw.Texture is null)
             {
-                DrawSurface(_batcher.Batches[draw.Start]);
+                DrawSurface(_blended, _blended.Batches[draw.Start]);
                 continue;
             }
             _surfaces.Forget();

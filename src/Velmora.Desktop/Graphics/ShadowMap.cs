@@ -43,8 +43,12 @@ internal sealed class ShadowMap(GL gl, MeshBatcher batcher)
             * Projections.Orthographic(new Vector2(radius), -2 * radius, 2 * radius);
     }
 
-    /// <summary>Draws the casters and leaves the map bound to texture unit 1.</summary>
-    public void Draw(ReadOnlySpan<MeshDraw> casters)
+    /// <summary>Lays the casters out in draw calls, for the map that <see cref="Aim"/> last aimed.</summary>
+    public void Gather(ReadOnlySpan<MeshDraw> casters) =>
+        batcher.Gather(casters, _sunlight, (_texelSize * SmallestCaster, CoarseningWithDistance), isShaded: false);
+
+    /// <summary>Draws the casters last gathered and leaves the map bound to texture unit 1.</summary>
+    public void Draw()
     {
         new Viewport(_framebuffer, 0, 0, _size, _size).Bind(gl);
         gl.Clear(ClearBufferMask.DepthBufferBit);
@@ -53,7 +57,7 @@ internal sealed class ShadowMap(GL gl, MeshBatcher batcher)
         gl.CullFace(TriangleFace.Front);
         _shader.Use();
         _shader.Set("viewProjection", ViewProjection);
-        batcher.Build(casters, _sunlight, (_texelSize * SmallestCaster, CoarseningWithDistance), isShaded: false);
+        batcher.Upload();
         foreach (var batch in batcher.Batches)
             batcher.Draw(batch);
         gl.CullFace(TriangleFace.Back);

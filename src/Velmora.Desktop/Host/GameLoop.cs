@@ -35,8 +35,7 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
         runtime.Step(seconds);
 
         // A still screen is not drawn again, and so costs next to nothing.
-        if (_renderer.DrawIfChanged(picture))
-            window.Present();
+        _renderer.DrawIfChanged(picture, window.Present);
     }
 
     /// <summary>While the window is minimised this does not return, and sleeps between events.</summary>

@@ -88,7 +88,7 @@ internal static class BenchVerb
         return resident;
     }
 
-    /// <summary>Each frame is stepped, drawn and presented, as the game's loop does it.</summary>
+    /// <summary>Each frame is stepped, drawn and presented, as the game's loop does it, the last frame's picture shown in it.</summary>
     private static void MeasureDrawing(BenchWindow window, IDictionary<string, double> figures)
     {
         using var game = LateProfile.Load();
@@ -100,9 +100,10 @@ internal static class BenchVerb
         var (frames, triangles, drawCalls) = (new Samples(), new List<int>(), new List<int>());
         for (var i = 0; i < DrawnFrames; i++)
         {
-            battle.TakeStock();
+            // The stock is taken within the timing: the rasteriser's threads fill the last picture in meanwhile.
             frames.Measure(() =>
             {
+                battle.TakeStock();
                 battle.PlayFrame();
                 window.Draw();
             });

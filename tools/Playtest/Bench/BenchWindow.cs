@@ -30,12 +30,11 @@ internal sealed class BenchWindow : IDisposable
         Screen.Resize(picture.Width, picture.Height);
     }
 
-    /// <summary>Returns when the picture has been handed to the display.</summary>
+    /// <summary>Shows the last picture and starts this frame's, as the game's loop does.</summary>
     public void Draw()
     {
-        _renderer.Draw(_window.Picture);
-        _window.Present();
-        _window.Gl.Finish();
+        _renderer.Invalidate();
+        _renderer.DrawIfChanged(_window.Picture, _window.Present);
     }
 
     public void Dispose() => _window.Dispose();
