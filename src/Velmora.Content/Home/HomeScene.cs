@@ -60,9 +60,11 @@ internal static class HomeScene
             GameModePage.Build().Hidden(),
             TalentPage.Build().Hidden(),
         ];
+        // Left alone, the pages stand still, and the set behind them only idles and drifts.
         var canvas = Box([.. pages, TopBar.Build(), Footer.Build(pages)])
             .Named("Canvas")
-            .With(new Canvas { Mode = CanvasMode.Camera, PlaneDistance = BasePanelManager.PlaneDistance });
+            .With(new Canvas { Mode = CanvasMode.Camera, PlaneDistance = BasePanelManager.PlaneDistance })
+            .With(new AmbientPace());
 
         var spots = new TutorialSpots();
         landingTutorials.AddRange(TutorialsContent.OnLanding.Select(script => script.Build(canvas, spots)));

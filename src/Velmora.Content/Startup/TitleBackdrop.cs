@@ -23,10 +23,7 @@ internal static class TitleBackdrop
 
     public static UiRect Build() =>
         Box(
-                Picture(new Sprite(Repainted("sky", opaque: true))).Named("Sky").Fill(),
-                Art("rays", -40, 880).Animated(Motions.Spin(seconds: 90)),
-                Strip("clouds", bottom: 920, speed: 24),
-                Strip("mesas_far", bottom: 650, speed: 40),
+                Distance(),
                 Strip("mesas_near", bottom: 620, speed: 110),
                 Art("gyro", -350, 1120).Scaled(0.55f).Rotated(-8).Animated(Drift(x: 60, y: 36, seconds: 5)),
                 Strip("verge", bottom: 590, speed: 620),
@@ -39,6 +36,21 @@ internal static class TitleBackdrop
             )
             .Named("Backdrop")
             .Fill();
+
+    /// <summary>What lies so far off that it moves about a pixel in a twentieth of a second, or less.</summary>
+    private static UiRect Distance() =>
+        Box(
+                Picture(new Sprite(Repainted("sky", opaque: true))).Named("Sky").Fill(),
+                Rays().On(Anchor.Bottom, -40, 880).Animated(Motions.Spin(seconds: 90)),
+                Strip("clouds", bottom: 920, speed: 24),
+                Strip("mesas_far", bottom: 650, speed: 40)
+            )
+            .Named("Distance")
+            .Fill()
+            .With(new SlowLayers { FramesPerSecond = 20 });
+
+    private static SunRays Rays() =>
+        UiRect.Create("rays").Object.Add(new SunRays { Color = Color.Hex("#FFF0B8").WithAlpha(0.24f) }).Size(2000);
 
     private static UiRect Car() =>
         Box([
