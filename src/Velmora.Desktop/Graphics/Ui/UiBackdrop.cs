@@ -16,7 +16,7 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
     private readonly RenderTarget _target = new(gl);
     private readonly UiBatcher _layers = new(atlas);
     private SlowLayers? _owner;
-    private (ulong Fingerprint, int Width, int Height)? _held;
+    private (SlowLayers Owner, ulong Fingerprint, int Width, int Height)? _held;
     private float _drawnAt;
     private ulong _wanted;
     private bool _isDue;
@@ -53,9 +53,11 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
         layers.Add(_layers.Vertices);
         layers.Add(_layers.Batches);
         _wanted = layers.Value;
+        // The layers of another screen, or of another runtime with its own clock, are never held back.
         var interval = 1f / int.Max(_owner!.FramesPerSecond, 1);
         _isDue =
             _held is not { } held
+            || held.Owner != _owner
             || (held.Width, held.Height) != (output.Width, output.Height)
             || (held.Fingerprint != _wanted && Clock.RealTime - _drawnAt >= interval * (1 - EarlyShare));
         fingerprint.Add(_isDue ? _wanted : _held!.Value.Fingerprint);
@@ -71,7 +73,7 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
         if (_isDue)
         {
             drawLayers(_layers, picture);
-            (_held, _drawnAt) = ((_wanted, output.Width, output.Height), Clock.RealTime);
+            (_held, _drawnAt) = ((_owner!, _wanted, output.Width, output.Height), Clock.RealTime);
         }
 
         output.Bind(gl);
