@@ -55,7 +55,7 @@ internal static class TitleBackdrop
             .With(new SlowLayers { FramesPerSecond = 20 });
 
     private static SunRays Rays() =>
-        UiRect.Create("rays").Object.Add(new SunRays { Color = Color.Hex("#FFF0B8").WithAlpha(0.24f) }).Size(2000);
+        UiRect.Create("Rays").Object.Add(new SunRays { Color = Color.Hex("#FFF0B8").WithAlpha(0.24f) }).Size(2000);
 
     private static UiRect Car() =>
         Box([
