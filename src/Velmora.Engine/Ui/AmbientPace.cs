@@ -3,9 +3,9 @@ using Velmora.Engine.Input;
 namespace Velmora.Engine.Ui;
 
 /// <summary>
-/// Marks a screen whose own motion, once the player leaves it alone, is slow enough to be drawn at a lower rate: a
-/// menu over a set where only snow drifts, say. While any input is recent, or no such screen is active, the host keeps
-/// to its full rate, so that taps, drags and what they set off stay smooth.
+/// Marks a screen that, once the player leaves it alone, may be drawn at a lower rate: a menu whose pages stand still
+/// over a set that moves only as ambience. While any input is recent, or no such screen is active, the host keeps to
+/// its full rate, so that taps, drags and what they set off stay smooth.
 /// </summary>
 public sealed class AmbientPace : Component
 {
