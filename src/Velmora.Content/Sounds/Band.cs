@@ -27,6 +27,14 @@ internal sealed class Band(Song song)
     private readonly float[] _mix = new float[2 * SampleAt(song.Seconds)];
     private readonly Dictionary<(Func<float, float, Wave> Instrument, float Key, float Seconds), Wave> _notes = [];
 
+    // The kit, struck in every section of the song.
+    private readonly Wave _kick = Thump(0.22f, 75, 42).Add(Thump(0.04f, 260, 80)).Drive(1.6f);
+
+    // Cymbals of plain noise would hiss up to the top of hearing; they are rolled off where a real one fades.
+    private readonly Wave _snare = Crack(0.2f, 1300).LowPass(7000).Add(Thump(0.1f, 230, 160), 0.7f);
+    private readonly Wave _hat = Crack(0.05f, 6000).LowPass(12000);
+    private readonly Wave _crash = Crack(2, 4000).LowPass(9000);
+
     private float Sixteenth => song.BarSeconds / 16;
 
     public static float[] Perform(Song song)
@@ -46,7 +54,7 @@ internal sealed class Band(Song song)
     private static Wave Bass(float key, float seconds) =>
         Tone(Timbre.Saw, seconds, Pitch(key))
             .LowPass(1300, 260, resonance: 1.4f)
-            .Add(Tone(Timbre.Sine, seconds, Pitch(key)), -0.8f)
+            .AddTone(Timbre.Sine, Pitch(key), -0.8f)
             .Fade(0.004f, 0.03f);
 
     private static Wave Pad(float key, float seconds) => Ensemble(key, seconds).LowPass(2200).Fade(0.12f, 0.25f);
@@ -70,22 +78,17 @@ internal sealed class Band(Song song)
 
     private void PlayDrums(int firstBar, bool isBridge)
     {
-        var kick = Thump(0.22f, 75, 42).Add(Thump(0.04f, 260, 80)).Drive(1.6f);
-        // Cymbals of plain noise would hiss up to the top of hearing; they are rolled off where a real one fades.
-        var snareDrum = Crack(0.2f, 1300).LowPass(7000).Add(Thump(0.1f, 230, 160), 0.7f);
-        var hat = Crack(0.05f, 6000).LowPass(12000);
-        var crash = Crack(2, 4000).LowPass(9000);
-        Strike(firstBar, "x", crash, 0.11f, pan: -0.4f);
+        Strike(firstBar, "x", _crash, 0.11f, pan: -0.4f);
         for (var bar = firstBar; bar < firstBar + Song.SectionBars; bar++)
         {
             var endsSection = bar == firstBar + Song.SectionBars - 1;
-            Strike(bar, isBridge ? BridgeKick : song.Kick, kick, 0.8f, pan: 0);
+            Strike(bar, isBridge ? BridgeKick : song.Kick, _kick, 0.8f, pan: 0);
             var snare =
                 endsSection ? Fill
                 : isBridge ? BridgeSnare
                 : song.Snare;
-            Strike(bar, snare, snareDrum, 0.42f, pan: -0.1f);
-            Strike(bar, song.Hat, hat, 0.12f, pan: 0.6f, isSwaying: true);
+            Strike(bar, snare, _snare, 0.42f, pan: -0.1f);
+            Strike(bar, song.Hat, _hat, 0.12f, pan: 0.6f, isSwaying: true);
         }
     }
 

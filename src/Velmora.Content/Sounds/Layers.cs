@@ -39,7 +39,7 @@ internal static class Layers
 
     /// <summary>Two saws a hair apart, which beat against each other like a section of players.</summary>
     public static Wave Ensemble(float key, float seconds) =>
-        Tone(Saw, seconds, Pitch(key - 0.07f)).Add(Tone(Saw, seconds, Pitch(key + 0.07f)));
+        Tone(Saw, seconds, Pitch(key - 0.07f)).AddTone(Saw, Pitch(key + 0.07f));
 
     public static Wave Brass(float key, float seconds) =>
         Ensemble(key, seconds).LowPass(Pitch(key) * 9, Pitch(key) * 4).Fade(0.015f, seconds / 3);

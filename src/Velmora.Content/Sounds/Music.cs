@@ -110,7 +110,7 @@ public static class Music
     private static Wave Overdriven(float key, float seconds) =>
         Layers
             .Ensemble(key, seconds)
-            .Add(Tone(Timbre.Square, seconds, Pitch(key - 12)), 0.5f)
+            .AddTone(Timbre.Square, Pitch(key - 12), 0.5f)
             .Drive(2)
             .LowPass(6500, 3500)
             .Fade(0.006f, 0.05f);

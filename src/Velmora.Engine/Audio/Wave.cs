@@ -28,18 +28,18 @@ public sealed class Wave(float seconds)
     public static Wave Tone(Timbre timbre, float seconds, float hertz, float? endHertz = null)
     {
         var wave = new Wave(seconds);
-        var glide = Math.Pow((endHertz ?? hertz) / hertz, 1.0 / wave.Samples.Length);
-        double phase = 0,
-            step = hertz / Rate;
-        foreach (ref var sample in wave.Samples.AsSpan())
-        {
-            sample = Oscillate(timbre, (float)phase, (float)step);
-            step *= glide;
-            phase += step;
-            phase -= Math.Floor(phase);
-        }
-
+        wave.Sound(timbre, hertz, endHertz, gain: null);
         return wave;
+    }
+
+    /// <summary>
+    /// Mixes in a steady tone of the same length, as <c>Add(Tone(...), gain)</c> does to the sample, without the
+    /// tone's own wave: a song's notes are made of thousands of these.
+    /// </summary>
+    public Wave AddTone(Timbre timbre, float hertz, float gain = 1)
+    {
+        Sound(timbre, hertz, endHertz: null, gain);
+        return this;
     }
 
     public static Wave Noise(float seconds, int seed = 0)
@@ -106,6 +106,22 @@ public sealed class Wave(float seconds)
         for (var i = 0; i < tail.Length; i++)
             loop.Samples[i] = float.Lerp(tail[i], Samples[i], i / (float)tail.Length);
         return loop;
+    }
+
+    /// <param name="gain">How much of the tone to add to each sample; none to put the tone in its place.</param>
+    private void Sound(Timbre timbre, float hertz, float? endHertz, float? gain)
+    {
+        var glide = Math.Pow((endHertz ?? hertz) / hertz, 1.0 / Samples.Length);
+        double phase = 0,
+            step = hertz / Rate;
+        foreach (ref var sample in Samples.AsSpan())
+        {
+            var tone = Oscillate(timbre, (float)phase, (float)step);
+            sample = gain is { } share ? sample + tone * share : tone;
+            step *= glide;
+            phase += step;
+            phase -= Math.Floor(phase);
+        }
     }
 
     private static float Oscillate(Timbre timbre, float phase, float step) =>

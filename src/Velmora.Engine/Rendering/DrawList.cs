@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Velmora.Engine.Platform;
 
 namespace Velmora.Engine.Rendering;
 
@@ -8,12 +9,20 @@ public sealed class DrawList
     /// <summary>Metres under sea level, or under a caster's foot, that its shadow can still reach: slopes, ditches and water.</summary>
     private const float ShadowFloorDepth = 4;
 
+    /// <summary>A mesh is drawn from its far form while the radius of its bounding sphere covers fewer pixels than this.</summary>
+    public const float FarRadius = 96;
+
+    /// <summary>How much larger than that a far mesh must grow before its full form is back, so that it does not flicker.</summary>
+    public const float FarHysteresis = 1.15f;
+
     private readonly List<MeshDraw> _opaque = [];
     private readonly List<MeshDraw> _shadowCasters = [];
     private readonly List<MeshDraw> _blendedMeshes = [];
     private readonly List<BlendedDraw> _blended = [];
     private readonly List<QuadVertex> _quadVertices = [];
     private Frustum _view;
+    private float _pixelsPerMetreAtOne;
+    private bool _isOrthographic;
     private (QuadVertex Left, QuadVertex Right)? _lastRung;
 
     /// <summary>What the sun's shadow map covers; null for no shadows. Set before collecting.</summary>
@@ -38,6 +47,10 @@ public sealed class DrawList
     {
         _view = new Frustum(camera.ViewProjection);
         (Eye, ViewRight, ViewUp) = (camera.Transform.Position, camera.Transform.Right, camera.Transform.Up);
+        (_pixelsPerMetreAtOne, _isOrthographic) = (
+            Screen.Height / 2f / camera.HalfExtentAt(1).Y,
+            camera.IsOrthographic
+        );
         _opaque.Clear();
         _shadowCasters.Clear();
         _blendedMeshes.Clear();
@@ -83,7 +96,15 @@ public sealed class DrawList
         _blended.Sort(static (a, b) => (a.Order, b.Distance, a.Start).CompareTo((b.Order, a.Distance, b.Start)));
     }
 
-    internal void AddMesh(Renderer source, Mesh mesh, in Matrix4x4 matrix, bool castsShadows, bool receivesShadows)
+    /// <param name="isFar">Whether the mesh was drawn from its far form last time; updated.</param>
+    internal void AddMesh(
+        Renderer source,
+        Mesh mesh,
+        in Matrix4x4 matrix,
+        bool castsShadows,
+        bool receivesShadows,
+        ref bool isFar
+    )
     {
         var material = source.SharedMaterial ?? Material.Fallback;
         var bounds = mesh.Bounds.Transformed(matrix);
@@ -96,8 +117,9 @@ public sealed class DrawList
         if (mesh.Triangles.Length == 0 || !(isSeen || isCaster))
             return;
 
+        isFar = mesh.Far is not null && IsFar(bounds, isFar);
         var draw = new MeshDraw(
-            mesh,
+            isFar ? mesh.Far! : mesh,
             material,
             matrix,
             source.ValueOf(MaterialProperties.BaseColor),
@@ -110,7 +132,7 @@ public sealed class DrawList
             receivesShadows
         );
         if (isCaster)
-            _shadowCasters.Add(draw);
+            _shadowCasters.Add(draw with { Mesh = mesh.Farthest });
         if (!isSeen)
             return;
 
@@ -123,6 +145,16 @@ public sealed class DrawList
             new BlendedDraw(source.SortingOrder, Vector3.Distance(Eye, bounds.Center), null, _blendedMeshes.Count, 1)
         );
         _blendedMeshes.Add(draw);
+    }
+
+    /// <summary>Whether a box is small enough on screen for a far form, with a margin against flicker either way.</summary>
+    /// <param name="wasFar">Whether it was last time.</param>
+    private bool IsFar(Bounds box, bool wasFar)
+    {
+        var radius = box.Extents.Length();
+        var depth = _isOrthographic ? 1 : float.Max(Vector3.Distance(Eye, box.Center), radius);
+        var pixels = radius * _pixelsPerMetreAtOne / depth;
+        return pixels < (wasFar ? FarRadius * FarHysteresis : FarRadius);
     }
 
     /// <summary>

@@ -85,6 +85,15 @@ public sealed class Mesh(string name = "")
     /// <summary>The coarse form where there is one.</summary>
     public Mesh Coarsest => Coarse ?? this;
 
+    /// <summary>
+    /// The same thing in far fewer triangles, for where the whole of it is small on screen: round parts with few sides,
+    /// small parts left out. Null for none; a copy has none.
+    /// </summary>
+    public Mesh? Far { get; init; }
+
+    /// <summary>The form with the fewest triangles, which is what casts the shadow.</summary>
+    public Mesh Farthest => Far ?? Coarsest;
+
     /// <summary>How many parts to draw to show every part of at least a size.</summary>
     public int PartsDownTo(float size)
     {

@@ -3,6 +3,9 @@ namespace Velmora.Engine.Rendering;
 /// <summary>A model of rigid pieces, each drawn wherever its bone is. A piece without a bone is not drawn.</summary>
 public sealed class SkinnedRenderer : MeshRenderer
 {
+    /// <summary>Which pieces were drawn from their far forms last time.</summary>
+    private bool[] _piecesFar = [];
+
     /// <summary>One mesh for each bone, in that bone's space.</summary>
     public Mesh[] Pieces { get; set; } = [];
 
@@ -26,10 +29,12 @@ public sealed class SkinnedRenderer : MeshRenderer
 
     internal override void Draw(DrawList list)
     {
+        if (_piecesFar.Length != Pieces.Length)
+            _piecesFar = new bool[Pieces.Length];
         for (var i = 0; i < Pieces.Length; i++)
         {
             if (BoneOf(i) is { } bone)
-                list.AddMesh(this, Pieces[i], bone.LocalToWorld, CastsShadows, ReceivesShadows);
+                list.AddMesh(this, Pieces[i], bone.LocalToWorld, CastsShadows, ReceivesShadows, ref _piecesFar[i]);
         }
     }
 

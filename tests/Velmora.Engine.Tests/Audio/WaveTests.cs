@@ -33,6 +33,22 @@ public sealed class WaveTests
         );
     }
 
+    /// <summary>Songs are built with the one in place of the other, and must sound as they did, to the last bit.</summary>
+    [Theory]
+    [InlineData(Timbre.Sine, 1)]
+    [InlineData(Timbre.Saw, -0.8f)]
+    [InlineData(Timbre.Square, 0.5f)]
+    [InlineData(Timbre.Triangle, 0.3f)]
+    public void Adding_a_tone_in_place_matches_adding_its_wave(Timbre timbre, float gain)
+    {
+        Wave Base() => Wave.Tone(Timbre.Saw, 0.4f, 220).LowPass(900);
+
+        var added = Base().Add(Wave.Tone(timbre, 0.4f, 331), gain);
+        var inPlace = Base().AddTone(timbre, 331, gain);
+
+        Assert.Equal(added.Samples, inPlace.Samples);
+    }
+
     private static double Amplitude(float[] samples, double hertz)
     {
         double real = 0,

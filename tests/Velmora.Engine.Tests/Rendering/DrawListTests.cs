@@ -92,6 +92,42 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_model_small_on_screen_is_drawn_from_its_far_form_without_flickering_and_casts_its_shadow_from_it()
+    {
+        var model = AddCube(z: 5);
+        model.Mesh = (Shapes.Box(1, 1, 1, bevel: 0.1f) + Shapes.Cylinder(0.03f, 0.2f).At(0, 0.6f, 0)).ToMesh();
+        _list.ShadowVolume = new Frustum(Projections.Orthographic(new(500), -500, 500));
+
+        // The camera's default screen is 1920 pixels high, so the model's radius covers 96 pixels at about 16 metres,
+        // and 110 at about 14.
+        (float Z, bool IsFar)[] moves = [(5, false), (30, true), (15, true), (13, false), (15, false), (17, true)];
+        foreach (var (z, isFar) in moves)
+        {
+            model.Transform.Position = new(0, 0, z);
+            Collect();
+            Assert.Same(isFar ? model.Mesh.Far : model.Mesh, Assert.Single(_list.Opaque.ToArray()).Mesh);
+            Assert.Same(model.Mesh.Far, Assert.Single(_list.ShadowCasters.ToArray()).Mesh);
+        }
+    }
+
+    [Fact]
+    public void A_wide_mesh_in_tiles_sends_only_the_tiles_in_view_and_they_hold_all_of_it()
+    {
+        var ground = Shapes.Many(20, i => Shapes.Plate(10, 10).At(i * 10 - 95, -2, 5)).ToMesh();
+        var renderer = AddCube(z: 10);
+        (renderer.Mesh, renderer.TileSize) = (ground, 10);
+        var tiles = MeshTiles.Cut(ground, 10);
+
+        Collect();
+
+        // The view is less than 14 metres wide at that depth.
+        Assert.Equal(20, tiles.Length);
+        Assert.Equal(ground.Triangles.Length, tiles.Sum(tile => tile.Triangles.Length));
+        var drawn = _list.Opaque.ToArray().Select(draw => draw.Mesh.Bounds.Transformed(draw.Matrix).Center.X);
+        Assert.Equal([-5f, 5f], drawn.Order());
+    }
+
+    [Fact]
     public void See_through_things_go_by_their_order_and_then_from_far_to_near()
     {
         foreach (var (z, order) in new[] { (5, 0), (30, 1), (20, 0) })

@@ -63,6 +63,35 @@ public sealed class ModellingTests
     }
 
     [Fact]
+    public void A_far_form_leaves_out_small_parts_but_keeps_markings_lamps_and_the_stand_ins_it_was_given()
+    {
+        var (lamp, iron, decal, bolt) = (Color.Hex("#FFF3C4"), Color.Hex("#555555"), Color.White, Color.Red);
+        var body = Box(2, 1, 4, bevel: 0.1f).Paint(Color.Blue);
+        var wheel = Cylinder(0.5f, 0.3f, sides: 16)
+            .Paint(Color.Black)
+            .WithFar(Cylinder(0.5f, 0.3f, sides: 6).Paint(Color.Black))
+            .AlongX()
+            .At(1.15f, 0, 1.2f)
+            .MirrorX();
+        var lamps = Cone(0.07f, 0.1f, 6, 0.1f).PaintFacing(Vector3.Up, Swatch.Glow(lamp)).Paint(iron).AlongZ();
+        var details = Join(
+            lamps.At(0.6f, 0.2f, 2).MirrorX(),
+            Plate(0.3f, 0.3f).At(0, 0.52f, 0).Paint(decal),
+            Cylinder(0.05f, 0.1f).At(0.5f, 0.55f, -1).Paint(bolt)
+        );
+
+        var mesh = (body + wheel + details).ToMesh("Car");
+
+        var far = mesh.Far!;
+        Assert.Equal([Color.Black, Color.Blue, lamp, decal], far.Colors.Distinct().OrderBy(color => color.B + color.G));
+        // An unbevelled box, two six-sided prisms, the plate and the two lamps' glowing hexagons.
+        Assert.Equal(12 + 2 * (6 * 2 + 2 * 4) + 2 + 2 * 4, far.Triangles.Length / 3);
+        Assert.Equal(2.6f, far.Bounds.Size.X, tolerance: 0.001f);
+        Assert.Null(far.Far);
+        Assert.Null((Box(1, 1, 1, bevel: 0.1f) + Sphere(0.6f)).ToMesh().Far);
+    }
+
+    [Fact]
     public void Every_triangle_lies_in_one_facing_within_its_spread()
     {
         var mesh = (Sphere(1, sides: 12) + Box(0.1f, 0.1f, 3, bevel: 0.02f) + Torus(2, 0.5f)).ToMesh();

@@ -29,6 +29,8 @@ public sealed class PlayerRangeCircleDetection : Component, ITriggerListener
     protected override void OnCreate() =>
         Instance = SceneSingleton.Claim(Instance, this, "There are 2 or more RangeCircles in the scene");
 
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
+
     protected override void OnUpdate() => EnemyTargetsInRange.RemoveWhere(ShouldRemoveUnit);
 
     private static bool ShouldRemoveUnit(EnemyUnit enemy) => !enemy.IsAlive() || enemy.IsDead;

@@ -55,6 +55,8 @@ public sealed class BattleEffectsManager : Component
     protected override void OnCreate() =>
         Instance = SceneSingleton.Claim(Instance, this, "There are 2 or more RecurringEffectManager in the scene");
 
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
+
     protected override void OnUpdate()
     {
         if (BattleManager.Instance.OrNull()?.BattlePhase != BattlePhase.Night)

@@ -69,5 +69,7 @@ public sealed class WorldManager : Component
         MaxGroundHeight = BumpyPlane?.MaxHeight ?? 0;
     }
 
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
+
     protected override void OnStart() => SetScrollSpeed(ScrollSpeed);
 }

@@ -17,6 +17,9 @@ internal sealed class Stage
     private const float NearVerge = 4.3f;
     private const float HillCell = 8;
     private const int HillRows = 12;
+
+    /// <summary>Metres across the pieces in which the hills are drawn: a few of them span the view.</summary>
+    private const float HillTileSize = 6 * HillCell;
     private const float SkylineStart = 620;
 
     public Stage(SceneObject parent, Look look, int seed, bool isCloseUp)
@@ -87,6 +90,7 @@ internal sealed class Stage
                     {
                         SharedMaterial = new Material { Color = color, IsFaceted = true },
                         CastsShadows = false,
+                        TileSize = HillTileSize,
                     }
                 );
                 tile.Add(

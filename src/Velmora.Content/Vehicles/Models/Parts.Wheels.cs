@@ -7,12 +7,16 @@ namespace Velmora.Content.Vehicles.Models;
 
 internal static partial class Parts
 {
-    /// <summary>A raider's tyre on a plain hub, with its axle along X.</summary>
+    /// <summary>
+    /// A raider's tyre on a plain hub, with its axle along X. Far off, a prism with the outer ends of the hub and its
+    /// spoke on it, which still show it turning; the inner ends are under the body.
+    /// </summary>
     public static Shape Tyre(float radius, float width)
     {
         var hub = Cylinder(radius * 0.52f, width + 0.05f, 6).Paint(Steel);
         var spoke = Box(radius * 0.8f, width + 0.12f, radius * 0.24f).Paint(DarkRust);
-        return (Casing(radius, width, sides: 10).Paint(Rubber) + hub + spoke).AlongX();
+        var far = Cylinder(radius, width, 6).Paint(Rubber) + TopOf(hub) + TopOf(spoke);
+        return (Casing(radius, width, sides: 10).Paint(Rubber) + hub + spoke).WithFar(far).AlongX();
     }
 
     /// <summary>Both wheels of an axle turn as one mesh, which halves the parts that a crowd of enemies has.</summary>
@@ -45,12 +49,17 @@ internal static partial class Parts
         return WheelPairs(mesh, radius, x, z);
     }
 
-    /// <summary>Mudguards over the wheels of that radius at (±x, z).</summary>
+    /// <summary>Mudguards over the wheels of that radius at (±x, z), with a facet fewer far off.</summary>
     public static Shape Arches(float radius, float width, float x, float z, int facets = 3)
     {
-        var clearance = radius / MathF.Cos(85 * Scalar.DegToRad / facets) + 0.07f;
-        var band = Extrude(width, [.. Arc(clearance + 0.14f, 5, 175, facets), .. Arc(clearance, 175, 5, facets)]);
-        return band.At(x, radius, z).MirrorX();
+        var band = Band(facets);
+        return (facets > 2 ? band.WithFar(Band(facets - 1)) : band).At(x, radius, z).MirrorX();
+
+        Shape Band(int count)
+        {
+            var clearance = radius / MathF.Cos(85 * Scalar.DegToRad / count) + 0.07f;
+            return Extrude(width, [.. Arc(clearance + 0.14f, 5, 175, count), .. Arc(clearance, 175, 5, count)]);
+        }
     }
 
     /// <summary>Caterpillar tracks, centred on z = 0. Their <see cref="RoadWheels"/> turn.</summary>
@@ -76,9 +85,9 @@ internal static partial class Parts
     /// <param name="span">Metres from the outside of one track to the outside of the other.</param>
     public static Wheel[] RoadWheels(float radius, float span, params float[] places)
     {
-        var mesh = (
-            Cylinder(radius, span + 0.1f).Paint(Steel) + Box(radius * 1.3f, span + 0.18f, radius * 0.45f).Paint(Black)
-        )
+        var wheels = Cylinder(radius, span + 0.1f).Paint(Steel);
+        var mesh = (wheels + Box(radius * 1.3f, span + 0.18f, radius * 0.45f).Paint(Black))
+            .WithFar(EndsOf(wheels.Coarse))
             .AlongX()
             .ToMesh();
         return Array.ConvertAll(places, z => new Wheel(mesh, new(0, radius + 0.1f, z), radius));
@@ -93,6 +102,12 @@ internal static partial class Parts
             + Box(chord, 0.05f, radius * 0.25f).At(0, 0, radius * 0.875f).Paint(tips);
         return blade.Turn(z: 14).Around(blades) + Cone(chord * 0.8f, 0.2f, 6, chord * 0.3f).Paint(Steel);
     }
+
+    /// <summary>The flat ends of an upright round shape, which is all that shows of a hub set in a tyre or a track.</summary>
+    private static Shape EndsOf(Shape round) => round.Without(face => MathF.Abs(face.Normal.Y) < 0.9f);
+
+    /// <summary>The flat top of an upright shape, which becomes the outer end of a hub once laid along X.</summary>
+    private static Shape TopOf(Shape upright) => upright.Without(face => face.Normal.Y < 0.9f);
 
     private static Shape Casing(float radius, float width, int sides) =>
         Lathe(

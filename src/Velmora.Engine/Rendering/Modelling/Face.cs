@@ -3,7 +3,14 @@ namespace Velmora.Engine.Rendering.Modelling;
 /// <summary>A triangle or a quad, clockwise when seen from outside.</summary>
 /// <param name="PartSize">Roughly how many metres across the primitive is that the face belongs to.</param>
 /// <param name="Shades">The brightness at each corner, where it is not 1.</param>
-public sealed record Face(Vector3[] Corners, float PartSize, Swatch? Swatch = null, float[]? Shades = null)
+/// <param name="IsSheet">Of a flat plate, such as paint on a panel: a face or two that carries a marking.</param>
+public sealed record Face(
+    Vector3[] Corners,
+    float PartSize,
+    Swatch? Swatch = null,
+    float[]? Shades = null,
+    bool IsSheet = false
+)
 {
     public Vector3 Center => Corners.Aggregate(Vector3.Add) / Corners.Length;
 

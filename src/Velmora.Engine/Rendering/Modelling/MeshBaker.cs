@@ -18,7 +18,7 @@ internal static class MeshBaker
         select Vector3.Normalize(new Vector3(x, y, z)),
     ];
 
-    public static Mesh Bake(string name, IEnumerable<Face> faces, Mesh? coarse, float coarseLoss = 0)
+    public static Mesh Bake(string name, IEnumerable<Face> faces, Mesh? coarse, float coarseLoss = 0, Mesh? far = null)
     {
         var bySize = faces.SelectMany(face => face.Flattened()).OrderByDescending(face => face.PartSize).ToList();
         var (partSizes, partOf) = SplitIntoParts(bySize);
@@ -59,6 +59,7 @@ internal static class MeshBaker
             PartSizes = partSizes,
             Coarse = coarse,
             CoarseLoss = coarseLoss,
+            Far = far,
         };
 
         void AddFace(Face face)

@@ -11,6 +11,18 @@ namespace Velmora.Engine.Rendering.Modelling;
 /// </summary>
 public sealed partial class Shape
 {
+    /// <summary>
+    /// Parts smaller than this share of a model's radius are left out of its far form: lamps, grilles, bolts and pipes,
+    /// which there would cover a few pixels.
+    /// </summary>
+    private const float FarSmallestPart = 0.14f;
+
+    /// <summary>
+    /// Nor is any part left out that is larger than this share of the model's girth, the middle one of its half-sizes:
+    /// the posts of a long fence are not small beside it.
+    /// </summary>
+    private const float FarSmallestPartOfGirth = 0.34f;
+
     private readonly Face[] _faces;
 
     /// <summary>Fewer faces for the same form, without bevels and with fewer sides; null where there is none.</summary>
@@ -19,10 +31,13 @@ public sealed partial class Shape
     /// <summary>Metres across the largest detail that the coarse form lacks.</summary>
     private readonly float _coarseLoss;
 
+    /// <summary>Far fewer faces, for where the whole shape is small on screen; null to derive them from the coarse form.</summary>
+    private readonly Face[]? _far;
+
     public Shape(IEnumerable<Face> faces) => _faces = [.. faces];
 
-    private Shape(Face[] faces, Face[]? coarse, float coarseLoss) =>
-        (_faces, _coarse, _coarseLoss) = (faces, coarse, coarse is null ? 0 : coarseLoss);
+    private Shape(Face[] faces, Face[]? coarse, float coarseLoss, Face[]? far) =>
+        (_faces, _coarse, _coarseLoss, _far) = (faces, coarse, coarse is null ? 0 : coarseLoss, far);
 
     public IReadOnlyList<Face> Faces => _faces;
 
@@ -35,17 +50,23 @@ public sealed partial class Shape
 
     private Face[] CoarseFaces => _coarse ?? _faces;
 
+    private Face[] FarFaces => _far ?? CoarseFaces;
+
     internal static Shape Union(IReadOnlyList<Shape> shapes) =>
         new(
             [.. shapes.SelectMany(shape => shape._faces)],
             shapes.Any(shape => shape._coarse is not null) ? [.. shapes.SelectMany(shape => shape.CoarseFaces)] : null,
-            shapes.Max(shape => shape._coarseLoss)
+            shapes.Max(shape => shape._coarseLoss),
+            shapes.Any(shape => shape._far is not null) ? [.. shapes.SelectMany(shape => shape.FarFaces)] : null
         );
 
     /// <summary>This shape, standing for itself up close, and drawn as another where it is small on screen.</summary>
     /// <param name="loss">Metres across the largest detail that the other lacks, such as a bevel.</param>
     public Shape WithCoarse(Shape coarse, float loss) =>
-        new(_faces, coarse.CoarseFaces, float.Max(loss, coarse._coarseLoss));
+        new(_faces, coarse.CoarseFaces, float.Max(loss, coarse._coarseLoss), _far);
+
+    /// <summary>This shape, drawn as another where the whole model is small on screen: a wheel as a plain prism, say.</summary>
+    public Shape WithFar(Shape far) => new(_faces, _coarse, _coarseLoss, far.FarFaces);
 
     public Shape At(float x, float y, float z) => At(new Vector3(x, y, z));
 
@@ -73,7 +94,7 @@ public sealed partial class Shape
         var growth = MathF.Cbrt(x * y * z);
         var scaled = Move(point => point * new Vector3(x, y, z))
             .Map(face => (growth < 0 ? face.Flipped() : face) with { PartSize = face.PartSize * MathF.Abs(growth) });
-        return new(scaled._faces, scaled._coarse, _coarseLoss * MathF.Abs(growth));
+        return new(scaled._faces, scaled._coarse, _coarseLoss * MathF.Abs(growth), scaled._far);
     }
 
     /// <summary>Narrows towards the top, where width and length are these shares of the bottom's.</summary>
@@ -103,7 +124,12 @@ public sealed partial class Shape
 
         var (before, after) = (Bounds.Size, moved.Bounds.Size);
         var growth = Vector3.Max(Vector3.One, after / Vector3.Max(before, new Vector3(1e-6f)));
-        return new(moved._faces, moved._coarse, _coarseLoss * float.Max(growth.X, float.Max(growth.Y, growth.Z)));
+        return new(
+            moved._faces,
+            moved._coarse,
+            _coarseLoss * float.Max(growth.X, float.Max(growth.Y, growth.Z)),
+            moved._far
+        );
     }
 
     private Shape Move(Func<Vector3, Vector3> move) =>
@@ -123,18 +149,44 @@ public sealed partial class Shape
 
     /// <summary>Drops faces that nobody will see.</summary>
     public Shape Without(Func<Face, bool> isHidden) =>
-        new([.. _faces.Where(face => !isHidden(face))], _coarse?.Where(face => !isHidden(face)).ToArray(), _coarseLoss);
+        new(
+            [.. _faces.Where(face => !isHidden(face))],
+            _coarse?.Where(face => !isHidden(face)).ToArray(),
+            _coarseLoss,
+            _far?.Where(face => !isHidden(face)).ToArray()
+        );
 
     public Mesh ToMesh(string name = "") =>
         MeshBaker.Bake(
             name,
             _faces,
             _coarse is null ? null : MeshBaker.Bake($"{name} coarse", _coarse, null),
-            _coarseLoss
+            _coarseLoss,
+            FarForm(name)
         );
 
+    /// <summary>
+    /// The far faces without the small parts that would cost many triangles for a few pixels there; or null where
+    /// that leaves all that the coarse form has. Markings and glowing faces stay: they cost a triangle or two, and
+    /// far off a vehicle is known by its markings and its lamps. The largest part always stays.
+    /// </summary>
+    private Mesh? FarForm(string name)
+    {
+        var faces = FarFaces;
+        if (faces.Length == 0)
+            return null;
+        var extents = Bounds.Extents;
+        var girth = float.Clamp(extents.X, float.Min(extents.Y, extents.Z), float.Max(extents.Y, extents.Z));
+        var smallest = float.Min(FarSmallestPart * extents.Length(), FarSmallestPartOfGirth * girth);
+        smallest = float.Min(smallest, faces.Max(face => face.PartSize));
+        var kept = faces
+            .Where(face => face.PartSize >= smallest || face.IsSheet || face.Swatch?.Finish.Glow > 0)
+            .ToArray();
+        return _far is null && kept.Length == CoarseFaces.Length ? null : MeshBaker.Bake($"{name} far", kept, null);
+    }
+
     private Shape Map(Func<Face, Face> change) =>
-        new([.. _faces.Select(change)], _coarse?.Select(change).ToArray(), _coarseLoss);
+        new([.. _faces.Select(change)], _coarse?.Select(change).ToArray(), _coarseLoss, _far?.Select(change).ToArray());
 
     private Shape TaperAlong(Vector3 axis, Vector3 endScale, Vector3 endShift)
     {

@@ -64,7 +64,7 @@ public static class Shapes
     public static Shape Plate(params (float X, float Z)[] plan)
     {
         var outline = Array.ConvertAll(plan, point => new Vector3(point.X, 0, point.Z));
-        var faces = Cap(outline).Select(corners => new Face(corners, SizeOf(outline)));
+        var faces = Cap(outline).Select(corners => new Face(corners, SizeOf(outline), IsSheet: true));
         return new Shape(faces.Select(face => face.Normal.Y < 0 ? face.Flipped() : face));
     }
 

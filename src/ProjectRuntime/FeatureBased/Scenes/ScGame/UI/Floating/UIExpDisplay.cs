@@ -88,6 +88,7 @@ public sealed class UIExpDisplay : Component, UIUnitBar
 
     protected override void OnDestroy()
     {
+        Instance = SceneSingleton.Release(Instance, this);
         HealthBarSorter.Instance.OrNull()?.UnregisterBar(this);
         LocalizationManager.Instance.OnLocalizationChanged -= OnLocalizationChanged;
     }
