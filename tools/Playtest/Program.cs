@@ -15,7 +15,7 @@ const string Usage = """
       monkey [--minutes M] [--seed S]
       window [--kills N]
       listen DIR [--battle-seconds S]
-      bench [--only startup|battles|drawing|save|simulation] [--scale N: only the heavy battle, N times as full]
+      bench [--only startup|battles|drawing|save|simulation|idle] [--scale N: only the heavy battle, N times as full]
       crash [--only PREFIX,...]
     """;
 

@@ -60,9 +60,12 @@ internal static class HomeScene
             GameModePage.Build().Hidden(),
             TalentPage.Build().Hidden(),
         ];
+        // Left alone, the pages stand still and only the set streams past behind them, as ambience: the standard rate
+        // carries it, and a touch brings back the full one at once.
         var canvas = Box([.. pages, TopBar.Build(), Footer.Build(pages)])
             .Named("Canvas")
-            .With(new Canvas { Mode = CanvasMode.Camera, PlaneDistance = BasePanelManager.PlaneDistance });
+            .With(new Canvas { Mode = CanvasMode.Camera, PlaneDistance = BasePanelManager.PlaneDistance })
+            .With(new AmbientPace());
 
         var spots = new TutorialSpots();
         landingTutorials.AddRange(TutorialsContent.OnLanding.Select(script => script.Build(canvas, spots)));

@@ -49,8 +49,9 @@ public static class StartupContent
     private static void BuildTitle() =>
         AddStage(
             new ScTitle(),
-            TitleBackdrop.Build(),
-            Logo().Holding(Tagline().On(Anchor.Bottom, y: 52)).Animated(Motions.Bob(height: 14, seconds: 3.6f)),
+            TitleBackdrop.Build(
+                Logo().Holding(Tagline().On(Anchor.Bottom, y: 52)).Animated(Motions.Bob(height: 14, seconds: 3.6f))
+            ),
             Row(
                     Icon("tutorial/hand", 104).Animated(Motions.Bob(height: -14, seconds: 0.7f)).AsObject(out var hand),
                     Title("LOC_PNL_TITLE_TAP").FontSize(76)

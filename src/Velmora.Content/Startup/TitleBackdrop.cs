@@ -21,12 +21,10 @@ internal static class TitleBackdrop
     private const int ShotsInBurst = 8;
     private const float ShotInterval = 0.12f;
 
-    public static UiRect Build() =>
+    /// <param name="aloft">Hangs high in the sky, above all that moves fast, and moves slowly itself.</param>
+    public static UiRect Build(Component aloft) =>
         Box(
-                Picture(new Sprite(Repainted("sky", opaque: true))).Named("Sky").Fill(),
-                Art("rays", -40, 880).Animated(Motions.Spin(seconds: 90)),
-                Strip("clouds", bottom: 920, speed: 24),
-                Strip("mesas_far", bottom: 650, speed: 40),
+                Distance(aloft),
                 Strip("mesas_near", bottom: 620, speed: 110),
                 Art("gyro", -350, 1120).Scaled(0.55f).Rotated(-8).Animated(Drift(x: 60, y: 36, seconds: 5)),
                 Strip("verge", bottom: 590, speed: 620),
@@ -39,6 +37,25 @@ internal static class TitleBackdrop
             )
             .Named("Backdrop")
             .Fill();
+
+    /// <summary>
+    /// What moves about a pixel in a twentieth of a second, or less. What is aloft is drawn here, before the layers in
+    /// front, since none of them ever reaches so high.
+    /// </summary>
+    private static UiRect Distance(Component aloft) =>
+        Box(
+                Picture(new Sprite(Repainted("sky", opaque: true))).Named("Sky").Fill(),
+                Rays().On(Anchor.Bottom, -40, 880).Animated(Motions.Spin(seconds: 90)),
+                Strip("clouds", bottom: 920, speed: 24),
+                Strip("mesas_far", bottom: 650, speed: 40),
+                aloft
+            )
+            .Named("Distance")
+            .Fill()
+            .With(new SlowLayers { FramesPerSecond = 20 });
+
+    private static SunRays Rays() =>
+        UiRect.Create("Rays").Object.Add(new SunRays { Color = Color.Hex("#FFF0B8").WithAlpha(0.24f) }).Size(2000);
 
     private static UiRect Car() =>
         Box([

@@ -3,6 +3,7 @@ using Velmora.Content.Kit;
 using Velmora.Desktop.Graphics;
 using Velmora.Engine.Input;
 using Velmora.Engine.Platform;
+using Velmora.Engine.Ui;
 using static SDL.SDL3;
 
 namespace Velmora.Desktop.Host;
@@ -21,7 +22,8 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
         using var speakers = new Speakers();
         while (!App.IsQuitting)
         {
-            var seconds = _pacer.WaitForNextFrame(App.IsFocused ? App.TargetFrameRate : BackgroundFrameRate);
+            var rate = App.IsFocused ? AmbientPace.FrameRate(App.TargetFrameRate) : BackgroundFrameRate;
+            var seconds = _pacer.WaitForNextFrame(rate);
             HandleEvents();
             if (!App.IsQuitting)
                 RunFrame(seconds);

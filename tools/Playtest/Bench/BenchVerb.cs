@@ -27,20 +27,24 @@ internal static class BenchVerb
             return SimulateHere(options.Number("scale", 1));
 
         using var screen = VirtualScreen.StartIfNeeded();
-        using var window = new BenchWindow();
+        // Opened only for the parts that draw in it, so that the real executable's window stands alone.
+        var bench = new Lazy<BenchWindow>(() => new BenchWindow());
         var figures = new OrderedDictionary<string, double>();
 
         // The heavy battle's memory is read at the end of a long session, but before the fourfold battle swells it.
         (string Name, Action<IDictionary<string, double>> Measure)[] parts =
         [
             ("startup", MeasureStartup),
-            ("battles", into => into["rss_growth_mb"] = LongSession.Play(window)),
-            ("drawing", into => MeasureDrawing(window, into)),
+            ("battles", into => into["rss_growth_mb"] = LongSession.Play(bench.Value)),
+            ("drawing", into => MeasureDrawing(bench.Value, into)),
             ("save", MeasureSave),
             ("simulation", MeasureSimulation),
+            ("idle", IdleScreens.Measure),
         ];
         foreach (var part in parts.Where(part => part.Name.StartsWith(options.Text("only") ?? "")))
             part.Measure(figures);
+        if (bench.IsValueCreated)
+            bench.Value.Dispose();
 
         Console.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(f => f.Key, f => double.Round(f.Value, 2))));
         return 0;

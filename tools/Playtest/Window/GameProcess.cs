@@ -47,6 +47,16 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>The processor time that the game's process has taken so far, on all of its threads.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
     /// <summary>The game's own build, beside this tool's. The copy in this tool's folder is not precompiled.</summary>
     private static string Executable =>
         Path.Combine(s_ownBuild.Parent!.Parent!.FullName, "Velmora.Desktop", s_ownBuild.Name, "Velmora.Desktop.dll");
@@ -72,6 +82,46 @@ internal sealed class GameProcess : IDisposable
     /// <param name="point">Shares of the resized window, from its top left.</param>
     public void MoveMouse(Vector2 point) =>
         RunXdotool("mousemove", "--window", Window, Pixels(point.X * Width), Pixels(point.Y * Height));
+
+    /// <summary>Taps the middle of the window at whatever size it has.</summary>
+    public void TapMiddle()
+    {
+        var geometry = RunXdotool("getwindowgeometry", "--shell", Window)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        RunXdotool("mousemove", "--window", Window, $"{geometry["WIDTH"] / 2}", $"{geometry["HEIGHT"] / 2}");
+        Click();
+    }
+
+    /// <summary>Asks the window manager to minimise the window.</summary>
+    /// <returns>Whether the window became iconic within a few seconds; without a window manager it never does.</returns>
+    public bool Minimise()
+    {
+        RunXdotool("windowminimize", Window);
+        var watch = Stopwatch.StartNew();
+        while (!IsIconic())
+        {
+            if (watch.Elapsed.TotalSeconds > 5)
+                return false;
+            Thread.Sleep(100);
+        }
+        return true;
+    }
+
+    private bool IsIconic()
+    {
+        using var query = Process.Start(
+            new ProcessStartInfo("xprop", ["-id", Window, "WM_STATE"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        var state = query.StandardOutput.ReadToEnd();
+        query.WaitForExit();
+        return state.Contains("Iconic");
+    }
 
     public void Click() => RunXdotool("click", "1");
 

@@ -11,6 +11,13 @@ internal readonly record struct AtlasRegion(uint Page, Vector2 Origin, Vector2 S
     public Vector2 Map(Vector2 uv) => Origin + uv * Span;
 }
 
+/// <summary>The rows of a picture that hide whatever lies behind them, in its own 0..1 from the bottom; empty when none do.</summary>
+/// <remarks>The rows next to a clear one are left out, since filtering blends them with it.</remarks>
+internal readonly record struct OpaqueBand(float Bottom, float Top)
+{
+    public bool IsEmpty => Bottom >= Top;
+}
+
 /// <param name="Box">The picture's place relative to the pen, in ems with y up.</param>
 internal readonly record struct AtlasGlyph(AtlasRegion Region, Rect Box);
 
@@ -30,7 +37,7 @@ internal sealed class UiAtlas(GL gl)
 
     private const float ItalicSlant = 0.2f;
 
-    private readonly Dictionary<(Texture Texture, float Scale), AtlasRegion> _pictures = [];
+    private readonly Dictionary<(Texture Texture, float Scale), (AtlasRegion Region, OpaqueBand Band)> _pictures = [];
     private readonly Dictionary<GlyphKey, AtlasGlyph> _glyphs = [];
     private readonly List<uint> _handles = [];
     private readonly List<Shelf> _shelves = [];
@@ -51,13 +58,52 @@ internal sealed class UiAtlas(GL gl)
         (_pageUsedHeight, _pixelCount) = (PageSize, 0);
     }
 
-    public AtlasRegion Picture(Texture texture, float scale)
+    public AtlasRegion Picture(Texture texture, float scale) => PictureWithBand(texture, scale).Region;
+
+    public (AtlasRegion Region, OpaqueBand Band) PictureWithBand(Texture texture, float scale)
     {
-        if (_pictures.TryGetValue((texture, scale), out var region))
-            return region;
+        if (_pictures.TryGetValue((texture, scale), out var picture))
+            return picture;
         using var bitmap = texture.Rasterize(scale);
-        return _pictures[(texture, scale)] = Store(bitmap, texture.Repeats);
+        var region = Store(bitmap, texture.Repeats);
+        return _pictures[(texture, scale)] = (region, FindOpaqueBand(bitmap, IsAlone(bitmap, texture.Repeats)));
     }
+
+    /// <summary>The longest run of rows in which every pixel is opaque, as the region's coordinates reach it.</summary>
+    private static OpaqueBand FindOpaqueBand(SKBitmap bitmap, bool isAlone)
+    {
+        var height = bitmap.Height;
+        var pixels = bitmap.GetPixelSpan();
+        var (first, last, runStart) = (0, -1, 0);
+        for (var row = 0; row < height; row++)
+        {
+            if (!IsOpaqueRow(pixels.Slice(row * bitmap.RowBytes, bitmap.Width * 4)))
+                runStart = row + 1;
+            else if (row - runStart > last - first)
+                (first, last) = (runStart, row);
+        }
+        if (height < 2)
+            return default;
+
+        // Rows count from the top. A region alone spans the outer edges of its pixels, a packed one their centres;
+        // between the centres of the run's outer rows, filtering reaches no other row.
+        return isAlone
+            ? new OpaqueBand(1 - (last + 0.5f) / height, 1 - (first + 0.5f) / height)
+            : new OpaqueBand(1 - (float)last / (height - 1), 1 - (float)first / (height - 1));
+    }
+
+    private static bool IsOpaqueRow(ReadOnlySpan<byte> rgba)
+    {
+        for (var alpha = 3; alpha < rgba.Length; alpha += 4)
+        {
+            if (rgba[alpha] != byte.MaxValue)
+                return false;
+        }
+        return true;
+    }
+
+    private static bool IsAlone(SKBitmap bitmap, bool repeats) =>
+        repeats || int.Max(bitmap.Width, bitmap.Height) > LargestPacked;
 
     public AtlasGlyph Glyph(GlyphKey key) =>
         _glyphs.TryGetValue(key, out var glyph) ? glyph : _glyphs[key] = Rasterize(key);
@@ -94,7 +140,7 @@ internal sealed class UiAtlas(GL gl)
     private AtlasRegion Store(SKBitmap bitmap, bool repeats)
     {
         var (width, height) = (bitmap.Width, bitmap.Height);
-        var isAlone = repeats || int.Max(width, height) > LargestPacked;
+        var isAlone = IsAlone(bitmap, repeats);
         var (page, x, y) = isAlone ? (CreateTexture(width, height, repeats), 0, 0) : Allocate(width, height);
         gl.BindTexture(TextureTarget.Texture2D, page);
         gl.TexSubImage2D<byte>(

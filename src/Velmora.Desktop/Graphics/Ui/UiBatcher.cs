@@ -80,8 +80,83 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
 
     public override void DrawQuad(Texture? texture, float magnification, ReadOnlySpan<UiCorner> corners)
     {
-        if (!IsCulled(corners))
-            Emit(texture is null ? default : atlas.Picture(texture, RasterScale(texture, magnification)), corners);
+        if (IsCulled(corners))
+            return;
+        if (texture is null)
+        {
+            Emit(default, corners);
+            return;
+        }
+
+        var (region, band) = atlas.PictureWithBand(texture, RasterScale(texture, magnification));
+        if (_style.IsOpaque || band.IsEmpty || !IsUpright(corners) || !IsSolid(corners))
+            Emit(region, corners);
+        else
+            EmitInBands(region, band, corners);
+    }
+
+    /// <summary>
+    /// Draws the rows that hide what lies behind them without blending, and only the rest blended: a software
+    /// rasteriser then skips all that was drawn behind them, and draws them faster.
+    /// </summary>
+    private void EmitInBands(AtlasRegion region, OpaqueBand band, ReadOnlySpan<UiCorner> corners)
+    {
+        var (bottom, top) = (corners[0].Uv.Y, corners[1].Uv.Y);
+        var (from, to) = (Share(float.Max(band.Bottom, bottom)), Share(float.Min(band.Top, top)));
+        if (from >= to)
+        {
+            Emit(region, corners);
+            return;
+        }
+
+        EmitSlice(region, corners, 0, from);
+        _style.IsOpaque = true;
+        EmitSlice(region, corners, from, to);
+        _style.IsOpaque = false;
+        EmitSlice(region, corners, to, 1);
+
+        float Share(float v) => float.Clamp((v - bottom) / (top - bottom), 0, 1);
+    }
+
+    /// <summary>The part of the quad between these shares of its height.</summary>
+    private void EmitSlice(AtlasRegion region, ReadOnlySpan<UiCorner> corners, float from, float to)
+    {
+        if (from >= to)
+            return;
+        ReadOnlySpan<UiCorner> slice =
+        [
+            Between(corners[0], corners[1], from),
+            Between(corners[0], corners[1], to),
+            Between(corners[3], corners[2], to),
+            Between(corners[3], corners[2], from),
+        ];
+        Emit(region, slice);
+
+        static UiCorner Between(in UiCorner low, in UiCorner high, float share) =>
+            new(
+                Vector2.Lerp(low.Position, high.Position, share),
+                Vector2.Lerp(low.Uv, high.Uv, share),
+                Color.Lerp(low.Color, high.Color, share)
+            );
+    }
+
+    /// <summary>Whether the picture's rows run along the quad's bottom and top edges, inside a single repeat.</summary>
+    private static bool IsUpright(ReadOnlySpan<UiCorner> corners) =>
+        corners.Length == 4
+        && corners[0].Uv.Y == corners[3].Uv.Y
+        && corners[1].Uv.Y == corners[2].Uv.Y
+        && corners[0].Uv.Y is >= 0 and <= 1
+        && corners[1].Uv.Y is >= 0 and <= 1
+        && corners[0].Uv.Y < corners[1].Uv.Y;
+
+    private static bool IsSolid(ReadOnlySpan<UiCorner> corners)
+    {
+        foreach (var corner in corners)
+        {
+            if (corner.Color.A < 1)
+                return false;
+        }
+        return true;
     }
 
     public override void DrawGlyph(in GlyphShape shape, Vector2 origin, Color top, Color bottom)

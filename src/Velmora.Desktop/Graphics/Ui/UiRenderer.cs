@@ -11,16 +11,19 @@ internal sealed class UiRenderer
     private readonly UiAtlas _atlas;
     private readonly UiBatcher _screen;
     private readonly UiBatcher _world;
+    private readonly UiBackdrop _backdrop;
     private readonly ShaderProgram _textured;
     private readonly ShaderProgram _plain;
     private readonly StreamBuffer<UiVertex> _quads;
     private readonly List<PlacedGraphic> _graphics = [];
+    private Viewport _output;
 
     public UiRenderer(GL gl)
     {
         _gl = gl;
         _atlas = new UiAtlas(gl);
         (_screen, _world) = (new UiBatcher(_atlas), new UiBatcher(_atlas));
+        _backdrop = new UiBackdrop(gl, _atlas);
         (_textured, _plain) = (ShaderProgram.Load(gl, "Ui"), ShaderProgram.Load(gl, "Ui", "PLAIN"));
         _quads = new StreamBuffer<UiVertex>(gl, new VertexLayout(4, 3, 4));
     }
@@ -34,6 +37,8 @@ internal sealed class UiRenderer
         _atlas.Trim();
         _screen.Clear();
         _world.Clear();
+        _backdrop.Clear();
+        _output = output;
         HidesScene = false;
         foreach (var canvas in Canvas.InDrawOrder)
         {
@@ -65,6 +70,7 @@ internal sealed class UiRenderer
             fingerprint.Add(batcher.Vertices);
             fingerprint.Add(batcher.Batches);
         }
+        _backdrop.AddTo(ref fingerprint, _output);
     }
 
     /// <summary>Draws into the scene's target, whose depth hides what stands behind a mesh.</summary>
@@ -78,6 +84,7 @@ internal sealed class UiRenderer
     public void DrawScreen(Viewport output)
     {
         _gl.Disable(EnableCap.DepthTest);
+        _backdrop.Draw(output, Draw);
         Draw(_screen, output);
     }
 
@@ -86,17 +93,20 @@ internal sealed class UiRenderer
         var area = canvas.Root.Rect.Area;
         var toClip = Matrix4x4.CreateScale(2 / area.Width, 2 / area.Height, 0);
         var graphics = GraphicsOf(canvas);
+        var scale = output.Width / area.Width;
         var first = graphics.Count - 1;
         while (first >= 0 && !Covers(graphics[first], area))
             first--;
         if (first >= 0)
         {
             _screen.Clear();
+            _backdrop.Clear();
             HidesScene = true;
+            first = _backdrop.Take(graphics, first, toClip, scale);
         }
 
         for (var i = int.Max(first, 0); i < graphics.Count; i++)
-            _screen.Add(graphics[i], toClip, output.Width / area.Width);
+            _screen.Add(graphics[i], toClip, scale);
     }
 
     private static bool Covers(in PlacedGraphic placed, Rect screen)

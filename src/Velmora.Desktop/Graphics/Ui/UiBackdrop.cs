@@ -1,0 +1,94 @@
+using Silk.NET.OpenGL;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+
+namespace Velmora.Desktop.Graphics.Ui;
+
+/// <summary>
+/// The slow layers at the back of the screen, drawn into a picture of their own at their own rate, and copied to the
+/// screen in every frame.
+/// </summary>
+internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
+{
+    /// <summary>A drawing that comes a little early still counts, lest the rate fall a frame short of its own.</summary>
+    private const float EarlyShare = 0.1f;
+
+    private readonly RenderTarget _target = new(gl);
+    private readonly UiBatcher _layers = new(atlas);
+    private SlowLayers? _owner;
+    private (SlowLayers Owner, ulong Fingerprint, int Width, int Height)? _held;
+    private float _drawnAt;
+    private ulong _wanted;
+    private bool _isDue;
+
+    private bool IsInUse => !_layers.Batches.IsEmpty;
+
+    public void Clear()
+    {
+        _layers.Clear();
+        _owner = null;
+    }
+
+    /// <summary>Takes the slow layers that begin with the graphic at <paramref name="first"/>, if it is one.</summary>
+    /// <returns>The index of the first graphic that it did not take.</returns>
+    public int Take(List<PlacedGraphic> graphics, int first, in Matrix4x4 canvasToClip, float canvasScale)
+    {
+        if (graphics[first].Graphic.GetInParent<SlowLayers>() is not { IsActiveAndEnabled: true } owner)
+            return first;
+
+        _owner = owner;
+        var next = first;
+        for (; next < graphics.Count && graphics[next].Graphic.GetInParent<SlowLayers>() == owner; next++)
+            _layers.Add(graphics[next], canvasToClip, canvasScale);
+        return next;
+    }
+
+    /// <summary>Adds what the picture on show will depend on: the layers as last drawn, until they are due again.</summary>
+    public void AddTo(ref Fingerprint fingerprint, Viewport output)
+    {
+        if (!IsInUse)
+            return;
+
+        var layers = new Fingerprint();
+        layers.Add(_layers.Vertices);
+        layers.Add(_layers.Batches);
+        _wanted = layers.Value;
+        // The layers of another screen, or of another runtime with its own clock, are never held back.
+        var interval = 1f / int.Max(_owner!.FramesPerSecond, 1);
+        _isDue =
+            _held is not { } held
+            || held.Owner != _owner
+            || (held.Width, held.Height) != (output.Width, output.Height)
+            || (held.Fingerprint != _wanted && Clock.RealTime - _drawnAt >= interval * (1 - EarlyShare));
+        fingerprint.Add(_isDue ? _wanted : _held!.Value.Fingerprint);
+    }
+
+    /// <param name="drawLayers">Draws a batcher's quads into a target.</param>
+    public void Draw(Viewport output, Action<UiBatcher, Viewport> drawLayers)
+    {
+        if (!IsInUse)
+            return;
+
+        var picture = _target.Sized(output.Width, output.Height);
+        if (_isDue)
+        {
+            drawLayers(_layers, picture);
+            (_held, _drawnAt) = ((_owner!, _wanted, output.Width, output.Height), Clock.RealTime);
+        }
+
+        output.Bind(gl);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.Framebuffer);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            picture.Width,
+            picture.Height,
+            output.X,
+            output.Y,
+            output.X + output.Width,
+            output.Y + output.Height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+    }
+}

@@ -1,0 +1,47 @@
+using Velmora.Engine.Input;
+
+namespace Velmora.Engine.Ui;
+
+/// <summary>
+/// Marks a screen that, once the player leaves it alone, may be drawn at a lower rate: a menu whose pages stand still
+/// over a set that moves only as ambience. While any input is recent, or no such screen is active, the host keeps to
+/// its full rate, so that taps, drags and what they set off stay smooth.
+/// </summary>
+public sealed class AmbientPace : Component
+{
+    /// <summary>Frames a second that the screen needs while nobody touches it.</summary>
+    public int FramesPerSecond { get; set; } = 30;
+
+    /// <summary>Seconds after the last input before the lower rate applies; long enough for what a tap opens to settle.</summary>
+    public float StillSeconds { get; set; } = 1.5f;
+
+    /// <summary>The rate at which to draw now, never above <paramref name="targetFrameRate"/>.</summary>
+    /// <param name="targetFrameRate">The frame-rate setting; 0 or less for as fast as the host can.</param>
+    public static int FrameRate(int targetFrameRate) => Runtime.Current.Service<Screens>().FrameRate(targetFrameRate);
+
+    protected override void OnEnable() => Runtime.Current.Service<Screens>().Active.Add(this);
+
+    protected override void OnDisable() => Runtime.Current.Service<Screens>().Active.Remove(this);
+
+    private sealed class Screens : EngineService
+    {
+        private float _lastInput = float.NegativeInfinity;
+
+        public Screens() => Runtime.Current.Service<InputState>().Received += _ => _lastInput = Clock.RealTime;
+
+        public List<AmbientPace> Active { get; } = [];
+
+        public int FrameRate(int targetFrameRate)
+        {
+            var rate = targetFrameRate;
+            foreach (var pace in Active)
+            {
+                if (Clock.RealTime - _lastInput >= pace.StillSeconds)
+                    rate = rate <= 0 ? pace.FramesPerSecond : int.Min(rate, pace.FramesPerSecond);
+                else
+                    return targetFrameRate;
+            }
+            return rate;
+        }
+    }
+}
