@@ -236,23 +236,7 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
         _finish.Draw();
     }
 
-    private void Copy(Viewport scene, Viewport output)
-    {
-        output.Bind(gl);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, scene.Framebuffer);
-        gl.BlitFramebuffer(
-            0,
-            0,
-            scene.Width,
-            scene.Height,
-            output.X,
-            output.Y,
-            output.X + output.Width,
-            output.Y + output.Height,
-            ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Linear
-        );
-    }
+    private void Copy(Viewport scene, Viewport output) => scene.CopyTo(gl, output, BlitFramebufferFilter.Linear);
 
     /// <summary>A picture whose scene has been sent, but not yet smoothed, nor covered by the UI.</summary>
     /// <param name="Submitted">What its scene cost.</param>

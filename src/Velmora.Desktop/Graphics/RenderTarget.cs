@@ -10,6 +10,25 @@ public readonly record struct Viewport(uint Framebuffer, int X, int Y, int Width
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         gl.Viewport(X, Y, (uint)Width, (uint)Height);
     }
+
+    /// <summary>Copies the whole of this picture onto another, stretched to fit it.</summary>
+    public void CopyTo(GL gl, Viewport output, BlitFramebufferFilter filter)
+    {
+        output.Bind(gl);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            Width,
+            Height,
+            output.X,
+            output.Y,
+            output.X + output.Width,
+            output.Y + output.Height,
+            ClearBufferMask.ColorBufferBit,
+            filter
+        );
+    }
 }
 
 /// <summary>An off-screen picture with depth, which takes the size that it is asked for.</summary>

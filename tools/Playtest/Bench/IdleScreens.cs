@@ -84,19 +84,8 @@ internal static class IdleScreens
         }
 
         /// <summary>A manager that follows the common hints names itself on the root window.</summary>
-        private static bool IsRunning()
-        {
-            using var query = Process.Start(
-                new ProcessStartInfo("xprop", ["-root", "_NET_SUPPORTING_WM_CHECK"])
-                {
-                    RedirectStandardOutput = true,
-                    RedirectStandardError = true,
-                }
-            )!;
-            var answer = query.StandardOutput.ReadToEnd();
-            query.WaitForExit();
-            return answer.Contains("window id");
-        }
+        private static bool IsRunning() =>
+            GameProcess.ReadProperty("-root", "_NET_SUPPORTING_WM_CHECK").Contains("window id");
 
         public void Dispose()
         {

@@ -109,18 +109,17 @@ internal sealed class GameProcess : IDisposable
         return true;
     }
 
-    private bool IsIconic()
+    private bool IsIconic() => ReadProperty("-id", Window, "WM_STATE").Contains("Iconic");
+
+    /// <summary>What the X display says of a window's property, or of the root window's with <c>-root</c>.</summary>
+    public static string ReadProperty(params string[] arguments)
     {
         using var query = Process.Start(
-            new ProcessStartInfo("xprop", ["-id", Window, "WM_STATE"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
+            new ProcessStartInfo("xprop", arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
         )!;
-        var state = query.StandardOutput.ReadToEnd();
+        var answer = query.StandardOutput.ReadToEnd();
         query.WaitForExit();
-        return state.Contains("Iconic");
+        return answer;
     }
 
     public void Click() => RunXdotool("click", "1");

@@ -76,19 +76,6 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
             (_held, _drawnAt) = ((_owner!, _wanted, output.Width, output.Height), Clock.RealTime);
         }
 
-        output.Bind(gl);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.Framebuffer);
-        gl.BlitFramebuffer(
-            0,
-            0,
-            picture.Width,
-            picture.Height,
-            output.X,
-            output.Y,
-            output.X + output.Width,
-            output.Y + output.Height,
-            ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Nearest
-        );
+        picture.CopyTo(gl, output, BlitFramebufferFilter.Nearest);
     }
 }
