@@ -18,7 +18,7 @@ public static partial class NativeHeap
             {
                 _ = MallocTrim(0);
             }
-            catch (EntryPointNotFoundException) { }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { }
         }
     }
 
