@@ -20,6 +20,11 @@ internal sealed class StoreFile(string path, bool encrypted, string keyPath)
     public const string DataKey = "2";
     private const int SaltLength = 16;
 
+    private static readonly UTF8Encoding s_strictUtf8 = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
     private string _keyPath = keyPath;
     private byte[]? _salt;
     private Crypto? _crypto;
@@ -76,8 +81,24 @@ internal sealed class StoreFile(string path, bool encrypted, string keyPath)
     public string Encrypt(string text) =>
         encrypted ? Convert.ToBase64String(Crypto.Encrypt(Encoding.UTF8.GetBytes(text))) : text;
 
-    public string Decrypt(string text) =>
-        encrypted ? Encoding.UTF8.GetString(Crypto.Decrypt(Convert.FromBase64String(text))) : text;
+    /// <exception cref="CryptographicException">The key is wrong or the data is damaged.</exception>
+    public string Decrypt(string text) => encrypted ? ToText(Crypto.Decrypt(Convert.FromBase64String(text))) : text;
+
+    /// <summary>
+    /// A wrong key leaves about one file in 256 with padding that looks right, and so decrypts it to noise instead of
+    /// failing. Noise is not UTF-8, while a save that was cut short still is, so only the save is called malformed.
+    /// </summary>
+    private static string ToText(byte[] plaintext)
+    {
+        try
+        {
+            return s_strictUtf8.GetString(plaintext);
+        }
+        catch (DecoderFallbackException error)
+        {
+            throw new CryptographicException("The key is wrong or the data is damaged.", error);
+        }
+    }
 
     private void ForgetKey()
     {

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Velmora.Engine.Platform;
 using ZunRuntime.ConfigDb;
@@ -125,6 +126,39 @@ public sealed class FileConfigDbTests
         Assert.ThrowsAny<Exception>(rig.Open);
 
         Assert.Equal(contents, File.ReadAllText(rig.FilePath));
+    }
+
+    [Fact]
+    public void A_wrong_key_that_happens_to_leave_right_looking_padding_fails_too()
+    {
+        using var rig = new Rig();
+        rig.Open().SetString("Name", "a player's save");
+        var contents = rig.ReadFile();
+        var file = JsonNode.Parse(contents)!;
+        var (salt, data) = (Convert.FromBase64String((string)file["1"]!), Convert.FromBase64String((string)file["2"]!));
+        var luckyKeyPath = Enumerable
+            .Range(0, 10_000)
+            .Select(i => $"/elsewhere/{i}/app.settings")
+            .First(keyPath => Unpads(keyPath, salt, data));
+
+        Assert.Throws<CryptographicException>(() => new FileConfigDb(rig.FilePath, encrypted: true, luckyKeyPath));
+
+        Assert.Equal(contents, File.ReadAllText(rig.FilePath));
+        Assert.Equal("a player's save", rig.Open().GetString("Name", null));
+    }
+
+    private static bool Unpads(string keyPath, byte[] salt, byte[] data)
+    {
+        using var crypto = Crypto.Gen(keyPath, salt);
+        try
+        {
+            crypto.Decrypt(data);
+            return true;
+        }
+        catch (CryptographicException)
+        {
+            return false;
+        }
     }
 
     [Fact]
