@@ -4,46 +4,6 @@ using Velmora.Engine.Rendering;
 
 namespace Velmora.Desktop.Graphics.Ui;
 
-/// <summary>A rectangle of a viewport's pixels, from its bottom left.</summary>
-internal readonly record struct PixelBox(int X, int Y, int Width, int Height)
-{
-    public int Area => Width * Height;
-
-    public bool Contains(PixelBox other) =>
-        other.X >= X && other.Y >= Y && other.X + other.Width <= X + Width && other.Y + other.Height <= Y + Height;
-
-    public PixelBox Union(PixelBox other)
-    {
-        var (x, y) = (int.Min(X, other.X), int.Min(Y, other.Y));
-        return new(
-            x,
-            y,
-            int.Max(X + Width, other.X + other.Width) - x,
-            int.Max(Y + Height, other.Y + other.Height) - y
-        );
-    }
-
-    public PixelBox Intersect(PixelBox other)
-    {
-        var (x, y) = (int.Max(X, other.X), int.Max(Y, other.Y));
-        return new(
-            x,
-            y,
-            int.Max(int.Min(X + Width, other.X + other.Width) - x, 0),
-            int.Max(int.Min(Y + Height, other.Y + other.Height) - y, 0)
-        );
-    }
-
-    /// <summary>The pixels that a rectangle in 0..1 of the viewport touches, and those next to them, which filtering reaches.</summary>
-    public static PixelBox Around(Rect share, int width, int height)
-    {
-        share = share.Intersect(new Rect(0, 0, 1, 1));
-        var (x, y) = ((int)MathF.Floor(share.X * width) - 1, (int)MathF.Floor(share.Y * height) - 1);
-        var (right, top) = ((int)MathF.Ceiling(share.XMax * width) + 1, (int)MathF.Ceiling(share.YMax * height) + 1);
-        return new PixelBox(x, y, right - x, top - y).Intersect(new(0, 0, width, height));
-    }
-}
-
 /// <summary>Where to draw, and which of the batcher's pieces, by their order, to draw there.</summary>
 internal readonly record struct UiPlace(PixelBox Box, int FirstPiece, int EndPiece);
 
@@ -107,8 +67,11 @@ internal sealed class UiHeldPicture
     /// Brings the picture up to date with the batcher's pieces, if that is cheaper than drawing them on the screen.
     /// </summary>
     /// <param name="drawInto">Draws the batcher into a target: all of it, or only the places given.</param>
-    /// <returns>The picture to lay over the screen; null where the batcher is to be drawn straight onto it.</returns>
-    public uint? Update(UiBatcher batcher, Viewport output, Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> drawInto)
+    /// <returns>Whether <see cref="Texture"/> is to be laid over the screen, rather than the batcher drawn onto it.</returns>
+    /// <summary>The picture, in which the canvases' colours are multiplied by their opacity.</summary>
+    public uint Texture => _whole.ColorTexture;
+
+    public bool Update(UiBatcher batcher, Viewport output, Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> drawInto)
     {
         var pieces = batcher.Pieces;
         var size = (output.Width, output.Height);
@@ -118,7 +81,7 @@ internal sealed class UiHeldPicture
         {
             _isHeld = false;
             _places.Clear();
-            return null;
+            return false;
         }
 
         var whole = _whole.Sized(output.Width, output.Height);
@@ -136,7 +99,7 @@ internal sealed class UiHeldPicture
             FindPlaces();
             Redraw(batcher, whole, drawInto);
         }
-        return _whole.ColorTexture;
+        return true;
     }
 
     /// <summary>Collects where the pieces differ from the last frame's.</summary>
@@ -252,7 +215,7 @@ internal sealed class UiHeldPicture
         _drawing.Clear();
         foreach (var place in _places)
         {
-            CopyPlace(under, whole, place.Box);
+            under.CopyTo(_gl, whole, place.Box);
             _drawing.Add(new UiPlace(place.Box, place.Split, batcher.Pieces.Length));
         }
         drawInto(batcher, whole, CollectionsMarshal.AsSpan(_drawing));
@@ -271,25 +234,6 @@ internal sealed class UiHeldPicture
             _gl.Clear(ClearBufferMask.ColorBufferBit);
         }
         _gl.Disable(EnableCap.ScissorTest);
-    }
-
-    private void CopyPlace(Viewport from, Viewport to, PixelBox box)
-    {
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Framebuffer);
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to.Framebuffer);
-        var (right, top) = (box.X + box.Width, box.Y + box.Height);
-        _gl.BlitFramebuffer(
-            box.X,
-            box.Y,
-            right,
-            top,
-            box.X,
-            box.Y,
-            right,
-            top,
-            ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Nearest
-        );
     }
 
     private void Remember(ReadOnlySpan<UiPiece> pieces, (int Width, int Height) size)

@@ -95,8 +95,8 @@ internal sealed class UiRenderer
     {
         _gl.Disable(EnableCap.DepthTest);
         _backdrop.Draw(output, Draw);
-        if (_held.Update(_screen, output, Draw) is { } picture)
-            DrawPicture(picture, output);
+        if (_held.Update(_screen, output, Draw))
+            LayOver(output);
         else
             Draw(_screen, output);
     }
@@ -212,7 +212,7 @@ internal sealed class UiRenderer
     }
 
     /// <summary>Lays a picture of the viewport's size over it, pixel for pixel.</summary>
-    private void DrawPicture(uint picture, Viewport output)
+    private void LayOver(Viewport output)
     {
         output.Bind(_gl);
         _gl.Disable(EnableCap.CullFace);
@@ -220,7 +220,7 @@ internal sealed class UiRenderer
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _quads.Upload(s_wholeViewport);
         _textured.Use();
-        _gl.BindTexture(TextureTarget.Texture2D, picture);
+        _gl.BindTexture(TextureTarget.Texture2D, _held.Texture);
         _quads.DrawQuads(0, s_wholeViewport.Length);
     }
 
