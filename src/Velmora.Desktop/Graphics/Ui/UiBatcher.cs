@@ -12,9 +12,10 @@ internal readonly record struct UiVertex(Vector4 Position, Vector2 Uv, float Gre
 internal readonly record struct UiBatch(uint Page, Rect? Clip, bool IsOpaque, int FirstVertex);
 
 /// <summary>One graphic's quads among a batcher's vertices.</summary>
+/// <param name="Source">The graphic.</param>
 /// <param name="Area">What they may touch, in 0..1 of the viewport.</param>
 /// <param name="Look">A digest of all that they draw.</param>
-internal readonly record struct UiPiece(Graphic Graphic, int FirstVertex, int EndVertex, Rect Area, ulong Look);
+internal readonly record struct UiPiece(object Source, int FirstVertex, int EndVertex, Rect Area, ulong Look);
 
 /// <summary>Turns what graphics paint into vertices, in as few batches as their order allows.</summary>
 internal sealed class UiBatcher(UiAtlas atlas) : UiPainter

@@ -19,25 +19,11 @@ internal readonly record struct UiPlace(PixelBox Box, int FirstPiece, int EndPie
 /// </remarks>
 internal sealed class UiHeldPicture
 {
-    /// <summary>Past this share of the screen changing at once, drawing the canvases straight onto it is cheaper.</summary>
-    private const float MostChanged = 0.35f;
-
-    /// <summary>Changing places beyond this many are merged, since each costs a pass over the batches.</summary>
-    private const int MostPlaces = 8;
-
     private readonly GL _gl;
     private readonly RenderTarget _whole;
     private readonly RenderTarget _under;
-    private readonly List<UiPiece> _last = [];
-    private readonly List<(PixelBox Box, int Piece)> _changes = [];
-
-    /// <summary>
-    /// Where graphics keep changing, apart from one another. From the first of them on, all that reaches a place is
-    /// drawn there over what the second picture holds, which is all that lies under that first one.
-    /// </summary>
-    private readonly List<Place> _places = [];
+    private readonly UiChangedPlaces _changes = new();
     private readonly List<UiPlace> _drawing = [];
-    private (int Width, int Height) _size;
 
     /// <summary>Whether the picture shows the pieces of the last frame.</summary>
     private bool _isHeld;
@@ -63,134 +49,38 @@ internal sealed class UiHeldPicture
         }
     }
 
+    /// <summary>The picture, in which the canvases' colours are multiplied by their opacity.</summary>
+    public uint Texture => _whole.ColorTexture;
+
     /// <summary>
     /// Brings the picture up to date with the batcher's pieces, if that is cheaper than drawing them on the screen.
     /// </summary>
     /// <param name="drawInto">Draws the batcher into a target: all of it, or only the places given.</param>
     /// <returns>Whether <see cref="Texture"/> is to be laid over the screen, rather than the batcher drawn onto it.</returns>
-    /// <summary>The picture, in which the canvases' colours are multiplied by their opacity.</summary>
-    public uint Texture => _whole.ColorTexture;
-
     public bool Update(UiBatcher batcher, Viewport output, Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> drawInto)
     {
-        var pieces = batcher.Pieces;
-        var size = (output.Width, output.Height);
-        var isSteady = FindChanges(pieces, size);
-        Remember(pieces, size);
-        if (!isSteady)
+        if (!_changes.Follow(batcher.Pieces, (output.Width, output.Height)))
         {
             _isHeld = false;
-            _places.Clear();
             return false;
         }
 
         var whole = _whole.Sized(output.Width, output.Height);
         if (!_isHeld)
         {
-            _places.Clear();
+            _changes.Forget();
             whole.Bind(_gl);
             _gl.ClearColor(0, 0, 0, 0);
             _gl.Clear(ClearBufferMask.ColorBufferBit);
             drawInto(batcher, whole, []);
             _isHeld = true;
         }
-        else if (_changes.Count > 0)
+        else if (_changes.HasAny)
         {
-            FindPlaces();
+            _changes.Place();
             Redraw(batcher, whole, drawInto);
         }
         return true;
-    }
-
-    /// <summary>Collects where the pieces differ from the last frame's.</summary>
-    /// <returns>Whether little enough of the screen changed for the picture to pay.</returns>
-    private bool FindChanges(ReadOnlySpan<UiPiece> pieces, (int Width, int Height) size)
-    {
-        _changes.Clear();
-        if (size != _size || pieces.Length != _last.Count)
-            return false;
-
-        var changedPixels = 0L;
-        var most = MostChanged * size.Width * size.Height;
-        for (var i = 0; i < pieces.Length; i++)
-        {
-            var (now, before) = (pieces[i], _last[i]);
-            if (now.Graphic != before.Graphic)
-                return false;
-            if (now.Look == before.Look && now.Area == before.Area)
-                continue;
-            var box = PixelBox
-                .Around(now.Area, size.Width, size.Height)
-                .Union(PixelBox.Around(before.Area, size.Width, size.Height));
-            changedPixels += box.Area;
-            if (changedPixels > most)
-                return false;
-            _changes.Add((box, i));
-        }
-        return true;
-    }
-
-    /// <summary>
-    /// Keeps the last frame's places that hold this frame's changes, and adds places for the others, so that a
-    /// badge that pulses keeps its place, and a graphic that moves leaves its old one behind.
-    /// </summary>
-    private void FindPlaces()
-    {
-        var kept = _places.Count;
-        for (var i = 0; i < kept; i++)
-            _places[i] = _places[i] with { IsUsed = false };
-        foreach (var (box, piece) in _changes)
-        {
-            var holder = _places.FindIndex(0, kept, place => place.Box.Contains(box) && place.Split <= piece);
-            if (holder >= 0)
-                _places[holder] = _places[holder] with { IsUsed = true };
-            else
-                _places.Add(new Place(box, piece, IsUsed: true, IsNew: true));
-        }
-        _places.RemoveAll(place => !place.IsUsed);
-        MergePlaces();
-    }
-
-    /// <summary>Merges places that overlap, then the pairs that grow least for it, until few enough are left.</summary>
-    private void MergePlaces()
-    {
-        for (var merged = true; merged; )
-        {
-            merged = false;
-            for (var i = 0; i < _places.Count && !merged; i++)
-            {
-                for (var j = i + 1; j < _places.Count && !merged; j++)
-                {
-                    if (_places[i].Box.Intersect(_places[j].Box).Area == 0)
-                        continue;
-                    Merge(i, j);
-                    merged = true;
-                }
-            }
-        }
-
-        while (_places.Count > MostPlaces)
-        {
-            var (best, bestGrowth) = ((0, 1), long.MaxValue);
-            for (var i = 0; i < _places.Count; i++)
-            {
-                for (var j = i + 1; j < _places.Count; j++)
-                {
-                    var (a, b) = (_places[i].Box, _places[j].Box);
-                    var growth = (long)a.Union(b).Area - a.Area - b.Area;
-                    if (growth < bestGrowth)
-                        (best, bestGrowth) = ((i, j), growth);
-                }
-            }
-            Merge(best.Item1, best.Item2);
-        }
-    }
-
-    private void Merge(int into, int from)
-    {
-        var (a, b) = (_places[into], _places[from]);
-        _places[into] = new Place(a.Box.Union(b.Box), int.Min(a.Split, b.Split), IsUsed: true, IsNew: true);
-        _places.RemoveAt(from);
     }
 
     /// <summary>
@@ -201,7 +91,7 @@ internal sealed class UiHeldPicture
     {
         var under = _under.Sized(whole.Width, whole.Height);
         _drawing.Clear();
-        foreach (var place in _places)
+        foreach (var place in _changes.Places)
         {
             if (place.IsNew)
                 _drawing.Add(new UiPlace(place.Box, 0, place.Split));
@@ -213,14 +103,13 @@ internal sealed class UiHeldPicture
         }
 
         _drawing.Clear();
-        foreach (var place in _places)
+        foreach (var place in _changes.Places)
         {
             under.CopyTo(_gl, whole, place.Box);
             _drawing.Add(new UiPlace(place.Box, place.Split, batcher.Pieces.Length));
         }
         drawInto(batcher, whole, CollectionsMarshal.AsSpan(_drawing));
-        for (var i = 0; i < _places.Count; i++)
-            _places[i] = _places[i] with { IsNew = false };
+        _changes.MarkHeld();
     }
 
     private void ClearPlaces(Viewport target)
@@ -235,17 +124,4 @@ internal sealed class UiHeldPicture
         }
         _gl.Disable(EnableCap.ScissorTest);
     }
-
-    private void Remember(ReadOnlySpan<UiPiece> pieces, (int Width, int Height) size)
-    {
-        _size = size;
-        _last.Clear();
-        foreach (var piece in pieces)
-            _last.Add(piece);
-    }
-
-    /// <param name="Split">The first piece that changes in it.</param>
-    /// <param name="IsUsed">Whether a change of this frame lies in it.</param>
-    /// <param name="IsNew">Whether the second picture does not hold it yet.</param>
-    private readonly record struct Place(PixelBox Box, int Split, bool IsUsed, bool IsNew);
 }
