@@ -9,11 +9,16 @@ public class UiChangedPlacesTests
     private static readonly (int, int) s_screen = (100, 200);
     private static readonly Rect s_whole = new(0, 0, 1, 1);
 
-    /// <summary>A panel over the whole screen, a badge on it and a label over the badge.</summary>
-    private readonly object[] _graphics = [new(), new(), new()];
+    /// <summary>A panel over the whole screen, a badge on it, a label over the badge and a dimmed backdrop over all.</summary>
+    private readonly object[] _graphics = [new(), new(), new(), new()];
 
     private UiPiece[] Frame(Rect badge, ulong badgeLook = 0, ulong panelLook = 0) =>
-        [Piece(0, s_whole, panelLook), Piece(1, badge, badgeLook), Piece(2, new Rect(0.1f, 0.1f, 0.1f, 0.05f), 0)];
+        [
+            Piece(0, s_whole, panelLook),
+            Piece(1, badge, badgeLook),
+            Piece(2, new Rect(0.1f, 0.1f, 0.1f, 0.05f), 0),
+            Piece(3, s_whole, 0),
+        ];
 
     private UiPiece Piece(int index, Rect area, ulong look) =>
         new(_graphics[index], index * 4, index * 4 + 4, area, look);
@@ -59,7 +64,12 @@ public class UiChangedPlacesTests
     {
         // A glow behind the badge, in place of the panel.
         UiPiece[] Glowing(ulong glowLook, ulong badgeLook) =>
-            [Piece(0, Badge(0.38f, 0.14f), glowLook), Piece(1, Badge(0.4f), badgeLook), Piece(2, Badge(0.1f), 0)];
+            [
+                Piece(0, Badge(0.38f, 0.14f), glowLook),
+                Piece(1, Badge(0.4f), badgeLook),
+                Piece(2, s_whole, 0),
+                Piece(3, s_whole, 0),
+            ];
         var changes = new UiChangedPlaces();
         changes.Follow(Glowing(0, 0), s_screen);
         changes.Follow(Glowing(0, 1), s_screen);
@@ -85,8 +95,19 @@ public class UiChangedPlacesTests
         Assert.False(changes.Follow(Frame(Badge(0.4f), panelLook: 1), s_screen));
         Assert.True(changes.Places.IsEmpty);
         Assert.False(changes.Follow(Frame(Badge(0.4f), panelLook: 1), (100, 100)));
-        Assert.False(changes.Follow(Frame(Badge(0.4f), panelLook: 1)[..2], (100, 100)));
-        Assert.True(changes.Follow(Frame(Badge(0.4f), panelLook: 1)[..2], (100, 100)));
+        UiPiece[] withToast = [.. Frame(Badge(0.4f), panelLook: 1), Piece(2, Badge(0.1f), 0)];
+        Assert.False(changes.Follow(withToast, (100, 100)));
+        Assert.True(changes.Follow(withToast, (100, 100)));
+    }
+
+    [Fact]
+    public void A_few_small_graphics_are_drawn_as_they_are()
+    {
+        var changes = new UiChangedPlaces();
+        var hud = Frame(Badge(0.4f))[1..3];
+        changes.Follow(hud, s_screen);
+
+        Assert.False(changes.Follow(hud, s_screen));
     }
 
     [Fact]
@@ -96,6 +117,8 @@ public class UiChangedPlacesTests
         var dots = Enumerable.Range(0, 20).Select(_ => new object()).ToArray();
         UiPiece[] Dots(ulong look) =>
             [
+                Piece(0, s_whole, 0),
+                Piece(3, s_whole, 0),
                 .. dots.Select(
                     (dot, i) =>
                         new UiPiece(dot, i * 4, i * 4 + 4, new Rect(i % 5 * 0.2f, i / 5 * 0.25f, 0.05f, 0.02f), look)

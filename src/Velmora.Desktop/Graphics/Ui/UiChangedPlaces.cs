@@ -20,6 +20,12 @@ internal sealed class UiChangedPlaces
     /// <summary>Past this share of the screen changing at once, drawing the canvases straight onto it is cheaper.</summary>
     private const float MostChanged = 0.35f;
 
+    /// <summary>
+    /// Screens' worth of pixels that the pieces must cover, one over another, for the picture to pay: laying it over
+    /// the screen costs about one, and a few badges and a bar are cheaper drawn as they are.
+    /// </summary>
+    private const float LeastLayers = 1.25f;
+
     /// <summary>Changing places beyond this many are merged, since each costs a pass over the batches.</summary>
     private const int MostPlaces = 8;
 
@@ -56,20 +62,21 @@ internal sealed class UiChangedPlaces
     }
 
     /// <summary>Collects where the pieces differ from the last frame's.</summary>
-    /// <returns>Whether little enough of the screen changed for the picture to pay.</returns>
+    /// <returns>Whether the pieces cover enough, and little enough of them changed, for the picture to pay.</returns>
     private bool FindChanges(ReadOnlySpan<UiPiece> pieces, (int Width, int Height) size)
     {
         _changes.Clear();
         if (size != _size || pieces.Length != _last.Count)
             return false;
 
-        var changedPixels = 0L;
+        var (changedPixels, coveredPixels) = (0L, 0L);
         var most = MostChanged * size.Width * size.Height;
         for (var i = 0; i < pieces.Length; i++)
         {
             var (now, before) = (pieces[i], _last[i]);
             if (now.Source != before.Source)
                 return false;
+            coveredPixels += PixelBox.Around(now.Area, size.Width, size.Height).Area;
             if (now.Look == before.Look && now.Area == before.Area)
                 continue;
             var box = PixelBox
@@ -80,7 +87,7 @@ internal sealed class UiChangedPlaces
                 return false;
             _changes.Add((box, i));
         }
-        return true;
+        return coveredPixels >= LeastLayers * size.Width * size.Height;
     }
 
     /// <summary>
