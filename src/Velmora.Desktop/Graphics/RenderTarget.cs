@@ -11,6 +11,26 @@ public readonly record struct Viewport(uint Framebuffer, int X, int Y, int Width
         gl.Viewport(X, Y, (uint)Width, (uint)Height);
     }
 
+    /// <summary>Copies a box of this picture onto the same box of another, from their bottom lefts.</summary>
+    public void CopyTo(GL gl, Viewport output, PixelBox box)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, output.Framebuffer);
+        var (right, top) = (box.X + box.Width, box.Y + box.Height);
+        gl.BlitFramebuffer(
+            X + box.X,
+            Y + box.Y,
+            X + right,
+            Y + top,
+            output.X + box.X,
+            output.Y + box.Y,
+            output.X + right,
+            output.Y + top,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+    }
+
     /// <summary>Copies the whole of this picture onto another, stretched to fit it.</summary>
     public void CopyTo(GL gl, Viewport output, BlitFramebufferFilter filter)
     {

@@ -11,6 +11,12 @@ internal readonly record struct UiVertex(Vector4 Position, Vector2 Uv, float Gre
 /// <param name="Clip">In 0..1 of the viewport.</param>
 internal readonly record struct UiBatch(uint Page, Rect? Clip, bool IsOpaque, int FirstVertex);
 
+/// <summary>One graphic's quads among a batcher's vertices.</summary>
+/// <param name="Source">The graphic.</param>
+/// <param name="Area">What they may touch, in 0..1 of the viewport.</param>
+/// <param name="Look">A digest of all that they draw.</param>
+internal readonly record struct UiPiece(object Source, int FirstVertex, int EndVertex, Rect Area, ulong Look);
+
 /// <summary>Turns what graphics paint into vertices, in as few batches as their order allows.</summary>
 internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
 {
@@ -32,14 +38,20 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
 
     private readonly List<UiVertex> _vertices = [];
     private readonly List<UiBatch> _batches = [];
+    private readonly List<UiPiece> _pieces = [];
     private Matrix4x4 _toClip;
     private Rect? _clip;
     private float? _pixelsPerUnit;
     private (bool IsGrey, bool IsOpaque) _style;
+    private (Vector2 Min, Vector2 Max) _reach;
+    private Fingerprint _look;
 
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    /// <summary>In the order of their vertices; only for screen canvases.</summary>
+    public ReadOnlySpan<UiPiece> Pieces => CollectionsMarshal.AsSpan(_pieces);
 
     public static Color ColorOf(in PlacedGraphic placed)
     {
@@ -53,6 +65,7 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
     {
         _vertices.Clear();
         _batches.Clear();
+        _pieces.Clear();
     }
 
     /// <param name="canvasScale">Screen pixels per canvas unit; null for a canvas in the world.</param>
@@ -75,7 +88,18 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
         var zoom = float.Clamp(placement.ToCanvas.Y.Length(), 0.5f, 4);
         _pixelsPerUnit = canvasScale * MathF.Pow(2, MathF.Round(MathF.Log2(zoom)));
         _style = (graphic.IsGreyscale, IsOpaque(placed));
+        (_reach, _look) = ((Vector2.PositiveInfinity, Vector2.NegativeInfinity), default);
+        var first = _vertices.Count;
         graphic.Paint(this, color);
+        if (canvasScale is not null && _vertices.Count > first)
+            AddPiece(graphic, first);
+    }
+
+    private void AddPiece(Graphic graphic, int first)
+    {
+        var area = Rect.FromMinMax(_reach.Min, _reach.Max);
+        _look.Add(Vertices[first..]);
+        _pieces.Add(new UiPiece(graphic, first, _vertices.Count, _clip?.Intersect(area) ?? area, _look.Value));
     }
 
     public override void DrawQuad(Texture? texture, float magnification, ReadOnlySpan<UiCorner> corners)
@@ -205,6 +229,7 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
     private void Emit(AtlasRegion region, ReadOnlySpan<UiCorner> corners)
     {
         var batch = new UiBatch(region.Page, _clip, _style.IsOpaque, _vertices.Count);
+        _look.Add((region.Page, _style.IsOpaque));
         if (_batches.Count == 0 || _batches[^1] with { FirstVertex = batch.FirstVertex } != batch)
             _batches.Add(batch);
 
@@ -214,9 +239,10 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
             if (_style.IsGrey)
                 light = Vector3.Dot(light, s_luminance) * s_greyCast;
             var tint = new Vector4(light, color.A);
-            _vertices.Add(
-                new UiVertex(Vector4.Transform(position, _toClip), region.Map(uv), _style.IsGrey ? 1 : 0, tint)
-            );
+            var clipped = Vector4.Transform(position, _toClip);
+            var point = new Vector2(clipped.X, clipped.Y) / 2 + new Vector2(0.5f);
+            _reach = (Vector2.Min(_reach.Min, point), Vector2.Max(_reach.Max, point));
+            _vertices.Add(new UiVertex(clipped, region.Map(uv), _style.IsGrey ? 1 : 0, tint));
         }
     }
 }

@@ -7,11 +7,20 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// <summary>Draws the canvases: those in the world into the scene, and the others over it.</summary>
 internal sealed class UiRenderer
 {
+    private static readonly UiVertex[] s_wholeViewport =
+    [
+        new(new(-1, -1, 0, 1), Vector2.Zero, 0, Vector4.One),
+        new(new(-1, 1, 0, 1), Vector2.UnitY, 0, Vector4.One),
+        new(new(1, 1, 0, 1), Vector2.One, 0, Vector4.One),
+        new(new(1, -1, 0, 1), Vector2.UnitX, 0, Vector4.One),
+    ];
+
     private readonly GL _gl;
     private readonly UiAtlas _atlas;
     private readonly UiBatcher _screen;
     private readonly UiBatcher _world;
     private readonly UiBackdrop _backdrop;
+    private readonly UiHeldPicture _held;
     private readonly ShaderProgram _textured;
     private readonly ShaderProgram _plain;
     private readonly StreamBuffer<UiVertex> _quads;
@@ -24,6 +33,7 @@ internal sealed class UiRenderer
         _atlas = new UiAtlas(gl);
         (_screen, _world) = (new UiBatcher(_atlas), new UiBatcher(_atlas));
         _backdrop = new UiBackdrop(gl, _atlas);
+        _held = new UiHeldPicture(gl);
         (_textured, _plain) = (ShaderProgram.Load(gl, "Ui"), ShaderProgram.Load(gl, "Ui", "PLAIN"));
         _quads = new StreamBuffer<UiVertex>(gl, new VertexLayout(4, 3, 4));
     }
@@ -85,7 +95,10 @@ internal sealed class UiRenderer
     {
         _gl.Disable(EnableCap.DepthTest);
         _backdrop.Draw(output, Draw);
-        Draw(_screen, output);
+        if (_held.Update(_screen, output, Draw))
+            LayOver(output);
+        else
+            Draw(_screen, output);
     }
 
     private void AddScreenCanvas(Canvas canvas, Viewport output)
@@ -127,39 +140,105 @@ internal sealed class UiRenderer
         return _graphics;
     }
 
-    private void Draw(UiBatcher batcher, Viewport target)
+    private void Draw(UiBatcher batcher, Viewport target) => Draw(batcher, target, []);
+
+    /// <param name="places">Where to draw, with the graphics that reach them; empty for everywhere.</param>
+    private void Draw(UiBatcher batcher, Viewport target, ReadOnlySpan<UiPlace> places)
     {
-        var batches = batcher.Batches;
-        if (batches.IsEmpty)
+        if (batcher.Batches.IsEmpty)
             return;
 
         target.Bind(_gl);
         _gl.Disable(EnableCap.CullFace);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _quads.Upload(batcher.Vertices);
+        if (places.IsEmpty)
+            DrawBatches(batcher, target, null);
+        foreach (var place in places)
+            DrawBatches(batcher, target, place);
+        Scissor(null, target, null);
+    }
+
+    private void DrawBatches(UiBatcher batcher, Viewport target, UiPlace? only)
+    {
+        var batches = batcher.Batches;
+        var place = only?.Box;
+        var share = place is { } box
+            ? new Rect(
+                (float)box.X / target.Width,
+                (float)box.Y / target.Height,
+                (float)box.Width / target.Width,
+                (float)box.Height / target.Height
+            )
+            : default;
+        var nextPiece = only?.FirstPiece ?? 0;
         for (var i = 0; i < batches.Length; i++)
         {
             var (page, clip, isOpaque, first) = batches[i];
+            var end = i + 1 < batches.Length ? batches[i + 1].FirstVertex : batcher.Vertices.Length;
+            if (only is { } chosen)
+                (first, end) = ReachingPieces(batcher.Pieces[..chosen.EndPiece], ref nextPiece, (first, end), share);
+            if (first >= end)
+                continue;
             (page == 0 ? _plain : _textured).Use();
             _gl.BindTexture(TextureTarget.Texture2D, page);
             _gl.SetEnabled(EnableCap.Blend, !isOpaque);
-            Scissor(clip, target);
-            _quads.DrawQuads(
-                first,
-                (i + 1 < batches.Length ? batches[i + 1].FirstVertex : batcher.Vertices.Length) - first
-            );
+            Scissor(clip, target, place);
+            _quads.DrawQuads(first, end - first);
         }
-        Scissor(null, target);
     }
 
-    private void Scissor(Rect? clip, Viewport target)
+    /// <summary>The part of a batch's vertices from the first to the last of the pieces that reach a place.</summary>
+    /// <param name="next">The first of the pieces that may lie in this batch or a later one.</param>
+    private static (int First, int End) ReachingPieces(
+        ReadOnlySpan<UiPiece> pieces,
+        ref int next,
+        (int First, int End) batch,
+        Rect place
+    )
     {
-        _gl.SetEnabled(EnableCap.ScissorTest, clip is not null);
-        if (clip is not { } window)
+        while (next < pieces.Length && pieces[next].EndVertex <= batch.First)
+            next++;
+        var (first, end) = (batch.End, batch.First);
+        for (var i = next; i < pieces.Length && pieces[i].FirstVertex < batch.End; i++)
+        {
+            if (pieces[i].Area.Overlaps(place))
+                (first, end) = (
+                    int.Min(first, int.Max(pieces[i].FirstVertex, batch.First)),
+                    int.Max(end, int.Min(pieces[i].EndVertex, batch.End))
+                );
+        }
+        return (first, end);
+    }
+
+    /// <summary>Lays a picture of the viewport's size over it, pixel for pixel.</summary>
+    private void LayOver(Viewport output)
+    {
+        output.Bind(_gl);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Enable(EnableCap.Blend);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _quads.Upload(s_wholeViewport);
+        _textured.Use();
+        _gl.BindTexture(TextureTarget.Texture2D, _held.Texture);
+        _quads.DrawQuads(0, s_wholeViewport.Length);
+    }
+
+    /// <param name="place">Where the drawing is confined to besides, in the target's pixels.</param>
+    private void Scissor(Rect? clip, Viewport target, PixelBox? place)
+    {
+        _gl.SetEnabled(EnableCap.ScissorTest, clip is not null || place is not null);
+        var whole = new PixelBox(0, 0, target.Width, target.Height);
+        var box = place ?? whole;
+        if (clip is { } window)
+        {
+            var size = new Vector2(target.Width, target.Height);
+            var (min, max) = (Vector2.Round(window.Min * size), Vector2.Round(window.Max * size));
+            var extent = Vector2.Max(max - min, Vector2.Zero);
+            box = box.Intersect(new PixelBox((int)min.X, (int)min.Y, (int)extent.X, (int)extent.Y));
+        }
+        else if (place is null)
             return;
-        var size = new Vector2(target.Width, target.Height);
-        var (min, max) = (Vector2.Round(window.Min * size), Vector2.Round(window.Max * size));
-        var extent = Vector2.Max(max - min, Vector2.Zero);
-        _gl.Scissor(target.X + (int)min.X, target.Y + (int)min.Y, (uint)extent.X, (uint)extent.Y);
+        _gl.Scissor(target.X + box.X, target.Y + box.Y, (uint)box.Width, (uint)box.Height);
     }
 }

@@ -1,0 +1,141 @@
+using Velmora.Desktop.Graphics;
+using Velmora.Desktop.Graphics.Ui;
+using Velmora.Engine.Rendering;
+
+namespace Velmora.Desktop.Tests.Graphics;
+
+public class UiChangedPlacesTests
+{
+    private static readonly (int, int) s_screen = (100, 200);
+    private static readonly Rect s_whole = new(0, 0, 1, 1);
+
+    /// <summary>A panel over the whole screen, a badge on it, a label over the badge and a dimmed backdrop over all.</summary>
+    private readonly object[] _graphics = [new(), new(), new(), new()];
+
+    private UiPiece[] Frame(Rect badge, ulong badgeLook = 0, ulong panelLook = 0) =>
+        [
+            Piece(0, s_whole, panelLook),
+            Piece(1, badge, badgeLook),
+            Piece(2, new Rect(0.1f, 0.1f, 0.1f, 0.05f), 0),
+            Piece(3, s_whole, 0),
+        ];
+
+    private UiPiece Piece(int index, Rect area, ulong look) =>
+        new(_graphics[index], index * 4, index * 4 + 4, area, look);
+
+    private static Rect Badge(float x, float size = 0.1f) => new(x, 0.5f, size, size / 2);
+
+    [Fact]
+    public void A_badge_that_keeps_pulsing_keeps_its_place_and_the_picture_under_it()
+    {
+        var changes = new UiChangedPlaces();
+        Assert.False(changes.Follow(Frame(Badge(0.4f, 0.1f)), s_screen));
+
+        Assert.True(changes.Follow(Frame(Badge(0.39f, 0.12f), badgeLook: 1), s_screen));
+        changes.Place();
+        var place = Assert.Single(changes.Places.ToArray());
+        Assert.Equal((1, true), (place.Split, place.IsNew));
+        Assert.True(place.Box.Contains(PixelBox.Around(Badge(0.39f, 0.12f), 100, 200)));
+        changes.MarkHeld();
+
+        Assert.True(changes.Follow(Frame(Badge(0.4f, 0.1f), badgeLook: 2), s_screen));
+        changes.Place();
+        Assert.Equal(place with { IsNew = false }, Assert.Single(changes.Places.ToArray()));
+    }
+
+    [Fact]
+    public void A_graphic_that_moves_leaves_its_old_place_behind()
+    {
+        var changes = new UiChangedPlaces();
+        changes.Follow(Frame(Badge(0)), s_screen);
+        for (var step = 1; step <= 10; step++)
+        {
+            Assert.True(changes.Follow(Frame(Badge(step * 0.05f)), s_screen));
+            changes.Place();
+            changes.MarkHeld();
+        }
+
+        var place = Assert.Single(changes.Places.ToArray());
+        Assert.InRange(place.Box.Width, 10, 20);
+    }
+
+    [Fact]
+    public void A_change_under_the_first_changing_graphic_draws_the_place_anew_from_there()
+    {
+        // A glow behind the badge, in place of the panel.
+        UiPiece[] Glowing(ulong glowLook, ulong badgeLook) =>
+            [
+                Piece(0, Badge(0.38f, 0.14f), glowLook),
+                Piece(1, Badge(0.4f), badgeLook),
+                Piece(2, s_whole, 0),
+                Piece(3, s_whole, 0),
+            ];
+        var changes = new UiChangedPlaces();
+        changes.Follow(Glowing(0, 0), s_screen);
+        changes.Follow(Glowing(0, 1), s_screen);
+        changes.Place();
+        changes.MarkHeld();
+
+        Assert.True(changes.Follow(Glowing(1, 2), s_screen));
+        changes.Place();
+
+        var place = Assert.Single(changes.Places.ToArray());
+        Assert.Equal((0, true), (place.Split, place.IsNew));
+        Assert.True(place.Box.Contains(PixelBox.Around(Badge(0.38f, 0.14f), 100, 200)));
+    }
+
+    [Fact]
+    public void A_new_screen_or_a_large_change_is_drawn_whole()
+    {
+        var changes = new UiChangedPlaces();
+        changes.Follow(Frame(Badge(0.4f)), s_screen);
+        changes.Follow(Frame(Badge(0.4f), badgeLook: 1), s_screen);
+        changes.Place();
+
+        Assert.False(changes.Follow(Frame(Badge(0.4f), panelLook: 1), s_screen));
+        Assert.True(changes.Places.IsEmpty);
+        Assert.False(changes.Follow(Frame(Badge(0.4f), panelLook: 1), (100, 100)));
+        UiPiece[] withToast = [.. Frame(Badge(0.4f), panelLook: 1), Piece(2, Badge(0.1f), 0)];
+        Assert.False(changes.Follow(withToast, (100, 100)));
+        Assert.True(changes.Follow(withToast, (100, 100)));
+    }
+
+    [Fact]
+    public void A_few_small_graphics_are_drawn_as_they_are()
+    {
+        var changes = new UiChangedPlaces();
+        var hud = Frame(Badge(0.4f))[1..3];
+        changes.Follow(hud, s_screen);
+
+        Assert.False(changes.Follow(hud, s_screen));
+    }
+
+    [Fact]
+    public void Many_changes_merge_into_few_places_that_do_not_overlap()
+    {
+        var changes = new UiChangedPlaces();
+        var dots = Enumerable.Range(0, 20).Select(_ => new object()).ToArray();
+        UiPiece[] Dots(ulong look) =>
+            [
+                Piece(0, s_whole, 0),
+                Piece(3, s_whole, 0),
+                .. dots.Select(
+                    (dot, i) =>
+                        new UiPiece(dot, i * 4, i * 4 + 4, new Rect(i % 5 * 0.2f, i / 5 * 0.25f, 0.05f, 0.02f), look)
+                ),
+            ];
+        changes.Follow(Dots(0), s_screen);
+
+        Assert.True(changes.Follow(Dots(1), s_screen));
+        changes.Place();
+
+        var places = changes.Places.ToArray();
+        Assert.InRange(places.Length, 1, 8);
+        foreach (var (place, i) in places.Select((place, i) => (place, i)))
+            Assert.All(places[(i + 1)..], other => Assert.Equal(0, place.Box.Intersect(other.Box).Area));
+        Assert.All(
+            dots.Select((_, i) => PixelBox.Around(new Rect(i % 5 * 0.2f, i / 5 * 0.25f, 0.05f, 0.02f), 100, 200)),
+            dot => Assert.Contains(places, place => place.Box.Contains(dot))
+        );
+    }
+}
