@@ -27,4 +27,16 @@ internal static class GlExtensions
         else
             gl.Disable(capability);
     }
+
+    /// <summary>
+    /// Gives the bound buffer new storage that holds the data. A driver that takes commands on a thread of its own
+    /// copies data this large only when it comes in a second call, and otherwise waits for that thread to catch up.
+    /// </summary>
+    public static unsafe void Replace<T>(this GL gl, BufferTargetARB target, ReadOnlySpan<T> data)
+        where T : unmanaged
+    {
+        var bytes = (nuint)(data.Length * sizeof(T));
+        gl.BufferData(target, bytes, null, BufferUsageARB.StreamDraw);
+        gl.BufferSubData(target, 0, data);
+    }
 }

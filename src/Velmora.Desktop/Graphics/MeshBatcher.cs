@@ -117,11 +117,7 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, MeshForm), GpuMesh> mes
     public void Upload()
     {
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        gl.BufferData<Instance>(
-            BufferTargetARB.ArrayBuffer,
-            CollectionsMarshal.AsSpan(_instances),
-            BufferUsageARB.StreamDraw
-        );
+        gl.Replace<Instance>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(_instances));
     }
 
     /// <summary>
