@@ -31,7 +31,8 @@ internal sealed class SceneRenderer
     public SceneRenderer(GL gl)
     {
         _gl = gl;
-        _meshes = new(key => new GpuMesh(gl, key.Mesh, key.Form), mesh => mesh.Free());
+        var names = new GlNames(gl);
+        _meshes = new(key => new GpuMesh(gl, names, key.Mesh, key.Form), mesh => mesh.Free());
         _textures = new TextureCache(gl);
         _solids = new MeshBatcher(gl, _meshes);
         _blended = new MeshBatcher(gl, _meshes);
