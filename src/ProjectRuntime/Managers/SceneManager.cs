@@ -1,4 +1,5 @@
 using Velmora.Engine.Assets;
+using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Scene;
@@ -25,8 +26,10 @@ public sealed class SceneManager : ZunRuntime.Application.Manager.Scene.SceneMan
     private static void OnSceneLoadedEvent(BaseScene scene)
     {
         // The screen is still black, so this is where a full collection costs the player nothing. It compacts both
-        // heaps and hands back to the system all that the scene before and the building of this one left free.
+        // heaps and hands back to the system all that the scene before and the building of this one left free. The C
+        // heap keeps what the renderer and the glyphs freed unless it is asked for it.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreePages();
 
         var panels = PanelManager.Instance;
         SetUp(panels.Canvas, CanvasMode.Camera, "UI", order: 100);

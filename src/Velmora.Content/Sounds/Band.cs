@@ -25,7 +25,12 @@ internal sealed class Band(Song song)
     private const string BridgeSnare = "........x.......";
 
     private readonly float[] _mix = new float[2 * SampleAt(song.Seconds)];
-    private readonly Dictionary<(Func<float, float, Wave> Instrument, float Key, float Seconds), Wave> _notes = [];
+
+    /// <summary>
+    /// Where each note is heard. A note is made once, played at all of these, and let go before the next is made: a
+    /// song's notes together would take more memory than the song itself.
+    /// </summary>
+    private readonly Dictionary<Note, List<(float Time, float Gain, float Pan)>> _notes = [];
 
     // The kit, struck in every section of the song.
     private readonly Wave _kick = Thump(0.22f, 75, 42).Add(Thump(0.04f, 260, 80)).Drive(1.6f);
@@ -48,6 +53,7 @@ internal sealed class Band(Song song)
             band.PlayMelody(bar, section);
             bar += Song.SectionBars;
         }
+        band.PlayNotes();
         return band.Master();
     }
 
@@ -112,12 +118,12 @@ internal sealed class Band(Song song)
             var (root, start) = (section.Chords[bar], (firstBar + bar) * song.BarSeconds);
             var bassOctave = song.KeyOf(root) > 67 ? -36 : -24;
             foreach (var (step, degree, steps) in Read(song.Bass))
-                Place(Note(Bass, song.KeyOf(root + degree) + bassOctave, steps), start + step * Sixteenth, 0.45f, 0);
+                Play(Bass, song.KeyOf(root + degree) + bassOctave, steps, start + step * Sixteenth, 0.45f, pan: 0);
             for (var voice = 0; voice < 3; voice++)
-                PlaceWide(Pad, song.KeyOf(root + 2 * voice) - 12, 17, start, 0.15f);
+                PlayWide(Pad, song.KeyOf(root + 2 * voice) - 12, 17, start, 0.15f);
 
             foreach (var (step, degree, _) in Read(isFull ? Arpeggio : ""))
-                Place(Note(Blip, song.KeyOf(root + degree), 1), start + step * Sixteenth, 0.15f, step % 2 - 0.5f);
+                Play(Blip, song.KeyOf(root + degree), 1, start + step * Sixteenth, 0.15f, pan: step % 2 - 0.5f);
         }
     }
 
@@ -127,25 +133,36 @@ internal sealed class Band(Song song)
         foreach (var (step, degree, steps) in Read(section.Melody))
         {
             var (key, start) = (song.KeyOf(degree), sectionStart + 2 * step * Sixteenth);
-            PlaceWide(song.Lead, key, 2 * steps, start, 0.42f);
-            Place(Note(song.Lead, key, 2 * steps), start + 3 * Sixteenth, 0.12f, -0.8f);
-            Place(Note(song.Lead, key, 2 * steps), start + 6 * Sixteenth, 0.06f, 0.8f);
+            PlayWide(song.Lead, key, 2 * steps, start, 0.42f);
+            Play(song.Lead, key, 2 * steps, start + 3 * Sixteenth, 0.12f, pan: -0.8f);
+            Play(song.Lead, key, 2 * steps, start + 6 * Sixteenth, 0.06f, pan: 0.8f);
         }
     }
 
-    private Wave Note(Func<float, float, Wave> instrument, float key, int sixteenths)
+    private void Play(Func<float, float, Wave> instrument, float key, int sixteenths, float time, float gain, float pan)
     {
-        var note = (instrument, key, Seconds: sixteenths * Sixteenth);
-        return _notes.TryGetValue(note, out var wave)
-            ? wave
-            : _notes[note] = instrument(key, note.Seconds).Normalize(1);
+        var note = new Note(instrument, key, sixteenths * Sixteenth);
+        if (!_notes.TryGetValue(note, out var times))
+            _notes[note] = times = [];
+        times.Add((time, gain, pan));
     }
 
     /// <summary>A note with each side a little out of tune with the other.</summary>
-    private void PlaceWide(Func<float, float, Wave> instrument, int key, int sixteenths, float time, float gain)
+    private void PlayWide(Func<float, float, Wave> instrument, int key, int sixteenths, float time, float gain)
     {
-        Place(Note(instrument, key - Width / 2, sixteenths), time, gain, pan: -1);
-        Place(Note(instrument, key + Width / 2, sixteenths), time, gain, pan: 1);
+        Play(instrument, key - Width / 2, sixteenths, time, gain, pan: -1);
+        Play(instrument, key + Width / 2, sixteenths, time, gain, pan: 1);
+    }
+
+    private void PlayNotes()
+    {
+        foreach (var (note, times) in _notes)
+        {
+            var wave = note.Instrument(note.Key, note.Seconds).Normalize(1);
+            foreach (var (time, gain, pan) in times)
+                Place(wave, time, gain, pan);
+        }
+        _notes.Clear();
     }
 
     // What rings on past the end comes round to the start, so the loop has no seam.
@@ -167,4 +184,7 @@ internal sealed class Band(Song song)
             sample = Level * MathF.Tanh(0.8f * sample);
         return _mix;
     }
+
+    /// <summary>An instrument's note of one pitch and length, played wherever the arrangement asks for it.</summary>
+    private readonly record struct Note(Func<float, float, Wave> Instrument, float Key, float Seconds);
 }

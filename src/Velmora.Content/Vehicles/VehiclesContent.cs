@@ -80,14 +80,15 @@ public static class VehiclesContent
 
     private static void RegisterBosses(AssetCatalog catalog)
     {
-        Boss("war_rig", () => WarRig.Model, EnemyTrees.Lumbering);
-        Boss("train", () => Train.Model, EnemyTrees.OnRails);
-        Boss("hovercraft", () => Hovercraft.Model, EnemyTrees.Roaming);
-        Boss("overgrowth", () => Overgrowth.Model, EnemyTrees.Lumbering);
-        Boss("icebreaker", () => Icebreaker.Model, EnemyTrees.Sniping);
+        Boss("war_rig", WarRig.Build, EnemyTrees.Lumbering);
+        Boss("train", Train.Build, EnemyTrees.OnRails);
+        Boss("hovercraft", Hovercraft.Build, EnemyTrees.Roaming);
+        Boss("overgrowth", Overgrowth.Build, EnemyTrees.Lumbering);
+        Boss("icebreaker", Icebreaker.Build, EnemyTrees.Sniping);
 
-        void Boss(string name, Func<BossModel> model, Func<SharedVariables, BehaviourNode> tree)
+        void Boss(string name, Func<BossModel> build, Func<SharedVariables, BehaviourNode> tree)
         {
+            var model = Shared(catalog, name, build);
             catalog.Template(EnemyAddress(name), () => BossRig.Hull(name, model(), tree));
             catalog.Template(
                 EnemyAddress($"{name}_front_gun"),
@@ -99,6 +100,20 @@ public static class VehiclesContent
             );
             catalog.Template(EnemyAddress($"{name}_core"), () => BossRig.Part($"{name} core", model().Core.Model));
         }
+    }
+
+    /// <summary>
+    /// A boss's model is an asset that its hull and parts share, made for the first of them that a scene builds.
+    /// Nobody holds it, so it goes when the scene does, with them: a battle keeps only its own boss, and not the
+    /// bosses of every world played before it. The rank and file stay made, since a late battle sends in nearly all
+    /// of them.
+    /// </summary>
+    /// <returns>How a template reaches the model.</returns>
+    private static Func<BossModel> Shared(AssetCatalog catalog, string name, Func<BossModel> build)
+    {
+        var address = $"models/{name}.model";
+        catalog.Asset(address, build);
+        return () => AssetStore.Peek<BossModel>(address);
     }
 
     private static string EnemyAddress(string name) => $"enemies/{name}.prefab";

@@ -3,6 +3,7 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Assets;
+using Velmora.Engine.Rendering;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
 
 namespace ProjectRuntime.Tests.Managers.Battle;
@@ -27,6 +28,21 @@ public class BattleMemoryTests
     }
 
     [Fact]
+    public void Going_home_lets_go_of_the_model_of_the_battle_s_boss()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var model = TrackModel(game.SendIn("BOSS_TRAIN", "BOSS"));
+
+        game.LandAtHome();
+        game.RunFor(30);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(model.IsAlive, "the boss's model outlived its battle");
+    }
+
+    [Fact]
     public void No_enemy_material_is_held_once_the_battle_is_left()
     {
         using var game = InWaves(Group(1, count: 3), Group(2, count: 3));
@@ -39,6 +55,9 @@ public class BattleMemoryTests
             address => Assert.Equal(0, AssetStore.ReferenceCount(address))
         );
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference TrackModel(EnemyUnit boss) => new(boss.GetInChildren<MeshRenderer>()!.Mesh);
 
     /// <summary>Made apart, so that no reference of the test's own keeps them.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -10,9 +10,7 @@ internal static class Hovercraft
 {
     private const float Deck = 2.3f;
 
-    public static BossModel Model { get; } = Build();
-
-    private static BossModel Build()
+    public static BossModel Build()
     {
         var blades = (
             Box(0.42f, 0.08f, 1).Turn(z: 30).At(0, 0, 0.62f).Around(5).Paint(Hazard) + Sphere(0.28f).Paint(Chrome)

@@ -13,9 +13,7 @@ internal static class Icebreaker
     private static Swatch Snow { get; } = "#F2F8FF";
     private static Swatch Ice { get; } = Swatch.Gloss("#62C4F0");
 
-    public static BossModel Model { get; } = Build();
-
-    private static BossModel Build()
+    public static BossModel Build()
     {
         var auger =
             Cone(1.05f, 2.6f).Paint(Steel)

@@ -15,9 +15,7 @@ internal static class Overgrowth
     private static Swatch Moss { get; } = "#6FA53A";
     private static Swatch Bramble { get; } = "#3F8F35";
 
-    public static BossModel Model { get; } = Build();
-
-    private static BossModel Build()
+    public static BossModel Build()
     {
         var hull = new VehicleModel((Hull() + Shrine()).ToMesh())
         {

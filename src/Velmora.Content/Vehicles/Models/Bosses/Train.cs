@@ -14,9 +14,7 @@ public static class Train
     private const float FirstCar = 7.2f;
     private const float SecondCar = 13.4f;
 
-    public static BossModel Model { get; } = Build();
-
-    private static BossModel Build()
+    public static BossModel Build()
     {
         var small = SpokedWheel(0.55f, Rust);
         var locomotive = new VehicleModel((Boiler() + SerpentHead() + Cab() + Frame()).ToMesh())

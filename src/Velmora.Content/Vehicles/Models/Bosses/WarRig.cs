@@ -10,9 +10,7 @@ internal static class WarRig
 {
     private const float Deck = 2.9f;
 
-    public static BossModel Model { get; } = Build();
-
-    private static BossModel Build()
+    public static BossModel Build()
     {
         var hull = new VehicleModel((Tractor() + Trailer()).ToMesh())
         {

@@ -204,7 +204,7 @@ public sealed class BossTests
         game.RunUntil(train.IsAIStateActive);
         game.RunFor(1);
 
-        foreach (var (carriage, model) in carriages.Zip(Train.Model.Carriages))
+        foreach (var (carriage, model) in carriages.Zip(Train.Build().Carriages))
             Near.Equal(train.Transform.Position + Vector3.Left * model.Behind, carriage!.Position, tolerance: 0.2f);
     }
 }
