@@ -1,9 +1,13 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Velmora.Desktop.Graphics;
 
 internal static class GlExtensions
 {
+    /// <summary>Bytes that a driver on a thread of its own copies into one command rather than wait.</summary>
+    private const int ReplacedAtOnce = 4096;
+
     /// <summary>Makes and binds a smoothly filtered texture, as yet without pixels.</summary>
     public static uint CreateTexture2D(
         this GL gl,
@@ -26,5 +30,23 @@ internal static class GlExtensions
             gl.Enable(capability);
         else
             gl.Disable(capability);
+    }
+
+    /// <summary>
+    /// Gives the bound buffer new storage that holds the data. A driver that takes commands on a thread of its own
+    /// copies data this large only when it comes in a second call, and otherwise waits for that thread to catch up.
+    /// </summary>
+    public static unsafe void Replace<T>(
+        this GL gl,
+        BufferTargetARB target,
+        ReadOnlySpan<T> data,
+        BufferUsageARB usage = BufferUsageARB.StreamDraw
+    )
+        where T : unmanaged
+    {
+        var bytes = MemoryMarshal.AsBytes(data);
+        gl.BufferData(target, (nuint)bytes.Length, null, usage);
+        for (var start = 0; start < bytes.Length; start += ReplacedAtOnce)
+            gl.BufferSubData(target, start, bytes[start..int.Min(bytes.Length, start + ReplacedAtOnce)]);
     }
 }

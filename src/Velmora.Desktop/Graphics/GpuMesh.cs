@@ -4,18 +4,32 @@ using Velmora.Engine.Rendering;
 
 namespace Velmora.Desktop.Graphics;
 
+/// <summary>How a mesh's vertices are laid out on the device.</summary>
+internal enum MeshForm
+{
+    /// <summary>As the mesh gives them, with its own normals.</summary>
+    Smooth,
+
+    /// <summary>Lit flat: each triangle in three vertices of its own, with the normal of its face.</summary>
+    Faceted,
+
+    /// <summary>Positions alone, each place once, for passes that draw only depth or a flat colour.</summary>
+    Silhouette,
+}
+
 /// <summary>
 /// A mesh on the device, uploaded again whenever it has changed. Each choice of its parts and facings that is drawn
 /// gets indices of its own, so that it takes one draw call.
 /// </summary>
-internal sealed class GpuMesh(GL gl, Mesh mesh, bool isFaceted)
+internal sealed class GpuMesh(GL gl, GlNames names, Mesh mesh, MeshForm form)
 {
     private const int MostSelections = 64;
     private static readonly VertexLayout s_layout = new(3, 3, 4, 3, 2);
+    private static readonly VertexLayout s_positionLayout = new(3);
 
-    private readonly uint _array = gl.GenVertexArray();
-    private readonly uint _vertices = gl.GenBuffer();
-    private readonly uint _indices = gl.GenBuffer();
+    private readonly uint _array = names.VertexArray();
+    private readonly uint _vertices = names.Buffer();
+    private readonly uint _indices = names.Buffer();
     private readonly Dictionary<(int Parts, int Facings), (uint Buffer, int Count)> _selections = [];
     private int[] _allIndices = [];
     private int _version = -1;
@@ -50,18 +64,32 @@ internal sealed class GpuMesh(GL gl, Mesh mesh, bool isFaceted)
     {
         _version = mesh.Version;
         ForgetSelections();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        if (form == MeshForm.Silhouette)
+            UploadPositions();
+        else
+            UploadVertices(isFaceted: form == MeshForm.Faceted);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
+        gl.Replace<int>(BufferTargetARB.ElementArrayBuffer, _allIndices, BufferUsageARB.StaticDraw);
+    }
+
+    private void UploadPositions()
+    {
+        (var positions, _allIndices) = VertexSharing.Welded(mesh);
+        gl.Replace<Vector3>(BufferTargetARB.ArrayBuffer, positions, BufferUsageARB.StaticDraw);
+        s_positionLayout.Apply(gl);
+    }
+
+    private void UploadVertices(bool isFaceted)
+    {
         var triangles = mesh.Triangles;
         var count = isFaceted ? triangles.Length : mesh.Vertices.Length;
         var vertices = ArrayPool<Vertex>.Shared.Rent(count);
         for (var i = 0; i < count; i++)
             vertices[i] = isFaceted ? VertexAt(triangles[i]) with { Normal = mesh.FaceNormal(i - i % 3) } : VertexAt(i);
         _allIndices = isFaceted ? [.. Enumerable.Range(0, triangles.Length)] : triangles;
-
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, count), BufferUsageARB.StaticDraw);
+        gl.Replace<Vertex>(BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, count), BufferUsageARB.StaticDraw);
         s_layout.Apply(gl);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, _allIndices, BufferUsageARB.StaticDraw);
         ArrayPool<Vertex>.Shared.Return(vertices);
     }
 
@@ -78,9 +106,9 @@ internal sealed class GpuMesh(GL gl, Mesh mesh, bool isFaceted)
             _allIndices.AsSpan(first, count).CopyTo(indices.AsSpan(filled));
             filled += count;
         }
-        var buffer = gl.GenBuffer();
+        var buffer = names.Buffer();
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, buffer);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        gl.Replace<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
         return (buffer, indices.Length);
     }
 

@@ -12,7 +12,7 @@ internal readonly record struct BatchState(
     Mesh Mesh,
     int Parts,
     int Facings,
-    bool IsFaceted,
+    MeshForm Form,
     bool IsMirrored,
     Surface Surface
 );
@@ -43,7 +43,7 @@ internal readonly record struct Surface(
 internal readonly record struct Batch(BatchState State, int FirstInstance, int InstanceCount);
 
 /// <summary>Gathers mesh draws into instanced draw calls.</summary>
-internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
+internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, MeshForm), GpuMesh> meshes)
 {
     private const uint FirstInstanceLocation = 5;
 
@@ -117,11 +117,7 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
     public void Upload()
     {
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        gl.BufferData<Instance>(
-            BufferTargetARB.ArrayBuffer,
-            CollectionsMarshal.AsSpan(_instances),
-            BufferUsageARB.StreamDraw
-        );
+        gl.Replace<Instance>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(_instances));
     }
 
     /// <summary>
@@ -194,7 +190,7 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
 
     public unsafe void Draw(in Batch batch)
     {
-        var count = meshes[(batch.State.Mesh, batch.State.IsFaceted)].Bind(batch.State.Parts, batch.State.Facings);
+        var count = meshes[(batch.State.Mesh, batch.State.Form)].Bind(batch.State.Parts, batch.State.Facings);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
         s_instanceLayout.Apply(gl, FirstInstanceLocation, batch.FirstInstance, perInstance: true);
         gl.FrontFace(batch.State.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
@@ -218,11 +214,17 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, bool), GpuMesh> meshes)
             mesh,
             mesh.PartsDownTo(smallestOfModel),
             viewpoint.VisibleFacings(mesh, draw.Matrix),
-            draw.Material.IsFaceted,
+            FormOf(draw.Material, isShaded),
             volume < 0,
             isShaded ? Surface.Of(draw) : default
         );
     }
+
+    /// <summary>Where materials are ignored, so are the vertices' normals, colours and finishes.</summary>
+    private static MeshForm FormOf(Material material, bool isShaded) =>
+        !isShaded ? MeshForm.Silhouette
+        : material.IsFaceted ? MeshForm.Faceted
+        : MeshForm.Smooth;
 
     private void PlaceInstances(ReadOnlySpan<MeshDraw> draws)
     {

@@ -16,7 +16,7 @@ internal sealed class SceneRenderer
     private readonly List<(Camera Camera, DrawList List)> _collected = [];
     private readonly Stack<DrawList> _spareLists = [];
     private readonly QuadBatcher _quadBatcher = new();
-    private readonly GpuCache<(Mesh Mesh, bool IsFaceted), GpuMesh> _meshes;
+    private readonly GpuCache<(Mesh Mesh, MeshForm Form), GpuMesh> _meshes;
     private readonly TextureCache _textures;
     private readonly MeshBatcher _solids;
     private readonly MeshBatcher _blended;
@@ -31,7 +31,8 @@ internal sealed class SceneRenderer
     public SceneRenderer(GL gl)
     {
         _gl = gl;
-        _meshes = new(key => new GpuMesh(gl, key.Mesh, key.IsFaceted), mesh => mesh.Free());
+        var names = new GlNames(gl);
+        _meshes = new(key => new GpuMesh(gl, names, key.Mesh, key.Form), mesh => mesh.Free());
         _textures = new TextureCache(gl);
         _solids = new MeshBatcher(gl, _meshes);
         _blended = new MeshBatcher(gl, _meshes);

@@ -25,7 +25,7 @@ public sealed class StreamBuffer<TVertex>
     public void Upload(ReadOnlySpan<TVertex> vertices)
     {
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
+        _gl.Replace(BufferTargetARB.ArrayBuffer, vertices);
         if (vertices.Length / 4 > _quadCapacity)
             GrowIndices(vertices.Length / 2);
     }
