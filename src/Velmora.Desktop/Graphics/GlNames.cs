@@ -13,26 +13,24 @@ internal sealed class GlNames(GL gl)
     private readonly Stack<uint> _buffers = [];
     private readonly Stack<uint> _vertexArrays = [];
 
-    public uint Buffer()
-    {
-        if (_buffers.Count == 0)
-        {
-            Span<uint> made = stackalloc uint[MadeAtOnce];
-            gl.GenBuffers(made);
-            Keep(_buffers, made);
-        }
-        return _buffers.Pop();
-    }
+    private delegate void Make(Span<uint> names);
 
-    public uint VertexArray()
+    private readonly Make _makeBuffers = gl.GenBuffers;
+    private readonly Make _makeVertexArrays = gl.GenVertexArrays;
+
+    public uint Buffer() => Take(_buffers, _makeBuffers);
+
+    public uint VertexArray() => Take(_vertexArrays, _makeVertexArrays);
+
+    private static uint Take(Stack<uint> names, Make make)
     {
-        if (_vertexArrays.Count == 0)
+        if (names.Count == 0)
         {
             Span<uint> made = stackalloc uint[MadeAtOnce];
-            gl.GenVertexArrays(made);
-            Keep(_vertexArrays, made);
+            make(made);
+            Keep(names, made);
         }
-        return _vertexArrays.Pop();
+        return names.Pop();
     }
 
     private static void Keep(Stack<uint> names, ReadOnlySpan<uint> made)

@@ -10,7 +10,7 @@ internal sealed class UiRenderer
     private static readonly UiVertex[] s_wholeViewport =
     [
         new(new(-1, -1, 0, 1), Vector2.Zero, 0, Vector4.One),
-        new(new(-1, 1, 0, 1), Vector2.UnitY, 0, Vector4.One),
+        new(new(-1, 1, 0, 1), new Vector2(0, 1), 0, Vector4.One),
         new(new(1, 1, 0, 1), Vector2.One, 0, Vector4.One),
         new(new(1, -1, 0, 1), Vector2.UnitX, 0, Vector4.One),
     ];
