@@ -65,20 +65,6 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, MeshForm), GpuMesh> mes
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(_batches);
 
-    /// <summary>Lays the draws out in batches and sends their instances to the device.</summary>
-    /// <inheritdoc cref="Gather"/>
-    public void Build(
-        ReadOnlySpan<MeshDraw> draws,
-        Viewpoint viewpoint,
-        (float Constant, float PerMetre) detail,
-        bool merges = true,
-        bool isShaded = true
-    )
-    {
-        Gather(draws, viewpoint, detail, merges, isShaded);
-        Upload();
-    }
-
     /// <summary>
     /// Lays the draws out in batches, which asks nothing of the device, and so can be done while it is busy with
     /// something else. <see cref="Upload"/> sends them.

@@ -192,7 +192,8 @@ internal sealed class SceneRenderer
         _gl.DepthMask(false);
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _blended.Build(list.BlendedMeshes, Viewpoint.Of(camera), default, merges: false);
+        _blended.Gather(list.BlendedMeshes, Viewpoint.Of(camera), default, merges: false);
+        _blended.Upload();
         _quadBatcher.Build(list);
         _quads.Upload(_quadBatcher.Vertices);
         _quadShader.Use();
