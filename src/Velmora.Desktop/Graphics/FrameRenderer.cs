@@ -10,18 +10,31 @@ namespace Velmora.Desktop.Graphics;
 /// Whether edges are smoothed by multisampling, which is the better way, or by a blur, which a software rasteriser can afford.
 /// </param>
 /// <param name="margins">Fills the window around a picture of another shape.</param>
-public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
+public sealed class FrameRenderer
 {
-    private readonly SceneRenderer _scene = new(gl);
-    private readonly UiRenderer _ui = new(gl);
-    private readonly RenderTarget _sceneTarget = new(gl);
-    private readonly RenderTarget _multisampledTarget = new(gl, samples: 4);
-    private readonly ScreenPass _finish = new(gl, "Finish");
+    private readonly GL _gl;
+    private readonly bool _multisamples;
+    private readonly Color _margins;
+    private readonly FrameSlices _slices;
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly RenderTarget _sceneTarget;
+    private readonly RenderTarget _multisampledTarget;
+    private readonly ScreenPass _finish;
 
     private ulong? _shown;
     private Camera? _gathered;
     private Fingerprint _gatheredScene;
     private Picture? _unfinished;
+
+    public FrameRenderer(GL gl, bool multisamples, Color margins)
+    {
+        (_gl, _multisamples, _margins) = (gl, multisamples, margins);
+        _slices = new FrameSlices(gl);
+        (_scene, _ui) = (new SceneRenderer(gl, _slices), new UiRenderer(gl, _slices));
+        (_sceneTarget, _multisampledTarget) = (new RenderTarget(gl), new RenderTarget(gl, samples: 4));
+        _finish = new ScreenPass(gl, "Finish");
+    }
 
     /// <summary>By the last picture finished.</summary>
     public Submitted LastSubmitted { get; private set; }
@@ -34,6 +47,7 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
         Prepare(output);
         Start(output);
         FinishPicture();
+        _slices.NextFrame();
     }
 
     /// <summary>
@@ -52,9 +66,10 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
         GatherScene(output);
         if (FinishPicture())
         {
-            gl.Flush();
+            _gl.Flush();
             var next = Prepare(output);
             show();
+            _slices.NextFrame();
             return StartIfChanged(output, next);
         }
         return StartIfChanged(output, Prepare(output));
@@ -72,7 +87,7 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
         _shown = fingerprint;
 
         // Hands what has been sent so far to the rasteriser's threads.
-        gl.Flush();
+        _gl.Flush();
         return true;
     }
 
@@ -156,20 +171,20 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
 
     private void ClearMargins(Viewport output)
     {
-        output.Bind(gl);
-        gl.ClearColor(margins.R, margins.G, margins.B, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        output.Bind(_gl);
+        _gl.ClearColor(_margins.R, _margins.G, _margins.B, 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
     private Texture ReadPicture(Viewport output)
     {
         var rowBytes = output.Width * 4;
         var pixels = new byte[rowBytes * output.Height];
-        output.Bind(gl);
+        output.Bind(_gl);
         for (var row = 0; row < output.Height; row++)
         {
             var (y, target) = (output.Y + output.Height - 1 - row, row * rowBytes);
-            gl.ReadPixels(
+            _gl.ReadPixels(
                 output.X,
                 y,
                 (uint)output.Width,
@@ -192,7 +207,7 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
         var isDirect = IsDirect(pipeline);
         if (isDirect)
             ClearMargins(output);
-        var offscreen = pipeline.Antialiasing && multisamples ? _multisampledTarget : _sceneTarget;
+        var offscreen = pipeline.Antialiasing && _multisamples ? _multisampledTarget : _sceneTarget;
         var target = isDirect
             ? output
             : offscreen.Sized(SceneSize(output.Width, pipeline), SceneSize(output.Height, pipeline));
@@ -223,20 +238,20 @@ public sealed class FrameRenderer(GL gl, bool multisamples, Color margins)
 
     private void Smooth(Viewport scene, Viewport output, float vignette)
     {
-        if (multisamples)
+        if (_multisamples)
             Copy(scene, _sceneTarget.Sized(scene.Width, scene.Height));
 
-        output.Bind(gl);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.Blend);
-        gl.BindTexture(TextureTarget.Texture2D, _sceneTarget.ColorTexture);
+        output.Bind(_gl);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.Blend);
+        _gl.BindTexture(TextureTarget.Texture2D, _sceneTarget.ColorTexture);
         var shader = _finish.Use();
         shader.Set("vignette", vignette);
-        shader.Set("texel", multisamples ? Vector2.Zero : Vector2.One / new Vector2(scene.Width, scene.Height));
+        shader.Set("texel", _multisamples ? Vector2.Zero : Vector2.One / new Vector2(scene.Width, scene.Height));
         _finish.Draw();
     }
 
-    private void Copy(Viewport scene, Viewport output) => scene.CopyTo(gl, output, BlitFramebufferFilter.Linear);
+    private void Copy(Viewport scene, Viewport output) => scene.CopyTo(_gl, output, BlitFramebufferFilter.Linear);
 
     /// <summary>A picture whose scene has been sent, but not yet smoothed, nor covered by the UI.</summary>
     /// <param name="Submitted">What its scene cost.</param>

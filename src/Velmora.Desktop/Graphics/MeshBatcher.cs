@@ -43,7 +43,7 @@ internal readonly record struct Surface(
 internal readonly record struct Batch(BatchState State, int FirstInstance, int InstanceCount);
 
 /// <summary>Gathers mesh draws into instanced draw calls.</summary>
-internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, MeshForm), GpuMesh> meshes)
+internal sealed class MeshBatcher(GL gl, FrameSlices slices, GpuCache<(Mesh, MeshForm), GpuMesh> meshes)
 {
     private const uint FirstInstanceLocation = 5;
 
@@ -52,7 +52,7 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, MeshForm), GpuMesh> mes
 
     private static readonly VertexLayout s_instanceLayout = new(4, 4, 4, 4, 4);
 
-    private readonly uint _buffer = gl.GenBuffer();
+    private readonly MappedBuffer<Instance> _buffer = new(gl, slices);
     private readonly Dictionary<BatchState, int> _batchIndices = [];
     private readonly List<Batch> _batches = [];
     private readonly List<(int Batch, int Rank)> _places = [];
@@ -62,6 +62,7 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, MeshForm), GpuMesh> mes
     private readonly List<(int Facings, int Count)> _groups = [];
     private readonly List<int> _groupOf = [];
     private readonly Stack<List<int>> _spareKinds = [];
+    private int _firstUploaded;
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(_batches);
 
@@ -102,8 +103,7 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, MeshForm), GpuMesh> mes
     /// <summary>Sends the instances of the batches last gathered.</summary>
     public void Upload()
     {
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        gl.Replace<Instance>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(_instances));
+        _firstUploaded = _buffer.Write(CollectionsMarshal.AsSpan(_instances));
     }
 
     /// <summary>
@@ -177,8 +177,8 @@ internal sealed class MeshBatcher(GL gl, GpuCache<(Mesh, MeshForm), GpuMesh> mes
     public unsafe void Draw(in Batch batch)
     {
         var count = meshes[(batch.State.Mesh, batch.State.Form)].Bind(batch.State.Parts, batch.State.Facings);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        s_instanceLayout.Apply(gl, FirstInstanceLocation, batch.FirstInstance, perInstance: true);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer.Handle);
+        s_instanceLayout.Apply(gl, FirstInstanceLocation, _firstUploaded + batch.FirstInstance, perInstance: true);
         gl.FrontFace(batch.State.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.DrawElementsInstanced(
             PrimitiveType.Triangles,

@@ -28,19 +28,19 @@ internal sealed class SceneRenderer
     private readonly ScreenPass _sky;
     private Camera? _laidOut;
 
-    public SceneRenderer(GL gl)
+    public SceneRenderer(GL gl, FrameSlices slices)
     {
         _gl = gl;
         var names = new GlNames(gl);
         _meshes = new(key => new GpuMesh(gl, names, key.Mesh, key.Form), mesh => mesh.Free());
         _textures = new TextureCache(gl);
-        _solids = new MeshBatcher(gl, _meshes);
-        _blended = new MeshBatcher(gl, _meshes);
-        _shadows = new ShadowMap(gl, new MeshBatcher(gl, _meshes));
+        _solids = new MeshBatcher(gl, slices, _meshes);
+        _blended = new MeshBatcher(gl, slices, _meshes);
+        _shadows = new ShadowMap(gl, new MeshBatcher(gl, slices, _meshes));
         _surfaces = new SurfaceShaders(gl, _textures);
         _silhouette = ShaderProgram.Load(gl, "Silhouette");
         _quadShader = ShaderProgram.Load(gl, "Quads");
-        _quads = new StreamBuffer<QuadVertex>(gl, new VertexLayout(3, 2, 4));
+        _quads = new StreamBuffer<QuadVertex>(gl, slices, new VertexLayout(3, 2, 4));
         _sky = new ScreenPass(gl, "Sky");
     }
 
@@ -50,7 +50,9 @@ internal sealed class SceneRenderer
         var list = _spareLists.TryPop(out var spare) ? spare : new DrawList();
         var world = RenderWorld.Current;
         var atmosphere = world.Atmosphere ?? Atmosphere.Daylight;
-        var hasShadows = pipeline is { HasShadows: true, ShadowMapSize: > 0 };
+        var hasShadows =
+            Environment.GetEnvironmentVariable("VX_NOSHADOW") is null
+            && pipeline is { HasShadows: true, ShadowMapSize: > 0 };
         if (hasShadows)
             _shadows.Aim(camera, atmosphere, pipeline);
         list.ShadowVolume = hasShadows ? new Frustum(_shadows.ViewProjection) : null;

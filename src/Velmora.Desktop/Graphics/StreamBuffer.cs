@@ -3,29 +3,29 @@ using Silk.NET.OpenGL;
 namespace Velmora.Desktop.Graphics;
 
 /// <summary>Quads that change every frame, each given as four vertices in order round its edge.</summary>
-public sealed class StreamBuffer<TVertex>
+internal sealed class StreamBuffer<TVertex>
     where TVertex : unmanaged
 {
     private static readonly uint[] s_quadCorners = [0, 1, 2, 0, 2, 3];
 
     private readonly GL _gl;
+    private readonly VertexLayout _layout;
     private readonly uint _array;
-    private readonly uint _vertices;
+    private readonly MappedBuffer<TVertex> _vertices;
     private int _quadCapacity;
 
-    public StreamBuffer(GL gl, VertexLayout layout)
+    public StreamBuffer(GL gl, FrameSlices slices, VertexLayout layout)
     {
-        (_gl, _array, _vertices) = (gl, gl.GenVertexArray(), gl.GenBuffer());
+        (_gl, _layout, _array, _vertices) = (gl, layout, gl.GenVertexArray(), new MappedBuffer<TVertex>(gl, slices));
         gl.BindVertexArray(_array);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        layout.Apply(gl);
     }
 
+    /// <summary>Replaces what the quads drawn from now on are made of.</summary>
     public void Upload(ReadOnlySpan<TVertex> vertices)
     {
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        _gl.Replace(BufferTargetARB.ArrayBuffer, vertices);
+        _gl.BindVertexArray(_array);
+        _layout.Apply(_gl, firstElement: _vertices.Write(vertices));
         if (vertices.Length / 4 > _quadCapacity)
             GrowIndices(vertices.Length / 2);
     }

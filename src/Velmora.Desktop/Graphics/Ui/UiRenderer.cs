@@ -27,7 +27,7 @@ internal sealed class UiRenderer
     private readonly List<PlacedGraphic> _graphics = [];
     private Viewport _output;
 
-    public UiRenderer(GL gl)
+    public UiRenderer(GL gl, FrameSlices slices)
     {
         _gl = gl;
         _atlas = new UiAtlas(gl);
@@ -35,7 +35,7 @@ internal sealed class UiRenderer
         _backdrop = new UiBackdrop(gl, _atlas);
         _held = new UiHeldPicture(gl);
         (_textured, _plain) = (ShaderProgram.Load(gl, "Ui"), ShaderProgram.Load(gl, "Ui", "PLAIN"));
-        _quads = new StreamBuffer<UiVertex>(gl, new VertexLayout(4, 3, 4));
+        _quads = new StreamBuffer<UiVertex>(gl, slices, new VertexLayout(4, 3, 4));
     }
 
     /// <summary>Whether the prepared canvases cover the screen, so that the scene need not be drawn.</summary>
