@@ -9,6 +9,13 @@ internal sealed class SceneRenderer
     /// <summary>Of the picture's height.</summary>
     private const float OutlineWidth = 0.0026f;
 
+    /// <summary>
+    /// Triangles after which the solids sent so far are handed to a software rasteriser's threads, which fill them in
+    /// while the rest are still being sent. Each hand-over makes the threads load the picture again, so the pieces are
+    /// large.
+    /// </summary>
+    private const int TrianglesPerHandOver = 10_000;
+
     private static readonly Color s_outlineColor = Color.Hex("#FFF4D6");
     private static readonly Vector2[] s_outlineShifts = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
@@ -144,10 +151,18 @@ internal sealed class SceneRenderer
     private void DrawSolids(bool outlined)
     {
         _surfaces.Forget();
+        var handedOver = Submitted.SoFar.Triangles;
         foreach (ref readonly var batch in _solids.Batches)
         {
-            if (batch.State.Surface.IsOutlined == outlined)
-                DrawSurface(_solids, batch);
+            if (batch.State.Surface.IsOutlined != outlined)
+                continue;
+
+            DrawSurface(_solids, batch);
+            if (Submitted.SoFar.Triangles - handedOver >= TrianglesPerHandOver)
+            {
+                _gl.Flush();
+                handedOver = Submitted.SoFar.Triangles;
+            }
         }
     }
 
