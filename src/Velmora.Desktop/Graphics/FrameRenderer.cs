@@ -27,6 +27,12 @@ public sealed class FrameRenderer
     private Fingerprint _gatheredScene;
     private Picture? _unfinished;
 
+    /// <summary>Of the scene in the last picture started.</summary>
+    private ulong? _startedScene;
+
+    /// <summary>What was sent of the next scene before the last picture was shown.</summary>
+    private Submitted _sentAhead;
+
     public FrameRenderer(GL gl, bool multisamples, Color margins)
     {
         (_gl, _multisamples, _margins) = (gl, multisamples, margins);
@@ -57,7 +63,9 @@ public sealed class FrameRenderer
     /// A software rasteriser fills a scene in on threads of its own once it has been sent, and this thread goes on
     /// meanwhile. So the last scene is smoothed and covered by its UI only after the game has been stepped and the
     /// next scene gathered and laid out, which is work the rasteriser is not needed for; and it is shown only after
-    /// the next UI has been gathered. Showing it waits for all that has been sent, so it comes before the next scene is.
+    /// the next UI has been gathered. Showing it waits for all that has been sent, so it comes before the next scene is;
+    /// all but that scene's shadow map, which the driver's thread can lay out while the rasteriser's are still filling
+    /// in the last scene.
     /// </remarks>
     /// <param name="show">Hands the window's picture to the display.</param>
     /// <returns>Whether it started a picture.</returns>
@@ -67,6 +75,7 @@ public sealed class FrameRenderer
         if (FinishPicture())
         {
             _gl.Flush();
+            SendShadowsAhead();
             var next = Prepare(output);
             show();
             _slices.NextFrame();
@@ -85,6 +94,7 @@ public sealed class FrameRenderer
 
         Start(output);
         _shown = fingerprint;
+        _startedScene = _gatheredScene.Value;
 
         // Hands what has been sent so far to the rasteriser's threads.
         _gl.Flush();
@@ -98,6 +108,7 @@ public sealed class FrameRenderer
     private void GatherScene(Viewport output)
     {
         _scene.BeginFrame();
+        _sentAhead = default;
         _gathered = null;
         _gatheredScene = default;
         if (_ui.HidesScene || Camera.Main is not { } camera)
@@ -112,6 +123,17 @@ public sealed class FrameRenderer
         }
         _scene.LayOut(camera, pipeline, SceneSize(output.Height, pipeline));
         _gathered = camera;
+    }
+
+    /// <summary>Sends the shadow map of a gathered scene that differs from the last one started, and so will be drawn.</summary>
+    private void SendShadowsAhead()
+    {
+        if (_gathered is not { } camera || _gatheredScene.Value == _startedScene)
+            return;
+
+        Submitted.Reset();
+        _scene.SendShadowsAhead(camera);
+        _sentAhead = Submitted.SoFar;
     }
 
     /// <summary>Gathers the UI, and the scene where the UI now shows it and it was not gathered.</summary>
@@ -141,7 +163,8 @@ public sealed class FrameRenderer
             scene = DrawScene(camera, output);
         else
             ClearMargins(output);
-        _unfinished = new Picture(output, scene, ScreenCapture.IsRequested, Submitted.SoFar);
+        _unfinished = new Picture(output, scene, ScreenCapture.IsRequested, Submitted.SoFar + _sentAhead);
+        _sentAhead = default;
     }
 
     /// <summary>Brings the last scene sent to the window and draws the UI over it.</summary>
@@ -162,10 +185,7 @@ public sealed class FrameRenderer
         _scene.EndFrame();
         if (picture.IsCaptured && ScreenCapture.IsRequested)
             ScreenCapture.Deliver(ReadPicture(picture.Output));
-        LastSubmitted = new Submitted(
-            picture.Submitted.Triangles + Submitted.SoFar.Triangles,
-            picture.Submitted.DrawCalls + Submitted.SoFar.DrawCalls
-        );
+        LastSubmitted = picture.Submitted + Submitted.SoFar;
         return true;
     }
 

@@ -34,6 +34,7 @@ internal sealed class SceneRenderer
     private readonly StreamBuffer<QuadVertex> _quads;
     private readonly ScreenPass _sky;
     private Camera? _laidOut;
+    private Camera? _shadowsSentFor;
 
     public SceneRenderer(GL gl, FrameSlices slices)
     {
@@ -98,12 +99,7 @@ internal sealed class SceneRenderer
         _laidOut = null;
 
         var list = ListOf(camera);
-        _gl.Enable(EnableCap.DepthTest);
-        _gl.Enable(EnableCap.CullFace);
-        _gl.Disable(EnableCap.Blend);
-        _gl.DepthFunc(DepthFunction.Lequal);
-        _gl.DepthMask(true);
-
+        BeginSolids();
         var view = DrawShadows(camera, list);
         target.Bind(_gl);
         _gl.Clear(ClearBufferMask.DepthBufferBit);
@@ -122,10 +118,25 @@ internal sealed class SceneRenderer
         DrawBlended(camera, list);
     }
 
+    /// <summary>
+    /// Sends the shadow map of the scene laid out for the camera ahead of the rest of it, which <see cref="Draw"/> then
+    /// leaves out.
+    /// </summary>
+    public void SendShadowsAhead(Camera camera)
+    {
+        if (_laidOut != camera || ListOf(camera).ShadowCasters.IsEmpty)
+            return;
+
+        BeginSolids();
+        _shadows.Draw();
+        _shadowsSentFor = camera;
+    }
+
     /// <summary>Lets go of the last frame's lists.</summary>
     public void BeginFrame()
     {
         _laidOut = null;
+        _shadowsSentFor = null;
         foreach (var (_, list) in _collected)
             _spareLists.Push(list);
         _collected.Clear();
@@ -137,12 +148,23 @@ internal sealed class SceneRenderer
         _textures.EndFrame();
     }
 
+    private void BeginSolids()
+    {
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.Enable(EnableCap.CullFace);
+        _gl.Disable(EnableCap.Blend);
+        _gl.DepthFunc(DepthFunction.Lequal);
+        _gl.DepthMask(true);
+    }
+
     private SceneView DrawShadows(Camera camera, DrawList list)
     {
         var atmosphere = RenderWorld.Current.Atmosphere ?? Atmosphere.Daylight;
         if (list.ShadowCasters.IsEmpty)
             return new SceneView(camera, atmosphere, null);
-        _shadows.Draw();
+        if (_shadowsSentFor != camera)
+            _shadows.Draw();
+        _shadowsSentFor = null;
         return new SceneView(camera, atmosphere, _shadows.ViewProjection);
     }
 

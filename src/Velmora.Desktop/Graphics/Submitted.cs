@@ -11,6 +11,9 @@ public readonly record struct Submitted(int Triangles, int DrawCalls)
 
     internal static void Reset() => s_sinceReset = default;
 
+    public static Submitted operator +(Submitted a, Submitted b) =>
+        new(a.Triangles + b.Triangles, a.DrawCalls + b.DrawCalls);
+
     internal static void Count(int triangles) =>
         s_sinceReset = new Submitted(s_sinceReset.Triangles + triangles, s_sinceReset.DrawCalls + 1);
 }
