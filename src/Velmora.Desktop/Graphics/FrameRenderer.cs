@@ -136,6 +136,7 @@ public sealed class FrameRenderer
     private void Start(Viewport output)
     {
         Submitted.Reset();
+        _ui.PlanScreen(output);
         UnfinishedScene? scene = null;
         if (!_ui.HidesScene && Camera.Main is { } camera)
             scene = DrawScene(camera, output);
