@@ -21,6 +21,7 @@ public sealed class FrameRenderer
     private readonly RenderTarget _sceneTarget;
     private readonly RenderTarget _multisampledTarget;
     private readonly ScreenPass _finish;
+    private readonly PixelBox[] _wholeOutput = new PixelBox[1];
 
     private ulong? _shown;
     private Camera? _gathered;
@@ -158,9 +159,10 @@ public sealed class FrameRenderer
     private void Start(Viewport output)
     {
         Submitted.Reset();
+        var cover = _ui.PlanScreen(output);
         UnfinishedScene? scene = null;
         if (!_ui.HidesScene && Camera.Main is { } camera)
-            scene = DrawScene(camera, output);
+            scene = DrawScene(camera, output, cover);
         else
             ClearMargins(output);
         _unfinished = new Picture(output, scene, ScreenCapture.IsRequested, Submitted.SoFar + _sentAhead);
@@ -220,8 +222,9 @@ public sealed class FrameRenderer
         return Texture.FromPixels(output.Width, output.Height, pixels);
     }
 
+    /// <param name="cover">Where the UI of the same picture will hide the scene.</param>
     /// <returns>What is left to do to bring the scene to the output.</returns>
-    private UnfinishedScene DrawScene(Camera camera, Viewport output)
+    private UnfinishedScene DrawScene(Camera camera, Viewport output, UiCover? cover)
     {
         var pipeline = Quality.ActivePipeline;
         var isDirect = IsDirect(pipeline);
@@ -232,16 +235,17 @@ public sealed class FrameRenderer
             ? output
             : offscreen.Sized(SceneSize(output.Width, pipeline), SceneSize(output.Height, pipeline));
 
-        _scene.Draw(camera, pipeline, target);
+        var hidden = cover is null ? [] : cover.HiddenIn(target.Width, target.Height);
+        _scene.Draw(camera, pipeline, target, hidden);
         _ui.DrawWorld(target);
         foreach (var overlay in camera.Overlays)
         {
             if (overlay.IsAlive() && overlay.IsActiveAndEnabled)
-                _scene.Draw(overlay, pipeline, target);
+                _scene.Draw(overlay, pipeline, target, hidden);
         }
 
         var vignette = camera.IsGraded ? RenderWorld.Current.Atmosphere?.Vignette ?? 0 : 0;
-        return new UnfinishedScene(target, isDirect, pipeline.Antialiasing, vignette);
+        return new UnfinishedScene(target, isDirect, pipeline.Antialiasing, vignette, cover);
     }
 
     /// <summary>The scene's pixels along a side of the window's picture.</summary>
@@ -251,13 +255,21 @@ public sealed class FrameRenderer
     private void FinishScene(in UnfinishedScene scene, Viewport output)
     {
         if (scene.IsSmoothed)
-            Smooth(scene.Target, output, scene.Vignette);
+            Smooth(scene, output);
         else if (!scene.IsDirect)
-            Copy(scene.Target, output);
+        {
+            foreach (var box in Shown(scene, output))
+            {
+                ConfineTo(output, box);
+                Copy(scene.Target, output);
+            }
+            _gl.Disable(EnableCap.ScissorTest);
+        }
     }
 
-    private void Smooth(Viewport scene, Viewport output, float vignette)
+    private void Smooth(in UnfinishedScene unfinished, Viewport output)
     {
+        var scene = unfinished.Target;
         if (_multisamples)
             Copy(scene, _sceneTarget.Sized(scene.Width, scene.Height));
 
@@ -266,12 +278,33 @@ public sealed class FrameRenderer
         _gl.Disable(EnableCap.Blend);
         _gl.BindTexture(TextureTarget.Texture2D, _sceneTarget.ColorTexture);
         var shader = _finish.Use();
-        shader.Set("vignette", vignette);
+        shader.Set("vignette", unfinished.Vignette);
         shader.Set("texel", _multisamples ? Vector2.Zero : Vector2.One / new Vector2(scene.Width, scene.Height));
-        _finish.Draw();
+        foreach (var box in Shown(unfinished, output))
+        {
+            ConfineTo(output, box);
+            _finish.Draw();
+        }
+        _gl.Disable(EnableCap.ScissorTest);
     }
 
     private void Copy(Viewport scene, Viewport output) => scene.CopyTo(_gl, output, BlitFramebufferFilter.Linear);
+
+    /// <summary>The boxes of the output that the scene shows in: where its UI lets it, or all of it.</summary>
+    private ReadOnlySpan<PixelBox> Shown(in UnfinishedScene scene, Viewport output)
+    {
+        if (scene.Cover is { } cover)
+            return cover.Shown;
+        _wholeOutput[0] = new PixelBox(0, 0, output.Width, output.Height);
+        return _wholeOutput;
+    }
+
+    /// <summary>Lets what follows write only in a box of the output, which copies and whole-screen passes keep to.</summary>
+    private void ConfineTo(Viewport output, PixelBox box)
+    {
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(output.X + box.X, output.Y + box.Y, (uint)box.Width, (uint)box.Height);
+    }
 
     /// <summary>A picture whose scene has been sent, but not yet smoothed, nor covered by the UI.</summary>
     /// <param name="Submitted">What its scene cost.</param>
@@ -282,5 +315,12 @@ public sealed class FrameRenderer
         Submitted Submitted
     );
 
-    private readonly record struct UnfinishedScene(Viewport Target, bool IsDirect, bool IsSmoothed, float Vignette);
+    /// <param name="Cover">Where the UI of the same picture hides the scene; it holds until the picture is finished.</param>
+    private readonly record struct UnfinishedScene(
+        Viewport Target,
+        bool IsDirect,
+        bool IsSmoothed,
+        float Vignette,
+        UiCover? Cover
+    );
 }

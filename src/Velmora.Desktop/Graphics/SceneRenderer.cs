@@ -92,7 +92,8 @@ internal sealed class SceneRenderer
     }
 
     /// <summary>Draws what <see cref="Collect"/> gathered for the camera.</summary>
-    public void Draw(Camera camera, RenderPipeline pipeline, Viewport target)
+    /// <param name="hidden">Boxes of the target that will never show, and are not to be shaded.</param>
+    public void Draw(Camera camera, RenderPipeline pipeline, Viewport target, ReadOnlySpan<PixelBox> hidden)
     {
         if (_laidOut != camera)
             LayOut(camera, pipeline, target.Height);
@@ -103,6 +104,7 @@ internal sealed class SceneRenderer
         var view = DrawShadows(camera, list);
         target.Bind(_gl);
         _gl.Clear(ClearBufferMask.DepthBufferBit);
+        Hide(target, hidden);
         _surfaces.Begin(view);
         _solids.Upload();
         DrawSolids(outlined: false);
@@ -166,6 +168,25 @@ internal sealed class SceneRenderer
             _shadows.Draw();
         _shadowsSentFor = null;
         return new SceneView(camera, atmosphere, _shadows.ViewProjection);
+    }
+
+    /// <summary>
+    /// Gives boxes of the target the nearest depth, which everything drawn after fails to reach, the sky included,
+    /// so that none of it is shaded there.
+    /// </summary>
+    private void Hide(Viewport target, ReadOnlySpan<PixelBox> boxes)
+    {
+        if (boxes.IsEmpty)
+            return;
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.ClearDepth(0);
+        foreach (var box in boxes)
+        {
+            _gl.Scissor(target.X + box.X, target.Y + box.Y, (uint)box.Width, (uint)box.Height);
+            _gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+        _gl.ClearDepth(1);
+        _gl.Disable(EnableCap.ScissorTest);
     }
 
     private DrawList ListOf(Camera camera) => _collected.Find(collected => collected.Camera == camera).List;

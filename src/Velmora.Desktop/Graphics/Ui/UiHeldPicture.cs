@@ -24,9 +24,13 @@ internal sealed class UiHeldPicture
     private readonly RenderTarget _under;
     private readonly UiChangedPlaces _changes = new();
     private readonly List<UiPlace> _drawing = [];
+    private readonly UiCover _cover = new();
+    private byte[] _pixels = [];
 
     /// <summary>Whether the picture shows the pieces of the last frame.</summary>
     private bool _isHeld;
+
+    private Drawing _update;
 
     public UiHeldPicture(GL gl)
     {
@@ -53,32 +57,56 @@ internal sealed class UiHeldPicture
     public uint Texture => _whole.ColorTexture;
 
     /// <summary>
-    /// Brings the picture up to date with the batcher's pieces, if that is cheaper than drawing them on the screen.
+    /// Compares the batcher's pieces with the last picture's, and settles how <see cref="Update"/> is to bring the
+    /// picture up to date with them: what the scene under that picture is drawn with depends on it.
     /// </summary>
+    /// <returns>Where the updated picture will hide the scene; null where that is not known beforehand.</returns>
+    public UiCover? Plan(UiBatcher batcher, Viewport output)
+    {
+        if (!_changes.Follow(batcher.Pieces, (output.Width, output.Height)))
+        {
+            (_isHeld, _update) = (false, Drawing.Straight);
+            return null;
+        }
+        if (!_isHeld)
+        {
+            _update = Drawing.Whole;
+            return null;
+        }
+
+        _update = _changes.HasAny ? Drawing.Changes : Drawing.Kept;
+        if (_changes.HasAny)
+        {
+            _changes.Place();
+            foreach (var place in _changes.Places)
+                _cover.Uncover(place.Box);
+        }
+        return _cover.IsEmpty ? null : _cover;
+    }
+
+    /// <summary>Brings the picture up to date with the batcher's pieces, as the last <see cref="Plan"/> settled.</summary>
     /// <param name="drawInto">Draws the batcher into a target: all of it, or only the places given.</param>
     /// <returns>Whether <see cref="Texture"/> is to be laid over the screen, rather than the batcher drawn onto it.</returns>
     public bool Update(UiBatcher batcher, Viewport output, Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> drawInto)
     {
-        if (!_changes.Follow(batcher.Pieces, (output.Width, output.Height)))
-        {
-            _isHeld = false;
+        if (_update == Drawing.Straight)
             return false;
-        }
 
         var whole = _whole.Sized(output.Width, output.Height);
-        if (!_isHeld)
+        switch (_update)
         {
-            _changes.Forget();
-            whole.Bind(_gl);
-            _gl.ClearColor(0, 0, 0, 0);
-            _gl.Clear(ClearBufferMask.ColorBufferBit);
-            drawInto(batcher, whole, []);
-            _isHeld = true;
-        }
-        else if (_changes.HasAny)
-        {
-            _changes.Place();
-            Redraw(batcher, whole, drawInto);
+            case Drawing.Whole:
+                _changes.Forget();
+                whole.Bind(_gl);
+                _gl.ClearColor(0, 0, 0, 0);
+                _gl.Clear(ClearBufferMask.ColorBufferBit);
+                drawInto(batcher, whole, []);
+                LearnCover(whole);
+                _isHeld = true;
+                break;
+            case Drawing.Changes:
+                Redraw(batcher, whole, drawInto);
+                break;
         }
         return true;
     }
@@ -112,6 +140,21 @@ internal sealed class UiHeldPicture
         _changes.MarkHeld();
     }
 
+    /// <summary>
+    /// Reads the picture back to find what it covers. That waits for all that has been sent, and so is done only when
+    /// the picture is drawn whole.
+    /// </summary>
+    private void LearnCover(Viewport whole)
+    {
+        var length = whole.Width * whole.Height * 4;
+        if (_pixels.Length < length)
+            _pixels = new byte[length];
+        var pixels = _pixels.AsSpan(0, length);
+        whole.Bind(_gl);
+        _gl.ReadPixels(0, 0, (uint)whole.Width, (uint)whole.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        _cover.Learn(pixels, whole.Width, whole.Height);
+    }
+
     private void ClearPlaces(Viewport target)
     {
         target.Bind(_gl);
@@ -123,5 +166,15 @@ internal sealed class UiHeldPicture
             _gl.Clear(ClearBufferMask.ColorBufferBit);
         }
         _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>What the next update draws into the picture.</summary>
+    private enum Drawing
+    {
+        /// <summary>None, as the batcher is drawn straight onto the screen instead.</summary>
+        Straight,
+        Whole,
+        Changes,
+        Kept,
     }
 }

@@ -26,6 +26,7 @@ internal sealed class UiRenderer
     private readonly StreamBuffer<UiVertex> _quads;
     private readonly List<PlacedGraphic> _graphics = [];
     private Viewport _output;
+    private bool _isPlanned;
 
     public UiRenderer(GL gl, FrameSlices slices)
     {
@@ -48,7 +49,7 @@ internal sealed class UiRenderer
         _screen.Clear();
         _world.Clear();
         _backdrop.Clear();
-        _output = output;
+        (_output, _isPlanned) = (output, false);
         HidesScene = false;
         foreach (var canvas in Canvas.InDrawOrder)
         {
@@ -91,8 +92,22 @@ internal sealed class UiRenderer
         Draw(_world, target);
     }
 
+    /// <summary>
+    /// Settles how the prepared screen canvases will be drawn, which the scene under them is drawn after. It comes
+    /// between preparing and drawing them, and is done on drawing if it was not before.
+    /// </summary>
+    /// <returns>Where the canvases will hide the scene; null where that is not known beforehand.</returns>
+    public UiCover? PlanScreen(Viewport output)
+    {
+        _isPlanned = true;
+        return _held.Plan(_screen, output);
+    }
+
     public void DrawScreen(Viewport output)
     {
+        if (!_isPlanned)
+            PlanScreen(output);
+        _isPlanned = false;
         _gl.Disable(EnableCap.DepthTest);
         _backdrop.Draw(output, Draw);
         if (_held.Update(_screen, output, Draw))

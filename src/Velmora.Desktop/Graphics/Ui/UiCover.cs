@@ -1,0 +1,153 @@
+using System.Runtime.InteropServices;
+
+namespace Velmora.Desktop.Graphics.Ui;
+
+/// <summary>
+/// The cells of the screen that the held picture of the canvases covers completely. The picture is laid over the
+/// scene as colour plus the scene times one minus its opacity, so where that opacity is exactly one, nothing of the
+/// scene reaches the screen, and the scene need not be shaded there.
+/// </summary>
+/// <remarks>
+/// It is learnt from the picture as drawn whole; a cell that a changing place meets may stop being covered, and is
+/// not counted again until the picture is next drawn whole. It changes only while the canvases are planned or drawn,
+/// so that what a scene was drawn with still holds when that scene is finished.
+/// </remarks>
+internal sealed class UiCover
+{
+    /// <summary>Along a side of a cell, in the screen's pixels.</summary>
+    public const int CellPixels = 16;
+
+    /// <summary>
+    /// In the scene's pixels: how far a covered area is drawn into, since the edge smoothing reads the scene about a
+    /// pixel and a half from each pixel's centre, and filters what it reads with the pixels around that.
+    /// </summary>
+    public const int SceneReach = 3;
+
+    private readonly PixelMask _cells = new();
+    private readonly PixelMask _scenePixels = new();
+    private readonly List<PixelBox> _shown = [];
+    private readonly List<PixelBox> _hidden = [];
+    private (int Width, int Height) _size;
+    private (int Width, int Height)? _hiddenSize;
+    private bool _isShownKnown;
+
+    /// <summary>Whether no cell is covered.</summary>
+    public bool IsEmpty { get; private set; } = true;
+
+    /// <summary>Where the scene shows: boxes of the screen's pixels, apart from one another, that hold no covered cell.</summary>
+    public ReadOnlySpan<PixelBox> Shown
+    {
+        get
+        {
+            if (!_isShownKnown)
+                FindShown();
+            return CollectionsMarshal.AsSpan(_shown);
+        }
+    }
+
+    /// <summary>Finds the covered cells in a picture of the canvases.</summary>
+    /// <param name="rgba">Four bytes for each pixel, the opacity last, from the bottom row up.</param>
+    public void Learn(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        _size = (width, height);
+        _cells.Reset(CellsAlong(width), CellsAlong(height), value: true);
+        for (var y = 0; y < height; y++)
+        {
+            var row = rgba.Slice(y * width * 4, width * 4);
+            for (var x = 0; x < width; x++)
+            {
+                if (row[x * 4 + 3] != byte.MaxValue)
+                    _cells[x / CellPixels, y / CellPixels] = false;
+            }
+        }
+        Changed();
+    }
+
+    /// <summary>Counts no cell as covered.</summary>
+    public void Forget()
+    {
+        _cells.Reset(0, 0, value: false);
+        Changed();
+    }
+
+    /// <summary>Stops counting the cells that a box of the screen's pixels meets.</summary>
+    public void Uncover(PixelBox box)
+    {
+        if (IsEmpty || box.Area == 0)
+            return;
+        var (left, bottom) = (box.X / CellPixels, box.Y / CellPixels);
+        var (right, top) = (CellsAlong(box.X + box.Width), CellsAlong(box.Y + box.Height));
+        var cells = new PixelBox(left, bottom, right - left, top - bottom);
+        if (_cells.AnyIn(cells))
+        {
+            _cells.Fill(cells, value: false);
+            Changed();
+        }
+    }
+
+    /// <summary>
+    /// Where a scene of a size that is stretched over the screen never shows: boxes of its pixels, apart from one
+    /// another, that lie within the covered cells and farther than <see cref="SceneReach"/> from any other cell.
+    /// </summary>
+    public ReadOnlySpan<PixelBox> HiddenIn(int width, int height)
+    {
+        if (_hiddenSize != (width, height))
+            FindHidden(width, height);
+        return CollectionsMarshal.AsSpan(_hidden);
+    }
+
+    private static int CellsAlong(int pixels) => (pixels + CellPixels - 1) / CellPixels;
+
+    private void Changed()
+    {
+        IsEmpty = !_cells.Any;
+        _isShownKnown = false;
+        _hiddenSize = null;
+    }
+
+    private void FindShown()
+    {
+        _shown.Clear();
+        if (IsEmpty)
+            _shown.Add(new PixelBox(0, 0, _size.Width, _size.Height));
+        else
+        {
+            _cells.AddBoxes(_shown, value: false);
+            var screen = new PixelBox(0, 0, _size.Width, _size.Height);
+            for (var i = 0; i < _shown.Count; i++)
+            {
+                var cells = _shown[i];
+                _shown[i] = new PixelBox(
+                    cells.X * CellPixels,
+                    cells.Y * CellPixels,
+                    cells.Width * CellPixels,
+                    cells.Height * CellPixels
+                ).Intersect(screen);
+            }
+        }
+        _isShownKnown = true;
+    }
+
+    /// <summary>Counts a scene pixel as covered where its centre falls in a covered cell, then draws away from the rest.</summary>
+    private void FindHidden(int width, int height)
+    {
+        _hidden.Clear();
+        _hiddenSize = (width, height);
+        if (IsEmpty)
+            return;
+
+        _scenePixels.Reset(width, height, value: false);
+        for (var y = 0; y < height; y++)
+        {
+            var row = CellOfCentre(y, height, _size.Height);
+            for (var x = 0; x < width; x++)
+                _scenePixels[x, y] = _cells[CellOfCentre(x, width, _size.Width), row];
+        }
+        _scenePixels.Erode(SceneReach);
+        _scenePixels.AddBoxes(_hidden, value: true);
+    }
+
+    /// <summary>The cell of the screen under the centre of a scene's pixel, along one axis.</summary>
+    private static int CellOfCentre(int pixel, int scenePixels, int screenPixels) =>
+        int.Min((int)((pixel + 0.5) * screenPixels / scenePixels), screenPixels - 1) / CellPixels;
+}

@@ -1,0 +1,159 @@
+using Velmora.Desktop.Graphics;
+using Velmora.Desktop.Graphics.Ui;
+
+namespace Velmora.Desktop.Tests.Graphics;
+
+public class UiCoverTests
+{
+    private const int Width = 72;
+    private const int Height = 100;
+    private const int Cell = UiCover.CellPixels;
+
+    /// <summary>A popup's panel, opaque but for one pixel, and a badge half see-through, over a clear screen.</summary>
+    private static byte[] Picture()
+    {
+        var rgba = new byte[Width * Height * 4];
+        Paint(rgba, new PixelBox(5, 10, 60, 80), 255);
+        Paint(rgba, new PixelBox(40, 60, 1, 1), 254);
+        Paint(rgba, new PixelBox(8, 70, 12, 4), 128);
+        return rgba;
+    }
+
+    private static void Paint(byte[] rgba, PixelBox box, byte alpha)
+    {
+        for (var y = box.Y; y < box.Y + box.Height; y++)
+        for (var x = box.X; x < box.X + box.Width; x++)
+            rgba[(y * Width + x) * 4 + 3] = alpha;
+    }
+
+    /// <summary>Whether the whole of a pixel's cell is opaque and no box given meets that cell.</summary>
+    private static bool IsCovered(byte[] rgba, int x, int y, PixelBox[] uncovered)
+    {
+        var cell = new PixelBox(x / Cell * Cell, y / Cell * Cell, Cell, Cell).Intersect(new(0, 0, Width, Height));
+        if (uncovered.Any(box => box.Intersect(cell).Area > 0))
+            return false;
+        for (var cy = cell.Y; cy < cell.Y + cell.Height; cy++)
+        for (var cx = cell.X; cx < cell.X + cell.Width; cx++)
+        {
+            if (rgba[(cy * Width + cx) * 4 + 3] != 255)
+                return false;
+        }
+        return true;
+    }
+
+    private static UiCover Learnt(byte[] rgba, PixelBox[] uncovered)
+    {
+        var cover = new UiCover();
+        cover.Learn(rgba, Width, Height);
+        foreach (var box in uncovered)
+            cover.Uncover(box);
+        return cover;
+    }
+
+    private static bool[,] Marked(ReadOnlySpan<PixelBox> boxes, int width, int height)
+    {
+        var marked = new bool[width, height];
+        foreach (var box in boxes)
+        {
+            for (var y = box.Y; y < box.Y + box.Height; y++)
+            for (var x = box.X; x < box.X + box.Width; x++)
+            {
+                Assert.False(marked[x, y]);
+                marked[x, y] = true;
+            }
+        }
+        return marked;
+    }
+
+    public static TheoryData<PixelBox[]> Changes =>
+        new() { Array.Empty<PixelBox>(), new[] { new PixelBox(30, 20, 3, 3) }, new[] { new PixelBox(0, 40, 72, 1) } };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void The_scene_shows_in_every_cell_that_is_not_wholly_opaque_or_that_a_change_meets(PixelBox[] changes)
+    {
+        var rgba = Picture();
+        var cover = Learnt(rgba, changes);
+
+        var shown = Marked(cover.Shown, Width, Height);
+
+        Assert.False(cover.IsEmpty);
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+            Assert.Equal(!IsCovered(rgba, x, y, changes), shown[x, y]);
+    }
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_scene_drawn_one_for_one_is_hidden_inside_the_cover_but_for_its_reach(PixelBox[] changes)
+    {
+        var rgba = Picture();
+        var hidden = Marked(Learnt(rgba, changes).HiddenIn(Width, Height), Width, Height);
+
+        const int reach = UiCover.SceneReach;
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+        {
+            var isFarInside = true;
+            for (var dy = -reach; dy <= reach; dy++)
+            for (var dx = -reach; dx <= reach; dx++)
+            {
+                var (nx, ny) = (x + dx, y + dy);
+                if (nx >= 0 && ny >= 0 && nx < Width && ny < Height && !IsCovered(rgba, nx, ny, changes))
+                    isFarInside = false;
+            }
+            Assert.Equal(isFarInside, hidden[x, y]);
+        }
+    }
+
+    /// <summary>
+    /// The edge smoothing reads the scene up to a texel and a half from a pixel's centre, each read filtered from the
+    /// two texels on either side of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.8f)]
+    [InlineData(1.3f)]
+    [InlineData(2f)]
+    public void No_pixel_where_the_scene_shows_reads_a_hidden_texel_at_any_scale(float scale)
+    {
+        var changes = new[] { new PixelBox(30, 20, 3, 3) };
+        var rgba = Picture();
+        var (sceneWidth, sceneHeight) = ((int)MathF.Round(Width * scale), (int)MathF.Round(Height * scale));
+        var boxes = Learnt(rgba, changes).HiddenIn(sceneWidth, sceneHeight);
+        var hidden = Marked(boxes, sceneWidth, sceneHeight);
+
+        Assert.True(boxes.ToArray().Sum(box => box.Area) > 0.05f * sceneWidth * sceneHeight);
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+        {
+            if (IsCovered(rgba, x, y, changes))
+                continue;
+            var (across, up) = (Read(x, Width, sceneWidth), Read(y, Height, sceneHeight));
+            for (var ty = up.First; ty <= up.Last; ty++)
+            for (var tx = across.First; tx <= across.Last; tx++)
+                Assert.False(hidden[tx, ty], $"pixel ({x}, {y}) reads the hidden texel ({tx}, {ty})");
+        }
+    }
+
+    private static (int First, int Last) Read(int pixel, int pixels, int texels)
+    {
+        var centre = (pixel + 0.5f) * texels / pixels;
+        var (first, last) = ((int)MathF.Floor(centre - 1.6f - 0.5f), (int)MathF.Floor(centre + 1.6f - 0.5f) + 1);
+        return (int.Max(first, 0), int.Min(last, texels - 1));
+    }
+
+    [Fact]
+    public void A_cover_learnt_again_forgets_what_changes_took()
+    {
+        var rgba = Picture();
+        var cover = Learnt(rgba, [new PixelBox(0, 0, Width, Height)]);
+        Assert.True(cover.IsEmpty);
+        Assert.Empty(cover.HiddenIn(Width, Height).ToArray());
+
+        cover.Learn(rgba, Width, Height);
+
+        Assert.False(cover.IsEmpty);
+        Assert.NotEmpty(cover.HiddenIn(Width, Height).ToArray());
+    }
+}
