@@ -49,12 +49,6 @@ internal sealed unsafe class MappedBuffer<T>(GL gl, FrameSlices slices)
         return first;
     }
 
-    public void Free()
-    {
-        gl.DeleteBuffer(Handle);
-        _memory = null;
-    }
-
     /// <summary>Replaces the buffer by one whose slices hold at least so many elements.</summary>
     /// <remarks>What was written before in this frame has been drawn by the time the device is done with every slice.</remarks>
     private void Grow(int elements)
