@@ -76,17 +76,7 @@ public class PixelMaskTests
 
             for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
-            {
-                var kept = true;
-                for (var dy = -reach; dy <= reach; dy++)
-                for (var dx = -reach; dx <= reach; dx++)
-                {
-                    var (nx, ny) = (x + dx, y + dy);
-                    if (nx >= 0 && ny >= 0 && nx < width && ny < height && !before[nx, ny])
-                        kept = false;
-                }
-                Assert.Equal(kept, mask[x, y]);
-            }
+                Assert.Equal(Neighbourhood.AllHold(x, y, reach, width, height, (i, j) => before[i, j]), mask[x, y]);
         }
     }
 

@@ -90,18 +90,17 @@ public class UiCoverTests
         var rgba = Picture();
         var hidden = Marked(Learnt(rgba, changes).HiddenIn(Width, Height), Width, Height);
 
-        const int reach = UiCover.SceneReach;
         for (var y = 0; y < Height; y++)
         for (var x = 0; x < Width; x++)
         {
-            var isFarInside = true;
-            for (var dy = -reach; dy <= reach; dy++)
-            for (var dx = -reach; dx <= reach; dx++)
-            {
-                var (nx, ny) = (x + dx, y + dy);
-                if (nx >= 0 && ny >= 0 && nx < Width && ny < Height && !IsCovered(rgba, nx, ny, changes))
-                    isFarInside = false;
-            }
+            var isFarInside = Neighbourhood.AllHold(
+                x,
+                y,
+                UiCover.SceneReach,
+                Width,
+                Height,
+                (i, j) => IsCovered(rgba, i, j, changes)
+            );
             Assert.Equal(isFarInside, hidden[x, y]);
         }
     }
