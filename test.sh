@@ -27,6 +27,9 @@ step "Campaign"
 step "A beginner's first world"
 "${playtest[@]}" campaign --worlds 1 --player beginner --seed 1
 
+step "A beginner's first five worlds, two tries each"
+"${playtest[@]}" campaign --worlds 5 --player beginner --tries 2 --seed 2
+
 step "Crashes in the middle of an action"
 "${playtest[@]}" crash --only chest-gold,welcome,settlement-first
 

@@ -11,7 +11,7 @@ using Velmora.Desktop.Host;
 const string Usage = """
     Usage: Playtest VERB
       screens DIR [--only PREFIX] [--language EN|ZH_HANS|ZH_HANT] [--width PIXELS]
-      campaign [--worlds N] [--seed S] [--player bot|beginner]
+      campaign [--worlds N] [--seed S] [--player bot|beginner] [--tries T]
       monkey [--minutes M] [--seed S]
       window [--kills N]
       listen DIR [--battle-seconds S]

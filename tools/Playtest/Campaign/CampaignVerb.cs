@@ -17,13 +17,16 @@ internal static class CampaignVerb
         if (worlds < 1 || worlds > worldCount)
             throw new UsageException($"--worlds takes a number from 1 to {worldCount}.");
 
-        var (reflexes, mostTries) = options.Text("player") switch
+        var (reflexes, defaultTries) = options.Text("player") switch
         {
             null or "bot" => (new Reflexes(), MostTries),
             // A newcomer who loses the first worlds leaves the game.
             "beginner" => (Reflexes.Beginner, 1),
             var other => throw new UsageException($"--player takes bot or beginner, not \"{other}\"."),
         };
+        var mostTries = options.Number("tries", defaultTries);
+        if (mostTries < 1)
+            throw new UsageException("--tries takes a number of 1 or more.");
 
         using var game = new TestGame(options.Number("seed", 1)) { FrameLength = 1f / reflexes.FramesEachSecond };
         List<BattleReport> battles = [];
