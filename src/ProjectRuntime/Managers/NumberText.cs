@@ -18,7 +18,7 @@ public static partial class NumberText
     public static string Count(long value) =>
         value.ToString(Math.Abs(value) < SmallestGrouped ? "0" : "#,0", CultureInfo.InvariantCulture);
 
-    /// <summary>How far a count has come towards its target: "200/1,000".</summary>
+    /// <summary>How far a count has come towards its target: "240/300", "10,000/10,000".</summary>
     public static string Progress(long done, long target) => $"{Count(done)}/{Count(target)}";
 
     /// <summary>The text with its numerals set apart as the language sets them.</summary>
