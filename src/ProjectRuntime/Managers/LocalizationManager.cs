@@ -15,11 +15,15 @@ public sealed class LocalizationManager
     public IReadOnlyDictionary<string, string> LocaleDict { get; private set; }
 
     /// <summary>The key's text, or the key itself when it has none; so a plain text comes back unchanged.</summary>
-    public string this[string key] => LocaleDict.TryGetValue(key, out var text) && text.Length > 0 ? text : key;
+    public string this[string key] => NumberText.SetApart(Raw(key), GetLanguage());
 
     /// <summary>The key's text with its placeholders filled. Without arguments it is not taken for a format.</summary>
     public string Format(string key, params ReadOnlySpan<object?> args) =>
-        args.IsEmpty ? this[key] : string.Format(PluralFormatter.Instance, this[key], args);
+        args.IsEmpty
+            ? this[key]
+            : NumberText.SetApart(string.Format(PluralFormatter.Instance, Raw(key), args), GetLanguage());
+
+    private string Raw(string key) => LocaleDict.TryGetValue(key, out var text) && text.Length > 0 ? text : key;
 
     public EnumLanguage GetLanguage() => SettingsManager.Instance.DisplayLangauge;
 

@@ -30,7 +30,7 @@ internal static class ChampionUpgradeScreen
 
         var levelUpPanel = Column(
             Row(
-                    Text("LOC_GARAGE_LEVEL").Tinted(Theme.Muted),
+                    Text("LOC_GARAGE_LV").Tinted(Theme.Muted),
                     Title().As(out var level).Holding(Burst(480, SoundName.Upgrade).AsObject(out var levelBurst)),
                     Button(
                             out var refund,

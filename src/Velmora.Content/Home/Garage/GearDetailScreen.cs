@@ -15,7 +15,7 @@ internal static class GearDetailScreen
         var portrait = Box(
                 Rays(Theme.Amber.WithAlpha(0.35f), 440),
                 RarityFrame(out var picture, 256).At(Anchor.Center).As(out var tile),
-                Pill(Caption("LOC_GARAGE_LEVEL"), Text().Outlined().As(out var level)).On(Anchor.Bottom, y: 12),
+                Pill(Caption("LOC_GARAGE_LV"), Text().Outlined().As(out var level)).On(Anchor.Bottom, y: 12),
                 Burst(560, SoundName.Upgrade).AsObject(out var burst)
             )
             .Size(304);

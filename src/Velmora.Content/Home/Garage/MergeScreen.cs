@@ -122,7 +122,6 @@ internal static class MergeScreen
 
     private static UiRect Plus() => Stack(Icon("ui/plus", 48)).Width(SocketGap);
 
-    /// <summary>It offers only the types of which there is gear.</summary>
     private static UiRect FilterMenu(out List<PnlMergeGear.FilterButton> buttons)
     {
         (GearType Type, string Text)[] filters =
@@ -136,15 +135,12 @@ internal static class MergeScreen
             (GearType.ARMOR, "LOC_GEAR_TYPE_ARMOR"),
             (GearType.CHASSIS, "LOC_GEAR_TYPE_CHASSIS"),
         ];
-        var types = DGear.GetAllData().Data.Select(gear => gear.Gear).Append(GearType.NONE).ToHashSet();
         buttons =
         [
-            .. filters
-                .Where(filter => types.Contains(filter.Type))
-                .Select(filter => new PnlMergeGear.FilterButton(
-                    filter.Type,
-                    Button(out _, Theme.Slate, Text(filter.Text).Outlined()).MinSize().Height(Theme.TapSize)
-                )),
+            .. filters.Select(filter => new PnlMergeGear.FilterButton(
+                filter.Type,
+                Button(out _, Theme.Slate, Text(filter.Text).Outlined()).MinSize().Height(Theme.TapSize)
+            )),
         ];
         return Card(buttons.Select(filter => filter.Button)).Gap(12).Width(360).Blocking();
     }

@@ -12,6 +12,9 @@ internal sealed class PrizeDressing : Component
 {
     private const float LonePrizeScale = 1.75f;
 
+    /// <summary>A lone prize has the width of the screen to itself, so its name need not wrap as in the grid.</summary>
+    private const float LoneNameWidth = 360;
+
     public required UIRewardFrame Frame { get; init; }
     public required Image Shine { get; init; }
     public required Label NameText { get; init; }
@@ -26,6 +29,9 @@ internal sealed class PrizeDressing : Component
         CommonUtil.UpdateSprite(Frame.IconBgImage, DRarityAsset.GetDataByRarity(rarity)?.RarityFramePath);
         Frame.ToggleCountText(false);
         if (Frame.Transform.Parent!.ChildCount == 1)
+        {
             Frame.Transform.LocalScale = new(LonePrizeScale);
+            NameText.Rect.SizeDelta = NameText.Rect.SizeDelta with { X = LoneNameWidth };
+        }
     }
 }

@@ -142,7 +142,7 @@ public sealed class Pnl7DayChallenge : BasePanel
             FinalRewardClaimButton.Init(reward, OnFinalRewardClaimButton);
             FinalRewardClaimButton.SetStatus(record.CurrentStatus);
             FinalProgressSlider.Value = (float)record.CurrentCount / quest.Count;
-            FinalProgressTMP?.Text = FormattableString.Invariant($"{record.CurrentCount}/{quest.Count}");
+            FinalProgressTMP?.Text = NumberText.Progress(record.CurrentCount, quest.Count);
         }
         FinalRewardClaimButton.SetActive(isShown);
         FinalProgressSlider.SetActive(isShown);

@@ -30,7 +30,16 @@ public sealed partial class PnlMergeGear
     public void OnExpandFilterButtonClick()
     {
         PressButtonSound.Play();
+        OfferOwnedKinds();
         GearFilterParent.SetActive(!GearFilterParent.IsActiveSelf);
+    }
+
+    /// <summary>A filter for a kind of gear that the player has none of would only empty the grid.</summary>
+    private void OfferOwnedKinds()
+    {
+        var owned = Profile.UserGears.Values.Select(gear => DGear.GetDataById(gear.GearId)?.Gear).ToHashSet();
+        foreach (var filter in FilterButtons)
+            filter.Button.SetActive(filter.Type == GearType.NONE || owned.Contains(filter.Type));
     }
 
     /// <summary>What is picked stays picked, even if the filter hides it.</summary>

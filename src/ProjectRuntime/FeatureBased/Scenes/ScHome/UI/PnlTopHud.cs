@@ -64,7 +64,7 @@ public sealed class PnlTopHud : UiComponent
             return;
 
         _shownEnergy = (count, seconds);
-        EnergyText.Text = $"{count}/{DEnergy.GetDataById(energyId)?.MaxCap}";
+        EnergyText.Text = NumberText.Progress(count, DEnergy.GetDataById(energyId)?.MaxCap ?? 0);
         TimeToNextEnergyText.SetActive(seconds != -1);
         TimeToNextEnergyText.Text = $"{seconds / 60}m {seconds % 60}s";
     }

@@ -1,5 +1,6 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
@@ -49,7 +50,7 @@ public sealed partial class PnlUpgradeChampion
                 champion.PromotionCost.Count
             );
             AscendBarFillSlider.Value = owned >= needed ? 1 : (float)owned / needed;
-            PromotionUpgText.Text = $"{owned} / {needed}";
+            PromotionUpgText.Text = $"{NumberText.Count(owned)} / {NumberText.Count(needed)}";
             Offer(AscendButton, champion.CanPromote);
         }
 

@@ -49,7 +49,7 @@ public abstract class QuestRow : UiComponent, IComparable<QuestRow>
     public virtual void RefreshProgressUI()
     {
         UserAchievement = AchievementManager.Instance.UserAchievements[AchievementId];
-        ProgressLabel.Text = FormattableString.Invariant($"{UserAchievement.CurrentCount}/{Quest.Count}");
+        ProgressLabel.Text = NumberText.Progress(UserAchievement.CurrentCount, Quest.Count);
 
         var status = UserAchievement.CurrentStatus;
         if (status == Locked)

@@ -43,8 +43,7 @@ internal static class RewardWidgets
             frame.Init(rewards[0]);
     }
 
-    public static void ShowNumber(this Label label, long number) =>
-        label.Text = number.ToString(CultureInfo.InvariantCulture);
+    public static void ShowNumber(this Label label, long number) => label.Text = NumberText.Count(number);
 
     /// <summary>Fills a text with the days, hours, minutes and seconds of a span.</summary>
     public static void ShowTimeLeft(this Label label, string textKey, TimeSpan left) =>
@@ -80,7 +79,7 @@ internal static class RewardWidgets
     )
     {
         var isReady = status == EnumAchievementStatus.Completed;
-        chest.Init(target.ToString(CultureInfo.InvariantCulture), isReady ? claim : explain);
+        chest.Init(NumberText.Count(target), isReady ? claim : explain);
         chest.ToggleButtonInteractable(true);
         if (isReady)
             chest.PlayShakeAnimation();

@@ -29,7 +29,7 @@ public abstract class SeasonFrame : UiComponent
     protected void ShowLevel(int level, int score, int scoreToNext)
     {
         CurrentLevelTMP.ShowNumber(level);
-        CurrentExpTMP.Text = FormattableString.Invariant($"{score} / {scoreToNext}");
+        CurrentExpTMP.Text = $"{NumberText.Count(score)} / {NumberText.Count(scoreToNext)}";
         Slider.Value = (float)score / scoreToNext;
     }
 

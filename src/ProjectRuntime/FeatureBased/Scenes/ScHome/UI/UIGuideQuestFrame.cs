@@ -128,8 +128,9 @@ public sealed class UIGuideQuestFrame : UiComponent
         if (_dAchievement is null)
             return;
         DescriptionText.Text = CommonUtil.GetLocalizedDescription(_dAchievement);
-        ProgressText.Text = FormattableString.Invariant(
-            $"{Quests.GetUserAchievement(AchievementId)?.CurrentCount}/{_dAchievement.Count}"
+        ProgressText.Text = NumberText.Progress(
+            Quests.GetUserAchievement(AchievementId)?.CurrentCount ?? 0,
+            _dAchievement.Count
         );
     }
 }

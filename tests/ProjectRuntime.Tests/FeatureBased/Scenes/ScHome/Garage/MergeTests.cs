@@ -79,16 +79,17 @@ public sealed class MergeTests
     }
 
     [Fact]
-    public void A_filter_hides_other_gear_and_keeps_what_is_picked()
+    public void A_filter_offers_the_kinds_owned_hides_other_gear_and_keeps_what_is_picked()
     {
         using var game = On(LandingTab.Equip, $"GEAR:{Rocket}:3,GEAR:GEAR_HEALING:1");
         var popup = game.Open<PnlMergeGear>(game.Garage.PnlGear.MergeGearButton);
 
-        game.Click(
-            game.MergeIcons(Rocket)[0].Button,
-            popup.ExpandFilterButton,
-            popup.FilterButtons.First(filter => filter.Type == GearType.ARMOR).Button
+        game.Click(game.MergeIcons(Rocket)[0].Button, popup.ExpandFilterButton);
+        Assert.Equal(
+            [GearType.NONE, GearType.WEAPON, GearType.ARMOR],
+            popup.FilterButtons.Where(filter => filter.Button.IsShown()).Select(filter => filter.Type)
         );
+        game.Click(popup.FilterButtons.First(filter => filter.Type == GearType.ARMOR).Button);
 
         Assert.Equal((0, 1), (game.MergeIcons(Rocket).Count, game.MergeIcons("GEAR_HEALING").Count));
         Assert.Equal(PnlMergeGear.MergeState.MergeBaseSelected, popup.State);

@@ -78,6 +78,21 @@ public sealed class QuestListTests
         Assert.Equal("250/1000", kills.ProgressText.Text);
     }
 
+    [Theory]
+    [InlineData(EnumLanguage.EN, "Collect 10,000 Gold")]
+    [InlineData(EnumLanguage.ZH_HANS, "收集 10,000 金币")]
+    [InlineData(EnumLanguage.ZH_HANT, "收集 10,000 金幣")]
+    public void A_target_reads_the_same_in_the_quest_and_on_its_bar(EnumLanguage language, string title)
+    {
+        using var game = TestGame.AtHome(Unlocked);
+        LocalizationManager.Instance.SetLanguage(language);
+        Quests.AddCollectItemCount(12_500, "CURRENCY_GOLD");
+        var page = game.OpenQuests(QuestTab.Achievements).PnlAchievements;
+
+        var gold = (UIAchievementFrame)RowsOf(page).Single(row => row.AchievementId == "ACHIEVEMENT_GOLD_1");
+        Assert.Equal((title, "10,000/10,000"), (gold.DescriptionText.Text, gold.ProgressText.Text));
+    }
+
     public static TheoryData<string> Shortcuts =>
         [
             .. TestGame
