@@ -28,7 +28,7 @@ step "A beginner's first world"
 "${playtest[@]}" campaign --worlds 1 --player beginner --seed 1
 
 step "Crashes in the middle of an action"
-"${playtest[@]}" crash --only chest-gold,welcome,settlement-first
+"${playtest[@]}" crash --only chest-gold,welcome,settlement-first,resume-waves
 
 step "Monkey"
 "${playtest[@]}" monkey --minutes 10
