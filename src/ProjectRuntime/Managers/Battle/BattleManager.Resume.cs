@@ -1,6 +1,4 @@
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle;
-using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Assets;
 
 namespace ProjectRuntime.Managers.Battle;
@@ -61,7 +59,6 @@ public sealed partial class BattleManager
             return;
         }
 
-        var player = PlayerUnit.Instance;
         StoreResumeRecord(
             new BattleSaveData(
                 MissionType,
@@ -72,9 +69,9 @@ public sealed partial class BattleManager
                 ChosenPerkIds,
                 MonstersKilled,
                 Progress.FoldedSeconds,
-                player.CurrentHp,
+                Player.CurrentHp,
                 BossesKilled,
-                (int)MathF.Round(player.CurrentHp / player.GetMaxHp() * 100, MidpointRounding.ToEven),
+                (int)MathF.Round(Player.CurrentHp / Player.GetMaxHp() * 100, MidpointRounding.ToEven),
                 ChampionId,
                 HasRevivedOnBossKilled,
                 PerkRefreshCount,
@@ -173,7 +170,7 @@ public sealed partial class BattleManager
             }
         }
 
-        PlayerUnit.Instance.SetupHp(record.PlayerHp);
-        PlayerHudManager.Instance.ToggleUICompletedWaveFromSaveFile();
+        Player.SetupHp(record.PlayerHp);
+        Hud.ToggleUICompletedWaveFromSaveFile();
     }
 }
