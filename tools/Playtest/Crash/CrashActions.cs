@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using ProjectRuntime.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
@@ -54,6 +56,7 @@ internal static class CrashActions
         new("resume-boss", game => ReachWaveOfFirstWorld(game, fromLast: 0), FinishBattle, TakeUpBattle),
         new("resume-waves", game => ReachWaveOfFirstWorld(game, fromLast: 1), FinishBattle, TakeUpBattle),
         new("resume-battle", game => game.StartBattle("WORLD_1"), FinishBattle, TakeUpBattle),
+        new("resume-first-battle", StartAsNewPlayer, PlayFirstBattle, TakeUpFirstBattle),
     ];
 
     private const string PassScore = "BATTLEPASS_SCORE";
@@ -340,11 +343,46 @@ internal static class CrashActions
     private static void TakeUpBattle(TestGame game)
     {
         game.LandAtHome();
+        AnswerResume(game);
+        FinishBattle(game);
+    }
+
+    private static void AnswerResume(TestGame game)
+    {
         var prompt = game.AwaitPanel<PnlBattleResume>();
         game.RunUntil(() => TestEngine.CanTap(prompt.ResumeButton));
         game.Tap(prompt.ResumeButton);
         game.RunUntil(() => game.Battle.IsAlive() && game.Battle.IsSetupComplete);
-        FinishBattle(game);
+    }
+
+    /// <summary>A new player, in the first battle that the title leads into.</summary>
+    private static void StartAsNewPlayer(TestGame game)
+    {
+        game.Settings.DeleteSaveFile();
+        game.Restart();
+        game.Boot().TapTitle();
+        game.RunUntil(() => game.Battle.IsAlive() && game.Battle.IsSetupComplete);
+    }
+
+    /// <summary>Plays the first battle to its end as a pupil does, its lesson and all.</summary>
+    private static void PlayFirstBattle(TestGame game)
+    {
+        game.PlayTutorialUntil(() => game.IsShowing<PnlPostGame>());
+        game.AwaitResult();
+    }
+
+    /// <summary>
+    /// Starts the game again: until the lesson is done the title begins the first battle afresh, and after it the home
+    /// page offers to resume it.
+    /// </summary>
+    private static void TakeUpFirstBattle(TestGame game)
+    {
+        game.Boot().TapTitle();
+        if (SceneManager.Instance.CurrentScene is ScHome)
+            AnswerResume(game);
+        else
+            game.RunUntil(() => game.Battle.IsAlive() && game.Battle.IsSetupComplete);
+        PlayFirstBattle(game);
     }
 
     private static void LoseBattle(TestGame game)
