@@ -89,9 +89,13 @@ public sealed partial class TestGame
         return panel;
     }
 
-    /// <summary>Takes all of a unit's health at once.</summary>
+    /// <summary>
+    /// Takes all of a unit's health at once. What the kill pays reaches the save in one write, as it does in play,
+    /// where every kill falls within a frame.
+    /// </summary>
     public static void Wreck(BattleUnit unit)
     {
+        using var kill = SettingsManager.Instance.BeginUnitOfWork();
         while (!unit.IsDead)
             unit.InternalDecHp(Scalar.CeilToInt(unit.GetMaxHp()), isCrit: false, showDamageText: false);
     }

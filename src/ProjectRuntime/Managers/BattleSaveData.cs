@@ -1,9 +1,12 @@
+using System.Text.Json.Serialization;
 using ProjectRuntime.Data;
 
 namespace ProjectRuntime.Managers;
 
 /// <summary>
 /// What is needed to resume an unfinished battle. This is a stored format; the default value means "nothing to resume".
+/// The gold that the battle paid came later than the other keys: it is left out while zero, so that older records and
+/// those of a battle that has paid nothing keep the first seventeen keys alone, and a record without it reads as zero.
 /// </summary>
 public record struct BattleSaveData
 {
@@ -71,4 +74,15 @@ public record struct BattleSaveData
     public int PerkRefreshCount { get; set; }
     public int ReviveCount { get; set; }
     public int SilverGained { get; set; }
+
+    /// <summary>Gold that the battle's kills had earned when it reached <see cref="WaveId"/>.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public int GoldEarned { get; set; }
+
+    /// <summary>
+    /// Gold that the battle has paid into the profile, written with each kill's gold. It is ahead of
+    /// <see cref="GoldEarned"/> by what the wave in progress had paid, which the wave played again does not pay twice.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public int GoldPaid { get; set; }
 }

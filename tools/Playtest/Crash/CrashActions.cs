@@ -1,6 +1,9 @@
 using System.Text.Json.Nodes;
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using ProjectRuntime.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
@@ -50,6 +53,10 @@ internal static class CrashActions
         new("tutorial-gift", ReturnBeforeChestLesson, StartChestLesson),
         new("settlement-first-win", ReachLastWaveOfNewWorld, game => game.WinBattle()),
         new("settlement-loss", ReachSecondWave, LoseBattle),
+        new("resume-boss", game => ReachWaveOfFirstWorld(game, fromLast: 0), FinishBattle, TakeUpBattle),
+        new("resume-waves", game => ReachWaveOfFirstWorld(game, fromLast: 1), FinishBattle, TakeUpBattle),
+        new("resume-battle", game => game.StartBattle("WORLD_1"), FinishBattle, TakeUpBattle),
+        new("resume-first-battle", StartAsNewPlayer, PlayFirstBattle, TakeUpFirstBattle),
     ];
 
     private const string PassScore = "BATTLEPASS_SCORE";
@@ -308,6 +315,74 @@ internal static class CrashActions
     {
         game.StartBattle("WORLD_3");
         game.SkipToWave(2);
+    }
+
+    /// <summary>At the night of a wave of the first world, counted back from its last.</summary>
+    private static void ReachWaveOfFirstWorld(TestGame game, int fromLast)
+    {
+        game.StartBattle("WORLD_1");
+        game.SkipToWave(game.Battle.TotalWave - fromLast);
+    }
+
+    /// <summary>Wins what is left of the battle one kill to a frame, so that each kill has a write of its own.</summary>
+    private static void FinishBattle(TestGame game)
+    {
+        game.RunUntil(
+            () =>
+            {
+                if (game.Enemies is [var next, ..])
+                    TestGame.Wreck(next);
+                return !Battlefield.IsLive;
+            },
+            timeoutSeconds: 900
+        );
+        game.AwaitResult();
+    }
+
+    /// <summary>Answers yes to the offer to resume that greets the player at home, and wins what is left.</summary>
+    private static void TakeUpBattle(TestGame game)
+    {
+        game.LandAtHome();
+        AnswerResume(game);
+        FinishBattle(game);
+    }
+
+    private static void AnswerResume(TestGame game)
+    {
+        var prompt = game.AwaitPanel<PnlBattleResume>();
+        game.RunUntil(() => TestEngine.CanTap(prompt.ResumeButton));
+        game.Tap(prompt.ResumeButton);
+        game.RunUntil(() => game.Battle.IsAlive() && game.Battle.IsSetupComplete);
+    }
+
+    /// <summary>A new player, in the first battle that the title leads into.</summary>
+    private static void StartAsNewPlayer(TestGame game)
+    {
+        game.Settings.DeleteSaveFile();
+        game.Restart();
+        game.Boot().TapTitle();
+        game.RunUntil(() => game.Battle.IsAlive() && game.Battle.IsSetupComplete);
+    }
+
+    /// <summary>Plays the first battle to its end as a pupil does, its lesson and all.</summary>
+    private static void PlayFirstBattle(TestGame game)
+    {
+        game.PlayTutorialUntil(() => game.IsShowing<PnlPostGame>());
+        game.AwaitResult();
+    }
+
+    /// <summary>
+    /// Starts the game again: until the lesson is done the title begins the first battle afresh, and after it the home
+    /// page offers to resume it.
+    /// </summary>
+    private static void TakeUpFirstBattle(TestGame game)
+    {
+        game.Boot().TapTitle();
+        if (SceneManager.Instance.CurrentScene is ScHome)
+            AnswerResume(game);
+        else
+            game.RunUntil(() => game.Battle.IsAlive() && game.Battle.IsSetupComplete);
+        PlayFirstBattle(game);
     }
 
     private static void LoseBattle(TestGame game)

@@ -20,11 +20,12 @@ internal sealed record Ledger(Dictionary<string, string> Values)
     public bool IsSameAs(Ledger other) => KeysDifferingFrom(other).Count == 0;
 }
 
-internal sealed record CrashOutcome(string Action, int Writes, List<string> Faults)
+internal sealed record CrashOutcome(string Action, int Writes, List<string> Faults, bool IsTakenUp)
 {
     public string Describe() =>
         Faults.Count == 0
-            ? $"{Action}: {Writes} writes, each leaves it done or not done"
+            ? $"{Action}: {Writes} writes, each leaves it "
+                + (IsTakenUp ? "to end, taken up again, as if never interrupted" : "done or not done")
             : $"{Action}: {Writes} writes, {Faults.Count} inconsistent\n  " + string.Join("\n  ", Faults);
 }
 
@@ -52,9 +53,11 @@ internal sealed class CrashTrials : IDisposable
         var before = File.ReadAllBytes(SettingsManager.SavePath);
         var states = RecordWrites(() => action.Act(_game));
         var faults = TakeLoggedErrors();
-        faults.AddRange(FindHalfDoneStates(before, states));
+        faults.AddRange(
+            action.TakeUp is { } takeUp ? FindUnequalEnds(states, takeUp) : FindHalfDoneStates(before, states)
+        );
         faults.AddRange(TakeLoggedErrors());
-        return new CrashOutcome(action.Name, states.Count, faults);
+        return new CrashOutcome(action.Name, states.Count, faults, action.TakeUp is not null);
     }
 
     private List<string> TakeLoggedErrors() => [.. _game.TakeErrors().Select(error => $"logged: {error}").Distinct()];
@@ -107,6 +110,30 @@ internal sealed class CrashTrials : IDisposable
             var undoneIn = done.KeysDifferingFrom(state).Except(notDone.KeysDifferingFrom(state));
             yield return $"after write {write} of {states.Count}: done in {string.Join(", ", doneIn)}; "
                 + $"not done in {string.Join(", ", undoneIn)}";
+        }
+    }
+
+    /// <summary>
+    /// Takes the action up again on the file as it stood after each write but the last, and finds what the player then
+    /// owns at its end. That must be exactly what the action, never interrupted, left them with.
+    /// </summary>
+    private IEnumerable<string> FindUnequalEnds(List<byte[]> states, Action<TestGame> takeUp)
+    {
+        if (states.Count == 0)
+        {
+            yield return "it wrote nothing";
+            yield break;
+        }
+
+        var uninterrupted = Holdings.Read();
+        for (var write = 1; write < states.Count; write++)
+        {
+            StartOn(states[write - 1]);
+            takeUp(_game);
+            DiskWriter.Drain();
+            var differences = Holdings.Read().DescribeDifferencesFrom(uninterrupted);
+            if (differences.Length > 0)
+                yield return $"after write {write} of {states.Count}, taken up again: {differences}";
         }
     }
 

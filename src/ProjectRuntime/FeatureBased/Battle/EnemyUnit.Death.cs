@@ -1,7 +1,6 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Presentation;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Animation;
@@ -35,7 +34,7 @@ public partial class EnemyUnit
         if (IsMultipart)
             BlowApart();
         if (battle.ShouldShowDeathAnim && DoAfterDeathActivity)
-            GiveRewards();
+            GiveRewards(battle);
         CountKill(battle);
 
         await PlayTroopDeath(life);
@@ -48,7 +47,7 @@ public partial class EnemyUnit
         this.Release();
     }
 
-    private void GiveRewards()
+    private void GiveRewards(BattleManager battle)
     {
         if (!string.IsNullOrEmpty(Row.OnDeathPrefab))
             SpawnFx(Row.OnDeathPrefab, DeathFxSeconds).Forget();
@@ -58,7 +57,7 @@ public partial class EnemyUnit
                 SpawnManager.Instance.SpawnPowerUp(drop.PowerupId, this, Row.IgnorePowerupLimit).Forget();
         }
 
-        BankGold();
+        battle.BankGold(Gold);
         if (Gold >= 1)
             PlayerHudManager
                 .Instance.FlyResourceToUI(
@@ -69,8 +68,6 @@ public partial class EnemyUnit
                 )
                 .Forget();
     }
-
-    private void BankGold() => UserSaveDataManager.Instance.AddItem(Currency.Gold, Gold);
 
     private void CountKill(BattleManager battle)
     {

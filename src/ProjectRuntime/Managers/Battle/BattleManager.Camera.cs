@@ -1,5 +1,4 @@
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using Velmora.Engine.Rendering;
@@ -59,13 +58,13 @@ public sealed partial class BattleManager
     {
         PauseGame(PauseType.CameraPan);
         CameraBrain.IgnoreTimeScale = true;
-        PlayerUnit.Instance.DisableMovement(CameraBrain.BlendTime, ignoreTimeScale: true).Forget();
+        Player.DisableMovement(CameraBrain.BlendTime, ignoreTimeScale: true).Forget();
         return PanCameraBossMode();
     }
 
     public Task PanCameraToPlayer(float waitDuration)
     {
-        PlayerUnit.Instance.DisableMovement(waitDuration + CameraBrain.BlendTime, ignoreTimeScale: true).Forget();
+        Player.DisableMovement(waitDuration + CameraBrain.BlendTime, ignoreTimeScale: true).Forget();
         return PanBackFrom(BossCamera, waitDuration);
     }
 

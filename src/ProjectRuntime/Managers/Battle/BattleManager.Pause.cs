@@ -1,4 +1,3 @@
-using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using ProjectRuntime.Tutorial;
@@ -55,7 +54,7 @@ public sealed partial class BattleManager
 
         if (type == PauseType.PnlRevive)
         {
-            PlayerUnit.Instance.Respawn(FullHealthPercent);
+            Player.Respawn(FullHealthPercent);
         }
     }
 

@@ -38,9 +38,9 @@ public sealed partial class BattleManager
         HasVictoryCheated = false;
         EnemiesKilled = 0;
         WatchAdReviveCount = 0;
-        SpawnManager.Instance.ResetForNextWave();
-        PlayerHudManager.Instance.SetupConditionalUI();
-        PlayerUnit.Instance.Teleport(WorldManager.Instance.PlayerSpawnPoint.Position, 0, teleportCamera: true);
+        Spawner.ResetForNextWave();
+        Hud.SetupConditionalUI();
+        Player.Teleport(WorldManager.Instance.PlayerSpawnPoint.Position, 0, teleportCamera: true);
 
         await BossWaveSceneSetup().WhileAlive(this);
         await Wait.NextFrame(DestroyToken);
@@ -56,7 +56,7 @@ public sealed partial class BattleManager
         OnDayPhaseStart?.Invoke(CurrentWave);
         if (CurrentWaveData.SilverGainedAtWaveStart > 0)
         {
-            IncSilver(CurrentWaveData.SilverGainedAtWaveStart, PlayerUnit.Instance.Transform);
+            IncSilver(CurrentWaveData.SilverGainedAtWaveStart, Player.Transform);
         }
 
         await Wait.Seconds(DaySeconds, DestroyToken);
@@ -67,21 +67,21 @@ public sealed partial class BattleManager
     private Task BossWaveSceneSetup() =>
         CurrentWaveHasBoss()
             ? Task.WhenAll(
-                PlayerUnit.Instance.MoveToDestination(WorldManager.Instance.PlayerBossModeTransform.Position),
+                Player.MoveToDestination(WorldManager.Instance.PlayerBossModeTransform.Position),
                 PanCameraBossMode()
             )
             : Task.CompletedTask;
 
     private async Task DayToNightPhase()
     {
-        PlayerUnit.Instance.PlayerVisualParent.SetActive(true);
+        Player.PlayerVisualParent.SetActive(true);
         EnterPhase(BattlePhase.DayToNight);
         await Wait.Seconds(DayToNightDelay, DestroyToken);
         OnStartWaveButtonPressed?.Invoke();
         await Wait.Seconds(DuskSeconds, DestroyToken);
 
         UpdateCameraColliderBounds();
-        PlayerUnit.Instance.UpdateHealthForNightPhase(isTriggeredFromSave: false).Forget();
+        Player.UpdateHealthForNightPhase(isTriggeredFromSave: false).Forget();
         DoDayToNightBgmSfx().Forget();
         NightPhase().Forget();
     }
@@ -92,11 +92,11 @@ public sealed partial class BattleManager
         MovementJoystick.Instance.EnableJoyStick();
         if (CurrentWaveHasBoss())
         {
-            await PlayerHudManager.Instance.ShowBossStartContainer().WhileAlive(this);
+            await Hud.ShowBossStartContainer().WhileAlive(this);
         }
 
-        var spawnTask = SpawnManager.Instance.SpawnWave(CurrentWaveSpawnData, isBossWave: false);
-        var bossSpawnTask = SpawnManager.Instance.SpawnWave(CurrentWaveSpawnData, isBossWave: true);
+        var spawnTask = Spawner.SpawnWave(CurrentWaveSpawnData, isBossWave: false);
+        var bossSpawnTask = Spawner.SpawnWave(CurrentWaveSpawnData, isBossWave: true);
         OnNightPhaseStart?.Invoke();
         var win =
             CurrentWaveWinCondition == WaveWinCondition.KILL_ALL_ENEMIES
@@ -106,7 +106,7 @@ public sealed partial class BattleManager
         // A win is tested first: a car that dies with the last enemy has still won the wave.
         while (!win.IsCompleted)
         {
-            if (PlayerUnit.Instance.IsDead)
+            if (Player.IsDead)
             {
                 await LoseWave();
                 return;
@@ -121,19 +121,18 @@ public sealed partial class BattleManager
 
     private async Task WinAfterAllEnemiesKilled(Task spawnTask, Task bossSpawnTask)
     {
-        var spawner = SpawnManager.Instance;
-        while (spawner.RemainingHpForCurrentWave > 0)
+        while (Spawner.RemainingHpForCurrentWave > 0)
         {
             // A group that failed leaves health in the pool which no enemy carries.
             if (
                 spawnTask.IsCompleted
                 && bossSpawnTask.IsCompleted
                 && Battlefield.IsLive
-                && !spawner.HasCountedEnemyAlive()
+                && !Spawner.HasCountedEnemyAlive()
             )
             {
-                spawner.RemainingHpForCurrentWave = 0;
-                PlayerHudManager.Instance.BossHpBar.FillAmount = 0;
+                Spawner.RemainingHpForCurrentWave = 0;
+                Hud.BossHpBar.FillAmount = 0;
                 break;
             }
 
@@ -145,13 +144,12 @@ public sealed partial class BattleManager
 
     private async Task WinAfterAllRemainingEnemiesDead()
     {
-        var spawner = SpawnManager.Instance;
         BattleNightPhase = BattleNightPhase.CleanupEnemies;
-        spawner.StopAllSpawns(true);
+        Spawner.StopAllSpawns(true);
         await Wait.NextFrame(DestroyToken);
-        while (spawner.RemainingHpForCurrentWave > 0)
+        while (Spawner.RemainingHpForCurrentWave > 0)
         {
-            await Wait.Until(() => !spawner.IsAlive() || spawner.RemainingHpForCurrentWave <= 0, DestroyToken);
+            await Wait.Until(() => !Spawner.IsAlive() || Spawner.RemainingHpForCurrentWave <= 0, DestroyToken);
             await Wait.Seconds(CleanupSettleSeconds, DestroyToken);
         }
     }
@@ -166,7 +164,7 @@ public sealed partial class BattleManager
 
     private async Task FinishWave()
     {
-        PlayerHudManager.Instance.ToggleEndWaveUI(true);
+        Hud.ToggleEndWaveUI(true);
         BattleNightPhase = BattleNightPhase.LevelUp;
         await Wait.While(CanPlayerLevelUp, DestroyToken);
         await Wait.Seconds(WaveEndDelay, DestroyToken);

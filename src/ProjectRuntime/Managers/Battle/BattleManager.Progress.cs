@@ -70,7 +70,7 @@ public sealed partial class BattleManager
 
     public bool CanPlayerLevelUp()
     {
-        var isBattleDecided = IsLastWave && SpawnManager.Instance.BossEnemyCount <= 0;
+        var isBattleDecided = IsLastWave && Spawner.BossEnemyCount <= 0;
         return !isBattleDecided
             && Progress.HasExpForNextLevel
             && !HasMaxPerks()
@@ -94,7 +94,7 @@ public sealed partial class BattleManager
             ?? throw new KeyNotFoundException($"Skill {dPerk.SkillId} does not exist");
         foreach (var effect in DEffect.GetEffectDataList(skill.EffectIds))
         {
-            PlayerUnit.Instance.TryAddEffect(effect);
+            Player.TryAddEffect(effect);
         }
 
         OnPerkAdded?.Invoke();
@@ -165,12 +165,11 @@ public sealed partial class BattleManager
         PowerupIdToNumberOfPowerups[powerUpID] = GetPowerupCount(powerUpID) + number;
         if (DGlobals.GetGlobals().ShowPowerUpDropCount)
         {
-            PlayerHudManager.Instance.OrNull()?.UpdatePowerUpDropCount();
+            Hud.OrNull()?.UpdatePowerUpDropCount();
         }
     }
 
     public void DeductPowerupCount(string powerUpID, int number) => AddPowerupCount(powerUpID, -number);
 
-    private void UpdateExpBar() =>
-        PlayerHudManager.Instance.UpdateExpInfo(Progress.Exp, Progress.ExpToNextLevel, Progress.Level);
+    private void UpdateExpBar() => Hud.UpdateExpInfo(Progress.Exp, Progress.ExpToNextLevel, Progress.Level);
 }

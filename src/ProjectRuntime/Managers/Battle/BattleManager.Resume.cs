@@ -1,6 +1,4 @@
 using ProjectRuntime.Data;
-using ProjectRuntime.FeatureBased.Battle;
-using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Assets;
 
 namespace ProjectRuntime.Managers.Battle;
@@ -14,7 +12,43 @@ public sealed partial class BattleManager
         set => State.ResumeSaveData = value;
     }
 
+    /// <summary>Gold that this battle's kills have earned, counted from its first wave.</summary>
+    public int GoldEarned { get; private set; }
+
+    /// <summary>
+    /// Gold that this battle has paid into the profile. A battle taken up after a kill or a quit starts with what it
+    /// had paid when it stopped, and pays a kill's gold only where the kills have earned past it.
+    /// </summary>
+    public int GoldPaid { get; private set; }
+
     public static void ClearBattleResumeSaveData() => StoreResumeRecord(default);
+
+    /// <summary>
+    /// Pays a kill's gold, less what an interrupted run of this battle has paid already, and stores how much the
+    /// battle has paid in the same write, so that a wave played again never pays twice.
+    /// </summary>
+    public void BankGold(int gold)
+    {
+        if (gold <= 0)
+        {
+            // Pays nothing; the profile refuses a negative amount with its own complaint.
+            UserSaveDataManager.Instance.AddItem(Currency.Gold, gold);
+            return;
+        }
+
+        GoldEarned = int.CreateSaturating((long)GoldEarned + gold);
+        if (GoldEarned <= GoldPaid)
+        {
+            return;
+        }
+
+        UserSaveDataManager.Instance.AddItem(Currency.Gold, GoldEarned - GoldPaid);
+        GoldPaid = GoldEarned;
+        if (ResumeSaveData.BattleSaveDataVersion == BattleSaveData.VERSION)
+        {
+            StoreResumeRecord(ResumeSaveData with { GoldPaid = GoldPaid });
+        }
+    }
 
     /// <summary>Stores the battle so that it can be resumed at this wave or, at the end of a night, at the next.</summary>
     public void AutoSave(bool isEndOfNight)
@@ -25,7 +59,6 @@ public sealed partial class BattleManager
             return;
         }
 
-        var player = PlayerUnit.Instance;
         StoreResumeRecord(
             new BattleSaveData(
                 MissionType,
@@ -36,15 +69,19 @@ public sealed partial class BattleManager
                 ChosenPerkIds,
                 MonstersKilled,
                 Progress.FoldedSeconds,
-                player.CurrentHp,
+                Player.CurrentHp,
                 BossesKilled,
-                (int)MathF.Round(player.CurrentHp / player.GetMaxHp() * 100, MidpointRounding.ToEven),
+                (int)MathF.Round(Player.CurrentHp / Player.GetMaxHp() * 100, MidpointRounding.ToEven),
                 ChampionId,
                 HasRevivedOnBossKilled,
                 PerkRefreshCount,
                 ReviveCount,
                 SilverGained
-            )
+            ) with
+            {
+                GoldEarned = GoldEarned,
+                GoldPaid = GoldPaid,
+            }
         );
     }
 
@@ -105,6 +142,22 @@ public sealed partial class BattleManager
         PerkRefreshCount = record.PerkRefreshCount;
         HasRevivedOnBossKilled = record.HasRevivedOnBossKilled;
         Progress.RestoreClock(record.SecondsPlayed);
+        GoldEarned = record.GoldEarned;
+        GoldPaid = record.GoldPaid;
+    }
+
+    /// <summary>
+    /// The gold that an unfinished battle of this world has paid, which a battle begun afresh in its place does not pay
+    /// again: after a kill the title starts a new player's first battle over from its first wave.
+    /// </summary>
+    private int GoldPaidByUnfinishedRun()
+    {
+        var stored = SettingsManager.Instance.BattleSaveData;
+        var isSameBattle =
+            stored.BattleSaveDataVersion == BattleSaveData.VERSION
+            && stored.MissionType == MissionType
+            && stored.MissionId == WorldId;
+        return isSameBattle ? stored.GoldPaid : 0;
     }
 
     private void RestorePlayer(BattleSaveData record)
@@ -117,7 +170,7 @@ public sealed partial class BattleManager
             }
         }
 
-        PlayerUnit.Instance.SetupHp(record.PlayerHp);
-        PlayerHudManager.Instance.ToggleUICompletedWaveFromSaveFile();
+        Player.SetupHp(record.PlayerHp);
+        Hud.ToggleUICompletedWaveFromSaveFile();
     }
 }

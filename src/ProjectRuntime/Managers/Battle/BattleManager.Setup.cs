@@ -165,6 +165,7 @@ public sealed partial class BattleManager
                 ? UserSaveDataManager.Instance.GetEquippedUserChampionId()
                 : forcedChampion;
             Progress.SetLevel(1, exp: 0);
+            GoldPaid = GoldPaidByUnfinishedRun();
             AnalyticsManager.Instance.TrackWorldStart(WorldId);
         }
 

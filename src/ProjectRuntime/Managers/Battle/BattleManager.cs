@@ -133,7 +133,7 @@ public sealed partial class BattleManager : Component
     /// <summary>Stops the spawner and destroys everything still in play, before the scene is left.</summary>
     public async Task LeaveScGameCleanup()
     {
-        SpawnManager.Instance.PauseEnemySpawning = true;
+        Spawner.PauseEnemySpawning = true;
         DestroyObjects(SceneObject.FindAll<AOEDamageDOT>());
         DestroyObjects(VfxContainer.GetAllInChildren<VisualFx>());
         DestroyObjects(UnitContainer.GetAllInChildren<EnemyUnit>());

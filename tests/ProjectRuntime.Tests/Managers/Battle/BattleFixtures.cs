@@ -60,6 +60,8 @@ internal static class BattleFixtures
 
     public static int Gems(this TestGame game) => game.Profile.GetUserItemCount("CURRENCY_GEM");
 
+    public static int Gold(this TestGame game) => game.Profile.GetUserItemCount(Currency.Gold);
+
     public static int CountEvents(string name) =>
         ((OfflineTracking)QMPlatform.Tracking).Events.Count(traced => traced.Name == name);
 
