@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;
 using Velmora.Engine.Platform;
@@ -320,6 +321,33 @@ public class SaveFileTests
                 game.Settings.UserStatUpgrades,
                 game.Settings.UserBattlepasses,
             ];
+    }
+
+    [Fact]
+    public void A_clock_past_the_end_of_the_calendar_stops_there_and_every_record_reads_back()
+    {
+        using var game = TestGame.AtHome(
+            worldsCompleted: 3,
+            arrange: game => game.WallClock.Now = new DateTime(9999, 12, 31, 23, 59, 50, DateTimeKind.Local)
+        );
+        game.RunFor(20);
+        game.Profile.ConsumeEnergy("ENERGY_NORMAL", 5);
+        game.Profile.SetLastIdleRewardClaimed(Clock.Now);
+        game.OpenTab(PnlFooterMenu.LandingTab.Shop);
+
+        HomeFixtures.RestartToHome(game);
+        game.OpenTab(PnlFooterMenu.LandingTab.Shop);
+        DiskWriter.Drain();
+
+        Assert.True(game.WallClock.PastTheCalendar > TimeSpan.Zero);
+        Assert.InRange(game.Profile.GetUserEnergy("ENERGY_NORMAL")!.Value.CurrentCount, 25, 29);
+        Assert.All(
+            PnlShop.Instance.GetAllInChildren<UIShopFrame>().Where(shop => shop.RefreshTimerText.Object.IsActiveSelf),
+            shop => Assert.DoesNotContain("-", shop.RefreshTimerText.Text)
+        );
+        var store = new ZunRuntime.ConfigDb.FileConfigDb(SettingsManager.SavePath, encrypted: true);
+        Assert.DoesNotContain(store.Keys, key => key.Contains(".unreadable", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(game.DataPath, "app.settings*"));
     }
 
     private static string ReadSaveOfAnotherFolder()
