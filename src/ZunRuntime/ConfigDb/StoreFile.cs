@@ -48,6 +48,7 @@ internal sealed class StoreFile(string path, bool encrypted, string keyPath)
     }
 
     /// <summary>The values in the file; a missing or malformed one gives none, and a malformed one is set aside.</summary>
+    /// <exception cref="InvalidDataException">The file holds no values at all, not even an empty set of them.</exception>
     public Dictionary<string, object?> Read()
     {
         if (!File.Exists(path))
@@ -55,7 +56,8 @@ internal sealed class StoreFile(string path, bool encrypted, string keyPath)
 
         try
         {
-            return Deserialize(File.ReadAllText(path)) ?? [];
+            return Deserialize(File.ReadAllText(path))
+                ?? throw new InvalidDataException("The file holds no values, not even an empty set of them.");
         }
         catch (JsonException error)
         {

@@ -85,6 +85,7 @@ public class SaveFileTests
     [InlineData("garbled")]
     [InlineData("foreign")]
     [InlineData("moved")]
+    [InlineData("null")]
     public void A_damaged_save_is_kept_aside_and_the_game_starts_afresh(string damage)
     {
         var movedSave = ReadSaveOfAnotherFolder();
@@ -98,6 +99,7 @@ public class SaveFileTests
             "cut" => intact[..(intact.Length / 2)],
             "garbled" => intact[..6] + new string('A', 64) + intact[70..],
             "foreign" => """{"name":"not a save"}""",
+            "null" => "null",
             _ => movedSave,
         };
         File.WriteAllText(path, damaged);
@@ -141,6 +143,12 @@ public class SaveFileTests
     [InlineData("HasTriggeredGiveLoginItemsBefore", "[1]")]
     [InlineData("WorldProgressCompleted", "{\"WorldNumber\":{\"a\":1}}")]
     [InlineData("CompletedTutorials", "[\"CombatTutorial\",1]")]
+    [InlineData("CompletedTutorials", "\"abc\"")]
+    [InlineData("CompletedTutorials", "7")]
+    [InlineData("WorldProgressCompleted", "[]")]
+    [InlineData("UserGears", "{\"WEAPON_LASER\":1}")]
+    [InlineData("UserGears", "\"null\"")]
+    [InlineData("EquippedUserChampionId", "7")]
     public void A_key_of_the_wrong_type_is_kept_aside_and_the_game_goes_on(string key, string value)
     {
         using var game = TestGame.WithProfile(worldsCompleted: 2);
