@@ -25,6 +25,7 @@ public sealed partial class SettingsManager
         SetHighFrameRate(HighFrameRate < 0 ? GetAutomaticHighFrameRateLevel() : HighFrameRate);
         Runtime.Current.FrameStarting += BeginFrameUnit;
         Runtime.Current.FrameEnded += EndFrameUnit;
+        App.WritesDue += () => _appSettings?.WriteHeldBack();
     }
 
     /// <summary>Raised once a write of the save file has reached the disk.</summary>

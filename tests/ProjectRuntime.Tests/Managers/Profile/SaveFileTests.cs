@@ -191,6 +191,7 @@ public class SaveFileTests
 
         obstacle.Delete();
         game.Settings.MusicVolume = 0.5f;
+        game.RunFor(1);
         game.Restart();
 
         Assert.Equal(gold + 10, game.Profile.GetUserItemCount(Gold));
@@ -217,6 +218,36 @@ public class SaveFileTests
         game.ExpectError($"cannot be saved to {SettingsManager.SavePath}");
         Assert.Empty(HomeFixtures.Toasts);
         Assert.Equal(gold + 5, game.Profile.GetUserItemCount(Gold));
+    }
+
+    [Fact]
+    public void A_disk_that_keeps_failing_is_asked_ever_more_rarely_and_at_once_when_the_focus_goes()
+    {
+        using var game = TestGame.AtHome();
+        var gold = game.Profile.GetUserItemCount(Gold);
+        var obstacle = Directory.CreateDirectory(SettingsManager.SavePath + ".tmp");
+        var triedBefore = DiskWriter.WritesTried;
+
+        for (var second = 0; second < 60; second++)
+        {
+            game.Profile.AddItem(Gold, 1);
+            game.RunFor(1);
+        }
+
+        // Tried at once, then 1, 2, 4, 8 and 16 s after each failure, and from then on every 30 s.
+        Assert.InRange(DiskWriter.WritesTried - triedBefore, 6, 7);
+        game.ExpectError($"cannot be saved to {SettingsManager.SavePath}");
+        var triedBeforeFocusLoss = DiskWriter.WritesTried;
+        game.LoseFocus();
+        Assert.Equal(triedBeforeFocusLoss + 1, DiskWriter.WritesTried);
+
+        obstacle.Delete();
+        game.GainFocus();
+        game.Profile.AddItem(Gold, 1);
+        game.RunFor(30);
+        Assert.Equal(triedBeforeFocusLoss + 2, DiskWriter.WritesTried);
+        game.Restart();
+        Assert.Equal(gold + 61, game.Profile.GetUserItemCount(Gold));
     }
 
     [Fact]
