@@ -1,0 +1,38 @@
+using ProjectRuntime.Core.Solvane;
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Ui;
+
+namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
+
+/// <summary>Presents a newly won weapon: its icon, name and description.</summary>
+public sealed class UIRigUnlockedFrame : RevealingCard
+{
+    public required Image IconImage { get; init; }
+    public required SceneObject RigFrame { get; init; }
+    public required Animator RigFrameAnimator { get; init; }
+    public required Label NameText { get; init; }
+    public required Label DescriptionText { get; init; }
+
+    public BackpackStatData BackpackStat { get; private set; } = null!;
+
+    protected override SceneObject Face => RigFrame;
+    protected override Animator FaceAnimator => RigFrameAnimator;
+
+    public void Init(BackpackStatData weaponStat, float revealDelay)
+    {
+        BackpackStat = weaponStat;
+        CommonUtil.UpdateSprite(IconImage, weaponStat.IconImagePath);
+        Present(revealDelay);
+    }
+
+    protected override void OnLocalizationChanged()
+    {
+        NameText.Text = LocalizationManager.Instance[BackpackStat.WeaponName];
+        DescriptionText.Text = LocalizationManager.Instance[BackpackStat.WeaponDesc];
+    }
+
+    /// <summary>The post-game panel hides the card when it moves on; a reveal still waiting then never shows.</summary>
+    protected override void OnDisable() => Dismiss();
+}
