@@ -1,8 +1,6 @@
-using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Animation;
-using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 
@@ -10,13 +8,10 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 /// Presents a newly unlocked perk by its icon and description. Its name text is left as the template has it, a
 /// heading that the card does not change.
 /// </summary>
-public sealed class UIPerkUnlockedFrame : RevealingCard
+public sealed class UIPerkUnlockedFrame : UnlockedCard
 {
-    public required Image IconImage { get; init; }
     public required SceneObject PerkFrame { get; init; }
     public required Animator PerkFrameAnimator { get; init; }
-    public required Label NameText { get; init; }
-    public required Label DescriptionText { get; init; }
 
     public PerkData PerkData { get; private set; } = null!;
 
@@ -26,8 +21,7 @@ public sealed class UIPerkUnlockedFrame : RevealingCard
     public void Init(PerkData perkData, float revealDelay)
     {
         PerkData = perkData;
-        CommonUtil.UpdateSprite(IconImage, perkData.PerkIconPath);
-        Present(revealDelay);
+        Present(perkData.PerkIconPath, revealDelay);
     }
 
     protected override void OnLocalizationChanged() =>

@@ -1,19 +1,14 @@
-using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Animation;
-using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 
 /// <summary>Presents a newly won weapon: its icon, name and description.</summary>
-public sealed class UIRigUnlockedFrame : RevealingCard
+public sealed class UIRigUnlockedFrame : UnlockedCard
 {
-    public required Image IconImage { get; init; }
     public required SceneObject RigFrame { get; init; }
     public required Animator RigFrameAnimator { get; init; }
-    public required Label NameText { get; init; }
-    public required Label DescriptionText { get; init; }
 
     public BackpackStatData BackpackStat { get; private set; } = null!;
 
@@ -23,8 +18,7 @@ public sealed class UIRigUnlockedFrame : RevealingCard
     public void Init(BackpackStatData weaponStat, float revealDelay)
     {
         BackpackStat = weaponStat;
-        CommonUtil.UpdateSprite(IconImage, weaponStat.IconImagePath);
-        Present(revealDelay);
+        Present(weaponStat.IconImagePath, revealDelay);
     }
 
     protected override void OnLocalizationChanged()
