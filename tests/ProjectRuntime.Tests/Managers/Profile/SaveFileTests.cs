@@ -379,6 +379,7 @@ public class SaveFileTests
         DiskWriter.Drain();
 
         Assert.True(game.WallClock.PastTheCalendar > TimeSpan.Zero);
+        // The refill would fall past the calendar and is cut at its end, but what was spent does not come back whole.
         Assert.InRange(game.Profile.GetUserEnergy("ENERGY_NORMAL")!.Value.CurrentCount, 25, 29);
         Assert.All(
             PnlShop.Instance.GetAllInChildren<UIShopFrame>().Where(shop => shop.RefreshTimerText.Object.IsActiveSelf),
