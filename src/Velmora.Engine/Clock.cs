@@ -32,11 +32,40 @@ public static class Clock
         set => Frame.TimeScale = MathF.Max(0, value);
     }
 
-    /// <summary>The local wall clock.</summary>
+    /// <summary>The local wall clock. It stops just short of the calendar's last moment.</summary>
     public static DateTime Now =>
-        DateTime.SpecifyKind(Runtime.Current.Options.WallClock.GetLocalNow().DateTime, DateTimeKind.Local);
+        DateTime.SpecifyKind(
+            WithinTheCalendar(TimeZoneInfo.ConvertTimeFromUtc(UtcNow, Runtime.Current.Options.WallClock.LocalTimeZone)),
+            DateTimeKind.Local
+        );
 
-    public static DateTime UtcNow => Runtime.Current.Options.WallClock.GetUtcNow().UtcDateTime;
+    /// <summary>The universal wall clock. It stops just short of the calendar's last moment.</summary>
+    public static DateTime UtcNow => WithinTheCalendar(Runtime.Current.Options.WallClock.GetUtcNow().UtcDateTime);
+
+    /// <summary>
+    /// The time a span later, or the latest moment of the time's kind that the calendar holds: for a local time,
+    /// one whose universal time it still holds, so that it can be written with its offset and read back.
+    /// </summary>
+    public static DateTime AddWithinCalendar(this DateTime time, TimeSpan span)
+    {
+        var last =
+            time.Kind == DateTimeKind.Local ? LastLocalMoment : DateTime.SpecifyKind(DateTime.MaxValue, time.Kind);
+        return span >= last - time ? last : time + span;
+    }
+
+    private static DateTime LastLocalMoment =>
+        DateTime.SpecifyKind(
+            TimeZoneInfo.ConvertTimeFromUtc(DateTime.MaxValue, Runtime.Current.Options.WallClock.LocalTimeZone),
+            DateTimeKind.Local
+        );
+
+    /// <summary>
+    /// A system clock that has run past the last moment of the calendar reports a date out of its range, which
+    /// prints as garbage and makes every wait until a later moment negative. So the clock stops a tick short of that
+    /// moment, which the game takes for never.
+    /// </summary>
+    private static DateTime WithinTheCalendar(DateTime time) =>
+        time.Ticks < DateTime.MaxValue.Ticks ? time : DateTime.SpecifyKind(DateTime.MaxValue.AddTicks(-1), time.Kind);
 }
 
 internal sealed class FrameClock : EngineService

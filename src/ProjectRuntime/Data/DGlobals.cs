@@ -62,7 +62,10 @@ public sealed partial record DGlobals
     /// <summary>Makes silence and a still camera the defaults of the player's settings.</summary>
     public bool TurnOffCameraShakeAndSound { get; init; }
 
-    public static DGlobals GetGlobals() => Runtime.Current.Held(static () => DataAddress.Load<DGlobals>(Address));
+    public static DGlobals GetGlobals() => LoadedData;
+
+    /// <summary>The record's asset, loaded at the first use in a runtime.</summary>
+    private static DGlobals LoadedData => Runtime.Current.Held(static () => DataAddress.Load<DGlobals>(Address));
 
     /// <summary>The value of the text property of this name; empty when there is none.</summary>
     public string GetTextProperty(string? name) =>

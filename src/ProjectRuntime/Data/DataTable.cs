@@ -19,7 +19,10 @@ public abstract class DataTable<TTable, TRow>
 
     protected static IReadOnlyList<TRow> Rows => GetAllData().Data;
 
-    public static TTable GetAllData() => Runtime.Current.Held(static () => DataAddress.Load<TTable>(Address));
+    public static TTable GetAllData() => LoadedData;
+
+    /// <summary>The table's asset, loaded at the first use in a runtime.</summary>
+    private static TTable LoadedData => Runtime.Current.Held(static () => DataAddress.Load<TTable>(Address));
 
     /// <summary>For authoring only: an index that was already built is not renewed.</summary>
     protected void ReplaceRows(IReadOnlyList<TRow> rows) => _data = rows;

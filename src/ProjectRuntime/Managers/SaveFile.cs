@@ -7,14 +7,22 @@ namespace ProjectRuntime.Managers;
 /// <param name="formerPath">Where the file was once reached, through links, and so the path its key may come from.</param>
 internal sealed class SaveFile
 {
+    /// <summary>Real seconds before the first write again after a failed one; each failure that follows doubles it.</summary>
+    private const float FirstRetrySeconds = 1;
+
+    private const float LongestRetrySeconds = 30;
+
     private readonly string _path;
     private bool _isFailingToWrite;
+    private bool _isHoldingWrites;
+    private float _retryDelay = FirstRetrySeconds;
+    private float _retryTime;
 
     public SaveFile(string path, string formerPath)
     {
         _path = path;
         Store = Open(path, formerPath);
-        Store.Saved += () => _isFailingToWrite = false;
+        Store.Saved += OnSaved;
         Store.WriteFailed += OnWriteFailed;
     }
 
@@ -32,17 +40,55 @@ internal sealed class SaveFile
     /// <inheritdoc cref="FileConfigDb.BeginUnitOfWork"/>
     public void BeginUnitOfWork() => Store.BeginUnitOfWork();
 
-    /// <inheritdoc cref="FileConfigDb.EndUnitOfWork"/>
-    public void EndUnitOfWork() => Store.EndUnitOfWork();
+    /// <summary>
+    /// Ends a unit of work. After a failed write the store's writes wait until the retry is due, so that a full disk
+    /// is not asked every frame; the changes meanwhile stay in memory and go out together.
+    /// </summary>
+    public void EndUnitOfWork()
+    {
+        Store.EndUnitOfWork();
+        if (_isHoldingWrites && Clock.RealTime >= _retryTime)
+            WriteHeldBack();
+    }
+
+    /// <summary>Writes at once what a failed write left waiting, as where the process may soon end.</summary>
+    public void WriteHeldBack()
+    {
+        if (!_isHoldingWrites)
+            return;
+
+        _isHoldingWrites = false;
+        Store.EndUnitOfWork();
+    }
+
+    private void OnSaved()
+    {
+        _isFailingToWrite = false;
+        _retryDelay = FirstRetrySeconds;
+        WriteHeldBack();
+    }
 
     private void OnWriteFailed(Exception error)
     {
+        HoldWritesUntilRetry();
         if (_isFailingToWrite)
             return;
 
         _isFailingToWrite = true;
         Log.Error($"Progress cannot be saved to {_path}; the last save is left as it was. {error.Message}");
         StartedFailing?.Invoke();
+    }
+
+    /// <summary>Holds the store's writes back with a unit of work of its own, which the retry ends.</summary>
+    private void HoldWritesUntilRetry()
+    {
+        if (_isHoldingWrites)
+            return;
+
+        _isHoldingWrites = true;
+        Store.BeginUnitOfWork();
+        _retryTime = Clock.RealTime + _retryDelay;
+        _retryDelay = float.Min(_retryDelay * 2, LongestRetrySeconds);
     }
 
     private static FileConfigDb Open(string path, string formerPath)

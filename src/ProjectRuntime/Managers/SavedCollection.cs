@@ -17,7 +17,8 @@ internal static class SavedCollection
 
         try
         {
-            return (T?)JsonSerializer.Deserialize(text, typeof(T), SavedCollectionJson.Default) ?? new T();
+            return (T?)JsonSerializer.Deserialize(text, typeof(T), SavedCollectionJson.Default)
+                ?? throw new JsonException("The text is null, where a collection is expected.");
         }
         catch (JsonException error)
         {

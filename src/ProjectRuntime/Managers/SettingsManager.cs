@@ -25,6 +25,7 @@ public sealed partial class SettingsManager
         SetHighFrameRate(HighFrameRate < 0 ? GetAutomaticHighFrameRateLevel() : HighFrameRate);
         Runtime.Current.FrameStarting += BeginFrameUnit;
         Runtime.Current.FrameEnded += EndFrameUnit;
+        App.WritesDue += () => _appSettings?.WriteHeldBack();
     }
 
     /// <summary>Raised once a write of the save file has reached the disk.</summary>
@@ -84,13 +85,14 @@ public sealed partial class SettingsManager
         _frameUnit = null;
     }
 
-    internal string GetText([CallerMemberName] string key = "") => Store.GetString(key, "");
+    /// <summary>A key's text; a value of another kind is kept aside and reads as empty.</summary>
+    internal string GetText([CallerMemberName] string key = "") => Read(key, "", ReadText);
 
     /// <summary>Moves a key's text to a key that nothing reads, and returns that key. The key then reads as unset.</summary>
     internal string SetTextAside(string key)
     {
         var keptKey = $"{key}.unreadable.{Clock.UtcNow:yyyyMMdd_HHmmss}";
-        var text = GetText(key);
+        var text = Store.GetString(key, "");
         AppSettings.Write(store =>
         {
             store.SetValue(keptKey, text);
@@ -109,10 +111,26 @@ public sealed partial class SettingsManager
         Read(key, fallback, Store.GetDateTime);
 
     private T GetRecord<T>([CallerMemberName] string key = "")
-        where T : struct => Read(key, default(T), Store.GetStruct);
+        where T : struct => Read(key, default(T), ShapedAs<T>(JsonValueKind.Object, Store.GetStruct));
 
     private List<T> GetList<T>([CallerMemberName] string key = "") =>
-        Read<List<T>>(key, [], Store.GetCollection<List<T>, T>);
+        Read<List<T>>(key, [], ShapedAs<List<T>>(JsonValueKind.Array, Store.GetCollection<List<T>, T>));
+
+    /// <summary>
+    /// A read that fails on a value of another shape, which the store itself would take for its default, so that a
+    /// damaged record or list is kept aside like any other value of the wrong type.
+    /// </summary>
+    private Func<string, T, T> ShapedAs<T>(JsonValueKind shape, Func<string, T, T> read) =>
+        (key, fallback) =>
+            Store.GetValue(key, fallback) switch
+            {
+                JsonElement node when node.ValueKind != shape => throw WrongType(key, node.ValueKind.ToString()),
+                null or JsonElement or T => read(key, fallback),
+                var other => throw WrongType(key, other.GetType().Name),
+            };
+
+    private static InvalidCastException WrongType(string key, string found) =>
+        new($"{key} holds a {found} where another kind of value is expected.");
 
     /// <summary>A value of the wrong type is kept aside and reads as the default, so that it cannot stop the game.</summary>
     private T Read<T>(string key, T fallback, Func<string, T, T> read)
@@ -131,6 +149,14 @@ public sealed partial class SettingsManager
             return fallback;
         }
     }
+
+    private string ReadText(string key, string fallback) =>
+        Store.GetValue(key, fallback) switch
+        {
+            null => fallback,
+            string text => text,
+            var other => throw WrongType(key, other.GetType().Name),
+        };
 
     private void Set<T>(T value, [CallerMemberName] string key = "") =>
         AppSettings.Write(store => store.SetValue(key, value));

@@ -81,11 +81,11 @@ public record struct UserEnergy(string EnergyId, int Count, DateTime FullTs)
         }
         else if (countBefore >= row.MaxCap)
         {
-            FullTs = Clock.Now.AddSeconds((double)(row.MaxCap - Count) * row.Interval);
+            FullTs = Clock.Now.AddWithinCalendar(TimeSpan.FromSeconds((double)(row.MaxCap - Count) * row.Interval));
         }
         else
         {
-            FullTs = FullTs.AddSeconds((double)(countBefore - Count) * row.Interval);
+            FullTs = FullTs.AddWithinCalendar(TimeSpan.FromSeconds((double)(countBefore - Count) * row.Interval));
         }
     }
 

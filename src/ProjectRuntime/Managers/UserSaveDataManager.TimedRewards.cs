@@ -99,7 +99,9 @@ public sealed partial class UserSaveDataManager
 
     public void SetLastIdleRewardClaimed(DateTime claimTime)
     {
-        Settings.FullClaimIdleRewardTime = claimTime.AddSeconds(DGlobals.GetGlobals().MaxIdleRewardDuration);
+        Settings.FullClaimIdleRewardTime = claimTime.AddWithinCalendar(
+            TimeSpan.FromSeconds(DGlobals.GetGlobals().MaxIdleRewardDuration)
+        );
         OnFullClaimIdleRewardTimeModified?.Invoke();
     }
 

@@ -30,7 +30,9 @@ public sealed class OfflineAccount : OfflineService, IQMAccountWrapper
             ["qmid"] = CachedGuestId,
             ["session_key"] = RandomNumberGenerator.GetHexString(64, lowercase: true),
             ["account_type"] = isCached ? "cache" : "express",
-            ["expire_on"] = new DateTimeOffset(Clock.UtcNow).AddDays(SessionDays).ToUnixTimeSeconds(),
+            ["expire_on"] = new DateTimeOffset(
+                Clock.UtcNow.AddWithinCalendar(TimeSpan.FromDays(SessionDays))
+            ).ToUnixTimeSeconds(),
         };
         Answer("OnLoginSuccess", ("session", session.ToJsonString()));
     }

@@ -24,6 +24,16 @@ public static class App
         set => Current.TargetFrameRate = value;
     }
 
+    /// <summary>
+    /// Raised where the process may end soon after: when the window loses the focus or is minimised, and when the
+    /// game quits. The files handed to the <see cref="DiskWriter"/> by then are waited for.
+    /// </summary>
+    public static event Action? WritesDue
+    {
+        add => Current.WritesDue += value;
+        remove => Current.WritesDue -= value;
+    }
+
     public static bool IsFocused => Current.IsFocused;
     public static bool IsPaused => Current.IsPaused;
 
@@ -59,7 +69,7 @@ public static class App
         Current.IsFocused = hasFocus;
         Broadcast(component => component.NotifyFocus(hasFocus));
         if (!hasFocus)
-            DiskWriter.Drain();
+            WriteWhatIsDue();
     }
 
     /// <summary>For the host: the window has been minimised or brought back. Minimising waits for the files being written.</summary>
@@ -71,7 +81,7 @@ public static class App
         Current.IsPaused = isPaused;
         Broadcast(component => component.NotifyPause(isPaused));
         if (isPaused)
-            DiskWriter.Drain();
+            WriteWhatIsDue();
     }
 
     /// <summary>Ends the frame loop, once the files being written are on the disk.</summary>
@@ -82,6 +92,12 @@ public static class App
 
         Current.IsQuitting = true;
         Broadcast(component => component.NotifyQuit());
+        WriteWhatIsDue();
+    }
+
+    private static void WriteWhatIsDue()
+    {
+        Log.Guard(static state => state.TellWritesDue(), Current);
         DiskWriter.Drain();
     }
 
@@ -100,5 +116,8 @@ public static class App
         public bool IsFocused { get; set; } = true;
         public bool IsPaused { get; set; }
         public bool IsQuitting { get; set; }
+        public event Action? WritesDue;
+
+        public void TellWritesDue() => WritesDue?.Invoke();
     }
 }

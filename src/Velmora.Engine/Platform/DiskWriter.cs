@@ -29,6 +29,9 @@ public static class DiskWriter
         }
     }
 
+    /// <summary>How many writes the disk has been asked for in this run, whether they were written or failed.</summary>
+    public static long WritesTried => Runtime.CurrentOrNull is null ? 0 : Current.WritesTried;
+
     /// <summary>Waits until every version handed over is written or has failed, and tells each its outcome.</summary>
     public static void Drain()
     {
@@ -51,12 +54,22 @@ public static class DiskWriter
         private List<Ending> _telling = [];
 
         private FileVersion? _writing;
+        private long _writesTried;
         private Thread? _thread;
         private bool _isStopping;
 
         public Queue() => Hook(FramePhase.Input, TellOrDrain);
 
         public bool DrainAtNextFrame { get; set; }
+
+        public long WritesTried
+        {
+            get
+            {
+                lock (_lock)
+                    return _writesTried;
+            }
+        }
 
         public void Add(FileVersion version)
         {
@@ -162,6 +175,7 @@ public static class DiskWriter
                         new(version, failure is null ? FileVersionOutcome.Written : FileVersionOutcome.Failed, failure)
                     );
                     _writing = null;
+                    _writesTried++;
                     Monitor.PulseAll(_lock);
                 }
             }

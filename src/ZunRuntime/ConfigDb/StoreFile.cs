@@ -25,6 +25,7 @@ internal sealed class StoreFile(string path, bool encrypted, string keyPath)
         throwOnInvalidBytes: true
     );
 
+    private readonly bool _encrypted = encrypted;
     private string _keyPath = keyPath;
     private byte[]? _salt;
     private Crypto? _crypto;
@@ -35,7 +36,7 @@ internal sealed class StoreFile(string path, bool encrypted, string keyPath)
     public bool HasPath => path.Length > 0;
 
     /// <summary>The key that a version is encrypted with, or null for a store in the clear.</summary>
-    public StoreKey? Key => encrypted ? _key ??= new(_keyPath, Salt) : null;
+    public StoreKey? Key => _encrypted ? _key ??= new(_keyPath, Salt) : null;
 
     private byte[] Salt => _salt ??= RandomNumberGenerator.GetBytes(SaltLength);
 
@@ -48,6 +49,7 @@ internal sealed class StoreFile(string path, bool encrypted, string keyPath)
     }
 
     /// <summary>The values in the file; a missing or malformed one gives none, and a malformed one is set aside.</summary>
+    /// <exception cref="InvalidDataException">The file holds no values at all, not even an empty set of them.</exception>
     public Dictionary<string, object?> Read()
     {
         if (!File.Exists(path))
@@ -55,7 +57,8 @@ internal sealed class StoreFile(string path, bool encrypted, string keyPath)
 
         try
         {
-            return Deserialize(File.ReadAllText(path)) ?? [];
+            return Deserialize(File.ReadAllText(path))
+                ?? throw new InvalidDataException("The file holds no values, not even an empty set of them.");
         }
         catch (JsonException error)
         {
@@ -70,7 +73,7 @@ internal sealed class StoreFile(string path, bool encrypted, string keyPath)
         if (StoreJson.ParseObject(text) is not { } file)
             return null;
 
-        if (encrypted)
+        if (_encrypted)
         {
             _salt = file.GetProperty(SaltKey).GetString() is { } salt ? Convert.FromBase64String(salt) : null;
             ForgetKey();
@@ -79,10 +82,10 @@ internal sealed class StoreFile(string path, bool encrypted, string keyPath)
     }
 
     public string Encrypt(string text) =>
-        encrypted ? Convert.ToBase64String(Crypto.Encrypt(Encoding.UTF8.GetBytes(text))) : text;
+        _encrypted ? Convert.ToBase64String(Crypto.Encrypt(Encoding.UTF8.GetBytes(text))) : text;
 
     /// <exception cref="CryptographicException">The key is wrong or the data is damaged.</exception>
-    public string Decrypt(string text) => encrypted ? ToText(Crypto.Decrypt(Convert.FromBase64String(text))) : text;
+    public string Decrypt(string text) => _encrypted ? ToText(Crypto.Decrypt(Convert.FromBase64String(text))) : text;
 
     /// <summary>
     /// A wrong key leaves about one file in 256 with padding that looks right, and so decrypts it to noise instead of

@@ -41,6 +41,16 @@ public sealed class CommonUtilTests
         );
 
     [Theory]
+    [InlineData(ResetType.Daily, DateTimeKind.Local)]
+    [InlineData(ResetType.Weekly, DateTimeKind.Local)]
+    [InlineData(ResetType.Monthly, DateTimeKind.Unspecified)]
+    public void Only_the_first_of_the_month_drops_the_kind_of_the_time_given(ResetType type, DateTimeKind kind)
+    {
+        var from = new DateTime(2027, 1, 31, 15, 0, 0, DateTimeKind.Local);
+        Assert.Equal(kind, CommonUtil.GetNextResetTime(type, from).Kind);
+    }
+
+    [Theory]
     [InlineData(ResetType.Daily, "9999-12-31 23:00")]
     [InlineData(ResetType.Weekly, "9999-12-27 00:00")]
     [InlineData(ResetType.Monthly, "9999-12-01 00:00")]

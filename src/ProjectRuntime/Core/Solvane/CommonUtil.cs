@@ -15,7 +15,8 @@ public static partial class CommonUtil
                 var daysSinceMonday = ((int)time.DayOfWeek + 6) % 7;
                 return DaysAfter(time.Date, 7 - daysSinceMonday);
             case ResetType.Monthly:
-                var firstOfMonth = new DateTime(time.Year, time.Month, 1, 0, 0, 0, time.Kind);
+                // Built from the year and month alone, so it carries no time-zone kind, and is saved without one.
+                var firstOfMonth = new DateTime(time.Year, time.Month, 1);
                 return time.Year == DateTime.MaxValue.Year && time.Month == 12
                     ? DateTime.MaxValue
                     : firstOfMonth.AddMonths(1);

@@ -9,47 +9,51 @@ namespace ProjectRuntime.Managers.Battle;
 /// </summary>
 public sealed class BattleProgress
 {
-    private float _waveStartTime;
+    private int _currentPlayerExp;
+    private int _expToNextLevel;
+    private float _realWaveStartTime;
+    private float _secondsPlayedUntilLastSave;
 
     public int Level { get; private set; } = 1;
 
     /// <summary>Experience gathered toward the next level.</summary>
-    public int Exp { get; private set; }
+    public int Exp => _currentPlayerExp;
 
-    public int ExpToNextLevel { get; private set; }
+    public int ExpToNextLevel => _expToNextLevel;
 
     /// <summary>Real seconds of the waves won so far, or those that a resumed battle brought along.</summary>
-    public float FoldedSeconds { get; private set; }
+    public float FoldedSeconds => _secondsPlayedUntilLastSave;
 
     /// <summary>The folded seconds and those of the wave that is running.</summary>
-    public float SecondsPlayed => FoldedSeconds + (Clock.RealTime - _waveStartTime);
+    public float SecondsPlayed => _secondsPlayedUntilLastSave + (Clock.RealTime - _realWaveStartTime);
 
     /// <summary>Whether the experience is enough for the next level, and the levels go on.</summary>
-    public bool HasExpForNextLevel => Exp >= ExpToNextLevel && DCombatLevel.GetDataById(Level + 1) is not null;
+    public bool HasExpForNextLevel =>
+        _currentPlayerExp >= _expToNextLevel && DCombatLevel.GetDataById(Level + 1) is not null;
 
-    public void AddExp(int exp) => Exp += exp;
+    public void AddExp(int exp) => _currentPlayerExp += exp;
 
     /// <summary>Raises one level and keeps the surplus experience.</summary>
-    public void LevelUp() => SetLevel(Level + 1, int.Max(Exp - ExpToNextLevel, 0));
+    public void LevelUp() => SetLevel(Level + 1, int.Max(_currentPlayerExp - _expToNextLevel, 0));
 
     public void SetLevel(int level, int exp)
     {
         var row = DCombatLevel.GetDataById(level) ?? throw new KeyNotFoundException($"Level {level} does not exist");
         Level = level;
-        Exp = exp;
-        ExpToNextLevel = row.XPNeededToLevelUp;
+        _currentPlayerExp = exp;
+        _expToNextLevel = row.XPNeededToLevelUp;
     }
 
     /// <summary>Starts timing the current wave afresh.</summary>
-    public void StartWaveClock() => _waveStartTime = Clock.RealTime;
+    public void StartWaveClock() => _realWaveStartTime = Clock.RealTime;
 
     /// <summary>Adds the running wave's seconds to the folded ones, and starts timing the next wave.</summary>
     public void FoldClock()
     {
-        FoldedSeconds = SecondsPlayed;
+        _secondsPlayedUntilLastSave = SecondsPlayed;
         StartWaveClock();
     }
 
     /// <summary>Takes over the seconds that a resumed battle brought along.</summary>
-    public void RestoreClock(float foldedSeconds) => FoldedSeconds = foldedSeconds;
+    public void RestoreClock(float foldedSeconds) => _secondsPlayedUntilLastSave = foldedSeconds;
 }

@@ -8,13 +8,15 @@ namespace ProjectRuntime.Managers.Battle;
 /// </summary>
 public sealed class CameraShakes(params IReadOnlyList<VirtualCamera> cameras)
 {
-    private readonly List<Shake> _shakes = [];
+    private readonly List<BattleManager.CamShakeData> _camShakeDatas = [];
     private bool _isShaking;
 
     /// <summary>Adds a shake, and runs the shaking until the last one ends unless that already runs.</summary>
     public async Task Add(float intensity, float duration, CancellationToken token)
     {
-        _shakes.Add(new Shake(intensity, duration));
+        _camShakeDatas.Add(new BattleManager.CamShakeData(intensity, duration));
+        if (_camShakeDatas.Count > 1)
+            Log.Info($"Some shaking in progress! {_camShakeDatas.Count}");
 
         // The loop outlives its last shake by a frame; a second loop would take the shaken gains for the resting ones.
         if (_isShaking)
@@ -27,7 +29,7 @@ public sealed class CameraShakes(params IReadOnlyList<VirtualCamera> cameras)
         float longest = 0;
         try
         {
-            while (_shakes.Count > 0)
+            while (_camShakeDatas.Count > 0)
             {
                 var strength = Advance(ref elapsed, ref longest);
                 foreach (var noise in noises)
@@ -48,26 +50,17 @@ public sealed class CameraShakes(params IReadOnlyList<VirtualCamera> cameras)
     private float Advance(ref float elapsed, ref float longest)
     {
         float strength = 0;
-        for (var i = _shakes.Count - 1; i >= 0; i--)
+        for (var i = _camShakeDatas.Count - 1; i >= 0; i--)
         {
-            var shake = _shakes[i];
+            var shake = _camShakeDatas[i];
             longest = float.Max(longest, shake.Duration);
-            shake.Duration -= Clock.DeltaTime;
             elapsed += Clock.DeltaTime;
-            if (shake.Duration <= 0)
-                _shakes.RemoveAt(i);
+            if (shake.CountDown(Clock.DeltaTime))
+                strength = float.Max(strength, shake.GetCurrentIntensity(elapsed, longest));
             else
-                strength = float.Max(strength, shake.IntensityAt(elapsed, longest));
+                _camShakeDatas.RemoveAt(i);
         }
 
         return strength;
-    }
-
-    private sealed class Shake(float intensity, float duration)
-    {
-        /// <summary>Seconds left.</summary>
-        public float Duration { get; set; } = duration;
-
-        public float IntensityAt(float elapsed, float longest) => intensity * (1 - MathF.Pow(elapsed / longest, 3));
     }
 }

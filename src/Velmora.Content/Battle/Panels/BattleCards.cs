@@ -101,7 +101,7 @@ internal static class BattleCards
     {
         var face = Card(
                 RarityFrame(out var icon, rarity: Rarity.RARE).AlignSelf(Align.Center),
-                Text().Outlined().As(out var name),
+                Text("LOC_PNL_PERK_UNLOCK_CARD").Outlined().As(out var name),
                 Caption().Wrapping().Top().Grow().As(out var description)
             )
             .Fill()
@@ -109,10 +109,10 @@ internal static class BattleCards
         return Box(face)
             .Size(272, 416)
             .With(
-                new UIUnlockedFrame
+                new UIPerkUnlockedFrame
                 {
-                    Frame = face.Object,
-                    FrameAnimator = animator,
+                    PerkFrame = face.Object,
+                    PerkFrameAnimator = animator,
                     IconImage = icon,
                     NameText = name,
                     DescriptionText = description,
@@ -121,7 +121,7 @@ internal static class BattleCards
             .Object;
     }
 
-    public static UIUnlockedFrame UnlockedRig()
+    public static UIRigUnlockedFrame UnlockedRig()
     {
         var face = Column(
                 Box(
@@ -138,10 +138,10 @@ internal static class BattleCards
         return Box(face)
             .Size(880, 840)
             .Object.Add(
-                new UIUnlockedFrame
+                new UIRigUnlockedFrame
                 {
-                    Frame = face.Object,
-                    FrameAnimator = animator,
+                    RigFrame = face.Object,
+                    RigFrameAnimator = animator,
                     IconImage = icon,
                     NameText = name,
                     DescriptionText = description,

@@ -18,7 +18,7 @@ internal static class BattlePanelsContent
         catalog.Template(nameof(PnlPromptAd), OfferScreens.PromptAd);
         catalog.Template(nameof(UIPerkFrame), BattleCards.Perk);
         catalog.Template(nameof(UIPerkDisplayFrame), BattleCards.TakenPerk);
-        catalog.Template(nameof(UIUnlockedFrame), BattleCards.UnlockedPerk);
+        catalog.Template(nameof(UIPerkUnlockedFrame), BattleCards.UnlockedPerk);
         catalog.Template(nameof(UICarFrame), BattleCards.Car);
     }
 }

@@ -49,7 +49,11 @@ internal static class PerkScreens
             .Width(Theme.PopupWidth)
             .At(Anchor.Center)
             .With(
-                new PnlPerkUnlock { PerkContainerRT = cards, PerkFramePrefab = BattleCards.Template<UIUnlockedFrame>() }
+                new PnlPerkUnlock
+                {
+                    PerkContainerRT = cards,
+                    PerkFramePrefab = BattleCards.Template<UIPerkUnlockedFrame>(),
+                }
             )
             .Object;
 }

@@ -68,6 +68,26 @@ public class BattlePauseTests
     }
 
     [Fact]
+    public void Overlapping_shakes_are_told_once_and_shaken_by_one_loop_that_leaves_the_camera_at_rest()
+    {
+        using var game = InShortBattle();
+        var noise = game.Battle.PlayerCamera.Noise!;
+        var resting = (noise.AmplitudeGain, noise.FrequencyGain);
+
+        game.Battle.ShakeCamera(1, 1).Forget();
+        game.Step();
+        game.Battle.ShakeCamera(0.5f, 2).Forget();
+        game.Step();
+        Assert.InRange(noise.AmplitudeGain, 0.5f, 1);
+        game.RunFor(2.5f);
+
+        Assert.Equal(["Some shaking in progress! 2"], game.Logs.Select(log => log.Message).Where(IsShakeLog));
+        Assert.Equal(resting, (noise.AmplitudeGain, noise.FrequencyGain));
+
+        static bool IsShakeLog(string message) => message.StartsWith("Some shaking", StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_pan_to_the_boss_holds_the_battle_until_the_pan_back()
     {
         using var game = InShortBattle();

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;
 using Velmora.Engine.Platform;
@@ -84,6 +85,7 @@ public class SaveFileTests
     [InlineData("garbled")]
     [InlineData("foreign")]
     [InlineData("moved")]
+    [InlineData("null")]
     public void A_damaged_save_is_kept_aside_and_the_game_starts_afresh(string damage)
     {
         var movedSave = ReadSaveOfAnotherFolder();
@@ -97,6 +99,7 @@ public class SaveFileTests
             "cut" => intact[..(intact.Length / 2)],
             "garbled" => intact[..6] + new string('A', 64) + intact[70..],
             "foreign" => """{"name":"not a save"}""",
+            "null" => "null",
             _ => movedSave,
         };
         File.WriteAllText(path, damaged);
@@ -140,6 +143,12 @@ public class SaveFileTests
     [InlineData("HasTriggeredGiveLoginItemsBefore", "[1]")]
     [InlineData("WorldProgressCompleted", "{\"WorldNumber\":{\"a\":1}}")]
     [InlineData("CompletedTutorials", "[\"CombatTutorial\",1]")]
+    [InlineData("CompletedTutorials", "\"abc\"")]
+    [InlineData("CompletedTutorials", "7")]
+    [InlineData("WorldProgressCompleted", "[]")]
+    [InlineData("UserGears", "{\"WEAPON_LASER\":1}")]
+    [InlineData("UserGears", "\"null\"")]
+    [InlineData("EquippedUserChampionId", "7")]
     public void A_key_of_the_wrong_type_is_kept_aside_and_the_game_goes_on(string key, string value)
     {
         using var game = TestGame.WithProfile(worldsCompleted: 2);
@@ -182,6 +191,7 @@ public class SaveFileTests
 
         obstacle.Delete();
         game.Settings.MusicVolume = 0.5f;
+        game.RunFor(1);
         game.Restart();
 
         Assert.Equal(gold + 10, game.Profile.GetUserItemCount(Gold));
@@ -208,6 +218,36 @@ public class SaveFileTests
         game.ExpectError($"cannot be saved to {SettingsManager.SavePath}");
         Assert.Empty(HomeFixtures.Toasts);
         Assert.Equal(gold + 5, game.Profile.GetUserItemCount(Gold));
+    }
+
+    [Fact]
+    public void A_disk_that_keeps_failing_is_asked_ever_more_rarely_and_at_once_when_the_focus_goes()
+    {
+        using var game = TestGame.AtHome();
+        var gold = game.Profile.GetUserItemCount(Gold);
+        var obstacle = Directory.CreateDirectory(SettingsManager.SavePath + ".tmp");
+        var triedBefore = DiskWriter.WritesTried;
+
+        for (var second = 0; second < 60; second++)
+        {
+            game.Profile.AddItem(Gold, 1);
+            game.RunFor(1);
+        }
+
+        // Tried at once, then 1, 2, 4, 8 and 16 s after each failure, and from then on every 30 s.
+        Assert.InRange(DiskWriter.WritesTried - triedBefore, 6, 7);
+        game.ExpectError($"cannot be saved to {SettingsManager.SavePath}");
+        var triedBeforeFocusLoss = DiskWriter.WritesTried;
+        game.LoseFocus();
+        Assert.Equal(triedBeforeFocusLoss + 1, DiskWriter.WritesTried);
+
+        obstacle.Delete();
+        game.GainFocus();
+        game.Profile.AddItem(Gold, 1);
+        game.RunFor(30);
+        Assert.Equal(triedBeforeFocusLoss + 2, DiskWriter.WritesTried);
+        game.Restart();
+        Assert.Equal(gold + 61, game.Profile.GetUserItemCount(Gold));
     }
 
     [Fact]
@@ -320,6 +360,34 @@ public class SaveFileTests
                 game.Settings.UserStatUpgrades,
                 game.Settings.UserBattlepasses,
             ];
+    }
+
+    [Fact]
+    public void A_clock_past_the_end_of_the_calendar_stops_there_and_every_record_reads_back()
+    {
+        using var game = TestGame.AtHome(
+            worldsCompleted: 3,
+            arrange: game => game.WallClock.Now = new DateTime(9999, 12, 31, 23, 59, 50, DateTimeKind.Local)
+        );
+        game.RunFor(20);
+        game.Profile.ConsumeEnergy("ENERGY_NORMAL", 5);
+        game.Profile.SetLastIdleRewardClaimed(Clock.Now);
+        game.OpenTab(PnlFooterMenu.LandingTab.Shop);
+
+        HomeFixtures.RestartToHome(game);
+        game.OpenTab(PnlFooterMenu.LandingTab.Shop);
+        DiskWriter.Drain();
+
+        Assert.True(game.WallClock.PastTheCalendar > TimeSpan.Zero);
+        // The refill would fall past the calendar and is cut at its end, but what was spent does not come back whole.
+        Assert.InRange(game.Profile.GetUserEnergy("ENERGY_NORMAL")!.Value.CurrentCount, 25, 29);
+        Assert.All(
+            PnlShop.Instance.GetAllInChildren<UIShopFrame>().Where(shop => shop.RefreshTimerText.Object.IsActiveSelf),
+            shop => Assert.DoesNotContain("-", shop.RefreshTimerText.Text)
+        );
+        var store = new ZunRuntime.ConfigDb.FileConfigDb(SettingsManager.SavePath, encrypted: true);
+        Assert.DoesNotContain(store.Keys, key => key.Contains(".unreadable", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(game.DataPath, "app.settings*"));
     }
 
     private static string ReadSaveOfAnotherFolder()

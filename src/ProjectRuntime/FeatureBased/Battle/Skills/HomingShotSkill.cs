@@ -1,3 +1,4 @@
+using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
@@ -5,11 +6,19 @@ namespace ProjectRuntime.FeatureBased.Battle.Skills;
 /// <summary>Lobs a series of bombs that land around the place where the player was.</summary>
 public class HomingShotSkill : SalvoSkill
 {
+    /// <summary>Seconds after each shot.</summary>
+    private float _shotInterval;
+    private int _numberOfProjectiles;
     private float _timeToReachTarget;
     private float _explosionRadius;
     private float _animDelay;
 
-    private float ShotInterval => Effect.Param2;
+    public override void Init(BattleUnit battleUnit, SkillData dSkill)
+    {
+        base.Init(battleUnit, dSkill);
+        _shotInterval = Effect.Param2;
+        _numberOfProjectiles = (int)Effect.Param3;
+    }
 
     protected override void InitParam5(ParamList parts)
     {
@@ -26,17 +35,17 @@ public class HomingShotSkill : SalvoSkill
 
     private async Task LobSeries(Vector3 muzzle)
     {
-        for (var i = 0; i < NumberOfProjectiles; i++)
+        for (var i = 0; i < _numberOfProjectiles; i++)
         {
             await Pause(_animDelay);
             SpawnProjectile(muzzle).Forget();
-            await Pause(ShotInterval);
+            await Pause(_shotInterval);
         }
     }
 
     private async Task SpawnProjectile(Vector3 startPos)
     {
-        if (await this.FetchWhileAlive<EnemyArcProjectile>(ProjectilePrefabPath) is not { } bomb)
+        if (await this.FetchWhileAlive<EnemyArcProjectile>(_projectilePrefabPath) is not { } bomb)
             return;
 
         bomb.SetProjectileData(Player.Transform.Position, _explosionRadius);

@@ -1,3 +1,4 @@
+using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
@@ -5,11 +6,19 @@ namespace ProjectRuntime.FeatureBased.Battle.Skills;
 /// <summary>Fires a series of missiles that steer toward the player until they are close.</summary>
 public class RapidHomingShotSkill : SalvoSkill
 {
+    /// <summary>Seconds after each shot.</summary>
+    private float _shotInterval;
+    private int _numberOfProjectiles;
     private float _distanceToPlayerToStopTracking;
     private float _projectileSpeed;
     private float _despawnDistance;
 
-    private float ShotInterval => Effect.Param2;
+    public override void Init(BattleUnit battleUnit, SkillData dSkill)
+    {
+        base.Init(battleUnit, dSkill);
+        _shotInterval = Effect.Param2;
+        _numberOfProjectiles = (int)Effect.Param3;
+    }
 
     protected override void InitParam5(ParamList parts)
     {
@@ -23,7 +32,7 @@ public class RapidHomingShotSkill : SalvoSkill
 
     private async Task FireSeries()
     {
-        for (var i = 0; i < NumberOfProjectiles; i++)
+        for (var i = 0; i < _numberOfProjectiles; i++)
         {
             var start = Transform.Position;
             var missile = await FetchOrAbandon<EnemyHomingProjectile>();
@@ -37,7 +46,7 @@ public class RapidHomingShotSkill : SalvoSkill
                 Vector3.Zero,
                 _distanceToPlayerToStopTracking
             );
-            await Pause(ShotInterval);
+            await Pause(_shotInterval);
         }
     }
 }

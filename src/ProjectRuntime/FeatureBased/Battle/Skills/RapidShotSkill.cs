@@ -1,3 +1,4 @@
+using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
@@ -5,11 +6,19 @@ namespace ProjectRuntime.FeatureBased.Battle.Skills;
 /// <summary>Fires a series of single shots, each aimed afresh, all from where the muzzle was at the start.</summary>
 public class RapidShotSkill : SalvoSkill
 {
+    /// <summary>Seconds after each shot.</summary>
+    private float _shotInterval;
+    private int _numberOfProjectiles;
     private float _projectileSpeed;
     private float _despawnDistance;
     private float _animDelay;
 
-    private float ShotInterval => Effect.Param2;
+    public override void Init(BattleUnit battleUnit, SkillData dSkill)
+    {
+        base.Init(battleUnit, dSkill);
+        _shotInterval = Effect.Param2;
+        _numberOfProjectiles = (int)Effect.Param3;
+    }
 
     protected override void InitParam5(ParamList parts)
     {
@@ -26,13 +35,13 @@ public class RapidShotSkill : SalvoSkill
 
     private async Task FireSeries(Vector3 muzzle)
     {
-        for (var i = 0; i < NumberOfProjectiles; i++)
+        for (var i = 0; i < _numberOfProjectiles; i++)
         {
             var aim = Aim;
             await Pause(_animDelay);
             var shot = await FetchOrAbandon<EnemyProjectile>();
             Launch(shot, muzzle, aim, _projectileSpeed, _despawnDistance);
-            await Pause(ShotInterval);
+            await Pause(_shotInterval);
         }
     }
 }

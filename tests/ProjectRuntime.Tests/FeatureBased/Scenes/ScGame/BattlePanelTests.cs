@@ -216,14 +216,19 @@ public class BattlePanelTests
             .InstantiatePrefab(nameof(PnlPerkUnlock), PlayerHudManager.Instance.CanvasRect)
             .Require<PnlPerkUnlock>();
 
-        view.Init([.. DPerk.GetAllData().Data.Take(2)]);
-        var cards = view.GetAllInChildren<UIUnlockedFrame>();
-        Assert.Equal([true, false], cards.Select(card => card.Frame.IsActiveSelf));
+        var perks = DPerk.GetAllData().Data.Take(2).ToList();
+        view.Init(perks);
+        var cards = view.GetAllInChildren<UIPerkUnlockedFrame>();
+        Assert.Equal([true, false], cards.Select(card => card.PerkFrame.IsActiveSelf));
         cards[1].Reveal(1).Forget();
         game.RunFor(0.6f);
-        Assert.False(cards[1].Frame.IsActiveSelf);
+        Assert.False(cards[1].PerkFrame.IsActiveSelf);
         game.RunFor(0.6f);
-        Assert.True(cards[1].Frame.IsActiveSelf);
+        Assert.True(cards[1].PerkFrame.IsActiveSelf);
+        Assert.Equal(
+            perks.Select(perk => ("Unlocked", LocalizationManager.Instance[perk.PerkDescription])),
+            cards.Select(card => (card.NameText.Text, card.DescriptionText.Text))
+        );
 
         view.SetActive(false);
         game.Step();

@@ -25,13 +25,13 @@ public sealed partial class PnlBattlepass
 
     public void ScrollToCurrentLevel()
     {
-        if (SeasonStanding.In(Season) is not var (_, score))
+        if (SeasonStanding.In(_dBattlepass) is not var (_, score))
         {
             Close();
             return;
         }
-        var index = DBattlepassLevel.GetBattlepassLevelIndexForExp(score, Levels);
-        if (index < 0 || !_battlepassLevelFrameDict.TryGetValue(Levels[index].LevelId, out var row))
+        var index = DBattlepassLevel.GetBattlepassLevelIndexForExp(score, _dBattlepassLevels);
+        if (index < 0 || !_battlepassLevelFrameDict.TryGetValue(_dBattlepassLevels[index].LevelId, out var row))
             return;
 
         // Coming from the bottom leaves the row near the top, with the levels still to reach in view.
@@ -52,26 +52,26 @@ public sealed partial class PnlBattlepass
     private void BuildList(BattlepassData season, SeasonStanding standing)
     {
         TemplateFor(season, FreeBattlepassStartFramePrefab, PaidBattlepassStartFramePrefab)?.Clone(ContentRT);
-        for (var i = 0; i < Levels.Count; i++)
+        for (var i = 0; i < _dBattlepassLevels.Count; i++)
             AddLevelRow(season, standing, i);
 
         if (season.RepeatingScoreRequired > 0)
         {
-            BattlepassRepeatRewardsFramePrefab.Clone(ContentRT).Init(season, Levels);
+            BattlepassRepeatRewardsFramePrefab.Clone(ContentRT).Init(season, _dBattlepassLevels);
             return;
         }
         _battlepassEndFrame = TemplateFor(season, FreeBattlepassEndFramePrefab, PaidBattlepassEndFramePrefab)
             ?.Clone(ContentRT);
-        _battlepassEndFrame?.Init(standing.Score, Levels[^1]);
+        _battlepassEndFrame?.Init(standing.Score, _dBattlepassLevels[^1]);
     }
 
     private void AddLevelRow(BattlepassData season, SeasonStanding standing, int index)
     {
         if (TemplateFor(season, FreeBattlepassLevelFramePrefab, PaidBattlepassLevelFramePrefab) is not { } template)
             return;
-        var level = Levels[index];
-        var previous = Levels.ElementAtOrDefault(index - 1) ?? level;
-        var next = Levels.ElementAtOrDefault(index + 1) ?? level;
+        var level = _dBattlepassLevels[index];
+        var previous = _dBattlepassLevels.ElementAtOrDefault(index - 1) ?? level;
+        var next = _dBattlepassLevels.ElementAtOrDefault(index + 1) ?? level;
         var row = _battlepassLevelFrameDict[level.LevelId] = template.Clone(ContentRT);
         row.Init(standing.Record, standing.Score, season, previous, level, next, ClaimAvailableRewards);
     }

@@ -18,7 +18,7 @@ public sealed partial class PnlBattlepass
     public required Image CostResourceImage { get; init; }
 
     private BattlepassData? SeasonOnSale =>
-        Season is { BattlepassType: EnumBattlepassType.PAID } season
+        _dBattlepass is { BattlepassType: EnumBattlepassType.PAID } season
         && Profile.GetUserBattlepass(season.Id) is { Paid: false }
             ? season
             : null;

@@ -21,8 +21,8 @@ public sealed partial class PnlBattlepass : BasePanel
     public AudioPlaybackInfo? ButtonClickSfx { get; init; }
 
     /// <summary>The season shown, and its levels in order.</summary>
-    private BattlepassData? Season { get; set; }
-    private List<BattlepassLevelData> Levels { get; set; } = [];
+    private BattlepassData? _dBattlepass;
+    private List<BattlepassLevelData> _dBattlepassLevels = [];
 
     private static UserSaveDataManager Profile => UserSaveDataManager.Instance;
 
@@ -36,22 +36,22 @@ public sealed partial class PnlBattlepass : BasePanel
     /// <summary>Claims every reached level on both tracks, whichever reward was tapped.</summary>
     public void ClaimAvailableRewards()
     {
-        if (Season is { Id: var id } && HasClaimableLevels(id, out var freeIds, out var paidIds))
+        if (_dBattlepass is { Id: var id } && HasClaimableLevels(id, out var freeIds, out var paidIds))
             PnlRewards.Show(Grants.Merged(Profile.ClaimBattlepassRewards(id, freeIds, paidIds))).Forget();
     }
 
     public void RefreshUI()
     {
         _shouldRefresh = false;
-        if (Season is null || SeasonStanding.In(Season) is not var (record, score))
+        if (_dBattlepass is null || SeasonStanding.In(_dBattlepass) is not var (record, score))
         {
             Close();
             return;
         }
         OnLocalizationChanged();
-        BuyButton.SetActive(!record.Paid && Season.BattlepassType != EnumBattlepassType.FREE);
+        BuyButton.SetActive(!record.Paid && _dBattlepass.BattlepassType != EnumBattlepassType.FREE);
         RefreshRows(record, score);
-        MissionsButtonRedDot.SetActive(PnlBattlepassQuests.ShouldShowRedDot(Season.Id));
+        MissionsButtonRedDot.SetActive(PnlBattlepassQuests.ShouldShowRedDot(_dBattlepass.Id));
     }
 
     protected override void OnCreate()
@@ -76,7 +76,7 @@ public sealed partial class PnlBattlepass : BasePanel
             Close();
             return;
         }
-        (Season, Levels) = (season, levels);
+        (_dBattlepass, _dBattlepassLevels) = (season, levels);
         UIBattlepassInfoFrame.Init(season, levels);
         ShowPrice(season);
         BuildList(season, standing);
@@ -104,8 +104,10 @@ public sealed partial class PnlBattlepass : BasePanel
     private void OnMissionsButtonClick()
     {
         ButtonClickSfx.Play();
-        if (Season is { } season)
-            PanelManager.Instance.ShowAsync<PnlBattlepassQuests>(panel => panel.Init(season, Levels)).Forget();
+        if (_dBattlepass is { } season)
+            PanelManager
+                .Instance.ShowAsync<PnlBattlepassQuests>(panel => panel.Init(season, _dBattlepassLevels))
+                .Forget();
     }
 
     private void OnBackButtonClick()
@@ -120,14 +122,14 @@ public sealed partial class PnlBattlepass : BasePanel
             Close();
     }
 
-    private void OnUserBattlepassModified(string passId) => _shouldRefresh |= passId == Season?.Id;
+    private void OnUserBattlepassModified(string passId) => _shouldRefresh |= passId == _dBattlepass?.Id;
 
     private void OnUserAchievementChange(string achievementId) =>
-        _shouldRefresh |= Season is not null && SeasonStanding.IsPassQuest(achievementId);
+        _shouldRefresh |= _dBattlepass is not null && SeasonStanding.IsPassQuest(achievementId);
 
     private void OnLocalizationChanged()
     {
-        BattlepassNameTMP.Text = Texts[Season?.DisplayName ?? ""];
-        BattlepassDescTMP.Text = Texts[Season?.DisplayDesc ?? ""];
+        BattlepassNameTMP.Text = Texts[_dBattlepass?.DisplayName ?? ""];
+        BattlepassDescTMP.Text = Texts[_dBattlepass?.DisplayDesc ?? ""];
     }
 }

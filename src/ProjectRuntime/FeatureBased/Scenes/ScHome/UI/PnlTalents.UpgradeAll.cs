@@ -26,13 +26,13 @@ public sealed partial class PnlTalents
 
     /// <summary>A single talent is bought from its tooltip.</summary>
     private void RefreshUpgradeAllButton() =>
-        UpgradeAllButton.SetActive(!IsInTutorial && FindAffordableRun().Count > 1);
+        UpgradeAllButton.SetActive(!_isInTutorial && FindAffordableRun().Count > 1);
 
     private List<UITalentTreeChild> FindAffordableRun()
     {
         List<UITalentTreeChild> run = [];
         List<ResourceStruct> total = [];
-        foreach (var node in BasicTalents.Where(node => !node.IsUnlocked))
+        foreach (var node in _basicTalentList.Where(node => !node.IsUnlocked))
         {
             total.AddRange(node.ResourcesNeeded);
             if (!node.IsWorldReached || !ResourceStruct.CanConsumeResources(total))

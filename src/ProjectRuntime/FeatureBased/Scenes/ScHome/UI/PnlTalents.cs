@@ -21,10 +21,10 @@ public sealed partial class PnlTalents : UiComponent
     private float _contentHeight;
 
     /// <summary>The basic nodes, in the order in which they are bought.</summary>
-    private List<UITalentTreeChild> BasicTalents { get; set; } = [];
+    private List<UITalentTreeChild> _basicTalentList = [];
 
     /// <summary>While the tutorial drives the page, it offers no upgrade of all.</summary>
-    private bool IsInTutorial { get; set; }
+    private bool _isInTutorial;
 
     /// <summary>Carries the answer, whenever it may have changed.</summary>
     public event Action<bool>? ShouldShowRedDot;
@@ -65,7 +65,7 @@ public sealed partial class PnlTalents : UiComponent
 
     public void DisableForTutorial()
     {
-        IsInTutorial = true;
+        _isInTutorial = true;
         ScrollRect.Enabled = false;
         foreach (var node in Nodes)
             node.DisableForTutorial();
@@ -74,7 +74,7 @@ public sealed partial class PnlTalents : UiComponent
 
     public void EnableAfterTutorial()
     {
-        IsInTutorial = false;
+        _isInTutorial = false;
         ScrollRect.Enabled = true;
         foreach (var node in Nodes)
             node.EnableAfterTutorial();
@@ -137,7 +137,7 @@ public sealed partial class PnlTalents : UiComponent
 
         _contentHeight = Nodes.Select(HeightOf).Append(0).Max() + TopMargin + BottomBarOffset;
         TalentTreeParent.SizeDelta = new Vector2(0, _contentHeight);
-        BasicTalents = [.. Nodes.Where(node => UITalentTreeChild.IsBasic(node.Id)).OrderBy(node => node.Number)];
+        _basicTalentList = [.. Nodes.Where(node => UITalentTreeChild.IsBasic(node.Id)).OrderBy(node => node.Number)];
 
         foreach (var node in Nodes)
             node.Setup();

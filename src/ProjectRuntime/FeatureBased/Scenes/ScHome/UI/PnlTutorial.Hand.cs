@@ -62,7 +62,7 @@ public sealed partial class PnlTutorial
 
     private void ShowHand()
     {
-        var step = Step;
+        var step = _stepData;
         if (step.ShowHandPointer && !Enum.IsDefined(step.HandPointerType))
             return;
         HideHands();

@@ -18,7 +18,7 @@ public sealed partial class PnlTutorial : BasePanel
     private readonly List<(UiRect Frame, Transform? Target, Vector2 AdditionalSize)> _cutouts = [];
 
     /// <summary>The step shown.</summary>
-    private PnlTutorialData Step { get; set; } = new();
+    private PnlTutorialData _stepData = new();
 
     /// <summary>Raised by every tap on an overlay that takes the touches.</summary>
     public event Action? OnClickNextEvent;
@@ -40,7 +40,7 @@ public sealed partial class PnlTutorial : BasePanel
 
     public void Init(PnlTutorialData stepData)
     {
-        Step = stepData;
+        _stepData = stepData;
         TutorialTextBackingRT.SetActive(stepData.ShowTutorialTextBox);
         NpcImageParent.SetActive(stepData.ShowNpc);
         ContinueHint?.SetActive(!stepData.IsClickThrough);
@@ -61,13 +61,13 @@ public sealed partial class PnlTutorial : BasePanel
 
     public void OnLocalizationChanged()
     {
-        if (!Step.ShowTutorialTextBox)
+        if (!_stepData.ShowTutorialTextBox)
             return;
 
-        TutorialText.Text = LocalizationManager.Instance[Step.TutorialText];
+        TutorialText.Text = LocalizationManager.Instance[_stepData.TutorialText];
         CommonUtil.ForceRebuildLayoutImmediateRecursive(this.Rect);
         TutorialText.Rebuild();
-        TutorialText.Alignment = Step.ShowNpc && TutorialText.LineCount >= 2 ? Align.Left : Align.Center;
+        TutorialText.Alignment = _stepData.ShowNpc && TutorialText.LineCount >= 2 ? Align.Left : Align.Center;
     }
 
     public SceneObject AddCutout(Transform? t, Vector2 additionalSize)
@@ -102,12 +102,12 @@ public sealed partial class PnlTutorial : BasePanel
     private void ShowCutouts()
     {
         RemoveCutouts();
-        if (!Step.ShowTutorialCutout)
+        if (!_stepData.ShowTutorialCutout)
             return;
 
-        foreach (var (target, additionalSize) in Step.CutoutPosAndSizeReferences)
+        foreach (var (target, additionalSize) in _stepData.CutoutPosAndSizeReferences)
             AddCutout(target, additionalSize);
-        foreach (var (path, additionalSize) in Step.CutoutPathPosAndSizeReferences)
+        foreach (var (path, additionalSize) in _stepData.CutoutPathPosAndSizeReferences)
             AddCutout(Find(path), additionalSize);
     }
 
@@ -125,7 +125,7 @@ public sealed partial class PnlTutorial : BasePanel
 
     private void FollowTargets()
     {
-        SetRectPosition(TutorialTextBackingRT, Step.TutorialTextPosition);
+        SetRectPosition(TutorialTextBackingRT, _stepData.TutorialTextPosition);
         foreach (var (frame, target, additionalSize) in _cutouts)
             SetCutoutPosition(frame, target, additionalSize);
         PlaceHands();

@@ -13,10 +13,10 @@ public abstract class SeasonFrame : UiComponent
     public required Label CurrentLevelTMP { get; init; }
     public required Label CurrentExpTMP { get; init; }
 
-    protected BattlepassData? Season { get; set; }
+    protected BattlepassData? _dBattlepass;
 
     /// <summary>By ascending score.</summary>
-    protected IReadOnlyList<BattlepassLevelData> Levels { get; set; } = [];
+    protected IReadOnlyList<BattlepassLevelData> _dBattlepassLevels = [];
 
     public void RefreshUI()
     {
@@ -37,7 +37,7 @@ public abstract class SeasonFrame : UiComponent
     protected void ShowRepeats(int lastLevel, int surplus, int scorePerRepeat) =>
         ShowLevel(lastLevel + surplus / scorePerRepeat, surplus % scorePerRepeat, scorePerRepeat);
 
-    protected virtual void OnUserBattlepassModified(string passId) => _shouldRefresh |= passId == Season?.Id;
+    protected virtual void OnUserBattlepassModified(string passId) => _shouldRefresh |= passId == _dBattlepass?.Id;
 
     protected override void OnCreate()
     {
@@ -58,5 +58,6 @@ public abstract class SeasonFrame : UiComponent
     }
 
     private void OnUserAchievementChange(string achievementId) =>
-        _shouldRefresh |= achievementId == Season?.ScoreAchievementId || SeasonStanding.IsPassQuest(achievementId);
+        _shouldRefresh |=
+            achievementId == _dBattlepass?.ScoreAchievementId || SeasonStanding.IsPassQuest(achievementId);
 }

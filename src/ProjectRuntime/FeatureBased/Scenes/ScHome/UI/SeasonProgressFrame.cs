@@ -20,7 +20,7 @@ public abstract class SeasonProgressFrame : SeasonFrame
 
     public virtual void UpdateCountdown()
     {
-        var left = Season?.GetTtl() ?? TimeSpan.MaxValue;
+        var left = _dBattlepass?.GetTtl() ?? TimeSpan.MaxValue;
         CountdownTMP.SetActive(left != TimeSpan.MaxValue);
         if (left != TimeSpan.MaxValue)
             CountdownTMP.ShowTimeLeft(EndsInText, left < TimeSpan.Zero ? TimeSpan.Zero : left);
@@ -28,9 +28,10 @@ public abstract class SeasonProgressFrame : SeasonFrame
 
     protected void ShowProgress(BattlepassData season, UserBattlepass record, int score)
     {
-        var index = DBattlepassLevel.GetBattlepassLevelIndexForExp(score, Levels);
-        var (level, levelScore) = index >= 0 ? (Levels[index].LevelId, Levels[index].ScoreRequired) : (0, 0);
-        var next = Levels.ElementAtOrDefault(index + 1);
+        var index = DBattlepassLevel.GetBattlepassLevelIndexForExp(score, _dBattlepassLevels);
+        var (level, levelScore) =
+            index >= 0 ? (_dBattlepassLevels[index].LevelId, _dBattlepassLevels[index].ScoreRequired) : (0, 0);
+        var next = _dBattlepassLevels.ElementAtOrDefault(index + 1);
         var isAtEnd = next is null && season.RepeatingScoreRequired <= 0;
         CurrentExpTMP.SetActive(!isAtEnd);
         MaxLevelReachedTMP.SetActive(isAtEnd);

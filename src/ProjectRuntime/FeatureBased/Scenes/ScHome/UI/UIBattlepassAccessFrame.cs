@@ -19,7 +19,7 @@ public sealed class UIBattlepassAccessFrame : SeasonProgressFrame
 
     public override void UpdateCountdown()
     {
-        if (Season?.GetTtl() < TimeSpan.Zero)
+        if (_dBattlepass?.GetTtl() < TimeSpan.Zero)
             Hide();
         else
             base.UpdateCountdown();
@@ -37,7 +37,7 @@ public sealed class UIBattlepassAccessFrame : SeasonProgressFrame
             Hide();
             return;
         }
-        (Season, Levels) = (season, levels);
+        (_dBattlepass, _dBattlepassLevels) = (season, levels);
         SetActive(true);
         OnLocalizationChanged();
         ShowProgress(season, record, score);
@@ -48,7 +48,7 @@ public sealed class UIBattlepassAccessFrame : SeasonProgressFrame
     /// <summary>At once, since a hidden frame gets no late update.</summary>
     protected override void OnUserBattlepassModified(string passId)
     {
-        if (Season is null || Season.Id == passId)
+        if (_dBattlepass is null || _dBattlepass.Id == passId)
             RefreshUI();
     }
 
@@ -71,7 +71,7 @@ public sealed class UIBattlepassAccessFrame : SeasonProgressFrame
 
     private void Hide()
     {
-        (Season, Levels) = (null, []);
+        (_dBattlepass, _dBattlepassLevels) = (null, []);
         SetActive(false);
     }
 
@@ -83,7 +83,7 @@ public sealed class UIBattlepassAccessFrame : SeasonProgressFrame
 
     private void OnLocalizationChanged()
     {
-        if (Season is not null)
-            BattlepassNameTMP.Text = LocalizationManager.Instance[Season.DisplayName];
+        if (_dBattlepass is not null)
+            BattlepassNameTMP.Text = LocalizationManager.Instance[_dBattlepass.DisplayName];
     }
 }

@@ -7,13 +7,13 @@ public sealed class UIBattlepassInfoFrame : SeasonProgressFrame
 {
     public void Init(BattlepassData season, IReadOnlyList<BattlepassLevelData> sortedLevels)
     {
-        (Season, Levels) = (season, sortedLevels);
+        (_dBattlepass, _dBattlepassLevels) = (season, sortedLevels);
         RefreshUI();
     }
 
     protected override void Refresh()
     {
-        if (Season is not null && SeasonStanding.In(Season) is var (record, score))
-            ShowProgress(Season, record, score);
+        if (_dBattlepass is not null && SeasonStanding.In(_dBattlepass) is var (record, score))
+            ShowProgress(_dBattlepass, record, score);
     }
 }

@@ -16,7 +16,7 @@ public sealed class UIBattlepassRepeatRewardsFrame : SeasonFrame
 
     public void Init(BattlepassData season, IReadOnlyList<BattlepassLevelData> sortedLevels)
     {
-        (Season, Levels) = (season, sortedLevels);
+        (_dBattlepass, _dBattlepassLevels) = (season, sortedLevels);
         RewardFrame.SetActive(ResourceStruct.ParseResourceString(season.RepeatingReward).Count > 0);
         RewardFrameButton.OnClick.Add(RewardFrameButtonClick);
         RefreshUI();
@@ -24,10 +24,10 @@ public sealed class UIBattlepassRepeatRewardsFrame : SeasonFrame
 
     protected override void Refresh()
     {
-        if (Season is null || SeasonStanding.In(Season) is not var (record, score))
+        if (_dBattlepass is null || SeasonStanding.In(_dBattlepass) is not var (record, score))
             return;
-        var last = Levels[^1];
-        ShowRepeats(last.LevelId, int.Max(0, score - last.ScoreRequired), Season.RepeatingScoreRequired);
+        var last = _dBattlepassLevels[^1];
+        ShowRepeats(last.LevelId, int.Max(0, score - last.ScoreRequired), _dBattlepass.RepeatingScoreRequired);
         var waiting = SeasonStanding.CountWaitingRepeats(record);
         RewardFrameCountTMP.ShowNumber(waiting);
         RewardFrameRedDot.SetActive(waiting > 0);
@@ -35,13 +35,13 @@ public sealed class UIBattlepassRepeatRewardsFrame : SeasonFrame
 
     private void RewardFrameButtonClick()
     {
-        if (Season is null || SeasonStanding.In(Season) is not var (record, _))
+        if (_dBattlepass is null || SeasonStanding.In(_dBattlepass) is not var (record, _))
             return;
         if (SeasonStanding.CountWaitingRepeats(record) > 0)
             PnlRewards
-                .Show(Grants.Merged(UserSaveDataManager.Instance.ClaimBattlepassRepeatingRewards(Season.Id)))
+                .Show(Grants.Merged(UserSaveDataManager.Instance.ClaimBattlepassRepeatingRewards(_dBattlepass.Id)))
                 .Forget();
         else
-            RewardFrameButton.ShowRewardsAbove(Season.RepeatingReward);
+            RewardFrameButton.ShowRewardsAbove(_dBattlepass.RepeatingReward);
     }
 }

@@ -6,7 +6,8 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 /// <summary>A card that shows itself after a delay, also while the battle is paused, and follows the language.</summary>
 public abstract class RevealingCard : Component
 {
-    private int _latestReveal;
+    /// <summary>The pending reveal's; a newer reveal or a dismissal cancels it.</summary>
+    private CancellationTokenSource? _cts;
 
     /// <summary>The part of the card that stays hidden until the reveal.</summary>
     protected abstract SceneObject Face { get; }
@@ -15,18 +16,29 @@ public abstract class RevealingCard : Component
     /// <summary>Hides the face, and shows it after the delay unless a newer reveal has taken over.</summary>
     public async Task Reveal(float revealDelay)
     {
-        var reveal = ++_latestReveal;
+        CancelPendingReveal();
         Face.SetActive(false);
         if (revealDelay > 0)
         {
-            await Wait.UnscaledSeconds(revealDelay);
+            var cts = _cts = new CancellationTokenSource();
+            try
+            {
+                await Wait.UnscaledSeconds(revealDelay, cts.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+
+            if (!this.IsAlive() || cts.IsCancellationRequested)
+                return;
+            if (_cts == cts)
+                _cts = null;
+            cts.Dispose();
         }
 
-        if (this.IsAlive() && reveal == _latestReveal)
-        {
-            Face.SetActive(true);
-            FaceAnimator.Advance(0);
-        }
+        Face.SetActive(true);
+        FaceAnimator.Advance(0);
     }
 
     protected abstract void OnLocalizationChanged();
@@ -43,9 +55,16 @@ public abstract class RevealingCard : Component
     /// <summary>Cancels a pending reveal and stops following the language.</summary>
     protected void Dismiss()
     {
-        _latestReveal++;
+        CancelPendingReveal();
         LocalizationManager.Instance.OnLocalizationChanged -= OnLocalizationChanged;
     }
 
     protected override void OnDestroy() => Dismiss();
+
+    private void CancelPendingReveal()
+    {
+        _cts?.Cancel();
+        _cts?.Dispose();
+        _cts = null;
+    }
 }

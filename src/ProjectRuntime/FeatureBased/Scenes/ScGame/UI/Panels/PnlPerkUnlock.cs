@@ -10,10 +10,10 @@ public sealed class PnlPerkUnlock : Component
 {
     private const float RevealInterval = 0.3f;
 
-    private readonly List<UIUnlockedFrame> _perkFrames = [];
+    private readonly List<UIPerkUnlockedFrame> _perkFrames = [];
 
     public required UiRect PerkContainerRT { get; init; }
-    public required UIUnlockedFrame PerkFramePrefab { get; init; }
+    public required UIPerkUnlockedFrame PerkFramePrefab { get; init; }
 
     public void Init(params IReadOnlyList<PerkData> unlockedPerks)
     {

@@ -9,7 +9,7 @@ public sealed class PnlRigUnlocked : Component
 {
     private const float RevealDelay = 0.5f;
 
-    public required UIUnlockedFrame RigFrame { get; init; }
+    public required UIRigUnlockedFrame RigFrame { get; init; }
 
     /// <summary>Has no action: the post-game panel's own OK button moves on.</summary>
     public Button? RigUnlockedOkButton { get; init; }
