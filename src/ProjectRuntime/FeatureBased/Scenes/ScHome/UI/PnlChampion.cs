@@ -133,7 +133,9 @@ public sealed class PnlChampion : UiComponent
     protected override void OnEnable()
     {
         OnChampionIconSelected(Profile.GetEquippedUserChampionId());
-        TabRedDot.SetActive(ShouldShowTabRedDot());
+
+        // The tab of the open page shows no dot: its buttons and icons carry their own.
+        TabRedDot.SetActive(false);
     }
 
     protected override void OnDisable() =>
