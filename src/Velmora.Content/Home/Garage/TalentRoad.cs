@@ -190,11 +190,15 @@ internal static class TalentRoad
             .On(Anchor.Bottom, y: StopAt(stop).Y);
     }
 
+    /// <summary>
+    /// Beside the world's first talent, on the side that its road leaves free; the stops before and after are a rise
+    /// away, which the sign does not reach, and the first stop has no landmark to hide behind it.
+    /// </summary>
     private static UiRect Signpost(int world, int stop) =>
         Row(Icon("home/flag", 80), Column(Caption("LOC_PNL_HOME_WORLD"), Title($"{world}")).Gap(-8))
             .Background(Skins.Card(Theme.Panel))
             .Padding(24, 16, 32, 12)
-            .On(Anchor.Bottom, FreeSideAt(stop) * 368, StopAt(stop).Y + Rise);
+            .On(Anchor.Bottom, FreeSideAt(stop) * 368, StopAt(stop).Y);
 
     private static float FreeSideAt(int stop) => StopAt(stop).X > 1 ? -1 : 1;
 

@@ -20,17 +20,20 @@ public sealed class TalentTests
     {
         using var game = OnTree(points: 3);
         Assert.False(Tooltip(game, "A2").UnlockTalentButton.IsShown());
-        Assert.True(game.Footer.TalentTreeButton.RedDot.IsActiveSelf);
 
         var first = Tooltip(game, "A1");
         Assert.Equal("+10 attack for every car", first.ToolTipDescription.Text);
+        Assert.True(first.TipRT!.Object.IsActiveInHierarchy);
+        Assert.False(TestGame.ScreenAreaOf(first).Overlaps(TestGame.ScreenAreaOf(game.Talent("A1"))));
         Assert.Same(IconsContent.Get("talents/attack"), first.TalentIcon.Sprite);
         game.Click(first.UnlockTalentButton);
         Assert.False(first.IsAlive());
         Assert.False(Tooltip(game, "A1").UnlockTalentButton.IsShown());
 
         game.Click(Tooltip(game, "A2").UnlockTalentButton);
-        Assert.Equal(("10", false), (Page.ATKStatTMP.Text, game.Footer.TalentTreeButton.RedDot.IsActiveSelf));
+        Assert.Equal("10", Page.ATKStatTMP.Text);
+        game.OpenTab(LandingTab.Battle);
+        Assert.False(game.Footer.TalentTreeButton.RedDot.IsActiveSelf);
 
         game.RestartToHome();
         Assert.Equal(["A1"], game.Profile.UserTalentSkills);
