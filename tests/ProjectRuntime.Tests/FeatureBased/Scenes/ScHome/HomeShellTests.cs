@@ -1,6 +1,7 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
@@ -38,6 +39,22 @@ public sealed class HomeShellTests
         Assert.Equal(1, PnlTopHud.Instance.TalentPointCanvasGroup.Alpha);
     }
 
+    [Fact]
+    public void A_tab_shows_its_red_dot_only_while_another_tab_is_open()
+    {
+        using var game = new TestGame().GoHomeUnlocked();
+        var (battle, stats) = (game.Footer.BattleButton.RedDot, game.Footer.StatUpgradeButton.RedDot);
+        Assert.True(PnlHome.ShouldShowRedDot() && PnlStatUpgrade.ShouldShowRedDot());
+        Assert.Equal((false, true), (battle.IsActiveSelf, stats.IsActiveSelf));
+
+        game.OpenTab(LandingTab.GameMode);
+        Assert.Equal((true, false), (battle.IsActiveSelf, stats.IsActiveSelf));
+
+        ResourceStruct.ConsumeResources(ResourceStruct.ParseResourceString($"ITEM:{Gold}:{game.Owned(Gold)}"));
+        game.OpenTab(LandingTab.Battle);
+        Assert.Equal((false, false), (battle.IsActiveSelf, stats.IsActiveSelf));
+    }
+
     [Theory]
     [InlineData(LandingTab.Shop, "WORLD_3", "LOC_PNL_FOOTERMENU_CLEAR_WORLD")]
     [InlineData(LandingTab.TalentTree, "WORLD_3:2", "LOC_QUEST_TYPE_WORLD_COMPLETE")]
@@ -58,6 +75,10 @@ public sealed class HomeShellTests
 
         Assert.Equal(LandingTab.Battle, game.Footer.CurrentTab);
         Assert.Equal([Say(message, 3)], Toasts);
+        var toast = SceneObject.FindAll<UIErrorMessage>().Single();
+        var shown = TestGame.ScreenAreaOf(toast.Banner!);
+        Assert.False(shown.Overlaps(TestGame.ScreenAreaOf(game.Home.CurrentWorldTMP)));
+        Assert.False(shown.Overlaps(TestGame.ScreenAreaOf(game.Footer)));
         game.Profile.SetUserWorldIdCompleted(3);
         Assert.Equal(requirement == "WORLD_99", game.Footer.ButtonOf(tab).LockIcon.IsActiveSelf);
     }
