@@ -93,6 +93,33 @@ public class OverlayTests
         Assert.False(overlay.HandPointerRT.Object.IsActiveSelf);
     }
 
+    [Fact]
+    public void A_popup_that_the_player_opens_over_a_step_hides_its_hand_until_it_closes()
+    {
+        using var game = TestGame.AtHome();
+        var tap = new PnlTutorialData
+        {
+            ShowHandPointer = true,
+            HandPointerType = HandPointerType.Tap,
+            PointerPosition = game.Home.PlayButton.Transform,
+            IsClickThrough = true,
+        };
+        var overlay = Open(game, tap);
+        Assert.Equal(1, HandAlpha());
+
+        game.Tap(Settings);
+        var settings = game.AwaitPanel<PnlSetting>();
+        game.Step();
+        Assert.Equal(0, HandAlpha());
+
+        game.Await(PanelManager.Instance.ClosePanelType<PnlSetting>());
+        game.Step();
+        Assert.Equal(1, HandAlpha());
+        Assert.False(settings.IsAlive());
+
+        float HandAlpha() => overlay.HandPointerRT.Get<CanvasGroup>()?.Alpha ?? 1;
+    }
+
     [Theory]
     [InlineData("LOC_TUTORIAL_CONTINUE", true, Align.Center)]
     [InlineData("LOC_TUTORIAL_COMBAT_END", true, Align.Left)]
