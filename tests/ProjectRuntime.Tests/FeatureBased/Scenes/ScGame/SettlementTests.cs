@@ -109,6 +109,7 @@ public class SettlementTests
         Assert.Equal((gems + gemsPaid, energy), (game.Gems(), Energy(game)));
         Assert.Equal(new UserWorldProgress(world, wave), game.Profile.GetUserWorldProgress());
         Assert.Equal(gemsPaid == 0, panel.NoRewardsAvailableText.IsActiveAndEnabled);
+        Assert.Equal(gemsPaid != 0, panel.WaveRewardParentObj!.IsActiveSelf);
         Assert.Equal(0, Clock.TimeScale);
     }
 

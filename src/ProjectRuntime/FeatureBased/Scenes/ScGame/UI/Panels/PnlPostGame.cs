@@ -29,6 +29,9 @@ public sealed class PnlPostGame : BasePanel
     public required UiRect RewardContainerRT { get; init; }
     public required UiRect FirstClearRewardContainerRT { get; init; }
     public required SceneObject FirstClearRewardParentObj { get; init; }
+
+    /// <summary>The heading and the grid of the waves' rewards, which a battle with none of them hides.</summary>
+    public SceneObject? WaveRewardParentObj { get; init; }
     public required SceneObject RewardScrollView { get; init; }
     public required SceneObject VictoryHeader { get; init; }
     public required SceneObject DefeatHeader { get; init; }
@@ -86,6 +89,7 @@ public sealed class PnlPostGame : BasePanel
     private void DoRewardsAnimation()
     {
         FirstClearRewardParentObj.SetActive(_settlement.FirstClearRewards.Count > 0);
+        WaveRewardParentObj?.SetActive(_settlement.WaveRewards.Count > 0);
         var delay = FirstRewardDelay;
         SpringIn(_settlement.FirstClearRewards, FirstClearRewardContainerRT);
         SpringIn(_settlement.WaveRewards, RewardContainerRT);
