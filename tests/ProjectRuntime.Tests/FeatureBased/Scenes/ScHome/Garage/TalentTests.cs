@@ -138,6 +138,30 @@ public sealed class TalentTests
     }
 
     /// <summary>Twenty talents that cost 2 points each; the first four are open.</summary>
+    [Fact]
+    public void The_lock_notice_stands_in_for_its_worlds_sign_and_keeps_clear_of_the_scroll_button()
+    {
+        using var game = new TestGame().LoadVeteran(7, $"ITEM:{Points}:3");
+        foreach (
+            var talent in DTalentNode.GetAllData().Data.Where(row => DWorld.GetWorldNumberById(row.WorldUnlock) <= 7)
+        )
+            game.Profile.UnlockUserTalent(talent.Id);
+        game.GoHome().OpenTab(LandingTab.TalentTree);
+        game.Press(Screen.Size * new Vector2(0.5f, 0.4f));
+        game.Drag(new Vector2(0, -Screen.Size.Y * 0.28f), frames: 60);
+        game.RunFor(0.3f);
+        game.Release();
+        game.RunFor(1);
+
+        var signs = Page
+            .TalentTreeParent.Object.GetAllInChildren<Label>()
+            .Where(label => label.Text is "7" or "8" or "9");
+        Assert.Equal(["7", "9"], signs.Where(label => label.Object.IsActiveInHierarchy).Select(label => label.Text));
+        var (notice, button) = (Page.WorldConditionLabel.Rect.Parent!, Page.ScrollToButton);
+        Assert.True(button.Object.IsActiveInHierarchy);
+        Assert.False(TestGame.ScreenAreaOf(notice).Overlaps(TestGame.ScreenAreaOf(button)));
+    }
+
     private static TestGame OnTree(int points, string fromFifth = "WORLD_1") =>
         On(
             LandingTab.TalentTree,
