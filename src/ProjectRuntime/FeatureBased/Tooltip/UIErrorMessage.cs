@@ -12,12 +12,6 @@ public sealed class UIErrorMessage : Component
     private string _key = "";
     private object?[] _args = [];
 
-    /// <summary>
-    /// Room left between a message at rest and the control that it was raised above: a message rises into place from
-    /// 100 units lower, and must not cross the control meanwhile.
-    /// </summary>
-    private const float GapAboveSource = 112;
-
     public required Label MessageText { get; init; }
     public required Animator Animator { get; init; }
 
@@ -31,18 +25,17 @@ public sealed class UIErrorMessage : Component
     }
 
     /// <summary>
-    /// Puts the message just above a control at the foot of the screen, such as a tab, where the player looks, and
-    /// clear of the page's title.
+    /// Puts the message in the middle of the screen, for a control at the screen's edge, such as a tab: there it is
+    /// clear of the page's title at the top and of its main button at the foot.
     /// </summary>
-    public void RiseAbove(UiRect source)
+    public void ShowInMiddle()
     {
         if (Banner is null || Transform is not UiRect toast || toast.Parent is not { } container)
             return;
 
         Layout.RebuildNow(toast);
-        var top = container.InverseTransformPoint(source.TransformPoint(new Vector3(0, source.Area.Max.Y, 0))).Y;
-        var bottom = container.InverseTransformPoint(Banner.TransformPoint(new Vector3(0, Banner.Area.Min.Y, 0))).Y;
-        Transform.LocalPosition += new Vector3(0, top + GapAboveSource - bottom, 0);
+        var centre = container.InverseTransformPoint(Banner.TransformPoint(new Vector3(Banner.Area.Center, 0))).Y;
+        Transform.LocalPosition -= new Vector3(0, centre, 0);
     }
 
     protected override void OnCreate() => LocalizationManager.Instance.OnLocalizationChanged += RefreshText;

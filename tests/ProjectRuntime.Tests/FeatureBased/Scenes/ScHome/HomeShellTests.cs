@@ -77,8 +77,8 @@ public sealed class HomeShellTests
         Assert.Equal([Say(message, 3)], Toasts);
         var toast = SceneObject.FindAll<UIErrorMessage>().Single();
         var shown = TestGame.ScreenAreaOf(toast.Banner!);
-        Assert.False(shown.Overlaps(TestGame.ScreenAreaOf(game.Home.CurrentWorldTMP)));
-        Assert.False(shown.Overlaps(TestGame.ScreenAreaOf(game.Footer)));
+        Component[] clear = [game.Home.CurrentWorldTMP, game.Home.PlayButton, game.Footer];
+        Assert.All(clear, control => Assert.False(shown.Overlaps(TestGame.ScreenAreaOf(control))));
         game.Profile.SetUserWorldIdCompleted(3);
         Assert.Equal(requirement == "WORLD_99", game.Footer.ButtonOf(tab).LockIcon.IsActiveSelf);
     }

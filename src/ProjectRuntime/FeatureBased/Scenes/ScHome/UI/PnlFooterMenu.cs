@@ -175,8 +175,8 @@ public sealed partial class PnlFooterMenu : UiComponent
             _ => "",
         };
 
-    /// <summary>Says it just above the footer, where the player looks, and not over the page's title.</summary>
-    private void ExplainLock(LandingTab tab)
+    /// <summary>Says it in the middle of the screen, and not over the page's title.</summary>
+    private static void ExplainLock(LandingTab tab)
     {
         var requirement = RequirementOf(tab);
         var world = DWorld.GetWorldNumberById(requirement.Split(':')[0]);
@@ -184,7 +184,7 @@ public sealed partial class PnlFooterMenu : UiComponent
             tab == LandingTab.TalentTree && world != -1
                 ? TooltipManager.Instance.ShowErrorMessage("LOC_QUEST_TYPE_WORLD_COMPLETE", world)
                 : TooltipManager.Instance.ShowUnlockRequirementErrorMessage(requirement);
-        toast.RiseAbove(Rect);
+        toast.ShowInMiddle();
     }
 
     private void OnTabClick(LandingTab tab)
