@@ -82,7 +82,7 @@ public sealed class BattlePageTests
         var goldBefore = game.Owned(Gold);
         var chest = game.Home.UIChapterMilestoneFrames.First(frame => frame.HasUnclaimedRewards);
         Assert.Equal(Say("LOC_PNL_HOME_CLAIM"), game.Home.PlayButtonTMP.Text);
-        Assert.True(PnlHome.ShouldShowRedDot());
+        Assert.True(game.Footer.BattleButton.RedDot.IsActiveSelf);
 
         game.Tap(onTheChest ? chest.ClaimButton : game.Home.PlayButton);
         game.Tap(game.Home.PlayButton);

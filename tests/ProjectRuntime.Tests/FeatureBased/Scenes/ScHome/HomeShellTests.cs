@@ -40,19 +40,18 @@ public sealed class HomeShellTests
     }
 
     [Fact]
-    public void A_tab_shows_its_red_dot_only_while_another_tab_is_open()
+    public void The_footer_dots_follow_their_pages_on_every_tab_and_the_stat_dot_follows_the_gold()
     {
         using var game = new TestGame().GoHomeUnlocked();
         var (battle, stats) = (game.Footer.BattleButton.RedDot, game.Footer.StatUpgradeButton.RedDot);
         Assert.True(PnlHome.ShouldShowRedDot() && PnlStatUpgrade.ShouldShowRedDot());
-        Assert.Equal((false, true), (battle.IsActiveSelf, stats.IsActiveSelf));
+        Assert.Equal((true, true), (battle.IsActiveSelf, stats.IsActiveSelf));
 
         game.OpenTab(LandingTab.GameMode);
-        Assert.Equal((true, false), (battle.IsActiveSelf, stats.IsActiveSelf));
+        Assert.Equal((true, true), (battle.IsActiveSelf, stats.IsActiveSelf));
 
         ResourceStruct.ConsumeResources(ResourceStruct.ParseResourceString($"ITEM:{Gold}:{game.Owned(Gold)}"));
-        game.OpenTab(LandingTab.Battle);
-        Assert.Equal((false, false), (battle.IsActiveSelf, stats.IsActiveSelf));
+        Assert.False(stats.IsActiveSelf);
     }
 
     [Theory]

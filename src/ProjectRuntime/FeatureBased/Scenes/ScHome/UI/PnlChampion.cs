@@ -133,9 +133,7 @@ public sealed class PnlChampion : UiComponent
     protected override void OnEnable()
     {
         OnChampionIconSelected(Profile.GetEquippedUserChampionId());
-
-        // The tab of the open page shows no dot: its buttons and icons carry their own.
-        TabRedDot.SetActive(false);
+        TabRedDot.SetActive(ShouldShowTabRedDot());
     }
 
     protected override void OnDisable() =>

@@ -64,13 +64,9 @@ public sealed partial class PnlEquip : UiComponent
             Switch(from: (PnlGear, GearTabButton), to: (PnlChampion, ChampionTabButton));
     }
 
-    /// <summary>The open tab shows no dot: what it calls for is marked on its own page.</summary>
-    public void RefreshGearTabRedDot() =>
-        GearTabRedDot.SetActive(PnlGear.ShouldShowRedDot() && !PnlGear.Object.IsActiveSelf);
+    public void RefreshGearTabRedDot() => GearTabRedDot.SetActive(PnlGear.ShouldShowRedDot());
 
-    /// <inheritdoc cref="RefreshGearTabRedDot"/>
-    public void RefreshChampionTabRedDot() =>
-        ChampionTabRedDot.SetActive(PnlChampion.ShouldShowTabRedDot() && !PnlChampion.Object.IsActiveSelf);
+    public void RefreshChampionTabRedDot() => ChampionTabRedDot.SetActive(PnlChampion.ShouldShowTabRedDot());
 
     public void DisableForTutorial()
     {
@@ -172,8 +168,6 @@ public sealed partial class PnlEquip : UiComponent
         to.Page.SetActive(true);
         from.Tab.Image?.Sprite = TabSprite;
         to.Tab.Image?.Sprite = CurrentTabSprite;
-        RefreshGearTabRedDot();
-        RefreshChampionTabRedDot();
     }
 
     private void EnableOwnControls(bool isEnabled)

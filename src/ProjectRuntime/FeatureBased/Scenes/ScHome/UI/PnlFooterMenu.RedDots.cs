@@ -4,26 +4,19 @@ using ProjectRuntime.Managers;
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
 // Each page answers for its own red dot; the footer asks again when something that it may depend on has changed.
-// The open tab shows none: it cannot be tapped, and its page carries dots of its own where the player can act.
 public sealed partial class PnlFooterMenu
 {
-    public void RefreshShopRedDot() => ShowRedDot(LandingTab.Shop, ShopButton, PnlShop.ShouldShowRedDot());
+    public void RefreshShopRedDot() => ShopButton.RedDot.SetActive(PnlShop.ShouldShowRedDot());
 
-    public void RefreshGearRedDot() => ShowRedDot(LandingTab.Equip, GearButton, PnlEquip.ShouldShowRedDot());
+    public void RefreshGearRedDot() => GearButton.RedDot.SetActive(PnlEquip.ShouldShowRedDot());
 
-    /// <summary>The stat page is the game-mode tab's, so its dot goes with that tab.</summary>
-    public void RefreshStatUpgradeRedDot() =>
-        ShowRedDot(LandingTab.GameMode, StatUpgradeButton, PnlStatUpgrade.ShouldShowRedDot());
+    public void RefreshStatUpgradeRedDot() => StatUpgradeButton.RedDot.SetActive(PnlStatUpgrade.ShouldShowRedDot());
 
-    public void RefreshBattleRedDot() => ShowRedDot(LandingTab.Battle, BattleButton, PnlHome.ShouldShowRedDot());
+    public void RefreshBattleRedDot() => BattleButton.RedDot.SetActive(PnlHome.ShouldShowRedDot());
 
-    public void RefreshGameModeRedDot() =>
-        ShowRedDot(LandingTab.GameMode, GameModeButton, PnlGameMode.ShouldShowRedDot());
+    public void RefreshGameModeRedDot() => GameModeButton.RedDot.SetActive(PnlGameMode.ShouldShowRedDot());
 
     public void OnOpenSignIn() => RefreshBattleRedDot();
-
-    private void ShowRedDot(LandingTab tab, UIFooterButton button, bool isDue) =>
-        button.RedDot.SetActive(isDue && tab != CurrentTab);
 
     /// <summary>
     /// The stat dot is asked too: whether an upgrade is affordable changes with the gold and the worlds cleared, not
@@ -38,7 +31,7 @@ public sealed partial class PnlFooterMenu
         RefreshStatUpgradeRedDot();
     }
 
-    /// <summary>After a switch, the tab left may show its dot again, and the tab opened hides its own.</summary>
+    /// <summary>After a switch the stat dot and the talents' are asked again, as what they depend on may have moved.</summary>
     private void RefreshAllRedDots()
     {
         RefreshPageRedDots();
@@ -74,7 +67,7 @@ public sealed partial class PnlFooterMenu
 
     private void OnUserStatUpgradeModified(StatUpgradeType stat) => RefreshStatUpgradeRedDot();
 
-    private void ShowTalentRedDot(bool isShown) => ShowRedDot(LandingTab.TalentTree, TalentTreeButton, isShown);
+    private void ShowTalentRedDot(bool isShown) => TalentTreeButton.RedDot.SetActive(isShown);
 
     private async Task ListenToTalentsAsync()
     {

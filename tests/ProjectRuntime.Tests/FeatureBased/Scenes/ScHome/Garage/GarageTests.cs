@@ -81,7 +81,7 @@ public sealed class GarageTests
     [Fact]
     public void The_footer_dot_follows_gear_that_waits_for_a_slot()
     {
-        using var game = On(LandingTab.Battle);
+        using var game = On(LandingTab.Equip);
         var dot = game.Footer.GearButton.RedDot;
         Assert.False(dot.IsActiveSelf);
 
@@ -89,7 +89,7 @@ public sealed class GarageTests
         game.Step(5);
         Assert.True(dot.IsActiveSelf);
 
-        game.Profile.SetUserSlotGear(UserSaveDataManager.WeaponSlots[0], game.Profile.UserGears.Values.First().GUID);
+        game.Equip(Rocket);
         Assert.False(dot.IsActiveSelf);
     }
 

@@ -46,6 +46,7 @@ public sealed class StatUpgradeTests
         game.Click(health.UpgradeButton);
         Assert.False(TestEngine.CanTap(armor.UpgradeButton));
         Assert.Equal("Unlocked when Health is level 3", armor.LockOverlayTMP.Text);
+        Assert.True(game.Footer.StatUpgradeButton.RedDot.IsActiveInHierarchy);
 
         LocalizationManager.Instance.SetLanguage(EnumLanguage.ZH_HANS);
         Assert.Equal("生命达到 3 级后解锁", armor.LockOverlayTMP.Text);

@@ -20,6 +20,7 @@ public sealed class TalentTests
     {
         using var game = OnTree(points: 3);
         Assert.False(Tooltip(game, "A2").UnlockTalentButton.IsShown());
+        Assert.True(game.Footer.TalentTreeButton.RedDot.IsActiveSelf);
 
         var first = Tooltip(game, "A1");
         Assert.Equal("+10 attack for every car", first.ToolTipDescription.Text);
@@ -32,6 +33,7 @@ public sealed class TalentTests
 
         game.Click(Tooltip(game, "A2").UnlockTalentButton);
         Assert.Equal("10", Page.ATKStatTMP.Text);
+        Assert.False(game.Footer.TalentTreeButton.RedDot.IsActiveSelf);
         game.OpenTab(LandingTab.Battle);
         Assert.False(game.Footer.TalentTreeButton.RedDot.IsActiveSelf);
 

@@ -127,9 +127,14 @@ public sealed class FiveWeeksTests
     private static void AssertDots(TestGame game, int day, bool areLit)
     {
         var home = game.Home;
-        SceneObject[] daily = [home.QuestButtonRedDot, home.IdleRewardsRedDot, home.BattlepassAccessFrame.RedDot];
+        SceneObject[] daily =
+        [
+            home.QuestButtonRedDot,
+            home.IdleRewardsRedDot,
+            home.BattlepassAccessFrame.RedDot,
+            game.Footer.BattleButton.RedDot,
+        ];
         Assert.All(daily, dot => Assert.Equal(areLit, dot.IsActiveInHierarchy));
-        Assert.Equal(areLit, PnlHome.ShouldShowRedDot());
         Assert.Equal(areLit && day <= 7, home.First7DayRewardsRedDot.IsActiveInHierarchy);
         Assert.Equal(areLit && day <= 7, home.First7DayChallengeRedDot.IsActiveInHierarchy);
         Assert.Equal(day <= 14, home.First7DayChallengeButton.Object.IsActiveInHierarchy);
