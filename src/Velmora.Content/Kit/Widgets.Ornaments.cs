@@ -6,7 +6,12 @@ namespace Velmora.Content.Kit;
 
 public static partial class Widgets
 {
-    public static Image RedDot() => Icon("ui/red_dot", 44).Named("RedDot").Animated(Motions.Pulse(to: 1.15f));
+    public static Image RedDot()
+    {
+        var dot = Icon("ui/red_dot", 44).Named("RedDot").Animated(Motions.Pulse(to: 1.15f));
+        dot.Object.Add(new DotInSight { Dot = dot });
+        return dot;
+    }
 
     /// <summary>Darkens the card that holds it, under a padlock and whatever explains it.</summary>
     public static UiRect LockOverlay(params IEnumerable<Component> explanation) =>

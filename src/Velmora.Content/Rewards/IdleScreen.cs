@@ -42,7 +42,9 @@ internal static class IdleScreen
 
         // The popup and its backdrop are hidden until the panel is set up; no tap may get through meanwhile.
         var shield = Picture(null).Tinted(Color.Clear).Fill().Blocking();
-        return Box(shield, popup, Raid().As(out var raidWindow))
+        var raidWindow = Raid();
+        raidWindow.Object.Add(new Covering { Covered = popup.Body.Object });
+        return Box(shield, popup, raidWindow)
             .Fill()
             .With(
                 new PnlIdleReward

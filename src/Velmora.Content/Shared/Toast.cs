@@ -32,7 +32,14 @@ internal static class Toast
             .Named("Toast")
             .Fill()
             .Animated(AnimatorController.Playing(Drifting()), out var animator)
-            .With(new UIErrorMessage { MessageText = message, Animator = animator })
+            .With(
+                new UIErrorMessage
+                {
+                    MessageText = message,
+                    Animator = animator,
+                    Banner = banner,
+                }
+            )
             .With(new OnEnablePlaySound { AudioPlaybackInfo = Sound.Of(SoundName.Refused) })
             .Object;
     }

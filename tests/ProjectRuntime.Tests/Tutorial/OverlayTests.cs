@@ -71,11 +71,8 @@ public class OverlayTests
     public void A_drag_repeats_while_the_game_is_paused_and_needs_both_its_ends()
     {
         using var game = TestGame.AtHome();
-        var drag = new PnlTutorialData
+        var drag = Hand(HandPointerType.Drag, game.Home.PlayButton) with
         {
-            ShowHandPointer = true,
-            HandPointerType = HandPointerType.Drag,
-            PointerPosition = game.Home.PlayButton.Transform,
             PointerPosition2 = Settings.Transform,
             PointerStartStationaryTime = 1,
             PointerMoveTime = 1,
@@ -91,6 +88,26 @@ public class OverlayTests
 
         overlay.Init(drag with { PointerPosition2 = null });
         Assert.False(overlay.HandPointerRT.Object.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_popup_that_the_player_opens_over_a_step_hides_its_hand_until_it_closes()
+    {
+        using var game = TestGame.AtHome();
+        var overlay = Open(game, Hand(HandPointerType.Tap, game.Home.PlayButton) with { IsClickThrough = true });
+        Assert.Equal(1, HandAlpha());
+
+        game.Tap(Settings);
+        var settings = game.AwaitPanel<PnlSetting>();
+        game.Step();
+        Assert.Equal(0, HandAlpha());
+
+        game.Await(PanelManager.Instance.ClosePanelType<PnlSetting>());
+        game.Step();
+        Assert.Equal(1, HandAlpha());
+        Assert.False(settings.IsAlive());
+
+        float HandAlpha() => overlay.HandPointerRT.Get<CanvasGroup>()?.Alpha ?? 1;
     }
 
     [Theory]
@@ -113,6 +130,14 @@ public class OverlayTests
 
         Assert.Equal(expected, overlay.TutorialText.Alignment);
     }
+
+    private static PnlTutorialData Hand(HandPointerType gesture, Component at) =>
+        new()
+        {
+            ShowHandPointer = true,
+            HandPointerType = gesture,
+            PointerPosition = at.Transform,
+        };
 
     private static PnlTutorialData Framing(params Component[] targets) =>
         new()

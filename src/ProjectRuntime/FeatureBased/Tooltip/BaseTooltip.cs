@@ -51,10 +51,15 @@ public class BaseTooltip : UiComponent
             _ => 0,
         };
         var wanted = alignment == TooltipAlignment.CenterOfScreen ? Vector2.Zero : PlaceBeside(layer, source, side);
-        var shift = new Vector2(
-            ShiftInside(wanted.X, Rect.Size.X, layer.Size.X),
-            ShiftInside(wanted.Y, Rect.Size.Y, layer.Size.Y)
-        );
+        var shift = ShiftInside(wanted, layer);
+
+        // Pushed back over its source by the screen's edge, it goes to the other side, if there is room there.
+        if (side != 0 && shift.Y * side < 0 && ShiftInside(PlaceBeside(layer, source, -side), layer).Y == 0)
+        {
+            side = -side;
+            wanted = PlaceBeside(layer, source, side);
+            shift = ShiftInside(wanted, layer);
+        }
         Transform.LocalPosition = new Vector3(wanted + shift, 0);
         AimTip(side, shift.X);
     }
@@ -87,6 +92,9 @@ public class BaseTooltip : UiComponent
         var clearance = Rect.Size.Y / 2 + (TipRT is null ? 0 : TipRT.Size.Y - TIP_INSET);
         return new Vector2(point.X, point.Y + side * clearance);
     }
+
+    private Vector2 ShiftInside(Vector2 centre, UiRect layer) =>
+        new(ShiftInside(centre.X, Rect.Size.X, layer.Size.X), ShiftInside(centre.Y, Rect.Size.Y, layer.Size.Y));
 
     private static float ShiftInside(float centre, float size, float layerSize)
     {

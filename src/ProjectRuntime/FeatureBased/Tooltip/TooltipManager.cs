@@ -78,16 +78,15 @@ public sealed class TooltipManager
     }
 
     /// <summary>Tells the player what unlocks a feature, given its world requirement.</summary>
-    public void ShowUnlockRequirementErrorMessage(string requirement)
+    public UIErrorMessage ShowUnlockRequirementErrorMessage(string requirement)
     {
         var parts = requirement.Split(':');
         var worldNumber = DWorld.GetWorldNumberById(parts[0]);
         if (worldNumber == -1)
-            ShowErrorMessage("LOC_PNL_FOOTERMENU_COMING_SOON");
-        else if (parts.Length > 1)
-            ShowErrorMessage("LOC_PNL_FOOTERMENU_CLEAR_WORLD_WAVE", worldNumber, parts[1]);
-        else
-            ShowErrorMessage("LOC_PNL_FOOTERMENU_CLEAR_WORLD", worldNumber);
+            return ShowErrorMessage("LOC_PNL_FOOTERMENU_COMING_SOON");
+        return parts.Length > 1
+            ? ShowErrorMessage("LOC_PNL_FOOTERMENU_CLEAR_WORLD_WAVE", worldNumber, parts[1])
+            : ShowErrorMessage("LOC_PNL_FOOTERMENU_CLEAR_WORLD", worldNumber);
     }
 
     /// <summary>Hides the matching tooltips, newest first, and forgets those destroyed by other means.</summary>

@@ -15,10 +15,27 @@ public sealed class UIErrorMessage : Component
     public required Label MessageText { get; init; }
     public required Animator Animator { get; init; }
 
+    /// <summary>The box that carries the text, at rest; without one a message stays where its template puts it.</summary>
+    public UiRect? Banner { get; init; }
+
     public void Init(string key, params object?[] args)
     {
         (_key, _args) = (key, args);
         RefreshText();
+    }
+
+    /// <summary>
+    /// Puts the message in the middle of the screen, for a control at the screen's edge, such as a tab: there it is
+    /// clear of the page's title at the top and of its main button at the foot.
+    /// </summary>
+    public void ShowInMiddle()
+    {
+        if (Banner is null || Transform is not UiRect toast || toast.Parent is not { } container)
+            return;
+
+        Layout.RebuildNow(toast);
+        var centre = container.InverseTransformPoint(Banner.TransformPoint(new Vector3(Banner.Area.Center, 0))).Y;
+        Transform.LocalPosition -= new Vector3(0, centre, 0);
     }
 
     protected override void OnCreate() => LocalizationManager.Instance.OnLocalizationChanged += RefreshText;

@@ -32,8 +32,8 @@ internal static class PostGameScreen
                     Theme.Panel,
                     Column(Section("LOC_PNL_POSTGAME_FIRST_CLEAR"), RewardGrid(out var firstClear))
                         .AsObject(out var firstClearSection),
-                    Section("LOC_PNL_POSTGAME_REWARDS"),
-                    RewardGrid(out var rewards),
+                    Column(Section("LOC_PNL_POSTGAME_REWARDS"), RewardGrid(out var rewards))
+                        .AsObject(out var waveSection),
                     Paragraph("LOC_PNL_POSTGAME_NO_REWARDS").Tinted(Theme.Muted).Height(96).As(out var noRewards)
                 )
                 .Padding(32, 24, 32, 48)
@@ -66,6 +66,7 @@ internal static class PostGameScreen
                     RewardScrollView = rewardArea,
                     FirstClearRewardParentObj = firstClearSection,
                     FirstClearRewardContainerRT = firstClear,
+                    WaveRewardParentObj = waveSection,
                     RewardContainerRT = rewards,
                     RewardFramePrefab = RewardFramePrefab(),
                     NoRewardsAvailableText = noRewards,

@@ -77,10 +77,7 @@ internal static class StatPage
                     .Named("UpgradeButton")
                     .Width(256)
                     .Animated(s_buttonStates, out var animator),
-                LockOverlay(Text().As(out var reason))
-                    .Background(Skins.Rounded(28), Theme.Ink.WithAlpha(0.94f))
-                    .Blocking()
-                    .AsObject(out var overlay)
+                LockedFace(icon, name, out var reason).AsObject(out var overlay)
             )
             .Named($"{stat}")
             .Background(Skins.Card(Theme.Raised))
@@ -102,5 +99,32 @@ internal static class StatPage
                     UpgradeFx = burst,
                 }
             );
+    }
+
+    /// <summary>
+    /// What a locked row shows in place of its level, value and price: the stat, greyed, and what unlocks it, with
+    /// nothing of the row behind showing through.
+    /// </summary>
+    private static UiRect LockedFace(string icon, string? name, out Label reason)
+    {
+        var explanation = Row(
+                Icon("ui/lock", 64),
+                Text().FontSize(Theme.CaptionSize).Tinted(Theme.Muted).Left().Grow().As(out reason)
+            )
+            .Gap(12);
+        return Row(
+                Box(Icon(icon, 128).Greyscale().Tinted(Theme.Muted.WithAlpha(0.7f)).At(Anchor.Center))
+                    .Background(Skins.Well())
+                    .Size(176),
+                Column(name is null ? [explanation] : [Heading(name).Tinted(Theme.Muted).Left(), explanation])
+                    .Gap(8)
+                    .Grow()
+            )
+            .Named("Lock")
+            .Background(Skins.Card(Theme.Panel))
+            .Padding(28)
+            .Gap(28)
+            .Blocking()
+            .Fill();
     }
 }

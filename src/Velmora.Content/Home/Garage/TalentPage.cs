@@ -32,10 +32,10 @@ internal static class TalentPage
     public static UiRect Build()
     {
         var talents = DTalentNode.GetAllData().Data;
-        var tree = Box(TalentRoad.Build(talents), Box().Named("Arrows").Fill().As(out var arrows))
+        var tree = Box(TalentRoad.Build(talents, out var signs), Box().Named("Arrows").Fill().As(out var arrows))
             .Named("Tree")
             .Holding(talents.Select(Node))
-            .Holding(Banner(out var condition).As(out var banner))
+            .Holding(Banner(signs, out var condition, out var placer).As(out var banner))
             .Dock(Anchor.Bottom);
         var scroll = Box(tree)
             .Named("Scroll")
@@ -76,6 +76,7 @@ internal static class TalentPage
                     .Size(Theme.ButtonHeight)
                     .At(Anchor.BottomRight, -Theme.Margin, 56)
                     .Hidden()
+                    .Do(button => placer.Clear = button.Rect)
             )
             .With(
                 new PnlTalents
@@ -120,7 +121,7 @@ internal static class TalentPage
     /// A shade over the talents still locked, which fades out at its lower edge, and a notice on that edge beside
     /// the road, where it hides no talent.
     /// </summary>
-    private static UiRect Banner(out Label condition)
+    private static UiRect Banner(Dictionary<int, UiRect> signs, out Label condition, out NoticePlacer placer)
     {
         var shade = Theme.Ink.Darker(0.3f).WithAlpha(0.5f);
         var notice = Row(
@@ -144,22 +145,72 @@ internal static class TalentPage
             )
             .Named("WorldUnlock")
             .Dock(Anchor.Top);
-        return banner.With(new NoticePlacer { Banner = banner, Notice = notice });
+        placer = banner.Object.Add(
+            new NoticePlacer
+            {
+                Banner = banner,
+                Notice = notice,
+                Signs = signs,
+            }
+        );
+        return banner;
     }
 
-    /// <summary>Keeps the notice on the side of the road that the talents next to the shade's edge leave free.</summary>
+    /// <summary>
+    /// Keeps the notice on the side of the road that the talents next to the shade's edge leave free, and lifts it
+    /// into the shade while the edge lies so low that the button over the map's corner would hide it. The notice
+    /// names the world that opens the next talents, and stands in for that world's sign, which lies beside it.
+    /// </summary>
     private sealed class NoticePlacer : UiComponent
     {
+        private const float Room = 16;
+
         public required UiRect Banner { get; init; }
         public required UiRect Notice { get; init; }
+        public required Dictionary<int, UiRect> Signs { get; init; }
+
+        /// <summary>What the notice must stay clear of while it shows.</summary>
+        public UiRect? Clear { get; set; }
 
         protected override void OnLateUpdate()
         {
             if (Banner.Parent is not UiRect tree)
                 return;
             var edge = tree.Size.Y - Banner.Size.Y;
-            Notice.AnchoredPosition = Notice.AnchoredPosition with { X = TalentRoad.NoticeXAt(edge, tree.Size.X) };
+            Notice.AnchoredPosition = new(TalentRoad.NoticeXAt(edge, tree.Size.X), -TalentRoad.NoticeDrop);
+            Notice.AnchoredPosition += new Vector2(0, Lift());
+            ShowSignsBut(TalentRoad.StopAbove(edge));
         }
+
+        /// <summary>With every talent open, there is no notice, and every sign shows.</summary>
+        protected override void OnDisable() => ShowSignsBut(int.MinValue);
+
+        private void ShowSignsBut(int replacedStop)
+        {
+            foreach (var (stop, sign) in Signs)
+                sign.SetActive(stop != replacedStop);
+        }
+
+        private float Lift()
+        {
+            if (Clear is not { Object.IsActiveInHierarchy: true } other)
+                return 0;
+            var (notice, clear) = (AreaOf(Notice), AreaOf(other));
+            var isBeside = notice.Max.X + Room <= clear.Min.X || clear.Max.X + Room <= notice.Min.X;
+            var isApart = isBeside || notice.Max.Y <= clear.Min.Y || notice.Min.Y >= clear.Max.Y + Room;
+            return isApart ? 0 : clear.Max.Y + Room - notice.Min.Y;
+        }
+
+        /// <summary>In the banner's own space, which is the notice's parent's.</summary>
+        private Velmora.Engine.Maths.Rect AreaOf(UiRect rect)
+        {
+            var (min, max) = (rect.Area.Min, rect.Area.Max);
+            var (a, b) = (Point(rect, min), Point(rect, max));
+            return Velmora.Engine.Maths.Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+
+        private Vector2 Point(UiRect rect, Vector2 point) =>
+            Banner.InverseTransformPoint(rect.TransformPoint(new Vector3(point, 0))).XY;
     }
 
     private static UiRect Node(TalentTreeNodeData talent, int index) =>

@@ -59,7 +59,7 @@ internal static class TalentRoad
     /// </summary>
     public static float NoticeXAt(float edge, float mapWidth)
     {
-        var above = (int)MathF.Round((edge - FirstStopY) / Rise + 0.5f);
+        var above = StopAbove(edge);
         var (upper, lower) = (StopAt(above).X, StopAt(above - 1).X);
         var side = upper + lower > 0 ? -1 : 1;
         var inner = float.Max(side * upper, side * lower) + NodeReach;
@@ -67,7 +67,11 @@ internal static class TalentRoad
         return side * (outer - inner >= NoticeWidth ? (inner + outer) / 2 : outer - NoticeWidth / 2);
     }
 
-    public static UiRect Build(IReadOnlyList<TalentTreeNodeData> talents)
+    /// <summary>The first stop above the edge of the locked talents, given the edge's height.</summary>
+    public static int StopAbove(float edge) => (int)MathF.Round((edge - FirstStopY) / Rise + 0.5f);
+
+    /// <param name="signs">The sign of each world, by the stop of its first talent.</param>
+    public static UiRect Build(IReadOnlyList<TalentTreeNodeData> talents, out Dictionary<int, UiRect> signs)
     {
         var worlds = talents.Select(talent => DWorld.GetWorldNumberById(talent.WorldUnlock)).ToList();
         var stops = Enumerable.Range(-SpareStops, talents.Count + 2 * SpareStops).ToList();
@@ -82,7 +86,7 @@ internal static class TalentRoad
             .Holding(stops.Select(stop => Stretch(stop, width: 160, s_kerb)))
             .Holding(stops.Select(stop => Stretch(stop, width: 144, Theme.Raised)))
             .Holding(stops.Except(firstStops).Select(stop => Props(LandOf(WorldAt(stop)), stop)))
-            .Holding(firstStops.Select(stop => Signpost(worlds[stop], stop)));
+            .Holding((signs = firstStops.ToDictionary(stop => stop, stop => Signpost(worlds[stop], stop))).Values);
 
         int WorldAt(int stop) => worlds[int.Clamp(stop, 0, worlds.Count - 1)];
     }
@@ -190,11 +194,15 @@ internal static class TalentRoad
             .On(Anchor.Bottom, y: StopAt(stop).Y);
     }
 
+    /// <summary>
+    /// Beside the world's first talent, on the side that its road leaves free; the stops before and after are a rise
+    /// away, which the sign does not reach, and the first stop has no landmark to hide behind it.
+    /// </summary>
     private static UiRect Signpost(int world, int stop) =>
         Row(Icon("home/flag", 80), Column(Caption("LOC_PNL_HOME_WORLD"), Title($"{world}")).Gap(-8))
             .Background(Skins.Card(Theme.Panel))
             .Padding(24, 16, 32, 12)
-            .On(Anchor.Bottom, FreeSideAt(stop) * 368, StopAt(stop).Y + Rise);
+            .On(Anchor.Bottom, FreeSideAt(stop) * 368, StopAt(stop).Y);
 
     private static float FreeSideAt(int stop) => StopAt(stop).X > 1 ? -1 : 1;
 

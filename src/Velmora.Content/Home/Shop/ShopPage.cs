@@ -44,7 +44,7 @@ internal static class ShopPage
                 nameof(PnlShop),
                 out var animator,
                 Wallpaper(),
-                scroll.Fill(Theme.Margin, 0, Theme.Margin, -Theme.Gap),
+                scroll.Fill(Theme.Margin, 0, Theme.Margin, 0),
                 Picture(s_awning).Named("Awning").Height(104).Dock(Anchor.Top, -16)
             )
             .With(

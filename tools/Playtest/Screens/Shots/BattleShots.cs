@@ -24,7 +24,8 @@ internal sealed class BattleShots : IShotList
             new("battle-pause", game => Pause(game)),
             new("battle-pause-settings", game => game.Tap(Pause(game).SettingsToggle)),
             new("battle-new-gear", game => WinFirstClear(game)),
-            new("battle-victory", ShowVictory),
+            new("battle-victory", game => ShowVictory(game)),
+            new("battle-victory-arriving", game => ShowVictory(game, seconds: 1.2f)),
             new("battle-defeat", game => Lose(game, wave: 4)),
             new("battle-defeat-first-wave", game => Lose(game, wave: 1)),
             new("battle-perks", game => Open<PnlPerkSelect>(game, panel => panel.Init(true, 2))),
@@ -80,10 +81,11 @@ internal sealed class BattleShots : IShotList
         return panel;
     }
 
-    private static void ShowVictory(TestGame game)
+    /// <param name="seconds">After the tap on the unlocked rig's OK; the rewards spring in one by one meanwhile.</param>
+    private static void ShowVictory(TestGame game, float seconds = 3)
     {
         game.Tap(WinFirstClear(game).OkButton);
-        game.RunFor(3);
+        game.RunFor(seconds);
     }
 
     private static void Lose(TestGame game, int wave)

@@ -35,6 +35,7 @@ internal sealed class GarageShots : IShotList
             ),
             new("garage-stats", Stats),
             new("garage-talents", game => Talents(game)),
+            new("garage-talents-late", LateTalents),
             new("garage-talent-tooltip", game => Press(Talents(game), game.Talent("A7").ClickableArea)),
         ];
 
@@ -102,5 +103,24 @@ internal sealed class GarageShots : IShotList
         game.GoHome().OpenTab(LandingTab.TalentTree);
         game.RunFor(0.6f);
         return game;
+    }
+
+    /// <summary>Every talent that seven worlds open is bought, and the map is drawn down until the lock notice is low.</summary>
+    private static void LateTalents(TestGame game)
+    {
+        game.LoadVeteran(7, "ITEM:CURRENCY_TALENT:3");
+        foreach (
+            var talent in DTalentNode
+                .GetAllData()
+                .Data.Where(talent => DWorld.GetWorldNumberById(talent.WorldUnlock) <= 7)
+        )
+            game.Profile.UnlockUserTalent(talent.Id);
+        game.GoHome().OpenTab(LandingTab.TalentTree);
+        game.RunFor(0.6f);
+        game.Press(Screen.Size * new Vector2(0.5f, 0.4f));
+        game.Drag(new Vector2(0, -Screen.Size.Y * 0.28f), frames: 60);
+        game.RunFor(0.3f);
+        game.Release();
+        game.RunFor(1);
     }
 }

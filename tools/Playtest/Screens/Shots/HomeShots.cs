@@ -17,6 +17,7 @@ internal sealed class HomeShots : IShotList
             new("home-battle-claim", game => MidWorld(game, wave: 9).RunFor(1)),
             new("home-rewards", Rewards),
             new("home-resume", Resume),
+            new("home-locked-tab", LockedTab),
             new("home-stamina", game => Open(game.GoHomeUnlocked(), PnlTopHud.Instance.EnergyButton)),
             new("home-stamina-short", StaminaRefused),
             new("home-settings", game => Open(game.GoHomeUnlocked(), PnlTopHud.Instance.SettingsButton)),
@@ -38,6 +39,13 @@ internal sealed class HomeShots : IShotList
         game.Profile.ConsumeEnergy(PnlTopHud.NORMAL_ENERGY_STRING, 12);
         AchievementManager.Instance.ReachWorldComplete(5);
         return game.GoHome();
+    }
+
+    private static void LockedTab(TestGame game)
+    {
+        game.LoadProfile(worldsCompleted: 1).LoadVeteran().GoHome();
+        game.Tap(game.Footer.TalentTreeButton.Button);
+        game.RunFor(0.5f);
     }
 
     private static void Rewards(TestGame game)

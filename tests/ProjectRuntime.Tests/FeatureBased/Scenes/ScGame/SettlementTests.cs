@@ -1,8 +1,10 @@
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Ui;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScGame;
@@ -109,7 +111,31 @@ public class SettlementTests
         Assert.Equal((gems + gemsPaid, energy), (game.Gems(), Energy(game)));
         Assert.Equal(new UserWorldProgress(world, wave), game.Profile.GetUserWorldProgress());
         Assert.Equal(gemsPaid == 0, panel.NoRewardsAvailableText.IsActiveAndEnabled);
+        Assert.Equal(gemsPaid != 0, panel.WaveRewardParentObj!.IsActiveSelf);
         Assert.Equal(0, Clock.TimeScale);
+    }
+
+    [Fact]
+    public void Each_rewards_heading_comes_with_its_first_reward()
+    {
+        using var game = WithFirstClearReward("ITEM:CURRENCY_GEM:1000,ITEM:CURRENCY_GOLD:10");
+        var panel = game.WinBattle();
+        (SceneObject Section, UiRect Row)[] sections =
+        [
+            (panel.FirstClearRewardParentObj, panel.FirstClearRewardContainerRT),
+            (panel.WaveRewardParentObj!, panel.RewardContainerRT),
+        ];
+
+        for (var elapsed = 0f; elapsed < 3; elapsed += TestGame.FrameSeconds)
+        {
+            foreach (var (section, row) in sections)
+                Assert.Equal(IsAnyShown(row), section.Get<CanvasGroup>()!.Alpha > 0);
+            game.Step();
+        }
+        Assert.All(sections, section => Assert.True(IsAnyShown(section.Row)));
+
+        static bool IsAnyShown(UiRect row) =>
+            row.GetAllInChildren<UIRewardFrame>().Any(frame => frame.Parent.IsActiveSelf);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
@@ -38,6 +39,21 @@ public sealed class HomeShellTests
         Assert.Equal(1, PnlTopHud.Instance.TalentPointCanvasGroup.Alpha);
     }
 
+    [Fact]
+    public void The_footer_dots_follow_their_pages_on_every_tab_and_the_stat_dot_follows_the_gold()
+    {
+        using var game = new TestGame().GoHomeUnlocked();
+        var (battle, stats) = (game.Footer.BattleButton.RedDot, game.Footer.StatUpgradeButton.RedDot);
+        Assert.True(PnlHome.ShouldShowRedDot() && PnlStatUpgrade.ShouldShowRedDot());
+        Assert.Equal((true, true), (battle.IsActiveSelf, stats.IsActiveSelf));
+
+        game.OpenTab(LandingTab.GameMode);
+        Assert.Equal((true, true), (battle.IsActiveSelf, stats.IsActiveSelf));
+
+        ResourceStruct.ConsumeResources(ResourceStruct.ParseResourceString($"ITEM:{Gold}:{game.Owned(Gold)}"));
+        Assert.False(stats.IsActiveSelf);
+    }
+
     [Theory]
     [InlineData(LandingTab.Shop, "WORLD_3", "LOC_PNL_FOOTERMENU_CLEAR_WORLD")]
     [InlineData(LandingTab.TalentTree, "WORLD_3:2", "LOC_QUEST_TYPE_WORLD_COMPLETE")]
@@ -58,6 +74,10 @@ public sealed class HomeShellTests
 
         Assert.Equal(LandingTab.Battle, game.Footer.CurrentTab);
         Assert.Equal([Say(message, 3)], Toasts);
+        var toast = SceneObject.FindAll<UIErrorMessage>().Single();
+        var shown = TestGame.ScreenAreaOf(toast.Banner!);
+        Component[] clear = [game.Home.CurrentWorldTMP, game.Home.PlayButton, game.Footer];
+        Assert.All(clear, control => Assert.False(shown.Overlaps(TestGame.ScreenAreaOf(control))));
         game.Profile.SetUserWorldIdCompleted(3);
         Assert.Equal(requirement == "WORLD_99", game.Footer.ButtonOf(tab).LockIcon.IsActiveSelf);
     }

@@ -1,6 +1,7 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using Velmora.Engine.Ui;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
@@ -32,6 +33,25 @@ public sealed class ShopProductTests
             Assert.Equal(offer.Reward, game.CollectRewards());
             Assert.Equal(left, prices.Select(price => game.Owned(price.ResourceId)));
         }
+    }
+
+    [Fact]
+    public void A_buy_button_scrolled_under_the_footer_shows_no_dot()
+    {
+        using var game = InShop();
+        PnlShop.Instance.ScrollTo("GEAR_SUMMON");
+        game.RunFor(0.5f);
+        var footer = TestGame.ScreenAreaOf(game.Footer);
+
+        var due = PnlShop
+            .Instance.GetAllInChildren<UIShopProductFrame>()
+            .Where(frame => frame.BuyButtonRedDot.IsActiveInHierarchy)
+            .ToLookup(frame => footer.Contains(TestGame.ScreenPointOf(frame.BuyButton)));
+        var (hidden, shown) = (due[true], due[false]);
+
+        Assert.NotEmpty(hidden);
+        Assert.All(hidden, frame => Assert.False(frame.BuyButtonRedDot.Require<Image>().IsActiveAndEnabled));
+        Assert.All(shown, frame => Assert.True(frame.BuyButtonRedDot.Require<Image>().IsActiveAndEnabled));
     }
 
     [Fact]

@@ -18,12 +18,24 @@ public sealed partial class PnlFooterMenu
 
     public void OnOpenSignIn() => RefreshBattleRedDot();
 
+    /// <summary>
+    /// The stat dot is asked too: whether an upgrade is affordable changes with the gold and the worlds cleared, not
+    /// only with an upgrade.
+    /// </summary>
     private void RefreshPageRedDots()
     {
         RefreshGearRedDot();
         RefreshShopRedDot();
         RefreshBattleRedDot();
         RefreshGameModeRedDot();
+        RefreshStatUpgradeRedDot();
+    }
+
+    /// <summary>After a switch the stat dot and the talents' are asked again, as what they depend on may have moved.</summary>
+    private void RefreshAllRedDots()
+    {
+        RefreshPageRedDots();
+        PnlTalents.Instance.OrNull()?.ForceRedDotRefresh();
     }
 
     private void OnUserItemModified(string itemId)
@@ -31,6 +43,7 @@ public sealed partial class PnlFooterMenu
         RefreshGearRedDot();
         RefreshShopRedDot();
         RefreshGameModeRedDot();
+        RefreshStatUpgradeRedDot();
     }
 
     private void OnUserEnergyModified(string energyId)

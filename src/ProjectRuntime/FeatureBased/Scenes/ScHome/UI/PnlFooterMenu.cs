@@ -72,6 +72,7 @@ public sealed partial class PnlFooterMenu : UiComponent
         _isMidSwitchingTab = false;
 
         RefreshEnableStatusOfTabs();
+        RefreshAllRedDots();
         OnTabChanged?.Invoke(CurrentTab);
         return Task.CompletedTask;
     }
@@ -174,14 +175,16 @@ public sealed partial class PnlFooterMenu : UiComponent
             _ => "",
         };
 
+    /// <summary>Says it in the middle of the screen, and not over the page's title.</summary>
     private static void ExplainLock(LandingTab tab)
     {
         var requirement = RequirementOf(tab);
         var world = DWorld.GetWorldNumberById(requirement.Split(':')[0]);
-        if (tab == LandingTab.TalentTree && world != -1)
-            TooltipManager.Instance.ShowErrorMessage("LOC_QUEST_TYPE_WORLD_COMPLETE", world);
-        else
-            TooltipManager.Instance.ShowUnlockRequirementErrorMessage(requirement);
+        var toast =
+            tab == LandingTab.TalentTree && world != -1
+                ? TooltipManager.Instance.ShowErrorMessage("LOC_QUEST_TYPE_WORLD_COMPLETE", world)
+                : TooltipManager.Instance.ShowUnlockRequirementErrorMessage(requirement);
+        toast.ShowInMiddle();
     }
 
     private void OnTabClick(LandingTab tab)

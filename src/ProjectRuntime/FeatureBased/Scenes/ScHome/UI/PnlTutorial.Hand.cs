@@ -1,6 +1,8 @@
+using ProjectRuntime.Managers;
 using ProjectRuntime.Tutorial;
 using Velmora.Engine.Tweens;
 using Velmora.Engine.Ui;
+using ZunRuntime.Application.Manager.Panel;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
@@ -106,6 +108,7 @@ public sealed partial class PnlTutorial
 
     private void PlaceHands()
     {
+        ShowHandsOnlyOverReach();
         SetRectPosition(HandPointerInfinity, _handTarget);
         SetRectPosition(HandPointerRT, _handTarget);
         if (_handTarget.IsAlive() && _dragTarget.IsAlive())
@@ -114,5 +117,18 @@ public sealed partial class PnlTutorial
                 ConvertToLocalPosition(_dragTarget),
                 _dragShare
             );
+    }
+
+    /// <summary>
+    /// A popup that the player opens over the step, such as the settings, hides the hands until it closes, since what
+    /// they point at cannot be tapped meanwhile. The popups that the step itself points into stay on top and keep them.
+    /// </summary>
+    private void ShowHandsOnlyOverReach()
+    {
+        var owner = _handTarget.IsAlive() ? _handTarget.GetInParent<BasePanel>() : this;
+        var top = PanelManager.Instance.Panels.LastOrDefault(panel => panel != this && panel.IsAlive());
+        var isReachable = owner == this || top is null || owner == top;
+        foreach (var hand in (UiRect[])[HandPointerRT, HandPointerInfinity])
+            (hand.Get<CanvasGroup>() ?? hand.Object.Add<CanvasGroup>()).Alpha = isReachable ? 1 : 0;
     }
 }

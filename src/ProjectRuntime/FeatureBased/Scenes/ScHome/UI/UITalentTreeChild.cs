@@ -90,12 +90,13 @@ public sealed class UITalentTreeChild : UiComponent
         if (TalentTreeNodeData is not { } row)
             return;
 
+        // Above the node and pointing at it, or below it near the top of the map, but never over it.
         var data = new TalentUpgradeTooltip.TalentToolTipData(IsUnlocked, !GetLockedState(), _canAfford, 0, Id);
         TooltipManager.Instance.ShowTalentTooltip(
             row,
             Rect,
             data,
-            TooltipAlignment.Center,
+            TooltipAlignment.TopCenter,
             ToolTipPrefabString,
             this,
             showVFX

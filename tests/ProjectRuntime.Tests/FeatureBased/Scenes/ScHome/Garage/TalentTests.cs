@@ -24,13 +24,18 @@ public sealed class TalentTests
 
         var first = Tooltip(game, "A1");
         Assert.Equal("+10 attack for every car", first.ToolTipDescription.Text);
+        Assert.True(first.TipRT!.Object.IsActiveInHierarchy);
+        Assert.False(TestGame.ScreenAreaOf(first).Overlaps(TestGame.ScreenAreaOf(game.Talent("A1"))));
         Assert.Same(IconsContent.Get("talents/attack"), first.TalentIcon.Sprite);
         game.Click(first.UnlockTalentButton);
         Assert.False(first.IsAlive());
         Assert.False(Tooltip(game, "A1").UnlockTalentButton.IsShown());
 
         game.Click(Tooltip(game, "A2").UnlockTalentButton);
-        Assert.Equal(("10", false), (Page.ATKStatTMP.Text, game.Footer.TalentTreeButton.RedDot.IsActiveSelf));
+        Assert.Equal("10", Page.ATKStatTMP.Text);
+        Assert.False(game.Footer.TalentTreeButton.RedDot.IsActiveSelf);
+        game.OpenTab(LandingTab.Battle);
+        Assert.False(game.Footer.TalentTreeButton.RedDot.IsActiveSelf);
 
         game.RestartToHome();
         Assert.Equal(["A1"], game.Profile.UserTalentSkills);
@@ -135,6 +140,30 @@ public sealed class TalentTests
     }
 
     /// <summary>Twenty talents that cost 2 points each; the first four are open.</summary>
+    [Fact]
+    public void The_lock_notice_stands_in_for_its_worlds_sign_and_keeps_clear_of_the_scroll_button()
+    {
+        using var game = new TestGame().LoadVeteran(7, $"ITEM:{Points}:3");
+        foreach (
+            var talent in DTalentNode.GetAllData().Data.Where(row => DWorld.GetWorldNumberById(row.WorldUnlock) <= 7)
+        )
+            game.Profile.UnlockUserTalent(talent.Id);
+        game.GoHome().OpenTab(LandingTab.TalentTree);
+        game.Press(Screen.Size * new Vector2(0.5f, 0.4f));
+        game.Drag(new Vector2(0, -Screen.Size.Y * 0.28f), frames: 60);
+        game.RunFor(0.3f);
+        game.Release();
+        game.RunFor(1);
+
+        var signs = Page
+            .TalentTreeParent.Object.GetAllInChildren<Label>()
+            .Where(label => label.Text is "7" or "8" or "9");
+        Assert.Equal(["7", "9"], signs.Where(label => label.Object.IsActiveInHierarchy).Select(label => label.Text));
+        var (notice, button) = (Page.WorldConditionLabel.Rect.Parent!, Page.ScrollToButton);
+        Assert.True(button.Object.IsActiveInHierarchy);
+        Assert.False(TestGame.ScreenAreaOf(notice).Overlaps(TestGame.ScreenAreaOf(button)));
+    }
+
     private static TestGame OnTree(int points, string fromFifth = "WORLD_1") =>
         On(
             LandingTab.TalentTree,

@@ -146,6 +146,18 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
+    public void The_raid_window_stands_alone_over_the_idle_popup_until_it_closes()
+    {
+        using var game = TestGame.AtHome(Unlocked);
+        var idle = game.Show<PnlIdleReward>(panel => panel.Init(true));
+        Assert.False(idle.ClaimButton.Object.IsActiveInHierarchy || idle.CloseButton.Object.IsActiveInHierarchy);
+
+        game.TapAndSettle(idle.PnlRaid.CloseButton);
+
+        Assert.True(idle.ClaimButton.Object.IsActiveInHierarchy && TestGame.CanTap(idle.CloseButton));
+    }
+
+    [Fact]
     public void An_ad_raid_pays_only_when_its_charge_is_spent()
     {
         using var game = TestGame.AtHome(Unlocked);

@@ -29,6 +29,9 @@ public sealed class PnlPostGame : BasePanel
     public required UiRect RewardContainerRT { get; init; }
     public required UiRect FirstClearRewardContainerRT { get; init; }
     public required SceneObject FirstClearRewardParentObj { get; init; }
+
+    /// <summary>The heading and the grid of the waves' rewards, which a battle with none of them hides.</summary>
+    public SceneObject? WaveRewardParentObj { get; init; }
     public required SceneObject RewardScrollView { get; init; }
     public required SceneObject VictoryHeader { get; init; }
     public required SceneObject DefeatHeader { get; init; }
@@ -86,8 +89,12 @@ public sealed class PnlPostGame : BasePanel
     private void DoRewardsAnimation()
     {
         FirstClearRewardParentObj.SetActive(_settlement.FirstClearRewards.Count > 0);
+        WaveRewardParentObj?.SetActive(_settlement.WaveRewards.Count > 0);
         var delay = FirstRewardDelay;
+        RevealWithFirstReward(FirstClearRewardParentObj, delay).Forget();
         SpringIn(_settlement.FirstClearRewards, FirstClearRewardContainerRT);
+        if (WaveRewardParentObj is not null)
+            RevealWithFirstReward(WaveRewardParentObj, delay).Forget();
         SpringIn(_settlement.WaveRewards, RewardContainerRT);
 
         void SpringIn(List<ResourceStruct> rewards, UiRect container)
@@ -100,6 +107,23 @@ public sealed class PnlPostGame : BasePanel
                 delay += RewardInterval;
             }
         }
+    }
+
+    /// <summary>
+    /// A section's heading comes with its first reward, and does not stand over an empty row meanwhile; the section
+    /// keeps its room all along, so that the card does not change its size.
+    /// </summary>
+    private async Task RevealWithFirstReward(SceneObject section, float delay)
+    {
+        var group = section.Get<CanvasGroup>() ?? section.Add<CanvasGroup>();
+        group.Alpha = 0;
+        for (var elapsed = 0f; elapsed < delay; elapsed += Clock.UnscaledDeltaTime)
+        {
+            await Wait.NextFrame();
+            if (!this.IsAlive())
+                return;
+        }
+        group.Alpha = 1;
     }
 
     private async Task OnOkButtonClick()
