@@ -7,7 +7,7 @@ source scripts/require.sh
 step() { printf '\n== %s (at %d s)\n' "$1" "$SECONDS"; }
 
 require_dotnet
-require_packages "${GAME_PACKAGES[@]}" xvfb xauth xdotool openbox
+require_packages "${GAME_PACKAGES[@]}" xvfb xauth xdotool x11-utils openbox
 
 step "Formatting"
 dotnet tool restore

@@ -58,9 +58,7 @@ internal sealed class SceneRenderer
         var list = _spareLists.TryPop(out var spare) ? spare : new DrawList();
         var world = RenderWorld.Current;
         var atmosphere = world.Atmosphere ?? Atmosphere.Daylight;
-        var hasShadows =
-            Environment.GetEnvironmentVariable("VX_NOSHADOW") is null
-            && pipeline is { HasShadows: true, ShadowMapSize: > 0 };
+        var hasShadows = pipeline is { HasShadows: true, ShadowMapSize: > 0 };
         if (hasShadows)
             _shadows.Aim(camera, atmosphere, pipeline);
         list.ShadowVolume = hasShadows ? new Frustum(_shadows.ViewProjection) : null;

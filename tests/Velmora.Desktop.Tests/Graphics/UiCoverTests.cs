@@ -142,6 +142,39 @@ public class UiCoverTests
         return (int.Max(first, 0), int.Min(last, texels - 1));
     }
 
+    /// <summary>
+    /// Rays turn over the panel of the popup picture, in a place that reaches past the panel's edge; the panel is
+    /// opaque but for one pixel, and a badge over it is half see-through, as what lies under the rays shows.
+    /// </summary>
+    [Fact]
+    public void What_lies_under_a_changing_place_covers_again_the_cells_wholly_inside_it_that_it_hides_by_itself()
+    {
+        var rgba = Picture();
+        var place = new PixelBox(3, 8, 50, 60);
+        var cover = Learnt(rgba, [place]);
+
+        cover.CoverUnder(place, Cut(rgba, place));
+
+        var shown = Marked(cover.Shown, Width, Height);
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+        {
+            var cell = new PixelBox(x / Cell * Cell, y / Cell * Cell, Cell, Cell);
+            var isInPlace = place.Contains(cell);
+            var isCovered = IsCovered(rgba, x, y, isInPlace ? [] : [place]);
+            Assert.Equal(!isCovered, shown[x, y]);
+        }
+        Assert.Contains(false, shown.Cast<bool>());
+    }
+
+    private static byte[] Cut(byte[] rgba, PixelBox box)
+    {
+        var cut = new byte[box.Area * 4];
+        for (var y = 0; y < box.Height; y++)
+            rgba.AsSpan(((box.Y + y) * Width + box.X) * 4, box.Width * 4).CopyTo(cut.AsSpan(y * box.Width * 4));
+        return cut;
+    }
+
     [Fact]
     public void A_cover_learnt_again_forgets_what_changes_took()
     {

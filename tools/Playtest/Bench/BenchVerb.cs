@@ -73,11 +73,14 @@ internal static class BenchVerb
         figures["rss_mb"] = ResidentInFirstBattle();
     }
 
-    /// <summary>The most that the real executable holds while the player fights, in a window of its own.</summary>
+    /// <summary>
+    /// The most that the real executable holds while the player fights, in a window of its own of the size at which the
+    /// heavy battle is drawn.
+    /// </summary>
     private static double ResidentInFirstBattle()
     {
         using var home = new DataHome();
-        using var game = new GameProcess(home.Path);
+        using var game = new GameProcess(home.Path, size: (BenchWindow.Width, BenchWindow.Height));
         WindowVerb.TapTitle(game);
         game.WaitFor("the battle", () => WindowVerb.Gold(home.Path) != null);
 
@@ -121,6 +124,7 @@ internal static class BenchVerb
                 + $"in {Median(drawCalls)} draw calls (most {drawCalls.Max()})"
         );
         figures["frame_ms"] = frames.Median;
+        figures["frame_ms_p99"] = frames.Percentile(99);
         figures["triangles"] = Median(triangles);
         figures["draw_calls"] = Median(drawCalls);
     }
@@ -177,7 +181,7 @@ internal static class BenchVerb
 
         Console.WriteLine(
             $"{enemies / SimulatedFrames:F0} enemies, {shots / SimulatedFrames:F0} shots "
-                + $"({enemyShots / SimulatedFrames:F0} the enemies'), {battle.Kills - earlierKills} kills by the gun, "
+                + $"({enemyShots / SimulatedFrames:F0} the enemies'), {battle.Kills - earlierKills} kills, "
                 + $"{battle.PickUps - earlierPickUps} pick-ups: {frames}; {frames.MeanKilobytes:F1} KB allocated"
         );
         var figures = new Dictionary<string, double>

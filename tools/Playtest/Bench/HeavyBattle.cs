@@ -11,26 +11,34 @@ using Velmora.Testing;
 namespace Playtest.Bench;
 
 /// <summary>
-/// A real battle that is kept full. Every kind of armed raider drives and fires its own skills as in a wave, while the
-/// player holds the trigger and sweeps the field. Each wreck is the gun's, pays its gold, drops what it drops for the car
-/// to pick up, and is replaced.
+/// A real battle that is kept full. Every kind of armed raider drives and fires its own skills as in a wave, and tankers
+/// come among them as often as in the campaign's waves, to blow up under fire and take their neighbours with them. The
+/// player holds the trigger and sweeps the field. Each wreck pays its gold, drops what it drops for the car to pick up,
+/// and is replaced.
 /// </summary>
 internal sealed class HeavyBattle
 {
     private const string World = "WORLD_4";
     private const int Enemies = 60;
+    private const string Tanker = "MOB_TANKER";
 
     private static readonly string[] s_groundLanes = ["NEAR", "MID", "FAR"];
 
     private readonly TestGame _game;
     private readonly int _scale;
     private readonly EnemyData[] _kinds;
+    private readonly EnemyData _tanker;
+
+    /// <summary>Of the enemies sent, those that are tankers.</summary>
+    private readonly double _tankerShare;
+
     private readonly List<EnemyUnit> _enemies = [];
     private readonly List<BaseProjectile> _shots = [];
     private readonly List<Collectable> _drops = [];
     private readonly HashSet<Collectable> _flying = [];
     private readonly float[] _sound = new float[2 * (int)(AudioClip.SampleRate * TestEngine.FrameSeconds)];
-    private int _enemiesSent;
+    private int _raidersSent;
+    private int _tankersSent;
     private int _enemiesComing;
 
     /// <param name="game">A game that has not yet been in a battle.</param>
@@ -41,6 +49,8 @@ internal sealed class HeavyBattle
         var zones = TestGame.Shipped<DMovementZone>().Data.Where(zone => zone.WorldId == World);
         game.AddRows(new DMovementZone { Data = [.. zones.Select(zone => zone with { MaxCount = int.MaxValue })] });
         _kinds = [.. DEnemy.GetAllData().Data.Where(IsArmedRaider)];
+        _tanker = DEnemy.GetDataById(Tanker)!;
+        _tankerShare = ShareInCampaign(Tanker, [.. _kinds.Select(kind => kind.Id), Tanker]);
 
         game.StartBattle(World);
         game.RunUntilEmptyNight();
@@ -91,9 +101,36 @@ internal sealed class HeavyBattle
         AudioOutput.Render(_sound);
     }
 
-    // In such a crowd a tanker's blast sets off the next one, and the kills would grow far faster than the scale.
     private static bool IsArmedRaider(EnemyData row) =>
         row.Id.StartsWith("MOB_") && row.ToIncludeToHealthBar && row.AttachedSkillBatches.Count > 0;
+
+    /// <summary>Of all the enemies of these kinds that the waves of every world send, the share of one kind.</summary>
+    private static double ShareInCampaign(string kind, HashSet<string> kinds)
+    {
+        var sent = DWaveSpawn
+            .GetAllData()
+            .Data.SelectMany(group =>
+                group.EnemySpawnStructs.Select(entry =>
+                    (entry.EnemyId, Count: entry.QuantityToSpawn * group.NumberOfCycles)
+                )
+            )
+            .Where(entry => kinds.Contains(entry.EnemyId))
+            .ToList();
+        return sent.Where(entry => entry.EnemyId == kind).Sum(entry => entry.Count)
+            / (double)sent.Sum(entry => entry.Count);
+    }
+
+    /// <summary>The kinds in turn, with a tanker whenever the tankers sent fall short of their share.</summary>
+    private EnemyData NextKind()
+    {
+        var sent = _raidersSent + _tankersSent + 1;
+        if (_tankersSent < (int)(sent * _tankerShare))
+        {
+            _tankersSent++;
+            return _tanker;
+        }
+        return _kinds[_raidersSent++ % _kinds.Length];
+    }
 
     /// <summary>A drop is picked up when it sets off toward the car.</summary>
     private void CountPickUps()
@@ -110,7 +147,7 @@ internal sealed class HeavyBattle
 
     private async Task SendEnemy()
     {
-        var row = _kinds[_enemiesSent++ % _kinds.Length];
+        var row = NextKind();
         var flies = row.UnitTypeList.Contains(UnitType.FLYING);
         var lane = flies ? "AIR" : s_groundLanes[Rng.Range(0, s_groundLanes.Length)];
         var entrance = WaitZoneManager.Instance.GetWaitZone($"WAIT_{lane}_{(Rng.Value < 0.5f ? "LEFT" : "RIGHT")}");

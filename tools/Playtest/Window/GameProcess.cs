@@ -7,19 +7,23 @@ namespace Playtest.Window;
 /// <summary>The real executable in a window on the X display, worked with the real mouse. Disposing of it kills it.</summary>
 internal sealed class GameProcess : IDisposable
 {
-    private const int Width = 450;
-    private const int Height = 800;
-
     private static readonly DirectoryInfo s_ownBuild = new(AppContext.BaseDirectory);
 
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _output = [];
+    private readonly (int Width, int Height) _size;
     private string? _window;
 
     /// <summary>Starts the game and waits for its title.</summary>
     /// <param name="environment">Variables to set for the game beside its data folder.</param>
-    public GameProcess(string dataHome, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="size">In pixels, that <see cref="Resize"/> gives the window; 450 × 800 if not given.</param>
+    public GameProcess(
+        string dataHome,
+        IReadOnlyDictionary<string, string>? environment = null,
+        (int Width, int Height)? size = null
+    )
     {
+        _size = size ?? (450, 800);
         var started = Stopwatch.GetTimestamp();
         var start = StartInfo(dataHome);
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
@@ -77,11 +81,11 @@ internal sealed class GameProcess : IDisposable
         return (process.ExitCode, process.StandardError.ReadToEnd().Trim());
     }
 
-    public void Resize() => RunXdotool("windowsize", "--sync", Window, $"{Width}", $"{Height}");
+    public void Resize() => RunXdotool("windowsize", "--sync", Window, $"{_size.Width}", $"{_size.Height}");
 
     /// <param name="point">Shares of the resized window, from its top left.</param>
     public void MoveMouse(Vector2 point) =>
-        RunXdotool("mousemove", "--window", Window, Pixels(point.X * Width), Pixels(point.Y * Height));
+        RunXdotool("mousemove", "--window", Window, Pixels(point.X * _size.Width), Pixels(point.Y * _size.Height));
 
     /// <summary>Taps the middle of the window at whatever size it has.</summary>
     public void TapMiddle()

@@ -15,6 +15,7 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
 
     private readonly RenderTarget _target = new(gl);
     private readonly UiBatcher _layers = new(atlas);
+    private readonly UiHiddenRows _front = new();
     private SlowLayers? _owner;
     private (SlowLayers Owner, ulong Fingerprint, int Width, int Height)? _held;
     private float _drawnAt;
@@ -64,7 +65,8 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
     }
 
     /// <param name="drawLayers">Draws a batcher's quads into a target.</param>
-    public void Draw(Viewport output, Action<UiBatcher, Viewport> drawLayers)
+    /// <param name="front">What will be drawn over the layers, which they need not be copied under where it hides them.</param>
+    public void Draw(Viewport output, Action<UiBatcher, Viewport> drawLayers, UiBatcher front)
     {
         if (!IsInUse)
             return;
@@ -76,6 +78,7 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
             (_held, _drawnAt) = ((_owner!, _wanted, output.Width, output.Height), Clock.RealTime);
         }
 
-        picture.CopyTo(gl, output, BlitFramebufferFilter.Nearest);
+        foreach (var box in _front.Shown(front.Vertices, front.Batches, output.Width, output.Height))
+            picture.CopyTo(gl, output, box);
     }
 }

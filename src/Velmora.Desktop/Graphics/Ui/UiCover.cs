@@ -8,9 +8,10 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// scene reaches the screen, and the scene need not be shaded there.
 /// </summary>
 /// <remarks>
-/// It is learnt from the picture as drawn whole; a cell that a changing place meets may stop being covered, and is
-/// not counted again until the picture is next drawn whole. It changes only while the canvases are planned or drawn,
-/// so that what a scene was drawn with still holds when that scene is finished.
+/// It is learnt from the picture as drawn whole; a cell that a changing place meets stops being covered, until the
+/// picture is next drawn whole, or until what lies under the place's changing graphics is found to cover the cell
+/// by itself. It changes only while the canvases are planned or drawn, so that what a scene was drawn with still
+/// holds when that scene is finished.
 /// </remarks>
 internal sealed class UiCover
 {
@@ -61,6 +62,40 @@ internal sealed class UiCover
             }
         }
         Changed();
+    }
+
+    /// <summary>
+    /// Counts again the cells wholly inside a changing place where what lies under its changing graphics is opaque:
+    /// whatever is blended over an opaque pixel leaves it opaque.
+    /// </summary>
+    /// <param name="under">Four bytes for each pixel of the place, the opacity last, from its bottom row up.</param>
+    public void CoverUnder(PixelBox place, ReadOnlySpan<byte> under)
+    {
+        var screen = new PixelBox(0, 0, _size.Width, _size.Height);
+        var isChanged = false;
+        for (var cy = CellsAlong(place.Y); cy * CellPixels < place.Y + place.Height && cy < _cells.Height; cy++)
+        for (var cx = CellsAlong(place.X); cx * CellPixels < place.X + place.Width && cx < _cells.Width; cx++)
+        {
+            var cell = new PixelBox(cx * CellPixels, cy * CellPixels, CellPixels, CellPixels).Intersect(screen);
+            if (!_cells[cx, cy] && place.Contains(cell) && IsOpaque(under, place, cell))
+                (_cells[cx, cy], isChanged) = (true, true);
+        }
+        if (isChanged)
+            Changed();
+    }
+
+    private static bool IsOpaque(ReadOnlySpan<byte> rgba, PixelBox picture, PixelBox box)
+    {
+        for (var y = box.Y; y < box.Y + box.Height; y++)
+        {
+            var row = rgba.Slice(((y - picture.Y) * picture.Width + box.X - picture.X) * 4, box.Width * 4);
+            for (var alpha = 3; alpha < row.Length; alpha += 4)
+            {
+                if (row[alpha] != byte.MaxValue)
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Counts no cell as covered.</summary>

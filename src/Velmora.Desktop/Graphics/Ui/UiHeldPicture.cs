@@ -25,6 +25,10 @@ internal sealed class UiHeldPicture
     private readonly UiChangedPlaces _changes = new();
     private readonly List<UiPlace> _drawing = [];
     private readonly UiCover _cover = new();
+
+    /// <summary>Places whose picture of what lies under their changing graphics has been read back for the cover.</summary>
+    private readonly List<PixelBox> _readUnder = [];
+
     private byte[] _pixels = [];
 
     /// <summary>Whether the picture shows the pieces of the last frame.</summary>
@@ -79,7 +83,10 @@ internal sealed class UiHeldPicture
         {
             _changes.Place();
             foreach (var place in _changes.Places)
-                _cover.Uncover(place.Box);
+            {
+                if (place.IsNew)
+                    _cover.Uncover(place.Box);
+            }
         }
         return _cover.IsEmpty ? null : _cover;
     }
@@ -97,6 +104,7 @@ internal sealed class UiHeldPicture
         {
             case Drawing.Whole:
                 _changes.Forget();
+                _readUnder.Clear();
                 whole.Bind(_gl);
                 _gl.ClearColor(0, 0, 0, 0);
                 _gl.Clear(ClearBufferMask.ColorBufferBit);
@@ -137,22 +145,65 @@ internal sealed class UiHeldPicture
             _drawing.Add(new UiPlace(place.Box, place.Split, batcher.Pieces.Length));
         }
         drawInto(batcher, whole, CollectionsMarshal.AsSpan(_drawing));
+        CoverUnderKeptPlaces(under);
         _changes.MarkHeld();
     }
 
     /// <summary>
-    /// Reads the picture back to find what it covers. That waits for all that has been sent, and so is done only when
-    /// the picture is drawn whole.
+    /// Reads back, once for each place that a graphic keeps changing in, what lies under that graphic, since the
+    /// cards under a pulsing badge or turning rays may hide the scene whatever the graphic draws. A place is read only
+    /// once it has lasted a frame, since a graphic that moves leaves its places behind, and reading waits for all
+    /// that has been sent.
+    /// </summary>
+    private void CoverUnderKeptPlaces(Viewport under)
+    {
+        _readUnder.RemoveAll(box => !IsPlace(box));
+        foreach (var place in _changes.Places)
+        {
+            if (place.IsNew || _readUnder.Contains(place.Box))
+                continue;
+            _readUnder.Add(place.Box);
+            _cover.CoverUnder(place.Box, Read(under, place.Box));
+        }
+
+        bool IsPlace(PixelBox box)
+        {
+            foreach (var place in _changes.Places)
+            {
+                if (place.Box == box)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads the picture back to find what it covers. That waits for all that has been sent, and so the whole picture
+    /// is read only when it is drawn whole.
     /// </summary>
     private void LearnCover(Viewport whole)
     {
-        var length = whole.Width * whole.Height * 4;
+        _cover.Learn(Read(whole, new PixelBox(0, 0, whole.Width, whole.Height)), whole.Width, whole.Height);
+    }
+
+    /// <returns>Four bytes for each pixel of the box, from its bottom row up; good until the next read.</returns>
+    private ReadOnlySpan<byte> Read(Viewport picture, PixelBox box)
+    {
+        var length = box.Area * 4;
         if (_pixels.Length < length)
             _pixels = new byte[length];
         var pixels = _pixels.AsSpan(0, length);
-        whole.Bind(_gl);
-        _gl.ReadPixels(0, 0, (uint)whole.Width, (uint)whole.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-        _cover.Learn(pixels, whole.Width, whole.Height);
+        picture.Bind(_gl);
+        _gl.ReadPixels(
+            box.X,
+            box.Y,
+            (uint)box.Width,
+            (uint)box.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels
+        );
+        return pixels;
     }
 
     private void ClearPlaces(Viewport target)

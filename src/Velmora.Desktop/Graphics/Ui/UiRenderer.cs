@@ -109,7 +109,7 @@ internal sealed class UiRenderer
             PlanScreen(output);
         _isPlanned = false;
         _gl.Disable(EnableCap.DepthTest);
-        _backdrop.Draw(output, Draw);
+        _backdrop.Draw(output, Draw, _screen);
         if (_held.Update(_screen, output, Draw))
             LayOver(output);
         else
