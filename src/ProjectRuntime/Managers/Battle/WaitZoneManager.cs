@@ -14,4 +14,8 @@ public sealed class WaitZoneManager
     public void UnregisterWaitZone(WaitZone zone) => _zones.Remove(zone);
 
     public WaitZone GetWaitZone(string zoneId) => _zones[zoneId];
+
+    /// <summary>The wait zones where an enemy bound for a movement zone waits.</summary>
+    public IEnumerable<WaitZone> WaitingFor(string enemyZoneId) =>
+        _zones.All.Where(zone => zone.EnemyUnits.Any(enemy => enemy.EnemyZoneId == enemyZoneId));
 }

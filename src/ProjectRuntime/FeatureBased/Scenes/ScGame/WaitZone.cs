@@ -3,7 +3,10 @@ using ProjectRuntime.Managers.Battle;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame;
 
-/// <summary>An off-screen point where new enemies wait until their movement zone has room.</summary>
+/// <summary>
+/// An off-screen point where new enemies wait until their movement zone has room: a free place in its count, and a
+/// way in on screen that crosses no other enemy.
+/// </summary>
 public sealed class WaitZone : MapMarker
 {
     private const float ReleaseInterval = 0.1f;
@@ -41,7 +44,7 @@ public sealed class WaitZone : MapMarker
             {
                 var enemy = EnemyUnits[i];
                 var zone = EnemyZoneManager.Instance.GetMovementZone(enemy.EnemyZoneId);
-                if (zone.HasSpace)
+                if (zone.HasSpace && zone.HasRoomOnScreenFor(enemy))
                 {
                     zone.RegisterEnemy(enemy);
                     enemy.AIMoveToEnemyZone();
