@@ -42,14 +42,21 @@ public sealed partial class EnemyZone
 
     /// <summary>
     /// Whether the enemy, waiting out of sight, can pull in to a spot of the zone without covering another enemy on
-    /// screen on its way or there; if so, the spot is held for it. Of the spots that are clear it takes the one that
-    /// reaches deepest into the zone, which leaves the most room for those that pull in after it. A boss always can
-    /// pull in: the others make way for it.
+    /// screen on its way or there; if so, the spot is held for it. Of the spots that are clear it takes the roomiest,
+    /// or, while others wait to follow it, the one that reaches deepest into the zone, which leaves them the most room.
+    /// A boss always can pull in: the others make way for it.
     /// </summary>
     public bool HasRoomOnScreenFor(EnemyUnit mover)
     {
         var entry = mover.Transform.Position;
-        var best = BestSpotFor(mover, OthersOnScreen(mover), spot => MathF.Abs(spot.X - entry.X));
+        var isFollowed = WaitZoneManager
+            .Instance.WaitingFor(Id)
+            .Any(zone => zone.EnemyUnits.Any(other => other != mover));
+        var best = BestSpotFor(
+            mover,
+            OthersOnScreen(mover),
+            isFollowed ? spot => MathF.Abs(spot.X - entry.X) : spot => RoomAt(spot, mover)
+        );
         if (!best.IsClear && !mover.IsUnitType(UnitType.BOSS))
             return false;
 
@@ -117,7 +124,7 @@ public sealed partial class EnemyZone
         return clash;
     }
 
-    /// <summary>Where an enemy is going: the spot held for it, the end of its path, or where it stands.</summary>
+    /// <summary>Where an enemy is going: the spot held for it, or its own heading.</summary>
     private static Vector3 HeadingOf(EnemyUnit other) =>
         other.DesignatedEnemyZone is { } zone && zone._heldSpots.TryGetValue(other, out var held)
             ? held

@@ -1,4 +1,6 @@
+using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;
@@ -89,7 +91,10 @@ public sealed class UICrossHair : Component
         _outlinedEnemy = null;
     }
 
-    /// <summary>Jolts the reticle about, and then puts it on its target. A new shake replaces a running one.</summary>
+    /// <summary>
+    /// Jolts the reticle about, and then puts it on its target. A new shake replaces a running one. The jolt draws the
+    /// eye to where the reticle lands.
+    /// </summary>
     public void Shake() => RunShake(++_shakeCount).Forget();
 
     protected override void OnCreate() => _anim = GetInChildren<Animator>();
@@ -131,7 +136,26 @@ public sealed class UICrossHair : Component
         RectT.AnchoredPosition = rest;
         if (_targetUnit.IsAlive())
         {
-            RectT.LocalPosition = _targetUnit.Transform.Position;
+            PlaceOver(_targetUnit);
         }
+    }
+
+    /// <summary>Puts the reticle over the middle of a unit.</summary>
+    private void PlaceOver(BattleUnit unit) =>
+        AimAt((unit.FxCenterAnchorTransform.OrNull() ?? unit.Transform).Position);
+
+    /// <summary>Puts the reticle over a point of the world, as far towards it as a drag could take it.</summary>
+    public void AimAt(Vector3 worldPoint) =>
+        RectT.AnchoredPosition = KeepInReach(PlayerHudManager.Instance.WorldPositionToUi(worldPoint).AsVector2());
+
+    /// <summary>
+    /// The nearest place to an anchored position that the reticle may take: anywhere on the canvas but its bottom
+    /// strip, whose height the globals give.
+    /// </summary>
+    public static Vector2 KeepInReach(Vector2 anchoredPosition)
+    {
+        var half = PlayerHudManager.Instance.CanvasRect.Size / 2;
+        var lowest = -half.Y * (1 - DGlobals.GetGlobals().MinCrosshairYPerc);
+        return Vector2.Clamp(anchoredPosition, new Vector2(-half.X, lowest), half);
     }
 }
