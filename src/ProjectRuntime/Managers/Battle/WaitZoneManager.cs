@@ -1,3 +1,4 @@
+using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame;
 
 namespace ProjectRuntime.Managers.Battle;
@@ -17,5 +18,16 @@ public sealed class WaitZoneManager
 
     /// <summary>The wait zones where an enemy bound for a movement zone waits.</summary>
     public IEnumerable<WaitZone> WaitingFor(string enemyZoneId) =>
-        _zones.All.Where(zone => zone.EnemyUnits.Any(enemy => enemy.EnemyZoneId == enemyZoneId));
+        _zones.All.Where(zone => zone.HoldsAnyFor(enemyZoneId, besides: null));
+
+    /// <summary>Whether an enemy, other than the one named, waits anywhere for a movement zone.</summary>
+    public bool IsAnyWaitingFor(string enemyZoneId, EnemyUnit? besides)
+    {
+        foreach (var zone in _zones.All)
+        {
+            if (zone.HoldsAnyFor(enemyZoneId, besides))
+                return true;
+        }
+        return false;
+    }
 }

@@ -21,6 +21,8 @@ public sealed partial class EnemyZone
     /// <summary>Spots found for enemies let in from a wait zone, which they head for first.</summary>
     private readonly Dictionary<EnemyUnit, Vector3> _heldSpots = [];
 
+    private readonly Crowd _others = new();
+
     /// <summary>
     /// A random point of the zone at which the whole of the unit's body stays inside it, the best of a few tries: one
     /// where, on screen, the unit covers no other enemy on its way or there, and of those the farthest from the
@@ -32,12 +34,12 @@ public sealed partial class EnemyZone
         if (_heldSpots.Remove(mover, out var held))
             return held;
 
-        var others = OthersOnScreen(mover);
-        var best = BestSpotFor(mover, others, spot => RoomAt(spot, mover));
+        _others.Gather(mover);
+        var best = BestSpotFor(mover, deepFromX: null);
         var here = mover.Transform.Position;
         if (best.IsClear || !BoxCollider.Bounds.Contains(here))
             return best.Spot;
-        return best.There < ClashAt(here, mover, others) ? best.Spot : here;
+        return best.There < _others.ClashWithWays(mover.Footprint) ? best.Spot : here;
     }
 
     /// <summary>
@@ -48,15 +50,9 @@ public sealed partial class EnemyZone
     /// </summary>
     public bool HasRoomOnScreenFor(EnemyUnit mover)
     {
-        var entry = mover.Transform.Position;
-        var isFollowed = WaitZoneManager
-            .Instance.WaitingFor(Id)
-            .Any(zone => zone.EnemyUnits.Any(other => other != mover));
-        var best = BestSpotFor(
-            mover,
-            OthersOnScreen(mover),
-            isFollowed ? spot => MathF.Abs(spot.X - entry.X) : spot => RoomAt(spot, mover)
-        );
+        _others.Gather(mover);
+        var isFollowed = WaitZoneManager.Instance.IsAnyWaitingFor(Id, besides: mover);
+        var best = BestSpotFor(mover, deepFromX: isFollowed ? mover.Transform.Position.X : null);
         if (!best.IsClear && !mover.IsUnitType(UnitType.BOSS))
             return false;
 
@@ -64,8 +60,11 @@ public sealed partial class EnemyZone
         return true;
     }
 
-    /// <param name="roomAt">How good a spot is, of those that clash as little.</param>
-    private SpotChoice BestSpotFor(EnemyUnit mover, List<Passage> others, Func<Vector3, float> roomAt)
+    /// <param name="deepFromX">
+    /// Where along the road the mover comes in from, when the spot that reaches farthest from there is the best; else
+    /// the roomiest is.
+    /// </param>
+    private SpotChoice BestSpotFor(EnemyUnit mover, float? deepFromX)
     {
         var margins = new Vector3(
             float.Max(MARGIN_OFFSET / 2, mover.BodyReach.X),
@@ -79,9 +78,9 @@ public sealed partial class EnemyZone
             var spot = RandomPoint(reach);
             var choice = new SpotChoice(
                 spot,
-                ClashAt(spot, mover, others),
-                ClashOnTheWay(spot, mover, others),
-                roomAt(spot)
+                _others.ClashWithWays(mover.FootprintAt(spot)),
+                ClashOnTheWay(spot, mover),
+                deepFromX is { } entry ? MathF.Abs(spot.X - entry) : RoomAt(spot, mover)
             );
             if (best is not { } soFar || choice.IsBetterThan(soFar))
                 best = choice;
@@ -89,38 +88,15 @@ public sealed partial class EnemyZone
         return best!.Value;
     }
 
-    /// <summary>What every other enemy on the road covers on screen, and will cover until it is where it heads.</summary>
-    private static List<Passage> OthersOnScreen(EnemyUnit mover) =>
-        [
-            .. EnemyZoneManager
-                .Instance.EnemiesInZones()
-                .Where(other => other != mover && !other.IsDead && !other.IsBodyPart)
-                .Select(other => new Passage(other, HeadingOf(other))),
-        ];
-
     /// <summary>
     /// Canvas area by which the mover, on its way from where it is to a spot, covers the others where they stand and
     /// where they head.
     /// </summary>
-    private static float ClashOnTheWay(Vector3 spot, EnemyUnit mover, List<Passage> others)
+    private float ClashOnTheWay(Vector3 spot, EnemyUnit mover)
     {
         var (clash, start) = (0f, mover.Transform.Position);
         for (var sample = 1; sample < WaySamples; sample++)
-        {
-            var footprint = mover.FootprintAt(Vector3.Lerp(start, spot, (float)sample / WaySamples));
-            foreach (var other in others)
-                clash += EnemyUnit.OverlapArea(footprint, other.Now) + EnemyUnit.OverlapArea(footprint, other.Heading);
-        }
-        return clash;
-    }
-
-    /// <summary>Canvas area by which the mover, at a spot, covers the others anywhere on their way.</summary>
-    private static float ClashAt(Vector3 spot, EnemyUnit mover, List<Passage> others)
-    {
-        var (footprint, clash) = (mover.FootprintAt(spot), 0f);
-        foreach (var other in others)
-        foreach (var passing in other.Way)
-            clash += EnemyUnit.OverlapArea(footprint, passing);
+            clash += _others.ClashWithEnds(mover.FootprintAt(Vector3.Lerp(start, spot, (float)sample / WaySamples)));
         return clash;
     }
 
@@ -128,7 +104,7 @@ public sealed partial class EnemyZone
     private static Vector3 HeadingOf(EnemyUnit other) =>
         other.DesignatedEnemyZone is { } zone && zone._heldSpots.TryGetValue(other, out var held)
             ? held
-            : other.Agent?.Destination ?? (other.IsRunning ? other.Destination : other.Transform.Position);
+            : other.Heading;
 
     /// <summary>
     /// Metres on the road's plane from a spot to the nearest other enemy of the zone, or to where it heads, or to where
@@ -151,24 +127,50 @@ public sealed partial class EnemyZone
         return room;
     }
 
-    /// <summary>What an enemy covers on screen from where it is to where it heads, both ends included.</summary>
-    private sealed class Passage
+    /// <summary>What the other enemies on the road cover on screen, gathered afresh for each choice of a spot.</summary>
+    private sealed class Crowd
     {
-        public Passage(EnemyUnit enemy, Vector3 heading)
+        /// <summary>Where each stands and where it heads.</summary>
+        private readonly List<Rect> _ends = [];
+
+        /// <summary>All along the way of each, from where it stands to where it heads.</summary>
+        private readonly List<Rect> _ways = [];
+
+        public void Gather(EnemyUnit mover)
         {
-            var start = enemy.Transform.Position;
-            Way = new Rect[WaySamples + 1];
-            Way[0] = enemy.Footprint;
-            for (var sample = 1; sample <= WaySamples; sample++)
-                Way[sample] =
-                    start == heading
-                        ? Way[0]
-                        : enemy.FootprintAt(Vector3.Lerp(start, heading, (float)sample / WaySamples));
+            _ends.Clear();
+            _ways.Clear();
+            foreach (var zone in EnemyZoneManager.Instance.Zones)
+            foreach (var other in zone.EnemyUnits)
+            {
+                if (other != mover && !other.IsDead && !other.IsBodyPart)
+                    Add(other, HeadingOf(other));
+            }
         }
 
-        public Rect[] Way { get; }
-        public Rect Now => Way[0];
-        public Rect Heading => Way[^1];
+        public float ClashWithEnds(Rect footprint) => Clash(footprint, _ends);
+
+        public float ClashWithWays(Rect footprint) => Clash(footprint, _ways);
+
+        private void Add(EnemyUnit other, Vector3 heading)
+        {
+            var (start, now) = (other.Transform.Position, other.Footprint);
+            var there = start == heading ? now : other.FootprintAt(heading);
+            _ends.Add(now);
+            _ends.Add(there);
+            _ways.Add(now);
+            for (var sample = 1; sample < WaySamples && start != heading; sample++)
+                _ways.Add(other.FootprintAt(Vector3.Lerp(start, heading, (float)sample / WaySamples)));
+            _ways.Add(there);
+        }
+
+        private static float Clash(Rect footprint, List<Rect> others)
+        {
+            var clash = 0f;
+            foreach (var other in others)
+                clash += EnemyUnit.OverlapArea(footprint, other);
+            return clash;
+        }
     }
 
     /// <param name="There">Canvas area by which the mover covers the others at the spot.</param>

@@ -29,7 +29,8 @@ public sealed class SpacingTests
         for (var sample = 0; sample < 20; sample++)
         {
             game.RunFor(0.5f);
-            var enemies = movementZone.EnemyUnits;
+            // One that is still pulling in is on its way into the zone.
+            var enemies = movementZone.EnemyUnits.Where(enemy => enemy.IsAIStateActive()).ToList();
             foreach (var enemy in enemies)
             {
                 var (x, reach) = (enemy.Transform.Position.X, enemy.BodyReach.X);
