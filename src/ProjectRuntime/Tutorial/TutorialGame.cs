@@ -114,7 +114,7 @@ public sealed partial class TutorialGame : SteppedTutorial<TutorialGameStepData>
         var crosshair = PlayerHudManager.UICrossHair;
         while (enemy is { IsDead: false } && aim == _aims)
         {
-            crosshair.AimAt((enemy.FxCenterAnchorTransform.OrNull() ?? enemy.Transform).Position);
+            crosshair.AimAt(enemy);
             var placed = crosshair.RectT.AnchoredPosition;
             if (enemy.IsAIStateActive())
                 return;

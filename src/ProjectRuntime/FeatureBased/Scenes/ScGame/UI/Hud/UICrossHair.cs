@@ -91,10 +91,7 @@ public sealed class UICrossHair : Component
         _outlinedEnemy = null;
     }
 
-    /// <summary>
-    /// Jolts the reticle about, and then puts it on its target. A new shake replaces a running one. The jolt draws the
-    /// eye to where the reticle lands.
-    /// </summary>
+    /// <summary>Jolts the reticle about, and then puts it on its target. A new shake replaces a running one.</summary>
     public void Shake() => RunShake(++_shakeCount).Forget();
 
     protected override void OnCreate() => _anim = GetInChildren<Animator>();
@@ -136,13 +133,12 @@ public sealed class UICrossHair : Component
         RectT.AnchoredPosition = rest;
         if (_targetUnit.IsAlive())
         {
-            PlaceOver(_targetUnit);
+            AimAt(_targetUnit);
         }
     }
 
     /// <summary>Puts the reticle over the middle of a unit.</summary>
-    private void PlaceOver(BattleUnit unit) =>
-        AimAt((unit.FxCenterAnchorTransform.OrNull() ?? unit.Transform).Position);
+    public void AimAt(BattleUnit unit) => AimAt((unit.FxCenterAnchorTransform.OrNull() ?? unit.Transform).Position);
 
     /// <summary>Puts the reticle over a point of the world, as far towards it as a drag could take it.</summary>
     public void AimAt(Vector3 worldPoint) =>
