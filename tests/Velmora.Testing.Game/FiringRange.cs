@@ -19,7 +19,8 @@ public sealed class FiringRange
     public const string Target = "MOB_TARGET";
 
     /// <param name="game">A game that has not yet read its enemy table.</param>
-    public FiringRange(TestGame game)
+    /// <param name="worldId">The world whose map the range is laid out on.</param>
+    public FiringRange(TestGame game, string worldId = "WORLD_1")
     {
         Game = game;
         var row = TestGame.Shipped<DEnemy>().Data.Single(enemy => enemy.Id == "MOB_TECHNICAL");
@@ -43,7 +44,7 @@ public sealed class FiringRange
             }
         );
 
-        game.StartBattle("WORLD_1");
+        game.StartBattle(worldId);
         game.RunUntilEmptyNight();
         game.RunFor(3);
     }

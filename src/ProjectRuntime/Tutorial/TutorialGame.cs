@@ -17,6 +17,9 @@ public sealed partial class TutorialGame : SteppedTutorial<TutorialGameStepData>
     /// <summary>The only world in whose battles it is tried.</summary>
     public required string WorldId { get; init; }
 
+    /// <summary>Counts the steps that aimed the crosshair; only the latest keeps it on its enemy.</summary>
+    private int _aims;
+
     private static BattleManager Battle => BattleManager.Instance;
     private static bool IsBattleOver => !Battle.IsAlive() || Battle.BattlePhase == BattlePhase.PostGame;
 
@@ -76,8 +79,11 @@ public sealed partial class TutorialGame : SteppedTutorial<TutorialGameStepData>
         MovementJoystick.OrNull()?.EnableAfterTutorial();
     }
 
-    protected override Task RunAction(TutorialGameStepData step) =>
-        step.StepType switch
+    protected override Task RunAction(TutorialGameStepData step)
+    {
+        if (step.AimAtNearestEnemy)
+            AimAtNearestEnemy().Forget();
+        return step.StepType switch
         {
             TutorialGameStepType.ShowTextAndCutoutOnly => ShowTextAndCutoutOnly(step),
             TutorialGameStepType.PauseGame => PauseGame(step),
@@ -92,6 +98,32 @@ public sealed partial class TutorialGame : SteppedTutorial<TutorialGameStepData>
             TutorialGameStepType.SpawnArrowsOnExpOrbs => SpawnArrowsOnExpOrbs(step),
             _ => Task.CompletedTask,
         };
+    }
+
+    /// <summary>
+    /// Keeps the crosshair on the enemy nearest the middle of the screen while it pulls in, until it is in its place,
+    /// the player drags the crosshair, or a later step aims afresh.
+    /// </summary>
+    private async Task AimAtNearestEnemy()
+    {
+        var aim = ++_aims;
+        var enemy = EnemyZoneManager
+            .Instance.EnemiesInZones()
+            .Where(enemy => !enemy.IsDead && !enemy.IsBodyPart)
+            .MinBy(enemy => PlayerHudManager.WorldPositionToUi(enemy.Heading).AsVector2().LengthSquared());
+        var crosshair = PlayerHudManager.UICrossHair;
+        while (enemy is { IsDead: false } && aim == _aims)
+        {
+            crosshair.AimAt(enemy);
+            var placed = crosshair.RectT.AnchoredPosition;
+            if (enemy.IsAIStateActive())
+                return;
+
+            await Wait.NextFrame(DestroyToken);
+            if (!this.IsAlive() || !enemy.IsAlive() || crosshair.RectT.AnchoredPosition != placed)
+                return;
+        }
+    }
 
     /// <summary>A repeated range must hold a step that takes time, or the loop never yields.</summary>
     protected override int StrideAfter(TutorialGameStepData step) =>

@@ -44,6 +44,12 @@ public sealed record TutorialGameStepData : TutorialStepData
     /// <summary>While the battle is in this wave, a repeat step jumps by its skip count instead of going on.</summary>
     public int WaveNumber { get; init; }
 
+    /// <summary>
+    /// The step begins by putting the crosshair on the enemy nearest the middle of the screen, so that a lesson's first
+    /// shots meet what it shows, wherever the reticle was left.
+    /// </summary>
+    public bool AimAtNearestEnemy { get; init; }
+
     public override bool EndsImmediately => StepDurationType == TutorialGameStepDurationType.GoToNextStepImmediately;
     public override bool ShowIfInteraction => StepType == TutorialGameStepType.ShowTextAndCutoutOnly;
 }

@@ -100,10 +100,11 @@ internal static class EnemyShots
                     new Disc
                     {
                         IsRing = true,
-                        Thickness = 0.16f,
+                        Thickness = 0.2f,
                         Color = FxColors.Hostile,
                     }
                 ),
+                RimShade = mark.Add(Shade()),
                 Warning = mark.Add(
                     new Disc
                     {
@@ -113,6 +114,7 @@ internal static class EnemyShots
                         InnerColor = FxColors.Hostile.WithAlpha(0),
                     }
                 ),
+                WarningShade = mark.Add(Shade()),
                 Fill = mark.Add(
                     new Disc
                     {
@@ -123,6 +125,18 @@ internal static class EnemyShots
             }
         );
     }
+
+    /// <summary>
+    /// A dark band under a bright ring, as a heading's outline is: it holds the ring apart from pale, warm or pink
+    /// ground alike.
+    /// </summary>
+    private static Disc Shade() =>
+        new()
+        {
+            IsRing = true,
+            Color = FxColors.Soot,
+            SortingOrder = -1,
+        };
 
     private static void Laser(SceneObject beam)
     {

@@ -10,12 +10,25 @@ internal sealed class LandingMark : Component
     private const float WarningStart = 5,
         WarningEnd = 1.6f;
 
+    /// <summary>Metres by which a shade reaches out beyond either edge of what it outlines.</summary>
+    private const float ShadeReach = 0.14f;
+
+    /// <summary>Opacity of a shade under a ring that shows fully.</summary>
+    private const float ShadeOpacity = 0.7f;
+
+    /// <summary>How clearly the warning ring shows as its shell is launched; it grows fully clear as the shell lands.</summary>
+    private const float WarningFirstAlpha = 0.45f;
+
     private float _age;
 
     public required ArcProjectile Shell { get; init; }
     public required Disc Rim { get; init; }
     public required Disc Fill { get; init; }
     public required Disc Warning { get; init; }
+
+    /// <summary>The dark outlines under the rim and the warning ring.</summary>
+    public required Disc RimShade { get; init; }
+    public required Disc WarningShade { get; init; }
 
     /// <summary>Metres above the road.</summary>
     public float Height { get; init; }
@@ -45,7 +58,18 @@ internal sealed class LandingMark : Component
         var progress = Scalar.InverseLerp(0, Shell.Speed, _age);
         Fill.Radius = Shell.ExplosionRadius * progress;
         Warning.Radius = Shell.ExplosionRadius + float.Lerp(WarningStart, WarningEnd, progress);
-        Warning.Color = Warning.Color.WithAlpha(progress);
-        Warning.Enabled = Fill.Enabled = GroundWarnings.Current.Leads(this);
+        var clarity = float.Lerp(WarningFirstAlpha, 1, progress);
+        Warning.Color = Warning.Color.WithAlpha(clarity);
+        Warning.Enabled = WarningShade.Enabled = Fill.Enabled = GroundWarnings.Current.Leads(this);
+        Shade(RimShade, Rim.Radius, Rim.Thickness, 1);
+        // The warning ring fades out inward, so only its outer edge is outlined.
+        Shade(WarningShade, Warning.Radius + Warning.Thickness / 2, 0, clarity);
+    }
+
+    private static void Shade(Disc shade, float radius, float thickness, float clarity)
+    {
+        shade.Radius = radius;
+        shade.Thickness = thickness + 2 * ShadeReach;
+        shade.Color = shade.Color.WithAlpha(ShadeOpacity * clarity);
     }
 }

@@ -29,6 +29,9 @@ public sealed record BattleStep : StepScript
     /// <summary>The wave during which a repeat step jumps.</summary>
     public int Wave { get; init; }
 
+    /// <summary>The step begins by putting the crosshair on the enemy nearest the middle of the screen.</summary>
+    public bool AimAtEnemy { get; init; }
+
     public override bool WaitsForTap => Wait == TutorialGameStepDurationType.WaitForUserInput;
 
     internal TutorialGameStepData Build(TutorialSpots spots) =>
@@ -38,6 +41,7 @@ public sealed record BattleStep : StepScript
                 StepType = Do,
                 StepDurationType = Wait,
                 WaveNumber = Wave,
+                AimAtNearestEnemy = AimAtEnemy,
             },
             spots
         );

@@ -1,4 +1,5 @@
 using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Collectables;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
@@ -9,6 +10,7 @@ using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using ProjectRuntime.Tutorial;
 using Velmora.Content.Tutorials;
+using Velmora.Engine.Physics;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using ZunRuntime.Application.Manager.Resource;
@@ -45,6 +47,28 @@ public class BattleTutorialTests
         Assert.Equal(0, TutorialController.TutorialsInProgress);
         Assert.True(game.HasLogged("TrackTutorialReached : KESTRIVAN_TUTORIAL_ENTER_WORLD_1"));
         Assert.True(game.HasLogged("TrackTutorialReached : KESTRIVAN_TUTORIAL_COMBAT_END"));
+    }
+
+    [Fact]
+    public void The_lesson_puts_the_crosshair_on_its_raider_however_the_reticle_was_left()
+    {
+        using var game = TestGame.AtTitle().TapTitle();
+        var welcome = TutorialsContent.AtBattleStart[0].Steps.ToList().FindIndex(step => step.Text.EndsWith("WELCOME"));
+
+        // Before the lesson, a finger that chased the raider as it pulled in left the reticle at the edge of the screen.
+        game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= welcome);
+        game.Release();
+        game.Tap(Screen.Size / 2);
+        var raider = Assert.Single(game.Enemies);
+        game.RunUntil(() => raider.IsAIStateActive());
+
+        var crosshair = TestGame.ScreenPointOf(PlayerHudManager.Instance.UICrossHair);
+        Assert.True(
+            PhysicsQuery.Raycast(Camera.Main!.ScreenPointToRay(crosshair), out var hit, 500, Layer.Enemy)
+                && hit.Collider.GetInParent<EnemyUnit>() == raider,
+            $"the reticle is at {crosshair / Screen.Size} of the screen, the raider at "
+                + $"{Camera.Main.WorldToViewport(raider.Transform.Position).XY}"
+        );
     }
 
     [Fact]

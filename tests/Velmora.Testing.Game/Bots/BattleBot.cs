@@ -29,6 +29,9 @@ public sealed class BattleBot
         _nextRestTime = Clock.UnscaledTime + _reflexes.SecondsBetweenRests;
     }
 
+    /// <summary>Whether enemies have covered one another on screen.</summary>
+    public ScreenCrowding Crowding { get; } = new();
+
     /// <summary>The share of its health that the car had left at its worst moment so far.</summary>
     public float LowestHealth { get; private set; } = 1;
 
@@ -60,6 +63,7 @@ public sealed class BattleBot
         }
 
         LowestHealth = float.Min(LowestHealth, _game.Player.HealthFraction);
+        Crowding.Watch();
         _enemies.Clear();
         _game.Battle.UnitContainer.GetAllInChildren(_enemies);
         var isDodgeDue = _reflexes.DodgesOnPurpose && IsDodgeDue();

@@ -7,6 +7,7 @@ namespace Velmora.Testing.Bots;
 
 /// <param name="Day">The player's first day is 1.</param>
 /// <param name="LowestHealth">The share of its health that the car had left at its worst moment.</param>
+/// <param name="CrowdedLooks">Looks at the screen, of <paramref name="Looks"/>, at which two enemies covered each other.</param>
 public sealed record BattleReport(
     int Day,
     int World,
@@ -15,7 +16,9 @@ public sealed record BattleReport(
     float Minutes,
     float LowestHealth,
     int Talents,
-    int GearLevel
+    int GearLevel,
+    int CrowdedLooks,
+    int Looks
 );
 
 /// <summary>
@@ -76,7 +79,9 @@ public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
             Minutes: (Clock.UnscaledTime - start) / 60,
             bot.LowestHealth,
             game.Profile.UserTalentSkills.Count,
-            game.Profile.GetSlotLevel(SlotType.WEAPON_1)
+            game.Profile.GetSlotLevel(SlotType.WEAPON_1),
+            bot.Crowding.CrowdedLooks,
+            bot.Crowding.Looks
         );
     }
 

@@ -28,6 +28,12 @@ public partial class EnemyUnit
     /// <summary>Null for drones and parts.</summary>
     public NavAgent? Agent { get; private set; }
 
+    /// <summary>Where the enemy is going: the end of its path, or where it stands.</summary>
+    public Vector3 Heading =>
+        Agent is { HasPath: true } agent ? agent.Destination
+        : IsRunning ? Destination
+        : Transform.Position;
+
     public void SetDestination(Vector3 destination)
     {
         Destination = destination;

@@ -1,3 +1,4 @@
+using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame;
 using Velmora.Engine.Navigation;
 
@@ -17,6 +18,11 @@ public sealed class EnemyZoneManager
     public void UnregisterEnemyZone(EnemyZone zone) => _zones.Remove(zone);
 
     public EnemyZone GetMovementZone(string zoneId) => _zones[zoneId];
+
+    public IReadOnlyCollection<EnemyZone> Zones => _zones.All;
+
+    /// <summary>Every enemy that has left its wait zone: those that are on the road, or pulling in.</summary>
+    public IEnumerable<EnemyUnit> EnemiesInZones() => _zones.All.SelectMany(zone => zone.EnemyUnits);
 
     public int GetNumOfEnemyInZone(string zoneId) => _zones.Find(zoneId)?.CurrentEnemyCount ?? 0;
 

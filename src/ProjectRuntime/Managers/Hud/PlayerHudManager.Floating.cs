@@ -17,6 +17,15 @@ public sealed partial class PlayerHudManager
     public const string EliteHealthBarAddress = "ui/prefab/bosshealthbar.prefab";
     public const string EnemyHealthBarAddress = "ui/prefab/enemyhealthbar.prefab";
 
+    /// <summary>Canvas units, for the bars' templates and for keeping enemies' bars apart.</summary>
+    public const float PlayerHealthBarWidth = 180,
+        EliteHealthBarWidth = 220,
+        EnemyHealthBarWidth = 124,
+        HealthBarHeight = 22;
+
+    /// <summary>How much larger a bar grows for a moment when its unit is hit.</summary>
+    public const float HealthBarFlinch = 1.12f;
+
     public required UiRect HealthBarContainer { get; init; }
     public required UiRect DamageTextContainer { get; init; }
     public required UiRect PowerupTextContainer { get; init; }

@@ -19,9 +19,18 @@ internal static class HudContent
         catalog.Template(PlayerHudManager.DamageTextAddress, DamageText);
         catalog.Template(PlayerHudManager.PowerupTextAddress, PowerupText);
         catalog.Template(PlayerHudManager.ExpDisplayAddress, ExpDisplay);
-        catalog.Template(PlayerHudManager.PlayerHealthBarAddress, () => HealthBar(Theme.Green, 180));
-        catalog.Template(PlayerHudManager.EliteHealthBarAddress, () => HealthBar(Theme.Purple, 220));
-        catalog.Template(PlayerHudManager.EnemyHealthBarAddress, () => HealthBar(Theme.Red, 124));
+        catalog.Template(
+            PlayerHudManager.PlayerHealthBarAddress,
+            () => HealthBar(Theme.Green, PlayerHudManager.PlayerHealthBarWidth)
+        );
+        catalog.Template(
+            PlayerHudManager.EliteHealthBarAddress,
+            () => HealthBar(Theme.Purple, PlayerHudManager.EliteHealthBarWidth)
+        );
+        catalog.Template(
+            PlayerHudManager.EnemyHealthBarAddress,
+            () => HealthBar(Theme.Red, PlayerHudManager.EnemyHealthBarWidth)
+        );
         catalog.Template(PlayerHudManager.WaveNodeAddress, WaveNode);
         catalog.Template(UIExpGemArrow.Address, GemArrow);
         catalog.Template(FlyingResourceAddress, FlyingResource);
@@ -92,11 +101,14 @@ internal static class HudContent
     {
         var flinch = new AnimatorController()
             .State("Still")
-            .State("Hit", new AnimationClip(0.12f).Scale("Bar", Curve.Smooth((0, 1.12f), (0.12f, 1))))
+            .State(
+                "Hit",
+                new AnimationClip(0.12f).Scale("Bar", Curve.Smooth((0, PlayerHudManager.HealthBarFlinch), (0.12f, 1)))
+            )
             .When("Still", "Hit", 0, Condition.Trigger("IsHit"))
             .AtEnd("Hit", "Still");
         return Pin(
-                TrailedBar(out var fill, out var white, color, 22)
+                TrailedBar(out var fill, out var white, color, PlayerHudManager.HealthBarHeight)
                     .Width(width)
                     .At(Anchor.Center)
                     .Hidden()

@@ -123,6 +123,7 @@ internal static class EnemyRig
                 WeakpointVfx = weakpoint,
                 // Models are built facing +Z and driven facing +X.
                 BodyReach = new(float.Max(bounds.Max.Z, -bounds.Min.Z), float.Max(bounds.Max.X, -bounds.Min.X)),
+                BodyBounds = bounds,
             }
         );
     }

@@ -35,9 +35,9 @@ public class SpawningTests
         MidWaitZone.EnemyUnits[0].Release();
         TestGame.Wreck(MidZone.EnemyUnits[0]);
         MidZone.EnemyUnits[0].Release();
-        game.RunFor(0.2f);
 
-        Assert.True(MidWaitZone.IsEmpty());
+        // The next one pulls in once its way in is clear on screen.
+        game.RunUntil(MidWaitZone.IsEmpty, 30);
         Assert.Equal(game.Enemies.ToHashSet(), [.. MidZone.EnemyUnits]);
     }
 

@@ -210,6 +210,38 @@ public class HudTests
     }
 
     [Fact]
+    public void Numbers_that_land_on_one_spot_stand_aside_from_one_another_all_their_flight()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var spot = new Vector3(0, 2, 20);
+        DamageTextType[] kinds =
+        [
+            DamageTextType.Crit,
+            DamageTextType.Normal,
+            DamageTextType.Burn,
+            DamageTextType.Normal,
+        ];
+        var texts = kinds.Select((kind, i) => game.Await(Hud.SpawnDamageText(spot, kind, 403 - 80 * i))!).ToList();
+
+        var meetings = new List<string>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.Step();
+            var shown = texts.Where(text => text.IsActiveAndEnabled).ToList();
+            for (var a = 0; a < shown.Count; a++)
+            for (var b = a + 1; b < shown.Count; b++)
+            {
+                var common = shown[a].Area.Intersect(shown[b].Area);
+                if (common.Width > 0.5f && common.Height > 0.5f)
+                    meetings.Add($"frame {frame}: {shown[a].DamageValueText.Text} and {shown[b].DamageValueText.Text}");
+            }
+        }
+
+        Assert.Equal(4, texts.Distinct().Count());
+        Assert.Empty(meetings);
+    }
+
+    [Fact]
     public void A_reused_power_up_text_flies_again()
     {
         using var game = TestGame.InEmptyBattle();

@@ -21,6 +21,8 @@ internal sealed class WeaponShots : IShotList
             Skill("BOSS_SWEEP", 24, 1.6f),
             Skill("BOSS_MISSILES", 24, 1.1f),
             Skill("BOSS_MORTAR", 24, 1.85f),
+            // A warning must stand out on the ground of every look of map.
+            .. Enumerable.Range(2, 4).Select(world => Skill("BOSS_MORTAR", 24, 1.85f, $"-world-{world}", world)),
             Skill("ENEMY_LASER", 13, 0.9f, "-warning"),
             Skill("ENEMY_LASER", 13, 1.5f),
             Skill("ENEMY_RAM", 13, 2.62f),
@@ -28,8 +30,8 @@ internal sealed class WeaponShots : IShotList
             OnRange("pickups", Pickups),
         ];
 
-    private static Shot OnRange(string name, Action<FiringRange> stage) =>
-        new($"fire-{name}", game => stage(new FiringRange(game)), HasText: false);
+    private static Shot OnRange(string name, Action<FiringRange> stage, int world = 1) =>
+        new($"fire-{name}", game => stage(new FiringRange(game, $"WORLD_{world}")), HasText: false);
 
     private static Shot Gun(string name, float seconds) =>
         OnRange(
@@ -44,14 +46,15 @@ internal sealed class WeaponShots : IShotList
             }
         );
 
-    private static Shot Skill(string id, float distance, float seconds, string moment = "") =>
+    private static Shot Skill(string id, float distance, float seconds, string moment = "", int world = 1) =>
         OnRange(
             id.ToLowerInvariant().Replace('_', '-') + moment,
             range =>
             {
                 range.PlaceArmed($"SKILL_{id}", 1.5f, distance);
                 range.Game.RunFor(seconds);
-            }
+            },
+            world
         );
 
     private static void Explosions(FiringRange range)

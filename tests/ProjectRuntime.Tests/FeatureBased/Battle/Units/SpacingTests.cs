@@ -12,22 +12,25 @@ public sealed class SpacingTests
     [Theory]
     [InlineData("MOB_GYRO", "AIR", 4)]
     [InlineData("MOB_TECHNICAL", "MID", 3)]
-    public void A_full_zone_rests_its_enemies_apart_and_keeps_each_whole_body_inside_it(
+    public void A_crowded_zone_rests_its_enemies_apart_and_keeps_each_whole_body_inside_it(
         string id,
         string lane,
         int count
     )
     {
         using var game = InWaves(Group(1, id, count, lane));
-        var zone = EnemyZoneManager.Instance.GetMovementZone($"MOVE_{lane}").BoxCollider.Bounds;
-        game.RunUntil(() => game.Enemies.Count == count && game.Enemies.All(IsSettled), 30);
+        var movementZone = EnemyZoneManager.Instance.GetMovementZone($"MOVE_{lane}");
+        var zone = movementZone.BoxCollider.Bounds;
+        // As many as there is room for on screen pull in; the rest wait.
+        game.RunUntil(() => movementZone.CurrentEnemyCount >= 2 && movementZone.EnemyUnits.All(IsSettled), 30);
         game.RunFor(8);
 
         var faults = new List<string>();
         for (var sample = 0; sample < 20; sample++)
         {
             game.RunFor(0.5f);
-            var enemies = game.Enemies;
+            // One that is still pulling in is on its way into the zone.
+            var enemies = movementZone.EnemyUnits.Where(enemy => enemy.IsAIStateActive()).ToList();
             foreach (var enemy in enemies)
             {
                 var (x, reach) = (enemy.Transform.Position.X, enemy.BodyReach.X);

@@ -2,8 +2,11 @@ using ProjectRuntime.Managers.Battle;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
+/// <summary>Orders the damage numbers, and moves each new one aside from the older ones that it would cover.</summary>
 public sealed class DamageTextSorter : FloatingTextSorter
 {
+    private readonly List<UIDamageText> _shown = [];
+
     public static DamageTextSorter Instance
     {
         get => Runtime.Current.Held<DamageTextSorter>()!;
@@ -13,6 +16,50 @@ public sealed class DamageTextSorter : FloatingTextSorter
     public void RegisterDamageText(UIDamageText text) => Register(text);
 
     public void UnregisterDamageText(UIDamageText text) => Unregister(text);
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        KeepApart();
+    }
+
+    /// <summary>
+    /// Steps each number out of the older ones that it meets, the shorter way: sideways or up and down. Numbers of one
+    /// burst on one unit add up instead (<see cref="UIDamageText.TryTally"/>).
+    /// </summary>
+    private void KeepApart()
+    {
+        foreach (var widget in Widgets)
+        {
+            if (widget is UIDamageText { IsActiveAndEnabled: true } text)
+                _shown.Add(text);
+        }
+        _shown.Sort((a, b) => a.ShownAt.CompareTo(b.ShownAt));
+        for (var newer = 1; newer < _shown.Count; newer++)
+            StepClearOfOlder(newer);
+        _shown.Clear();
+    }
+
+    private void StepClearOfOlder(int newer)
+    {
+        // A step away from one may lead into another, so each step looks again at all of them.
+        for (var step = 0; step < 2 * newer; step++)
+        {
+            var mine = _shown[newer].Area;
+            var met = _shown.FindIndex(0, newer, older => older.Area.Overlaps(mine));
+            if (met < 0)
+                return;
+
+            var theirs = _shown[met].Area;
+            var (common, away) = (mine.Intersect(theirs), mine.Center - theirs.Center);
+            _shown[newer]
+                .StepAside(
+                    common.Width < common.Height
+                        ? new(away.X < 0 ? -common.Width : common.Width, 0)
+                        : new(0, away.Y < 0 ? -common.Height : common.Height)
+                );
+        }
+    }
 
     protected override void OnCreate() =>
         Instance = SceneSingleton.Claim(Instance, this, "There are 2 or more DamageTextSorter in the scene");

@@ -11,10 +11,21 @@ public abstract class FloatingText : PooledHudWidget, IComparable<FloatingText>
     /// <summary>Seconds of game time until the text goes back to its pool.</summary>
     public float DisplayForSeconds { get; init; } = 1;
 
+    /// <summary>Canvas units by which the text stands aside from its anchor, so as not to cover another.</summary>
+    public Vector2 Aside { get; private set; }
+
     public bool CustomUpdate()
     {
-        TryFollow(_spawnedPosition);
+        if (TryFollow(_spawnedPosition))
+            Transform.LocalPosition += new Vector3(Aside, 0);
         return true;
+    }
+
+    /// <summary>Moves the text further aside, at once.</summary>
+    public void StepAside(Vector2 offset)
+    {
+        Aside += offset;
+        Transform.LocalPosition += new Vector3(offset, 0);
     }
 
     public int CompareTo(FloatingText? other) =>
@@ -24,6 +35,7 @@ public abstract class FloatingText : PooledHudWidget, IComparable<FloatingText>
     {
         RestorePose();
         _spawnedPosition = anchor;
+        Aside = Vector2.Zero;
         _secondsLeft = DisplayForSeconds;
         TryFollow(anchor);
     }

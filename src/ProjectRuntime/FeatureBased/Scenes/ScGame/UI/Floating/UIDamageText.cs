@@ -22,22 +22,39 @@ public sealed class UIDamageText : FloatingText
     private object? _source;
     private DamageTextType _type;
     private int _value;
-    private float _shownAt;
+    private Vector2 _textSize;
+
+    /// <summary>Game time at which the number appeared; older numbers keep their places, newer ones step aside.</summary>
+    public float ShownAt { get; private set; }
+
+    /// <summary>Canvas units kept clear around a number, so that the outlines of two do not touch.</summary>
+    private const float Margin = 4;
+
+    /// <summary>Where the number is drawn now, in its container's space, with its margin.</summary>
+    public Rect Area
+    {
+        get
+        {
+            var size = _textSize * DamageValueText.Transform.LocalScale.X;
+            var centre = Transform.LocalPosition.AsVector2() + DamageValueText.Rect.AnchoredPosition;
+            return new Rect(centre - size / 2, size).Grown(Margin);
+        }
+    }
 
     /// <param name="source">The unit that was hit, whose next hits this number may add up.</param>
     public void Setup(Vector3 worldPosition, DamageTextType type, int value, object? source = null)
     {
         Show(worldPosition + Rng.InsideUnitSphere * RandomnessSpread);
-        (_source, _type, _value, _shownAt) = (source, type, value, Clock.Time);
-        ShowValue();
+        (_source, _type, _value, ShownAt) = (source, type, value, Clock.Time);
         DamageValueText.FontSize = _originalTextSize * (type == DamageTextType.Crit ? CritScale : 1);
+        ShowValue();
         DamageTextSorter.Instance.RegisterDamageText(this);
     }
 
     /// <summary>Adds a hit to this number while it is new and shows one of the same kind on the same unit.</summary>
     public bool TryTally(object source, DamageTextType type, int value)
     {
-        if (!IsActiveAndEnabled || _source != source || _type != type || Clock.Time - _shownAt > TallySeconds)
+        if (!IsActiveAndEnabled || _source != source || _type != type || Clock.Time - ShownAt > TallySeconds)
             return false;
 
         _value += value;
@@ -45,8 +62,11 @@ public sealed class UIDamageText : FloatingText
         return true;
     }
 
-    private void ShowValue() =>
+    private void ShowValue()
+    {
         DamageValueText.Text = ColourOf(_type) is { } colour ? $"<color={colour}>{_value}</color>" : $"{_value}";
+        _textSize = new(DamageValueText.PreferredWidth, DamageValueText.FontSize);
+    }
 
     public override void OnReturnToPool()
     {

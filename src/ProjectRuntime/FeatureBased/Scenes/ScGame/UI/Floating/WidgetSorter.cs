@@ -7,6 +7,8 @@ public abstract class WidgetSorter<TWidget> : Component
     private readonly List<TWidget> _widgets = [];
     private readonly List<TWidget> _visible = [];
 
+    protected IReadOnlyList<TWidget> Widgets => _widgets;
+
     protected void Register(TWidget widget)
     {
         if (!_widgets.Contains(widget))

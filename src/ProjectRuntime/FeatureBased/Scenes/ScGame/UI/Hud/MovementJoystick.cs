@@ -162,14 +162,10 @@ public sealed class MovementJoystick : Component, IPointerDownHandler, IDragHand
 
     private void CrossHairPositionUpdate(PointerEvent pointer)
     {
-        var globals = DGlobals.GetGlobals();
         var point = HudPoint(pointer).AsVector2();
         var crosshair = PlayerHudManager.Instance.UICrossHair.RectT;
-        var half = PlayerHudManager.Instance.CanvasRect.Size / 2;
-        crosshair.AnchoredPosition = Vector2.Clamp(
-            crosshair.AnchoredPosition + (point - _previousDragPos) * globals.CrosshairSensitivity,
-            new Vector2(-half.X, -half.Y * (1 - globals.MinCrosshairYPerc)),
-            half
+        crosshair.AnchoredPosition = UICrossHair.KeepInReach(
+            crosshair.AnchoredPosition + (point - _previousDragPos) * DGlobals.GetGlobals().CrosshairSensitivity
         );
         _previousDragPos = point;
     }

@@ -1,4 +1,6 @@
+using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
+using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Physics;
 using Velmora.Engine.Rendering;
@@ -131,7 +133,25 @@ public sealed class UICrossHair : Component
         RectT.AnchoredPosition = rest;
         if (_targetUnit.IsAlive())
         {
-            RectT.LocalPosition = _targetUnit.Transform.Position;
+            AimAt(_targetUnit);
         }
+    }
+
+    /// <summary>Puts the reticle over the middle of a unit.</summary>
+    public void AimAt(BattleUnit unit) => AimAt((unit.FxCenterAnchorTransform.OrNull() ?? unit.Transform).Position);
+
+    /// <summary>Puts the reticle over a point of the world, as far towards it as a drag could take it.</summary>
+    public void AimAt(Vector3 worldPoint) =>
+        RectT.AnchoredPosition = KeepInReach(PlayerHudManager.Instance.WorldPositionToUi(worldPoint).AsVector2());
+
+    /// <summary>
+    /// The nearest place to an anchored position that the reticle may take: anywhere on the canvas but its bottom
+    /// strip, whose height the globals give.
+    /// </summary>
+    public static Vector2 KeepInReach(Vector2 anchoredPosition)
+    {
+        var half = PlayerHudManager.Instance.CanvasRect.Size / 2;
+        var lowest = -half.Y * (1 - DGlobals.GetGlobals().MinCrosshairYPerc);
+        return Vector2.Clamp(anchoredPosition, new Vector2(-half.X, lowest), half);
     }
 }

@@ -1,0 +1,80 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.Managers.Hud;
+
+namespace ProjectRuntime.FeatureBased.Battle;
+
+// What an enemy covers on screen, in perspective: its body and the health bar over it. Enemies keep these apart, so
+// that no raider hides another or reads as one pile with it.
+public partial class EnemyUnit
+{
+    /// <summary>Canvas units kept clear around a footprint, so that outlines and shadows do not touch either.</summary>
+    public const float FootprintMargin = 6;
+
+    private Rect _footprint;
+    private int _footprintFrame = -1;
+
+    /// <summary>The body's box in the unit's own space, as modelled: facing +Z, with the origin on the ground.</summary>
+    public Bounds BodyBounds { get; init; }
+
+    /// <summary>The footprint where the unit is now, worked out once a frame.</summary>
+    public Rect Footprint
+    {
+        get
+        {
+            if (_footprintFrame != Clock.FrameCount)
+                (_footprint, _footprintFrame) = (FootprintAt(Transform.Position), Clock.FrameCount);
+            return _footprint;
+        }
+    }
+
+    /// <summary>
+    /// The part of the HUD canvas that the body and its health bar would cover with the unit at
+    /// <paramref name="position"/>, as it drives side-on, grown by <see cref="FootprintMargin"/>. Empty without a HUD
+    /// or where the point is behind the camera.
+    /// </summary>
+    public Rect FootprintAt(Vector3 position)
+    {
+        if (PlayerHudManager.Instance is not { } hud || !hud.IsAlive())
+            return default;
+
+        var reach = new Vector3(BodyReach.X, 0, BodyReach.Y);
+        var low = position + (BodyBounds.Min.Y * Vector3.Up) - reach;
+        var high = position + (BodyBounds.Max.Y * Vector3.Up) + reach;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? low.X : high.X,
+                (corner & 2) == 0 ? low.Y : high.Y,
+                (corner & 4) == 0 ? low.Z : high.Z
+            );
+            var onCanvas = hud.WorldPositionToUi(point);
+            if (onCanvas.Z <= 0)
+                return default;
+            (min, max) = (Vector2.Min(min, onCanvas.AsVector2()), Vector2.Max(max, onCanvas.AsVector2()));
+        }
+
+        var body = Rect.FromMinMax(min, max);
+        return (HealthBarFootprint(hud, position) is { } bar ? body.Union(bar) : body).Grown(FootprintMargin);
+    }
+
+    /// <summary>Canvas units by which this footprint and another's cover each other; 0 where they do not meet.</summary>
+    public static float OverlapArea(Rect a, Rect b)
+    {
+        var common = a.Intersect(b);
+        return common.Width * common.Height;
+    }
+
+    private Rect? HealthBarFootprint(PlayerHudManager hud, Vector3 position)
+    {
+        if (HpBarPosition is not { } anchor || IsBodyPart)
+            return null;
+
+        var onCanvas = hud.WorldPositionToUi(position + anchor.Position - Transform.Position);
+        var width = IsUnitType(UnitType.ELITE)
+            ? PlayerHudManager.EliteHealthBarWidth
+            : PlayerHudManager.EnemyHealthBarWidth;
+        var half = new Vector2(width, PlayerHudManager.HealthBarHeight) * (PlayerHudManager.HealthBarFlinch / 2);
+        return Rect.FromMinMax(onCanvas.AsVector2() - half, onCanvas.AsVector2() + half);
+    }
+}

@@ -1,0 +1,50 @@
+using ProjectRuntime.Data;
+using ProjectRuntime.FeatureBased.Battle;
+
+namespace ProjectRuntime.Tests.FeatureBased.Battle.Units;
+
+public sealed class ScreenSpacingTests
+{
+    /// <summary>Seconds between looks at the screen.</summary>
+    private const float LookSeconds = 0.2f;
+
+    /// <summary>Seconds between wrecks, so that enemies keep pulling in to fill the gaps while the rest hold.</summary>
+    private const float WreckSeconds = 3;
+
+    /// <summary>
+    /// A wave left to crowd in against a car that cannot be hurt and does not fire, but for a wreck now and then near
+    /// the middle: enemies pull in, fill their zones and change places, and none may cover another on screen.
+    /// </summary>
+    [Theory]
+    [InlineData("WORLD_2", 5)]
+    [InlineData("WORLD_3", 4)]
+    [InlineData("WORLD_6", 9)]
+    [InlineData("WORLD_6", 10)]
+    [InlineData("WORLD_15", 9)]
+    [InlineData("WORLD_20", 9)]
+    public void Enemies_never_cover_one_another_on_screen(string worldId, int wave)
+    {
+        using var game = TestGame.InBattle(worldId);
+        game.SkipToWave(wave);
+        var crowding = new ScreenCrowding();
+        for (var elapsed = 0f; elapsed < 45; elapsed += LookSeconds)
+        {
+            game.Player.InvulTimer = float.MaxValue;
+            game.RunFor(LookSeconds);
+            crowding.Look();
+            if (elapsed % WreckSeconds < LookSeconds && NearestTheMiddle(game) is { } victim)
+                TestGame.Wreck(victim);
+        }
+
+        Assert.True(crowding.Looks > 50, $"only {crowding.Looks} looks had two enemies on screen");
+        Assert.True(
+            crowding.CrowdedLooks == 0,
+            $"crowded at {crowding.CrowdedLooks} of {crowding.Looks} looks:\n{string.Join("\n", crowding.Crowds)}"
+        );
+    }
+
+    private static EnemyUnit? NearestTheMiddle(TestGame game) =>
+        game
+            .Enemies.Where(enemy => enemy.IsAIStateActive() && !enemy.IsBodyPart && !enemy.IsUnitType(UnitType.BOSS))
+            .MinBy(enemy => MathF.Abs(enemy.Transform.Position.X));
+}
