@@ -14,6 +14,9 @@ public static class LayoutAudit
     /// <summary>The theme's least text size on the reference canvas, for the size that is drawn after all scaling.</summary>
     private const float SmallestText = 32;
 
+    /// <summary>A wrapped text's last line may be this much shorter than its longest before it looks left behind.</summary>
+    private const float ShortestLastLine = 1 / 3f;
+
     private const string ClosingPunctuation = "，。、！？：；…%,.!?:;";
 
     /// <summary>One line for each fault. Let animations finish first.</summary>
@@ -89,7 +92,18 @@ public static class LayoutAudit
             if (i == lines.Count - 1 && lines[i].EnumerateRunes().Count(TextSymbol.CountsAsCharacter) == 1)
                 return "leaves one character alone on its last line";
         }
-        return null;
+        return FaultOfLastLine(label, lines);
+    }
+
+    private static string? FaultOfLastLine(Label label, List<string> lines)
+    {
+        if (lines.Count < 2)
+            return null;
+        var paragraph = lines.FindLastIndex(lines.Count - 2, line => line.EndsWith('\n')) + 1;
+        if (lines.Count - paragraph < 2)
+            return null;
+        var widths = label.LineWidths.Skip(paragraph).ToList();
+        return widths[^1] < ShortestLastLine * widths.Max() ? $"leaves its last line \"{lines[^1]}\" short" : null;
     }
 
     private static bool IsClosing(Rune rune) =>
@@ -117,7 +131,10 @@ public static class LayoutAudit
         return cut.X > Tolerance || cut.Y > Tolerance ? "is cut off by a mask or the screen's edge" : null;
     }
 
-    /// <summary>Two texts may share a place if something between them hides the lower.</summary>
+    /// <summary>
+    /// A text may share its place with another text, or lie under a control, only if something between them hides
+    /// it whole there.
+    /// </summary>
     private static string? FaultOfOverlap(PlacedGraphic placed, IEnumerable<PlacedGraphic> above)
     {
         List<Rect> covers = [];
@@ -126,13 +143,46 @@ public static class LayoutAudit
             var shared = placed.VisibleArea.Intersect(other.VisibleArea);
             if (shared.Width <= Tolerance || shared.Height <= 2 * Tolerance)
                 continue;
-            if (other.Graphic is Label label && !covers.Exists(cover => cover.Contains(shared.Center)))
+            var isHidden = covers.Exists(cover => cover.Contains(shared.Center));
+            if (!isHidden && other.Graphic is Label label)
                 return $"overlaps \"{label.Text}\"";
-            if (other.Opacity >= 0.5f)
-                covers.Add(shared);
+            if (other.Opacity < 0.5f)
+                continue;
+            var isPartly =
+                Protrusion(placed.VisibleArea, other.VisibleArea) is { X: > Tolerance } or { Y: > Tolerance };
+            if (
+                !isHidden
+                && isPartly
+                && ControlFacedBy(other.Graphic) is { } control
+                && IsUnder(placed, control, other.Area)
+            )
+                return $"lies partly under {control.Object}";
+            covers.Add(shared);
         }
         return null;
     }
+
+    /// <summary>
+    /// A list scrolls under the bars along its edges by design; a control that floats within its view, or that stands
+    /// beside the text outside any list, should leave the text clear.
+    /// </summary>
+    private static bool IsUnder(PlacedGraphic placed, Control control, Rect face)
+    {
+        if (placed.Graphic.Transform.IsWithin(control.Transform))
+            return false;
+        var list = placed.Graphic.GetInParent<ScrollView>();
+        if (list is null || control.Transform.IsWithin(list.Transform))
+            return true;
+        var margin = new Vector2(Tolerance);
+        return placed.Placement.Clip is { } view
+            && view.Contains(face.Min - margin)
+            && view.Contains(face.Max + margin);
+    }
+
+    private static Control? ControlFacedBy(Graphic graphic) =>
+        graphic.Object.Get<Control>() is { IsActiveAndEnabled: true } control && control.TargetGraphic == graphic
+            ? control
+            : null;
 
     /// <summary>What hangs on a bare point is moved by code, as damage numbers are, and may cross anything.</summary>
     private static bool IsFloating(Graphic graphic) => graphic.Transform.Parent is UiRect { Size: { X: 0, Y: 0 } };

@@ -39,21 +39,38 @@ public class LabelTests : UiFixture
     [InlineData(
         "你的<color=#FFB52E>车手</color>可以升级了，来看看吧！",
         "你的车手可以升级了，来看看",
-        "你的车手可以升级了，来|看看吧！"
+        "你的车手可以升级了，|来看看吧！"
     )]
     [InlineData(
         "按住不放并<color=#FFB52E>拖动</color>，即可移动准星。",
         "按住不放并拖动，即可移动准",
-        "按住不放并拖动，即可移动|准星。"
+        "按住不放并拖动，|即可移动准星。"
+    )]
+    [InlineData(
+        "商店开张了！送你一些宝石，去逛逛吧。",
+        "商店开张了！送你一些宝石，去",
+        "商店开张了！|送你一些宝石，去逛逛吧。"
+    )]
+    [InlineData(
+        "在战斗中将其击落，即可获得大范围杀伤的霰弹枪。",
+        "在战斗中将其击落，即可获得大",
+        "在战斗中将其击落，|即可获得大范围杀伤的霰弹枪。"
+    )]
+    [InlineData(
+        "车队为你的前七天各准备了一份<color=#FFB52E>礼物</color>！",
+        "车队为你的前七天各准备了一份",
+        "车队为你的前七天|各准备了一份礼物！"
     )]
     [InlineData("word word word a", "word word word", "word word|word a")]
-    [InlineData("Garage attack rating +5%", "Garage attack rating", "Garage attack rating|+5%")]
+    [InlineData("Garage attack rating +5%", "Garage attack rating", "Garage attack|rating +5%")]
+    [InlineData(
+        "Looking good! When a world gets tough, upgrade your talents and gear.",
+        "Looking good! When a world gets tough, upgrade your talents and",
+        "Looking good! When a world gets tough,|upgrade your talents and gear."
+    )]
     [InlineData("one<br>I", "one", "one|I")]
-    public void Lines_break_between_words_and_leave_no_character_alone_on_the_last(
-        string text,
-        string width,
-        string lines
-    )
+    [InlineData("a b c d e f g h<br>ij", "a b c d e f g h ij", "a b c d e f g h|ij")]
+    public void Lines_are_balanced_and_break_where_a_reader_pauses(string text, string width, string lines)
     {
         var label = Make(new Label { Text = width });
         label.Rect.Size = new(label.PreferredWidth, 500);
@@ -61,6 +78,18 @@ public class LabelTests : UiFixture
         label.Text = text;
 
         Assert.Equal(lines, string.Join("|", label.Lines.Select(line => line.TrimEnd())));
+    }
+
+    [Fact]
+    public void A_word_wider_than_the_line_is_cut_and_reported()
+    {
+        var label = Make(new Label { Text = "Achievements" });
+        label.Rect.Size = new(label.PreferredWidth / 2, 500);
+
+        label.Text = "Achievements earned";
+
+        Assert.True(label.IsOverflowing);
+        Assert.Equal("earned", label.Lines.Last());
     }
 
     [Fact]
@@ -131,6 +160,30 @@ public class LabelTests : UiFixture
             fault => Assert.Contains("cuts off part of", fault),
             fault => Assert.Contains("\"Small\" is drawn at 24 units", fault),
             fault => Assert.Contains("one character alone", fault)
+        );
+    }
+
+    [Fact]
+    public void The_audit_reports_text_under_a_control_and_a_last_line_left_far_behind()
+    {
+        var pill = Make(new Label { Text = "Clear World 8 to unlock more" });
+        pill.Rect.AnchoredPosition = new(0, 600);
+        MakeButton(() => { }).Rect.AnchoredPosition = new(100, 600);
+        var own = MakeButton(() => { });
+        Make(new Label { Text = "Play" }, own);
+        var covered = Make(new Label { Text = "Under a card" });
+        covered.Rect.AnchoredPosition = new(0, -300);
+        Box(600, 200).Rect.AnchoredPosition = new(0, -300);
+        MakeButton(() => { }).Rect.AnchoredPosition = new(0, -300);
+        var ragged = Make(new Label { Text = "Achievements" });
+        ragged.Rect.Size = new(ragged.PreferredWidth, 500);
+        ragged.Rect.AnchoredPosition = new(0, -700);
+        ragged.Text = "Achievements at";
+
+        Assert.Collection(
+            LayoutAudit.Run(),
+            fault => Assert.Contains("\"Clear World 8 to unlock more\" lies partly under Canvas/Image", fault),
+            fault => Assert.Contains("leaves its last line \"at\" short", fault)
         );
     }
 }
