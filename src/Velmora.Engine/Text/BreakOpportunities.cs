@@ -116,9 +116,18 @@ internal sealed class BreakOpportunities
         {
             for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; )
             {
-                _wordEnds.RemoveAll(end => end > at && end < at + word.Length);
+                JoinWordsBetween(at, at + word.Length);
                 at = text.IndexOf(word, at + word.Length, StringComparison.Ordinal);
             }
+        }
+    }
+
+    private void JoinWordsBetween(int start, int end)
+    {
+        for (var i = _wordEnds.Count - 1; i >= 0; i--)
+        {
+            if (_wordEnds[i] > start && _wordEnds[i] < end)
+                _wordEnds.RemoveAt(i);
         }
     }
 
