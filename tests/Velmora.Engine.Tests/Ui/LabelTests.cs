@@ -1,3 +1,4 @@
+using CsCheck;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Text;
 using Velmora.Engine.Ui;
@@ -78,6 +79,48 @@ public class LabelTests : UiFixture
         label.Text = text;
 
         Assert.Equal(lines, string.Join("|", label.Lines.Select(line => line.TrimEnd())));
+    }
+
+    [Fact]
+    public void Balanced_lines_keep_every_symbol_in_order_within_the_width_and_no_more_lines_than_first_fit()
+    {
+        var chinese = Gen.Select(
+            Gen.Char["战斗开始升级车手我去"],
+            Gen.String[Gen.Char["的了我去战斗开始升级车手，。！"], 0, 3]
+        );
+        var word = Gen.OneOf(Gen.String[Gen.Char["abcdefgh"], 1, 9], chinese.Select((first, rest) => first + rest));
+        Gen.Select(word.Array[1, 30], Gen.Float[0.3f, 1])
+            .Sample(
+                (words, share) =>
+                {
+                    var text = string.Join(" ", words);
+                    var label = Make(new Label { Text = text });
+                    var longest = words.Max(each => Make(new Label { Text = each }).PreferredWidth);
+                    label.Rect.Size = new(float.Max(longest, share * label.PreferredWidth), 5000);
+
+                    var widths = label.LineWidths.ToList();
+                    return string.Concat(label.Lines) == text
+                        && widths.TrueForAll(width => width <= label.Rect.Size.X + 0.01f)
+                        && label.LineCount <= FirstFitLines(label, text);
+                },
+                iter: 200,
+                threads: 1
+            );
+    }
+
+    /// <summary>How many lines filling each as far as it goes would take, with the same breaks.</summary>
+    private int FirstFitLines(Label label, string text)
+    {
+        var (lines, line) = (1, "");
+        foreach (var part in label.Lines.SelectMany(each => each.Split(' ')).Where(part => part != ""))
+        {
+            var longer = line == "" ? part : $"{line} {part}";
+            if (line != "" && Make(new Label { Text = longer }).PreferredWidth > label.Rect.Size.X)
+                (lines, line) = (lines + 1, part);
+            else
+                line = longer;
+        }
+        return text == "" ? 0 : lines;
     }
 
     [Fact]
