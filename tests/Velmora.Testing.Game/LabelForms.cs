@@ -1,13 +1,13 @@
 using System.Text.RegularExpressions;
 using Velmora.Engine.Ui;
 
-namespace Playtest.Screens;
+namespace Velmora.Testing;
 
 /// <summary>
 /// Gathers how the screens write each kind of label that should read one way everywhere in a language: a level, a
 /// day, a number of thousands. A kind written two ways is a fault that no single screen shows.
 /// </summary>
-internal sealed partial class LabelForms
+public sealed partial class LabelForms
 {
     private static readonly (string Kind, Regex Pattern)[] s_kinds =
     [

@@ -1,13 +1,13 @@
 using Velmora.Content.Kit;
 using Velmora.Engine.Ui;
 
-namespace Playtest.Screens;
+namespace Velmora.Testing;
 
 /// <summary>
 /// Looks for a popup that is mostly hidden by another that opened over it, but still shows its frame around the
 /// newer one's: two cards that nearly line up read as one drawn twice.
 /// </summary>
-internal static class FrameAudit
+public static class FrameAudit
 {
     /// <summary>The share of the older card that the newer must hide for the two to read as one.</summary>
     private const float MostlyHidden = 0.6f;
