@@ -27,10 +27,7 @@ public class LabelTests : UiFixture
     [InlineData("战斗开始之前升级", "战斗开始")]
     public void Text_wraps_between_words_and_between_Chinese_characters(string text, string firstLine)
     {
-        var label = Make(new Label { Text = firstLine });
-        label.Rect.Size = new(label.PreferredWidth, 500);
-
-        label.Text = text;
+        var label = Squeezed(firstLine, text);
 
         Assert.Equal((2, false), (label.LineCount, label.IsOverflowing));
     }
@@ -73,10 +70,7 @@ public class LabelTests : UiFixture
     [InlineData("a b c d e f g h<br>ij", "a b c d e f g h ij", "a b c d e f g h|ij")]
     public void Lines_are_balanced_and_break_where_a_reader_pauses(string text, string width, string lines)
     {
-        var label = Make(new Label { Text = width });
-        label.Rect.Size = new(label.PreferredWidth, 500);
-
-        label.Text = text;
+        var label = Squeezed(width, text);
 
         Assert.Equal(lines, string.Join("|", label.Lines.Select(line => line.TrimEnd())));
     }
@@ -193,10 +187,7 @@ public class LabelTests : UiFixture
         var shrunk = Box(600, 200);
         shrunk.Transform.LocalScale = new(0.5f, 0.5f, 1);
         Make(new Label { Text = "Small", FontSize = 48 }, shrunk, new(500, 100));
-        var alone = Make(new Label { Text = "甲" });
-        alone.Rect.Size = new(alone.PreferredWidth, 200);
-        alone.Rect.AnchoredPosition = new(0, -600);
-        alone.Text = "甲乙";
+        Squeezed("甲", "甲乙", y: -600);
 
         Assert.Collection(
             LayoutAudit.Run(),
@@ -218,15 +209,22 @@ public class LabelTests : UiFixture
         covered.Rect.AnchoredPosition = new(0, -300);
         Box(600, 200).Rect.AnchoredPosition = new(0, -300);
         MakeButton(() => { }).Rect.AnchoredPosition = new(0, -300);
-        var ragged = Make(new Label { Text = "Achievements" });
-        ragged.Rect.Size = new(ragged.PreferredWidth, 500);
-        ragged.Rect.AnchoredPosition = new(0, -700);
-        ragged.Text = "Achievements at";
+        Squeezed("Achievements", "Achievements at", y: -700);
 
         Assert.Collection(
             LayoutAudit.Run(),
             fault => Assert.Contains("\"Clear World 8 to unlock more\" lies partly under Canvas/Image", fault),
             fault => Assert.Contains("leaves its last line \"at\" short", fault)
         );
+    }
+
+    /// <summary>A label as wide as one text needs, showing another.</summary>
+    private Label Squeezed(string width, string text, float y = 0)
+    {
+        var label = Make(new Label { Text = width });
+        label.Rect.Size = new(label.PreferredWidth, 500);
+        label.Rect.AnchoredPosition = new(0, y);
+        label.Text = text;
+        return label;
     }
 }
