@@ -59,6 +59,7 @@ public class LabelTests : UiFixture
         "车队为你的前七天各准备了一份",
         "车队为你的前七天|各准备了一份礼物！"
     )]
+    [InlineData("过载无人机 IV", "过载无人机", "过载|无人机 IV")]
     [InlineData("word word word a", "word word word", "word word|word a")]
     [InlineData("Garage attack rating +5%", "Garage attack rating", "Garage attack|rating +5%")]
     [InlineData(
