@@ -53,6 +53,36 @@ public static class LayoutAudit
         return [.. faults.Distinct()];
     }
 
+    /// <summary>
+    /// One line for each pair of texts that code moves, as damage numbers are, drawn one over the other: a pile that
+    /// no one can read. Nothing else counts against them.
+    /// </summary>
+    public static List<string> RunOnFloating()
+    {
+        Layout.Flush();
+        List<string> faults = [];
+        foreach (var canvas in Canvas.InDrawOrder.ToArray().Where(canvas => canvas.Root.Mode != CanvasMode.World))
+        {
+            List<PlacedGraphic> graphics = [];
+            canvas.CollectGraphics(graphics);
+            var floating = graphics
+                .Where(placed =>
+                    IsFloating(placed.Graphic) && placed.Opacity >= 0.5f && placed.Graphic is Label { Text: not "" }
+                )
+                .ToList();
+            foreach (var (index, placed) in floating.Index())
+            {
+                foreach (var other in floating.Skip(index + 1))
+                {
+                    var shared = placed.VisibleArea.Intersect(other.VisibleArea);
+                    if (shared.Width > Tolerance && shared.Height > Tolerance)
+                        faults.Add($"\"{((Label)placed.Graphic).Text}\" and \"{((Label)other.Graphic).Text}\" pile up");
+                }
+            }
+        }
+        return faults;
+    }
+
     private static string? FaultOfText(Label label) =>
         label.Text.Contains("LOC_") ? "shows a raw key"
         : label.Text.Contains("{0") ? "shows an unfilled placeholder"

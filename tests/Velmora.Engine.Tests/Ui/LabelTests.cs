@@ -219,6 +219,25 @@ public class LabelTests : UiFixture
         );
     }
 
+    [Fact]
+    public void Numbers_that_hang_on_points_are_reported_only_where_they_pile_on_one_another()
+    {
+        Hang("403", new(0, 300));
+        Hang("212", new(20, 310));
+        Hang("161", new(0, -300));
+        Make(new Label { Text = "Boss" }).Rect.AnchoredPosition = new(0, -300);
+
+        Assert.Equal(["\"403\" and \"212\" pile up"], LayoutAudit.RunOnFloating());
+        Assert.Empty(LayoutAudit.Run());
+
+        void Hang(string text, Vector2 at)
+        {
+            var point = Make(new Image(), size: Vector2.Zero);
+            point.Rect.AnchoredPosition = at;
+            Make(new Label { Text = text }, point, new(120, 60));
+        }
+    }
+
     /// <summary>A label as wide as one text needs, showing another.</summary>
     private Label Squeezed(string width, string text, float y = 0)
     {

@@ -5,8 +5,9 @@ namespace Playtest.Screens;
 
 /// <summary>
 /// Writes a PNG of every shot: <c>NAME.LANGUAGE.png</c>, or <c>NAME.png</c> for one without text. It fails if any
-/// shot logs an error or shows a broken text. A popup's frame showing around another's, and a kind of label written
-/// two ways, are reported after the shots without failing them, until the screens that show them are mended.
+/// shot logs an error or shows a broken text. A popup's frame showing around another's, damage numbers piled on one
+/// another and a kind of label written two ways are reported after the shots without failing them, until the screens
+/// that show them are mended.
 /// </summary>
 internal static class ScreensVerb
 {
@@ -44,7 +45,7 @@ internal static class ScreensVerb
         void Review(string path, string code, string name)
         {
             forms.Gather(code, name);
-            reported.AddRange(FrameAudit.Run().Select(fault => $"{path}: {fault}"));
+            reported.AddRange(FrameAudit.Run().Concat(LayoutAudit.RunOnFloating()).Select(fault => $"{path}: {fault}"));
         }
     }
 
