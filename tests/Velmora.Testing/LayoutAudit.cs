@@ -83,6 +83,31 @@ public static class LayoutAudit
         return faults;
     }
 
+    /// <summary>
+    /// One line for each mark of that name, such as a red dot, that a mask or a control partly hides: a mark is meant
+    /// to be seen whole, on what the player can tap.
+    /// </summary>
+    public static List<string> RunOnMarks(string name)
+    {
+        Layout.Flush();
+        List<string> faults = [];
+        foreach (var canvas in Canvas.InDrawOrder.ToArray().Where(canvas => canvas.Root.Mode != CanvasMode.World))
+        {
+            List<PlacedGraphic> graphics = [];
+            canvas.CollectGraphics(graphics);
+            graphics.RemoveAll(placed => placed.Opacity <= 0);
+            foreach (var (index, placed) in graphics.Index())
+            {
+                if (placed.Graphic.Object.Name != name)
+                    continue;
+                var fault = FaultOfMask(placed) ?? FaultOfOverlap(placed, graphics.Skip(index + 1), isMark: true);
+                if (fault is not null)
+                    faults.Add($"{placed.Graphic.Object}: {fault}");
+            }
+        }
+        return [.. faults.Distinct()];
+    }
+
     private static string? FaultOfText(Label label) =>
         label.Text.Contains("LOC_") ? "shows a raw key"
         : label.Text.Contains("{0") ? "shows an unfilled placeholder"
@@ -161,11 +186,16 @@ public static class LayoutAudit
         return cut.X > Tolerance || cut.Y > Tolerance ? "is cut off by a mask or the screen's edge" : null;
     }
 
+    private static string? FaultOfMask(PlacedGraphic placed) =>
+        Protrusion(placed.Area, placed.VisibleArea) is { X: > Tolerance } or { Y: > Tolerance }
+            ? "is cut in part by a mask"
+            : null;
+
     /// <summary>
     /// A text may share its place with another text, or lie under a control, only if something between them hides
     /// it whole there.
     /// </summary>
-    private static string? FaultOfOverlap(PlacedGraphic placed, IEnumerable<PlacedGraphic> above)
+    private static string? FaultOfOverlap(PlacedGraphic placed, IEnumerable<PlacedGraphic> above, bool isMark = false)
     {
         List<Rect> covers = [];
         foreach (var other in above)
@@ -174,7 +204,7 @@ public static class LayoutAudit
             if (shared.Width <= Tolerance || shared.Height <= 2 * Tolerance)
                 continue;
             var isHidden = covers.Exists(cover => cover.Contains(shared.Center));
-            if (!isHidden && other.Graphic is Label label)
+            if (!isHidden && other.Graphic is Label label && !isMark)
                 return $"overlaps \"{label.Text}\"";
             if (other.Opacity < 0.5f)
                 continue;
@@ -184,7 +214,7 @@ public static class LayoutAudit
                 !isHidden
                 && isPartly
                 && ControlFacedBy(other.Graphic) is { } control
-                && IsUnder(placed, control, other.Area)
+                && IsUnder(placed, control, other.Area, isMark)
             )
                 return $"lies partly under {control.Object}";
             covers.Add(shared);
@@ -193,15 +223,16 @@ public static class LayoutAudit
     }
 
     /// <summary>
-    /// A list scrolls under the bars along its edges by design; a control that floats within its view, or that stands
-    /// beside the text outside any list, should leave the text clear.
+    /// A list's texts scroll under the bars along its edges by design; a control that floats within its view, or that
+    /// stands beside the text outside any list, should leave the text clear. A mark should be seen whole or not at all,
+    /// as it draws the eye even through a gap between two bars.
     /// </summary>
-    private static bool IsUnder(PlacedGraphic placed, Control control, Rect face)
+    private static bool IsUnder(PlacedGraphic placed, Control control, Rect face, bool isMark)
     {
         if (placed.Graphic.Transform.IsWithin(control.Transform))
             return false;
         var list = placed.Graphic.GetInParent<ScrollView>();
-        if (list is null || control.Transform.IsWithin(list.Transform))
+        if (isMark || list is null || control.Transform.IsWithin(list.Transform))
             return true;
         var margin = new Vector2(Tolerance);
         return placed.Placement.Clip is { } view

@@ -238,6 +238,32 @@ public class LabelTests : UiFixture
         }
     }
 
+    [Fact]
+    public void A_red_dot_is_reported_where_a_mask_or_another_control_hides_part_of_it()
+    {
+        var own = MakeButton(() => { });
+        Dot(own, new(100, 50));
+        var list = MakeList();
+        list.Rect.AnchoredPosition = new(0, 500);
+        Dot(list, new(0, 200));
+        var hidden = MakeButton(() => { });
+        hidden.Rect.AnchoredPosition = new(0, -500);
+        Dot(hidden, new(100, 50));
+        MakeButton(() => { }).Rect.AnchoredPosition = new(100, -400);
+
+        Assert.Equal(
+            ["Canvas/Image/RedDot: is cut in part by a mask", "Canvas/Image/RedDot: lies partly under Canvas/Image"],
+            LayoutAudit.RunOnMarks("RedDot")
+        );
+
+        void Dot(Component on, Vector2 at)
+        {
+            var dot = Box(44, 44, on);
+            dot.Object.Name = "RedDot";
+            dot.Rect.AnchoredPosition = at;
+        }
+    }
+
     /// <summary>A label as wide as one text needs, showing another.</summary>
     private Label Squeezed(string width, string text, float y = 0)
     {

@@ -6,8 +6,8 @@ namespace Playtest.Screens;
 /// <summary>
 /// Writes a PNG of every shot: <c>NAME.LANGUAGE.png</c>, or <c>NAME.png</c> for one without text. It fails if any
 /// shot logs an error or shows a broken text. A popup's frame showing around another's, damage numbers piled on one
-/// another and a kind of label written two ways are reported after the shots without failing them, until the screens
-/// that show them are mended.
+/// another, red dots that a control partly hides and a kind of label written two ways are reported after the shots
+/// without failing them, until the screens that show them are mended.
 /// </summary>
 internal static class ScreensVerb
 {
@@ -45,7 +45,13 @@ internal static class ScreensVerb
         void Review(string path, string code, string name)
         {
             forms.Gather(code, name);
-            reported.AddRange(FrameAudit.Run().Concat(LayoutAudit.RunOnFloating()).Select(fault => $"{path}: {fault}"));
+            IEnumerable<string> faults =
+            [
+                .. FrameAudit.Run(),
+                .. LayoutAudit.RunOnFloating(),
+                .. LayoutAudit.RunOnMarks("RedDot"),
+            ];
+            reported.AddRange(faults.Select(fault => $"{path}: {fault}"));
         }
     }
 
