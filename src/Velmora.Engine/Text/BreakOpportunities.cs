@@ -16,7 +16,7 @@ internal enum LineBreak : byte
     BesideLoneCharacter,
     BetweenWords,
 
-    /// <summary>After a comma, a full stop or the like, where a reader pauses anyway.</summary>
+    /// <summary>After a comma, a full stop, a closing bracket or the like, where a reader pauses anyway.</summary>
     AfterPunctuation,
 }
 
@@ -28,6 +28,8 @@ internal enum LineBreak : byte
 internal sealed class BreakOpportunities
 {
     private const char InlinePicture = '\uFFFC';
+
+    private const string Pauses = "，。、！？：；…,.!?;:";
 
     private const string Particles = "的了吧吗嗎呢啊呀着著过過地得们們么麼嘛";
 
@@ -156,12 +158,22 @@ internal sealed class BreakOpportunities
         var last = symbol - 1;
         while (last > 0 && symbols[last].IsSpace)
             last--;
-        if (_wordLength[last] == 0 && !symbols[last].IsSpace)
+        if (IsPause(symbols[last]))
             return LineBreak.AfterPunctuation;
         var leansForward = _wordLength[last] == 1 && !IsParticle(symbols[last]);
         var leansBack = _wordLength[symbol] == 1 && IsParticle(symbols[symbol]);
         return leansForward || leansBack ? LineBreak.BesideLoneCharacter : LineBreak.BetweenWords;
     }
+
+    /// <summary>Punctuation where a reader pauses: not a slash, a dash or a plus, which join what is around them.</summary>
+    private static bool IsPause(in TextSymbol symbol) =>
+        symbol.CodePoint <= char.MaxValue
+        && (
+            Pauses.Contains((char)symbol.CodePoint)
+            || char.GetUnicodeCategory((char)symbol.CodePoint)
+                is UnicodeCategory.ClosePunctuation
+                    or UnicodeCategory.FinalQuotePunctuation
+        );
 
     /// <summary>
     /// A Chinese particle closes the word before it, where a line may end; any other word of one character, such as
