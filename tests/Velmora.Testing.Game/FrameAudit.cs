@@ -38,15 +38,11 @@ public static class FrameAudit
     /// <summary>Each open popup's card with its ribbon, from the back to the front.</summary>
     private static List<(ScreenFrame Frame, Rect Area)> CardsInDrawOrder()
     {
-        List<PlacedGraphic> graphics = [];
-        foreach (var canvas in Canvas.InDrawOrder.ToArray().Where(canvas => canvas.Root.Mode != CanvasMode.World))
-            canvas.CollectGraphics(graphics);
+        var graphics = LayoutAudit.ShownGraphics().SelectMany(canvas => canvas.Graphics).ToList();
         List<(ScreenFrame, Rect, int)> cards = [];
         foreach (var frame in SceneObject.FindAll<ScreenFrame>())
         {
-            var shown = graphics.FindIndex(placed =>
-                placed.Opacity > 0 && placed.Graphic.Transform.IsWithin(frame.Body.Transform)
-            );
+            var shown = graphics.FindIndex(placed => placed.Graphic.Transform.IsWithin(frame.Body.Transform));
             if (
                 frame.Body.Object.Name != "Window"
                 || shown < 0

@@ -22,14 +22,10 @@ public static class LayoutAudit
     /// <summary>One line for each fault. Let animations finish first.</summary>
     public static List<string> Run()
     {
-        Layout.Flush();
         List<string> faults = [];
-        foreach (var canvas in Canvas.InDrawOrder.ToArray().Where(canvas => canvas.Root.Mode != CanvasMode.World))
+        foreach (var (canvas, graphics) in ShownGraphics())
         {
-            List<PlacedGraphic> graphics = [];
-            canvas.CollectGraphics(graphics);
-            graphics.RemoveAll(placed => placed.Opacity <= 0 || placed.Graphic is Label { Text: "" });
-            graphics.RemoveAll(placed => IsFloating(placed.Graphic));
+            graphics.RemoveAll(placed => placed.Graphic is Label { Text: "" } || IsFloating(placed.Graphic));
             foreach (var placed in graphics)
             {
                 if (FaultOfCutout(placed) is { } cut)
@@ -59,12 +55,9 @@ public static class LayoutAudit
     /// </summary>
     public static List<string> RunOnFloating()
     {
-        Layout.Flush();
         List<string> faults = [];
-        foreach (var canvas in Canvas.InDrawOrder.ToArray().Where(canvas => canvas.Root.Mode != CanvasMode.World))
+        foreach (var (_, graphics) in ShownGraphics())
         {
-            List<PlacedGraphic> graphics = [];
-            canvas.CollectGraphics(graphics);
             var floating = graphics
                 .Where(placed =>
                     IsFloating(placed.Graphic) && placed.Opacity >= 0.5f && placed.Graphic is Label { Text: not "" }
@@ -89,13 +82,9 @@ public static class LayoutAudit
     /// </summary>
     public static List<string> RunOnMarks(string name)
     {
-        Layout.Flush();
         List<string> faults = [];
-        foreach (var canvas in Canvas.InDrawOrder.ToArray().Where(canvas => canvas.Root.Mode != CanvasMode.World))
+        foreach (var (_, graphics) in ShownGraphics())
         {
-            List<PlacedGraphic> graphics = [];
-            canvas.CollectGraphics(graphics);
-            graphics.RemoveAll(placed => placed.Opacity <= 0);
             foreach (var (index, placed) in graphics.Index())
             {
                 if (placed.Graphic.Object.Name != name)
@@ -106,6 +95,19 @@ public static class LayoutAudit
             }
         }
         return [.. faults.Distinct()];
+    }
+
+    /// <summary>What each canvas on the screen shows, from back to front, after the layout is brought up to date.</summary>
+    public static IEnumerable<(Canvas Canvas, List<PlacedGraphic> Graphics)> ShownGraphics()
+    {
+        Layout.Flush();
+        foreach (var canvas in Canvas.InDrawOrder.ToArray().Where(canvas => canvas.Root.Mode != CanvasMode.World))
+        {
+            List<PlacedGraphic> graphics = [];
+            canvas.CollectGraphics(graphics);
+            graphics.RemoveAll(placed => placed.Opacity <= 0);
+            yield return (canvas, graphics);
+        }
     }
 
     private static string? FaultOfText(Label label) =>

@@ -49,13 +49,15 @@ internal static class TextLayout
         return samples;
     }
 
-    private static List<Label> ShownLabels()
-    {
-        List<PlacedGraphic> graphics = [];
-        foreach (var canvas in Canvas.InDrawOrder)
-            canvas.CollectGraphics(graphics);
-        return [.. graphics.Select(placed => placed.Graphic).OfType<Label>().Where(label => label.Text != "")];
-    }
+    private static List<Label> ShownLabels() =>
+        [
+            .. LayoutAudit
+                .ShownGraphics()
+                .SelectMany(canvas => canvas.Graphics)
+                .Select(placed => placed.Graphic)
+                .OfType<Label>()
+                .Where(label => label.Text != ""),
+        ];
 
     private static void LayOut(List<Label> labels)
     {
