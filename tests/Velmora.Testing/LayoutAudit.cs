@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using Velmora.Engine.Text;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Testing;
 
 /// <summary>Looks over the texts that are showing for what a player would see as broken.</summary>
-public static class LayoutAudit
+public static partial class LayoutAudit
 {
     /// <summary>Canvas units by which a text's line box may cross an edge; the box is larger than the ink.</summary>
     private const float Tolerance = 8;
@@ -96,6 +97,22 @@ public static class LayoutAudit
         }
         return [.. faults.Distinct()];
     }
+
+    /// <summary>One line for each text that shows a phrase of English words, which a Chinese screen translates.</summary>
+    public static List<string> RunOnChinese() =>
+        [
+            .. ShownGraphics()
+                .SelectMany(canvas => canvas.Graphics)
+                .Select(placed => placed.Graphic)
+                .OfType<Label>()
+                .Where(label => EnglishPhrase().IsMatch(string.Concat(label.Lines)))
+                .Select(label => $"{label.Object}: \"{label.Text}\" is left in English")
+                .Distinct(),
+        ];
+
+    /// <summary>Three words or more; a single term such as FPS, or a numeral, is written alike in both.</summary>
+    [GeneratedRegex(@"\b[A-Za-z]{2,}(?:'[A-Za-z]+)?(?: [A-Za-z]+(?:'[A-Za-z]+)?){2,}")]
+    private static partial Regex EnglishPhrase();
 
     /// <summary>What each canvas on the screen shows, from back to front, after the layout is brought up to date.</summary>
     public static IEnumerable<(Canvas Canvas, List<PlacedGraphic> Graphics)> ShownGraphics()

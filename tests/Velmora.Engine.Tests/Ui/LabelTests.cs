@@ -264,6 +264,20 @@ public class LabelTests : UiFixture
         }
     }
 
+    [Theory]
+    [InlineData("Raiders on our left. Keep your foot down!", true)]
+    [InlineData("Don't miss it", true)]
+    [InlineData("高 FPS", false)]
+    [InlineData("移动速度 Lv.1", false)]
+    [InlineData("火箭无人机 II", false)]
+    [InlineData("<color=#FFB52E>天赋</color>能让你永久变强。", false)]
+    public void A_Chinese_screen_reports_a_phrase_left_in_English(string text, bool isReported)
+    {
+        Make(new Label { Text = text, Wraps = false });
+
+        Assert.Equal(isReported, LayoutAudit.RunOnChinese().Count == 1);
+    }
+
     /// <summary>A label as wide as one text needs, showing another.</summary>
     private Label Squeezed(string width, string text, float y = 0)
     {

@@ -82,6 +82,8 @@ internal static class ScreensVerb
             display.SavePng(path);
             Console.WriteLine(path);
             var faults = LayoutAudit.Run();
+            if (language != SystemLanguage.English)
+                faults.AddRange(LayoutAudit.RunOnChinese());
             review();
             faults.ForEach(fault => Console.Error.WriteLine($"{path}: {fault}"));
             return faults.Count == 0;
