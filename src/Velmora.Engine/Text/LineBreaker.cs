@@ -6,8 +6,10 @@ namespace Velmora.Engine.Text;
 internal readonly record struct TextLine(int Start, int End, float Width, float Height);
 
 /// <summary>
-/// Breaks symbols into lines where <see cref="BreakOpportunities"/> allows, between words where it can, and never
-/// leaves a single letter alone on the last line.
+/// Breaks symbols into as few lines as fit, where <see cref="BreakOpportunities"/> allows, and among the ways to do so
+/// takes the one whose lines are most even and whose breaks fall best: after punctuation rather than between words,
+/// between words rather than beside a lone character or inside a word. The last line then is not left much shorter
+/// than the others, and never holds a single character where the text could give it company.
 /// </summary>
 internal sealed class LineBreaker
 {
@@ -17,11 +19,17 @@ internal sealed class LineBreaker
     /// <summary>Keeps a text that is given exactly its own width from wrapping over a rounding error.</summary>
     private const float Slack = 0.002f;
 
-    /// <summary>A line may end inside a word rather than be shorter than this share of the width.</summary>
-    private const float ShortestLineBeforeWord = 0.5f;
+    /// <summary>What a last line of one character costs, in the units of <see cref="CostOfLine"/>.</summary>
+    private const float LoneLastCharacter = 4;
 
     private readonly BreakOpportunities _breaks = new();
     private readonly List<int> _ends = [];
+
+    /// <summary>For each position of a paragraph, the width of the symbols before it, and of those up to its last ink.</summary>
+    private readonly List<float> _pen = [];
+    private readonly List<float> _ink = [];
+    private readonly List<int> _characters = [];
+    private readonly List<Choice> _best = [];
 
     public List<TextLine> Lines { get; } = [];
 
@@ -65,32 +73,139 @@ internal sealed class LineBreaker
         return width <= maxWidth;
     }
 
+    /// <summary>A break that the text makes itself is kept, and each paragraph between two is balanced alone.</summary>
     private void FindLineEnds(List<TextSymbol> symbols, float maxWidth)
     {
         _breaks.Find(symbols);
         for (var start = 0; start < symbols.Count; )
         {
-            var end = FindLineEnd(symbols, start, maxWidth);
-            _ends.Add(end);
+            var end = start;
+            while (end < symbols.Count && symbols[end++].CodePoint != '\n') { }
+            if (!TryBalance(symbols, start, end, maxWidth))
+                BreakGreedily(symbols, start, end, maxWidth);
             start = end;
         }
-        KeepLastCharacterCompany(symbols, maxWidth);
     }
 
-    private int FindLineEnd(List<TextSymbol> symbols, int start, float maxWidth)
+    /// <summary>The best way to reach a position of the paragraph: the fewest lines first, then the least cost.</summary>
+    private readonly record struct Choice(int Lines, float Cost, int From)
     {
-        var (width, widthAtWordBreak) = (0f, 0f);
+        public static readonly Choice Unreached = new(int.MaxValue, float.PositiveInfinity, -1);
+
+        public bool IsBetterThan(Choice other) => Lines < other.Lines || (Lines == other.Lines && Cost < other.Cost);
+    }
+
+    /// <summary>Finds the best breaks by trying, for each place a line may end, every place its line may start.</summary>
+    private bool TryBalance(List<TextSymbol> symbols, int start, int end, float maxWidth)
+    {
+        MeasureParagraph(symbols, start, end);
+        if (_ink[^1] <= maxWidth)
+        {
+            _ends.Add(end);
+            return true;
+        }
+        _best.Clear();
+        _best.Add(new Choice(0, 0, -1));
+        for (var lineEnd = start + 1; lineEnd <= end; lineEnd++)
+        {
+            var best = Choice.Unreached;
+            if (lineEnd == end || _breaks.Before[lineEnd] != LineBreak.Never)
+            {
+                for (var lineStart = lineEnd - 1; lineStart >= start; lineStart--)
+                {
+                    var width = _ink[lineEnd - start] - _pen[lineStart - start];
+                    if (width > maxWidth)
+                        break;
+                    var from = _best[lineStart - start];
+                    if (
+                        from.Lines == int.MaxValue
+                        || (lineStart > start && _breaks.Before[lineStart] == LineBreak.Never)
+                    )
+                        continue;
+                    var cost = from.Cost + CostOfLine(width, maxWidth) + CostOfEnding(lineStart, lineEnd, end, start);
+                    var choice = new Choice(from.Lines + 1, cost, lineStart);
+                    if (choice.IsBetterThan(best))
+                        best = choice;
+                }
+            }
+            _best.Add(best);
+        }
+        if (_best[^1].Lines == int.MaxValue)
+            return false;
+
+        var first = _ends.Count;
+        for (var at = end; at > start; at = _best[at - start].From)
+            _ends.Insert(first, at);
+        return true;
+    }
+
+    private void MeasureParagraph(List<TextSymbol> symbols, int start, int end)
+    {
+        _pen.Clear();
+        _ink.Clear();
+        _characters.Clear();
+        var (pen, ink, characters) = (0f, 0f, 0);
+        for (var i = start; ; i++)
+        {
+            _pen.Add(pen);
+            _ink.Add(ink);
+            _characters.Add(characters);
+            if (i == end)
+                return;
+            pen += symbols[i].Advance;
+            if (!symbols[i].IsSpace)
+                ink = pen;
+            characters += IsCharacter(symbols[i]) ? 1 : 0;
+        }
+    }
+
+    /// <summary>The squared share of the width that a line leaves empty: even lines cost least.</summary>
+    private static float CostOfLine(float width, float maxWidth)
+    {
+        var empty = (maxWidth - width) / maxWidth;
+        return empty * empty;
+    }
+
+    private float CostOfEnding(int lineStart, int lineEnd, int paragraphEnd, int paragraphStart)
+    {
+        if (lineEnd < paragraphEnd)
+            return CostOfBreak(_breaks.Before[lineEnd]);
+        var characters = _characters[lineEnd - paragraphStart] - _characters[lineStart - paragraphStart];
+        return lineStart > paragraphStart && characters == 1 ? LoneLastCharacter : 0;
+    }
+
+    /// <summary>In the units of <see cref="CostOfLine"/>: a split word costs more than leaving a whole line empty.</summary>
+    private static float CostOfBreak(LineBreak kind) =>
+        kind switch
+        {
+            LineBreak.AfterPunctuation => 0,
+            LineBreak.BetweenWords => 0.15f,
+            LineBreak.BesideLoneCharacter => 0.6f,
+            _ => 2,
+        };
+
+    /// <summary>For a word wider than a line, which must be cut where it overflows.</summary>
+    private void BreakGreedily(List<TextSymbol> symbols, int start, int end, float maxWidth)
+    {
+        while (start < end)
+        {
+            start = FindLineEnd(symbols, start, end, maxWidth);
+            _ends.Add(start);
+        }
+    }
+
+    private int FindLineEnd(List<TextSymbol> symbols, int start, int end, float maxWidth)
+    {
+        var width = 0f;
         var (wordBreak, anyBreak) = (start, start);
-        for (var i = start; i < symbols.Count; i++)
+        for (var i = start; i < end; i++)
         {
             var symbol = symbols[i];
-            if (symbol.CodePoint == '\n')
-                return i + 1;
             if (i > start && _breaks.Before[i] != LineBreak.Never)
             {
                 anyBreak = i;
-                if (_breaks.Before[i] == LineBreak.BetweenWords)
-                    (wordBreak, widthAtWordBreak) = (i, width);
+                if (_breaks.Before[i] > LineBreak.InsideWord)
+                    wordBreak = i;
             }
 
             width += symbol.Advance;
@@ -101,50 +216,13 @@ internal sealed class LineBreaker
                 SplitsWord = true;
                 return i;
             }
-            return wordBreak > start && widthAtWordBreak >= ShortestLineBeforeWord * maxWidth ? wordBreak : anyBreak;
+            return wordBreak > start ? wordBreak : anyBreak;
         }
-        return symbols.Count;
+        return end;
     }
 
-    /// <summary>Moves the last break back until the last line holds two characters, if the line then still fits.</summary>
-    private void KeepLastCharacterCompany(List<TextSymbol> symbols, float maxWidth)
-    {
-        if (_ends.Count < 2 || CharactersIn(symbols, _ends[^2], symbols.Count) != 1)
-            return;
-        var lineStart = _ends.Count > 2 ? _ends[^3] : 0;
-        if (symbols[_ends[^2] - 1].CodePoint == '\n')
-            return;
-
-        foreach (var kind in (ReadOnlySpan<LineBreak>)[LineBreak.BetweenWords, LineBreak.InsideWord])
-        {
-            for (var at = _ends[^2] - 1; at > lineStart; at--)
-            {
-                if (_breaks.Before[at] != kind || CharactersIn(symbols, at, symbols.Count) < 2)
-                    continue;
-                if (WidthOf(symbols, at, symbols.Count) > maxWidth)
-                    break;
-                _ends[^2] = at;
-                return;
-            }
-        }
-    }
-
-    private static int CharactersIn(List<TextSymbol> symbols, int start, int end)
-    {
-        var characters = 0;
-        for (var i = start; i < end; i++)
-            characters +=
-                Rune.IsValid(symbols[i].CodePoint) && TextSymbol.CountsAsCharacter(new(symbols[i].CodePoint)) ? 1 : 0;
-        return characters;
-    }
-
-    private static float WidthOf(List<TextSymbol> symbols, int start, int end)
-    {
-        var width = 0f;
-        for (var i = start; i < end; i++)
-            width += symbols[i].Advance;
-        return width;
-    }
+    private static bool IsCharacter(in TextSymbol symbol) =>
+        Rune.IsValid(symbol.CodePoint) && TextSymbol.CountsAsCharacter(new(symbol.CodePoint));
 
     private void AddLine(List<TextSymbol> symbols, int start, int end)
     {

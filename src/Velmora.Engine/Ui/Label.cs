@@ -87,6 +87,9 @@ public sealed class Label : Graphic, ILayoutContent
             )
         );
 
+    /// <summary>The width of each line's ink, in the rectangle's units.</summary>
+    public IEnumerable<float> LineWidths => Fitted.Lines.Select(line => line.Width * _fittedFontSize);
+
     /// <summary>The font size that is drawn, after auto-sizing.</summary>
     public float FittedFontSize
     {

@@ -40,6 +40,7 @@ internal static class BenchVerb
             ("save", MeasureSave),
             ("simulation", MeasureSimulation),
             ("idle", IdleScreens.Measure),
+            ("text", TextLayout.Measure),
         ];
         foreach (var part in parts.Where(part => part.Name.StartsWith(options.Text("only") ?? "")))
             part.Measure(figures);

@@ -5,7 +5,9 @@ namespace Playtest.Screens;
 
 /// <summary>
 /// Writes a PNG of every shot: <c>NAME.LANGUAGE.png</c>, or <c>NAME.png</c> for one without text. It fails if any
-/// shot logs an error or shows a broken text.
+/// shot logs an error or shows a broken text. A popup's frame showing around another's, damage numbers piled on one
+/// another, red dots that a control partly hides and a kind of label written two ways are reported after the shots
+/// without failing them, until the screens that show them are mended.
 /// </summary>
 internal static class ScreensVerb
 {
@@ -25,17 +27,32 @@ internal static class ScreensVerb
 
         Directory.CreateDirectory(folder);
         using var display = new OffscreenDisplay(options.Number("width", 540), looksBest: true);
-        var failures = 0;
+        var (failures, forms) = (0, new LabelForms());
+        List<string> reported = [];
         foreach (var shot in shots)
         {
             foreach (var (code, language) in shot.HasText ? languages : languages[..1])
             {
                 var path = Path.Combine(folder, shot.HasText ? $"{shot.Name}.{code}.png" : $"{shot.Name}.png");
-                if (!TryTake(shot, language, display, path))
+                if (!TryTake(shot, language, display, path, () => Review(path, code, shot.Name)))
                     failures++;
             }
         }
+        reported.AddRange(forms.Faults());
+        reported.ForEach(fault => Console.Error.WriteLine($"reported: {fault}"));
         return failures == 0 ? 0 : 1;
+
+        void Review(string path, string code, string name)
+        {
+            forms.Gather(code, name);
+            IEnumerable<string> faults =
+            [
+                .. FrameAudit.Run(),
+                .. LayoutAudit.RunOnFloating(),
+                .. LayoutAudit.RunOnMarks("RedDot"),
+            ];
+            reported.AddRange(faults.Select(fault => $"{path}: {fault}"));
+        }
     }
 
     private static IEnumerable<Shot> AllShots() =>
@@ -44,7 +61,13 @@ internal static class ScreensVerb
             .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotList)))
             .SelectMany(type => ((IShotList)Activator.CreateInstance(type)!).Shots);
 
-    private static bool TryTake(Shot shot, SystemLanguage language, OffscreenDisplay display, string path)
+    private static bool TryTake(
+        Shot shot,
+        SystemLanguage language,
+        OffscreenDisplay display,
+        string path,
+        Action review
+    )
     {
         try
         {
@@ -59,6 +82,9 @@ internal static class ScreensVerb
             display.SavePng(path);
             Console.WriteLine(path);
             var faults = LayoutAudit.Run();
+            if (language != SystemLanguage.English)
+                faults.AddRange(LayoutAudit.RunOnChinese());
+            review();
             faults.ForEach(fault => Console.Error.WriteLine($"{path}: {fault}"));
             return faults.Count == 0;
         }

@@ -32,7 +32,7 @@ internal sealed class BattleShots : IShotList
             new("battle-perks-unlocked", ShowUnlockedPerks),
             new("battle-revive", game => Open<PnlRevive>(game, panel => panel.Init())),
             new("battle-ad-prompt", game => Open<PnlPromptAd>(game, PromptForGems)),
-            new("battle-dialogue", game => Open<PnlDialogue>(game, Converse), HasText: false),
+            new("battle-dialogue", game => Open<PnlDialogue>(game, Converse)),
         ];
 
     private static IEnumerable<Shot> WorldShots(int world) =>
@@ -116,12 +116,25 @@ internal sealed class BattleShots : IShotList
         panel.InitWithImage(texts[gem.Name], texts[gem.Description], "icons/items/gem.svg", "AD_GEMS", null, null);
     }
 
+    /// <summary>A conversation is written in the player's language, as its lines are shown as they stand.</summary>
+    private static readonly Dictionary<SystemLanguage, string> s_spokenLine = new()
+    {
+        [SystemLanguage.English] = "Raiders on our left. Keep your foot down!",
+        [SystemLanguage.ChineseSimplified] = "左边有掠夺者，油门踩到底！",
+        [SystemLanguage.ChineseTraditional] = "左邊有掠奪者，油門踩到底！",
+    };
+
     private static void Converse(PnlDialogue panel)
     {
-        var comet = new DialogueData { DisplayName = "Comet", IconPath = "icons/champions/comet.svg" };
+        var texts = LocalizationManager.Instance;
+        var comet = new DialogueData
+        {
+            DisplayName = texts["LOC_CHAMPION_COMET"],
+            IconPath = "icons/champions/comet.svg",
+        };
         var viper = new DialogueData
         {
-            DisplayName = "Viper",
+            DisplayName = texts["LOC_CHAMPION_VIPER"],
             IconPath = "icons/champions/viper.svg",
             Position = Position.RIGHT,
         };
@@ -137,7 +150,7 @@ internal sealed class BattleShots : IShotList
                     comet with
                     {
                         DialogueAction = DialogueAction.TALK,
-                        Text = "Raiders on our left. Keep your foot down!",
+                        Text = s_spokenLine[SystemInfo.Current.Language],
                     },
                 ],
             }
