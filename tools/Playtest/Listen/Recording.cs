@@ -78,6 +78,34 @@ internal sealed class Recording(float[] stereo)
 
     public double Peak() => stereo.Max(MathF.Abs);
 
+    /// <summary>
+    /// Samples in flattened crests: runs of three or more equal samples on one side, higher than the samples on
+    /// either side of the run, as a hard ceiling leaves them.
+    /// </summary>
+    public long FlatTopSamples()
+    {
+        long flattened = 0;
+        for (var side = 0; side < 2; side++)
+        {
+            for (long frame = 1, run; frame < Frames - 1; frame += run)
+            {
+                var crest = MathF.Abs(stereo[2 * frame + side]);
+                for (
+                    run = 1;
+                    frame + run < Frames && stereo[2 * (frame + run) + side] == stereo[2 * frame + side];
+                    run++
+                ) { }
+                var isCrest =
+                    crest > 0
+                    && MathF.Abs(stereo[2 * (frame - 1) + side]) < crest
+                    && (frame + run == Frames || MathF.Abs(stereo[2 * (frame + run) + side]) < crest);
+                if (run >= 3 && isCrest)
+                    flattened += run;
+            }
+        }
+        return flattened;
+    }
+
     /// <summary>The mean power of a sample over the spans, both sides together.</summary>
     public double Power(IEnumerable<Span> spans)
     {
