@@ -8,10 +8,6 @@ namespace Velmora.Engine.Audio;
 public sealed class AudioOutput : EngineService
 {
     private const int MostVoices = 32;
-    private const float Ceiling = 0.95f;
-
-    /// <summary>The share of its ducking that the limiter gives back in each sample: some 0.1 s in all.</summary>
-    private const float Recovery = 0.0002f;
 
     /// <summary>On the game's thread, in order of priority.</summary>
     private readonly List<Voice> _voices = [];
@@ -20,7 +16,7 @@ public sealed class AudioOutput : EngineService
     private readonly List<Voice> _mixed = [];
 
     private readonly Lock _lock = new();
-    private float _limiter = 1;
+    private readonly Limiter _limiter = new();
 
     public AudioOutput() => Hook(FramePhase.Audio, Advance);
 
@@ -49,7 +45,7 @@ public sealed class AudioOutput : EngineService
             stereo.Clear();
             foreach (var voice in _mixed)
                 voice.MixInto(stereo);
-            Limit(stereo);
+            _limiter.Process(stereo);
         }
     }
 
@@ -99,16 +95,5 @@ public sealed class AudioOutput : EngineService
                 return true;
         }
         return false;
-    }
-
-    private void Limit(Span<float> stereo)
-    {
-        for (var i = 0; i < stereo.Length; i += 2)
-        {
-            var peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
-            _limiter = MathF.Min(float.Lerp(_limiter, 1, Recovery), Ceiling / peak);
-            stereo[i] *= _limiter;
-            stereo[i + 1] *= _limiter;
-        }
     }
 }

@@ -4,6 +4,9 @@ namespace Velmora.Engine.Tests.Audio;
 
 public sealed class AudioTests : IDisposable
 {
+    /// <summary>The limiter's, about −1.5 dBFS.</summary>
+    private const double Ceiling = 0.85;
+
     private readonly TestEngine _engine = new();
     private readonly AudioClip _tone = new("tone", 1, 1, () => [.. Enumerable.Repeat(0.5f, AudioClip.SampleRate)]);
 
@@ -34,12 +37,35 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void Many_loud_sounds_do_not_clip()
+    public void Many_loud_sounds_stay_under_the_ceiling()
     {
         for (var i = 0; i < 50; i++)
             Play();
 
-        Assert.InRange(Peak(), 0.9, 1);
+        Assert.InRange(Peak(), 0.8, Ceiling);
+    }
+
+    [Fact]
+    public void The_limiter_turns_a_loud_mix_down_without_flattening_its_crests()
+    {
+        var sine = new AudioClip(
+            "sine",
+            1,
+            1,
+            () => [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => 0.6f * MathF.Sin(MathF.Tau * i / 100))]
+        );
+        SpinWait.SpinUntil(() => sine.PrepareAsync().IsCompleted);
+        for (var i = 0; i < 3; i++)
+            Play(clip: sine);
+        _engine.Step();
+
+        var left = Render(new float[AudioClip.SampleRate]).Where((_, i) => i % 2 == 0).ToArray();
+
+        Assert.InRange(left.Max(), 0.8, Ceiling);
+        var settled = left[(AudioClip.SampleRate / 10)..];
+        Assert.Equal(settled.Max(), -settled.Min(), 0.001);
+        var crests = settled.Where((sample, i) => i > 0 && sample == settled[i - 1] && sample > 0.5f);
+        Assert.Empty(crests);
     }
 
     [Fact]
@@ -52,7 +78,8 @@ public sealed class AudioTests : IDisposable
         var loudness = Enumerable.Range(0, 12).Select(_ => Render(buffer).Max()).ToList();
 
         Assert.All(loudness[..9], peak => Assert.InRange(peak, 0.45, 0.5));
-        Assert.All(loudness[10..], peak => Assert.Equal(0, peak));
+        // The limiter plays every sample a few milliseconds late.
+        Assert.All(loudness[11..], peak => Assert.Equal(0, peak));
     }
 
     [Theory]
@@ -65,7 +92,7 @@ public sealed class AudioTests : IDisposable
         source.Pan = pan;
         _engine.Step();
 
-        var buffer = Render(new float[64]);
+        var buffer = Render(new float[1024]);
 
         Assert.Equal(0.5 * left, buffer[^2], 0.005);
         Assert.Equal(0.5 * right, buffer[^1], 0.005);
@@ -86,11 +113,11 @@ public sealed class AudioTests : IDisposable
         return buffer.Max();
     }
 
-    private AudioSource Play(AudioBus? bus = null) =>
+    private AudioSource Play(AudioBus? bus = null, AudioClip? clip = null) =>
         new SceneObject("sound").Add(
             new AudioSource
             {
-                Clip = _tone,
+                Clip = clip ?? _tone,
                 Bus = bus,
                 PlayOnEnable = true,
             }

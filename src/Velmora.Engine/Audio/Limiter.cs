@@ -1,0 +1,90 @@
+namespace Velmora.Engine.Audio;
+
+/// <summary>
+/// Keeps the mix under a ceiling without flattening its peaks. It hears each frame a few milliseconds before it plays
+/// it, so the gain glides down ahead of a peak instead of cutting the peak off, and it rises back slowly after. A mix
+/// that stays under the ceiling passes through untouched, only delayed.
+/// </summary>
+internal sealed class Limiter
+{
+    /// <summary>About −1.5 dBFS, which leaves room for the peaks that a smooth wave has between its samples.</summary>
+    public const float Ceiling = 0.84f;
+
+    private const float LookAheadSeconds = 0.003f;
+
+    /// <summary>The time in which the gain gives back two thirds of its ducking, once the peak has passed.</summary>
+    private const float ReleaseSeconds = 0.12f;
+
+    private static readonly int s_lookAhead = Wave.SampleAt(LookAheadSeconds);
+    private static readonly float s_release = 1 - MathF.Exp(-1 / (ReleaseSeconds * AudioClip.SampleRate));
+
+    /// <summary>The frames not yet played, left and right.</summary>
+    private readonly float[] _waiting = new float[2 * s_lookAhead];
+
+    /// <summary>The gain that each of the frames heard last needs, the newest at <see cref="_neededAt"/>.</summary>
+    private readonly float[] _needed = new float[s_lookAhead + 1];
+
+    /// <summary>The released gains of the last frames, averaged to the gain that is played.</summary>
+    private readonly float[] _released = new float[s_lookAhead];
+
+    private int _neededAt;
+
+    /// <summary>Where the newest frame goes in <see cref="_waiting"/> and <see cref="_released"/>.</summary>
+    private int _at;
+    private float _least = 1;
+    private int _leastAge;
+    private float _gain = 1;
+    private double _releasedSum = s_lookAhead;
+
+    public Limiter()
+    {
+        Array.Fill(_needed, 1);
+        Array.Fill(_released, 1);
+    }
+
+    /// <summary>Limits a buffer of left and right pairs in place, each one played <see cref="LookAheadSeconds"/> late.</summary>
+    public void Process(Span<float> stereo)
+    {
+        for (var i = 0; i < stereo.Length; i += 2)
+        {
+            var peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
+            var gain = NextGain(peak > Ceiling ? Ceiling / peak : 1);
+
+            var waiting = 2 * _at;
+            (stereo[i], _waiting[waiting]) = (_waiting[waiting] * gain, stereo[i]);
+            (stereo[i + 1], _waiting[waiting + 1]) = (_waiting[waiting + 1] * gain, stereo[i + 1]);
+            _at = (_at + 1) % s_lookAhead;
+        }
+    }
+
+    /// <summary>
+    /// The gain for the frame heard a look-ahead ago. Each gain is the average of the last look-ahead's released
+    /// gains, each of which is at most the least needed over a look-ahead before it: so the gain is down to the need
+    /// of every frame by the time the frame plays, and it gets there in a straight glide.
+    /// </summary>
+    private float NextGain(float needed)
+    {
+        _neededAt = (_neededAt + 1) % _needed.Length;
+        _needed[_neededAt] = needed;
+        if (needed <= _least)
+            (_least, _leastAge) = (needed, 0);
+        else if (++_leastAge >= _needed.Length)
+            FindLeast();
+
+        _gain = MathF.Min(_least, _gain + (1 - _gain) * s_release);
+        _releasedSum += _gain - _released[_at];
+        _released[_at] = _gain;
+        return (float)(_releasedSum / _released.Length);
+    }
+
+    private void FindLeast()
+    {
+        (_least, _leastAge) = (1, 0);
+        for (var age = 0; age < _needed.Length; age++)
+        {
+            var needed = _needed[(_neededAt - age + _needed.Length) % _needed.Length];
+            if (needed < _least)
+                (_least, _leastAge) = (needed, age);
+        }
+    }
+}
