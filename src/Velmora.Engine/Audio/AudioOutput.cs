@@ -9,6 +9,14 @@ public sealed class AudioOutput : EngineService
 {
     private const int MostVoices = 32;
 
+    /// <summary>Seconds in which the buses duck under a clip that ducks them, and in which they come back after it.</summary>
+    private const float DuckSeconds = 0.15f;
+
+    private const float UnduckSeconds = 0.8f;
+
+    /// <summary>Seconds in which the sound fades out when the game closes, which is short but does not click.</summary>
+    private const float ClosingSeconds = 0.08f;
+
     /// <summary>On the game's thread, in order of priority.</summary>
     private readonly List<Voice> _voices = [];
 
@@ -17,6 +25,15 @@ public sealed class AudioOutput : EngineService
 
     private readonly Lock _lock = new();
     private readonly Limiter _limiter = new();
+
+    /// <summary>How far the buses are ducked, from 0 to 1, on the game's thread.</summary>
+    private float _ducking;
+
+    /// <summary>The gain of the whole mix, which falls to 0 once the game closes. The mixer's own.</summary>
+    private float _closing = 1;
+
+    private bool _isClosing;
+    private int _silentMixes;
 
     public AudioOutput() => Hook(FramePhase.Audio, Advance);
 
@@ -37,6 +54,19 @@ public sealed class AudioOutput : EngineService
         output.Mix(stereo);
     }
 
+    /// <summary>
+    /// True once the mix has faded out after <see cref="Close"/> and the device has asked for silence after it
+    /// twice, by which time it has played the fade's end: it can then stop without a click.
+    /// </summary>
+    public bool IsClosed
+    {
+        get
+        {
+            lock (_lock)
+                return _silentMixes >= 2;
+        }
+    }
+
     /// <summary>Fills a buffer of left and right pairs at <see cref="AudioClip.SampleRate"/>. On any thread.</summary>
     public void Mix(Span<float> stereo)
     {
@@ -46,7 +76,18 @@ public sealed class AudioOutput : EngineService
             foreach (var voice in _mixed)
                 voice.MixInto(stereo);
             _limiter.Process(stereo);
+            if (_isClosing && _closing == 0)
+                _silentMixes++;
+            if (_isClosing)
+                FadeOut(stereo);
         }
+    }
+
+    /// <summary>Fades the whole mix out in a moment, for a game that is closing. On any thread.</summary>
+    public void Close()
+    {
+        lock (_lock)
+            _isClosing = true;
     }
 
     internal Voice Start(AudioSource source, AudioClip clip)
@@ -67,13 +108,19 @@ public sealed class AudioOutput : EngineService
                 voice.Source.Advance(voice.Clip);
         }
 
+        var isDucked = _voices.Exists(static voice => voice.IsDucking);
+        _ducking = Scalar.MoveTowards(
+            _ducking,
+            isDucked ? 1 : 0,
+            Clock.UnscaledDeltaTime / (isDucked ? DuckSeconds : UnduckSeconds)
+        );
         lock (_lock)
         {
             for (var i = 0; i < _voices.Count; i++)
             {
                 if (HasDevice)
                     _voices[i].Clip.PrepareAsync();
-                _voices[i].Follow(isHeard: i < MostVoices);
+                _voices[i].Follow(isHeard: i < MostVoices, _ducking);
             }
             foreach (var voice in _voices)
             {
@@ -95,5 +142,16 @@ public sealed class AudioOutput : EngineService
                 return true;
         }
         return false;
+    }
+
+    private void FadeOut(Span<float> stereo)
+    {
+        var step = 1 / (ClosingSeconds * AudioClip.SampleRate);
+        for (var i = 0; i < stereo.Length; i += 2)
+        {
+            _closing = MathF.Max(0, _closing - step);
+            stereo[i] *= _closing;
+            stereo[i + 1] *= _closing;
+        }
     }
 }

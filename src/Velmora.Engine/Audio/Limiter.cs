@@ -15,7 +15,11 @@ internal sealed class Limiter
     /// <summary>The time in which the gain gives back two thirds of its ducking, once the peak has passed.</summary>
     private const float ReleaseSeconds = 0.12f;
 
+    /// <summary>Frames whose wave is read to find its level half-way between two of them.</summary>
+    private const int Between = 8;
+
     private static readonly int s_lookAhead = Wave.SampleAt(LookAheadSeconds);
+    private static readonly float[] s_halfway = HalfwayTaps();
     private static readonly float s_release = 1 - MathF.Exp(-1 / (ReleaseSeconds * AudioClip.SampleRate));
 
     /// <summary>The frames not yet played, left and right.</summary>
@@ -27,6 +31,10 @@ internal sealed class Limiter
     /// <summary>The released gains of the last frames, averaged to the gain that is played.</summary>
     private readonly float[] _released = new float[s_lookAhead];
 
+    /// <summary>The last frames heard, left and right, the newest at <see cref="_heardAt"/>.</summary>
+    private readonly float[] _heard = new float[2 * Between];
+
+    private int _heardAt;
     private int _neededAt;
 
     /// <summary>Where the newest frame goes in <see cref="_waiting"/> and <see cref="_released"/>.</summary>
@@ -47,7 +55,10 @@ internal sealed class Limiter
     {
         for (var i = 0; i < stereo.Length; i += 2)
         {
-            var peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
+            var peak = MathF.Max(
+                MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1])),
+                Halfway(stereo[i], stereo[i + 1])
+            );
             var gain = NextGain(peak > Ceiling ? Ceiling / peak : 1);
 
             var waiting = 2 * _at;
@@ -75,6 +86,39 @@ internal sealed class Limiter
         _releasedSum += _gain - _released[_at];
         _released[_at] = _gain;
         return (float)(_releasedSum / _released.Length);
+    }
+
+    /// <summary>
+    /// The level of the wave half-way between two frames heard a few frames ago, where a bright sound's peak can
+    /// stand above both samples. The look-ahead covers the lag.
+    /// </summary>
+    private float Halfway(float left, float right)
+    {
+        _heardAt = (_heardAt + 1) % Between;
+        (_heard[2 * _heardAt], _heard[2 * _heardAt + 1]) = (left, right);
+        float leftHalfway = 0,
+            rightHalfway = 0;
+        for (var tap = 0; tap < Between; tap++)
+        {
+            var frame = 2 * ((_heardAt + 1 + tap) % Between);
+            leftHalfway += s_halfway[tap] * _heard[frame];
+            rightHalfway += s_halfway[tap] * _heard[frame + 1];
+        }
+        return MathF.Max(MathF.Abs(leftHalfway), MathF.Abs(rightHalfway));
+    }
+
+    /// <summary>A windowed sinc that reads a wave half-way between its middle two samples, of unit gain.</summary>
+    private static float[] HalfwayTaps()
+    {
+        var taps = new float[Between];
+        for (var tap = 0; tap < Between; tap++)
+        {
+            var distance = tap - (Between - 1) / 2f;
+            var window = 0.5f + 0.5f * MathF.Cos(MathF.PI * distance / (Between / 2f));
+            taps[tap] = MathF.Sin(MathF.PI * distance) / (MathF.PI * distance) * window;
+        }
+        var sum = taps.Sum();
+        return [.. taps.Select(tap => tap / sum)];
     }
 
     private void FindLeast()

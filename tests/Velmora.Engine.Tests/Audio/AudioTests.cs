@@ -69,6 +69,42 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void The_music_steps_back_while_a_fanfare_plays_and_comes_back_after_it()
+    {
+        var music = new AudioMixer().AddBus("Music");
+        music.DuckDecibels = -20;
+        var fanfare = new AudioClip("fanfare", 0.5f, 1, () => new float[AudioClip.SampleRate / 2]) { Ducks = true };
+        SpinWait.SpinUntil(() => fanfare.PrepareAsync().IsCompleted);
+        Play(music).Loop = true;
+        Play(clip: fanfare);
+
+        _engine.RunFor(0.3f);
+        Assert.Equal(0.05, Peak(), 0.005);
+        _engine.RunFor(1.2f);
+        Assert.Equal(0.5, Peak(), 0.005);
+    }
+
+    [Fact]
+    public void Closing_fades_the_sound_out_in_a_moment_without_a_click()
+    {
+        Play().Loop = true;
+        _engine.Step();
+        var output = Runtime.Current.Service<AudioOutput>();
+        Render(new float[2048]);
+
+        output.Close();
+        var left = Render(new float[2 * AudioClip.SampleRate / 10]).Where((_, i) => i % 2 == 0).ToArray();
+
+        Assert.InRange(left[0], 0.49, 0.5);
+        Assert.Equal(0, left[^1]);
+        Assert.All(left.Skip(1).Select((sample, i) => left[i] - sample), step => Assert.InRange(step, 0, 0.001));
+        Assert.False(output.IsClosed);
+        Render(new float[64]);
+        Render(new float[64]);
+        Assert.True(output.IsClosed);
+    }
+
+    [Fact]
     public void A_frame_that_takes_long_is_not_heard_and_a_sound_ends_on_its_own()
     {
         Play();

@@ -6,6 +6,9 @@ internal static class Figures
     /// <summary>The reading for a gun that adds nothing that can be heard.</summary>
     private const double Inaudible = -40;
 
+    /// <summary>Seconds at the end of a run in which a closing game's sound must have faded out.</summary>
+    private const double ClosingSeconds = 0.02;
+
     /// <summary>Below this the music's weight lies, and a phone's or a laptop's speaker gives little of it back.</summary>
     private const double BassHertz = 250;
 
@@ -22,6 +25,7 @@ internal static class Figures
             ["peak_dbfs"] = Decibels(recording.Peak()),
             ["true_peak_dbtp"] = Loudness.TruePeak(recording),
             ["flat_top_samples"] = recording.FlatTopSamples(),
+            ["closing_peak_dbfs"] = session.Runs.Max(run => Decibels(recording.Peak(Closing(run)))),
             ["lufs_title"] = Loudness.Integrated(recording, [title]),
             ["lufs_home"] = Loudness.Integrated(recording, [home]),
             ["lufs_battle"] = Loudness.Integrated(recording, session.Firing),
@@ -32,6 +36,12 @@ internal static class Figures
             ["home_8_22_khz_db"] = highBand,
         };
     }
+
+    private static Span Closing(Span run) =>
+        run with
+        {
+            Start = long.Max(run.Start, run.End - Recording.FrameAt(ClosingSeconds)),
+        };
 
     /// <summary>The longest dropout of a run once its sound has begun, from a second in.</summary>
     private static long LongestGap(Recording recording, Span run) =>

@@ -22,6 +22,9 @@ internal static class Goals
 
     private const double BassShare = 0.6;
 
+    /// <summary>dBFS: the sound at the moment the game ends, which a cut at full level would make a click of.</summary>
+    private const double ClosingPeak = -40;
+
     private static readonly string[] s_scenes = ["lufs_title", "lufs_home", "lufs_battle"];
 
     public static IEnumerable<string> Missed(IReadOnlyDictionary<string, double> figures)
@@ -32,6 +35,8 @@ internal static class Goals
             yield return "samples reach full scale";
         if (figures["flat_top_samples"] > 0)
             yield return "peaks are flattened";
+        if (figures["closing_peak_dbfs"] > ClosingPeak)
+            yield return "closing the window cuts the sound off";
         if (figures["true_peak_dbtp"] > TruePeak)
             yield return $"the true peak is over {TruePeak} dBTP";
 

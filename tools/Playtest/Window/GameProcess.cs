@@ -122,6 +122,15 @@ internal sealed class GameProcess : IDisposable
         return answer;
     }
 
+    /// <summary>Closes the window as a player does, from the window manager, and waits for the game to end.</summary>
+    public void Close()
+    {
+        RunXdotool("windowactivate", "--sync", Window);
+        RunXdotool("key", "--clearmodifiers", "alt+F4");
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(10)))
+            throw new InvalidOperationException("The game did not end when its window was closed.");
+    }
+
     public void Click() => RunXdotool("click", "1");
 
     public void HoldButton(bool isDown) => RunXdotool(isDown ? "mousedown" : "mouseup", "1");
