@@ -7,8 +7,8 @@ namespace Velmora.Engine.Audio;
 /// </summary>
 internal sealed class Limiter
 {
-    /// <summary>About −1.5 dBFS, which leaves room for the peaks that a smooth wave has between its samples.</summary>
-    public const float Ceiling = 0.84f;
+    /// <summary>About −2 dBFS, which leaves room for the peaks that a smooth wave has between its samples.</summary>
+    public const float Ceiling = 0.8f;
 
     private const float LookAheadSeconds = 0.003f;
 

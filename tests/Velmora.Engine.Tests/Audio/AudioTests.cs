@@ -4,8 +4,8 @@ namespace Velmora.Engine.Tests.Audio;
 
 public sealed class AudioTests : IDisposable
 {
-    /// <summary>The limiter's, about −1.5 dBFS.</summary>
-    private const double Ceiling = 0.85;
+    /// <summary>The limiter's, about −2 dBFS, and a hair for rounding.</summary>
+    private const double Ceiling = 0.8001;
 
     private readonly TestEngine _engine = new();
     private readonly AudioClip _tone = new("tone", 1, 1, () => [.. Enumerable.Repeat(0.5f, AudioClip.SampleRate)]);
@@ -42,7 +42,7 @@ public sealed class AudioTests : IDisposable
         for (var i = 0; i < 50; i++)
             Play();
 
-        Assert.InRange(Peak(), 0.8, Ceiling);
+        Assert.InRange(Peak(), 0.75, Ceiling);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class AudioTests : IDisposable
 
         var left = Render(new float[AudioClip.SampleRate]).Where((_, i) => i % 2 == 0).ToArray();
 
-        Assert.InRange(left.Max(), 0.8, Ceiling);
+        Assert.InRange(left.Max(), 0.75, Ceiling);
         var settled = left[(AudioClip.SampleRate / 10)..];
         Assert.Equal(settled.Max(), -settled.Min(), 0.001);
         var crests = settled.Where((sample, i) => i > 0 && sample == settled[i - 1] && sample > 0.5f);
