@@ -29,13 +29,14 @@ internal static class BattleSounds
                 Minigun,
                 Projectile,
                 0.12f,
-                0.56f,
+                0.6f,
                 wave =>
                     wave.Add(Crack(0.025f, 3000), 0.8f)
                         .Add(Blast(0.11f, 4200, 1200), 0.7f)
                         .Add(Thump(0.06f, 340, 160), 0.8f)
                         .Drive(2.5f)
                         .HighPass(200)
+                        .LowPass(12000)
             ),
             new(
                 Shotgun,

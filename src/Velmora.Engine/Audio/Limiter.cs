@@ -7,7 +7,10 @@ namespace Velmora.Engine.Audio;
 /// </summary>
 internal sealed class Limiter
 {
-    /// <summary>About −2 dBFS, which leaves room for the peaks that a smooth wave has between its samples.</summary>
+    /// <summary>
+    /// About −2 dBFS. Peaks between samples are limited too, but read at only a few points between each two, and a
+    /// short filter reads the brightest sounds low: this leaves room for what it misses.
+    /// </summary>
     public const float Ceiling = 0.8f;
 
     private const float LookAheadSeconds = 0.003f;
@@ -15,11 +18,14 @@ internal sealed class Limiter
     /// <summary>The time in which the gain gives back two thirds of its ducking, once the peak has passed.</summary>
     private const float ReleaseSeconds = 0.12f;
 
-    /// <summary>Frames whose wave is read to find its level half-way between two of them.</summary>
+    /// <summary>Frames whose wave is read to find its level between the middle two of them.</summary>
     private const int Between = 8;
 
+    /// <summary>The wave is read at this many points from one sample to the next, as a true-peak meter reads it.</summary>
+    private const int Points = 4;
+
     private static readonly int s_lookAhead = Wave.SampleAt(LookAheadSeconds);
-    private static readonly float[] s_halfway = HalfwayTaps();
+    private static readonly float[][] s_betweenTaps = [.. Enumerable.Range(1, Points - 1).Select(BetweenTaps)];
     private static readonly float s_release = 1 - MathF.Exp(-1 / (ReleaseSeconds * AudioClip.SampleRate));
 
     /// <summary>The frames not yet played, left and right.</summary>
@@ -57,7 +63,7 @@ internal sealed class Limiter
         {
             var peak = MathF.Max(
                 MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1])),
-                Halfway(stereo[i], stereo[i + 1])
+                PeakBetween(stereo[i], stereo[i + 1])
             );
             var gain = NextGain(peak > Ceiling ? Ceiling / peak : 1);
 
@@ -89,31 +95,36 @@ internal sealed class Limiter
     }
 
     /// <summary>
-    /// The level of the wave half-way between two frames heard a few frames ago, where a bright sound's peak can
-    /// stand above both samples. The look-ahead covers the lag.
+    /// The highest level of the wave between two frames heard a few frames ago, where a bright sound's peak can stand
+    /// above both samples. The look-ahead covers the lag.
     /// </summary>
-    private float Halfway(float left, float right)
+    private float PeakBetween(float left, float right)
     {
         _heardAt = (_heardAt + 1) % Between;
         (_heard[2 * _heardAt], _heard[2 * _heardAt + 1]) = (left, right);
-        float leftHalfway = 0,
-            rightHalfway = 0;
-        for (var tap = 0; tap < Between; tap++)
+        var peak = 0f;
+        foreach (var taps in s_betweenTaps)
         {
-            var frame = 2 * ((_heardAt + 1 + tap) % Between);
-            leftHalfway += s_halfway[tap] * _heard[frame];
-            rightHalfway += s_halfway[tap] * _heard[frame + 1];
+            float leftThere = 0,
+                rightThere = 0;
+            for (var tap = 0; tap < Between; tap++)
+            {
+                var frame = 2 * ((_heardAt + 1 + tap) % Between);
+                leftThere += taps[tap] * _heard[frame];
+                rightThere += taps[tap] * _heard[frame + 1];
+            }
+            peak = MathF.Max(peak, MathF.Max(MathF.Abs(leftThere), MathF.Abs(rightThere)));
         }
-        return MathF.Max(MathF.Abs(leftHalfway), MathF.Abs(rightHalfway));
+        return peak;
     }
 
-    /// <summary>A windowed sinc that reads a wave half-way between its middle two samples, of unit gain.</summary>
-    private static float[] HalfwayTaps()
+    /// <summary>A windowed sinc that reads a wave some points of the way between its middle two samples, of unit gain.</summary>
+    private static float[] BetweenTaps(int point)
     {
         var taps = new float[Between];
         for (var tap = 0; tap < Between; tap++)
         {
-            var distance = tap - (Between - 1) / 2f;
+            var distance = tap - (Between / 2 - 1) - point / (float)Points;
             var window = 0.5f + 0.5f * MathF.Cos(MathF.PI * distance / (Between / 2f));
             taps[tap] = MathF.Sin(MathF.PI * distance) / (MathF.PI * distance) * window;
         }
