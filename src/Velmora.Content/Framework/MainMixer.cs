@@ -8,12 +8,15 @@ internal static class MainMixer
 {
     public const string Address = "audio/mainmixer.mixer";
 
+    /// <summary>Decibels by which the music steps back while a victory or a defeat sounds.</summary>
+    private const float MusicUnderFanfare = -10;
+
     public static AudioMixer Build()
     {
         var mixer = new AudioMixer();
         var master = mixer.AddBus("Master", volumeParameter: AudioMixerManager.VolumeMaster);
 
-        AddFamily(SoundBusTypes.Bgm, AudioMixerManager.VolumeMusic);
+        AddFamily(SoundBusTypes.Bgm, AudioMixerManager.VolumeMusic).DuckDecibels = MusicUnderFanfare;
         AddFamily(SoundBusTypes.Voice, AudioMixerManager.VolumeVoice);
         var effects = AddFamily(SoundBusTypes.Sfx, AudioMixerManager.VolumeFx);
 

@@ -7,8 +7,11 @@ namespace Velmora.Content.Sounds;
 /// <summary>Arranges a song for drums, bass, chords and lead, and plays it into a stereo loop.</summary>
 internal sealed class Band(Song song)
 {
-    /// <summary>Leaves room above the music for the guns, the player's above all.</summary>
-    private const float Level = 0.21f;
+    /// <summary>The loudness of a song at 0 dB, as the root of its mean square: about −16 LUFS on its own.</summary>
+    private const float Level = 0.13f;
+
+    /// <summary>Crests are rounded off gently towards this, well under the master's limiter.</summary>
+    private const float Crest = 0.68f;
 
     /// <summary>
     /// Semitones between the two sides of a wide part: each side plays it a few cents off the other, so that they
@@ -19,10 +22,9 @@ internal sealed class Band(Song song)
     private const string Arpeggio = "0247427402474274";
     private const string Fill = "....x...x.x.xxxx";
 
-    /// <summary>The bridge's drums run at half time, which sets it apart from the tune.</summary>
-    private const string BridgeKick = "x.........x.....";
-
-    private const string BridgeSnare = "........x.......";
+    private const string HalfTimeKick = "x.........x.....";
+    private const string HalfTimeSnare = "........x.......";
+    private const string LightKick = "x...............";
 
     private readonly float[] _mix = new float[2 * SampleAt(song.Seconds)];
 
@@ -46,9 +48,9 @@ internal sealed class Band(Song song)
     {
         var band = new Band(song);
         var bar = 0;
-        foreach (var (section, isFull, isBridge) in song.Form)
+        foreach (var (section, isFull, groove) in song.Form)
         {
-            band.PlayDrums(bar, isBridge);
+            band.PlayDrums(bar, groove);
             band.PlayBacking(bar, section, isFull);
             band.PlayMelody(bar, section);
             bar += Song.SectionBars;
@@ -63,7 +65,9 @@ internal sealed class Band(Song song)
             .AddTone(Timbre.Sine, Pitch(key), -0.8f)
             .Fade(0.004f, 0.03f);
 
-    private static Wave Pad(float key, float seconds) => Ensemble(key, seconds).LowPass(2200).Fade(0.12f, 0.25f);
+    // Voiced above the bass and clear of it, so that the chords carry on a small speaker without thickening the low mids.
+    private static Wave Pad(float key, float seconds) =>
+        Ensemble(key, seconds).LowPass(3200).HighPass(300).Fade(0.12f, 0.25f);
 
     private static Wave Blip(float key, float seconds) =>
         Tone(Timbre.Square, seconds, Pitch(key)).LowPass(6000, 2500).Decay(0.06f);
@@ -82,17 +86,26 @@ internal sealed class Band(Song song)
         }
     }
 
-    private void PlayDrums(int firstBar, bool isBridge)
+    private void PlayDrums(int firstBar, Groove groove)
     {
         Strike(firstBar, "x", _crash, 0.11f, pan: -0.4f);
         for (var bar = firstBar; bar < firstBar + Song.SectionBars; bar++)
         {
             var endsSection = bar == firstBar + Song.SectionBars - 1;
-            Strike(bar, isBridge ? BridgeKick : song.Kick, _kick, 0.8f, pan: 0);
-            var snare =
-                endsSection ? Fill
-                : isBridge ? BridgeSnare
-                : song.Snare;
+            var kick = groove switch
+            {
+                Groove.HalfTime => HalfTimeKick,
+                Groove.Light => LightKick,
+                _ => song.Kick,
+            };
+            Strike(bar, kick, _kick, 0.34f, pan: 0);
+            var snare = (endsSection, groove) switch
+            {
+                (true, _) => Fill,
+                (_, Groove.HalfTime) => HalfTimeSnare,
+                (_, Groove.Light) => "",
+                _ => song.Snare,
+            };
             Strike(bar, snare, _snare, 0.42f, pan: -0.1f);
             Strike(bar, song.Hat, _hat, 0.12f, pan: 0.6f, isSwaying: true);
         }
@@ -118,9 +131,9 @@ internal sealed class Band(Song song)
             var (root, start) = (section.Chords[bar], (firstBar + bar) * song.BarSeconds);
             var bassOctave = song.KeyOf(root) > 67 ? -36 : -24;
             foreach (var (step, degree, steps) in Read(song.Bass))
-                Play(Bass, song.KeyOf(root + degree) + bassOctave, steps, start + step * Sixteenth, 0.45f, pan: 0);
+                Play(Bass, song.KeyOf(root + degree) + bassOctave, steps, start + step * Sixteenth, 0.18f, pan: 0);
             for (var voice = 0; voice < 3; voice++)
-                PlayWide(Pad, song.KeyOf(root + 2 * voice) - 12, 17, start, 0.15f);
+                PlayWide(Pad, song.KeyOf(root + 2 * voice), 17, start, 0.12f);
 
             foreach (var (step, degree, _) in Read(isFull ? Arpeggio : ""))
                 Play(Blip, song.KeyOf(root + degree), 1, start + step * Sixteenth, 0.15f, pan: step % 2 - 0.5f);
@@ -133,7 +146,7 @@ internal sealed class Band(Song song)
         foreach (var (step, degree, steps) in Read(section.Melody))
         {
             var (key, start) = (song.KeyOf(degree), sectionStart + 2 * step * Sixteenth);
-            PlayWide(song.Lead, key, 2 * steps, start, 0.42f);
+            PlayWide(song.Lead, key, 2 * steps, start, 0.5f);
             Play(song.Lead, key, 2 * steps, start + 3 * Sixteenth, 0.12f, pan: -0.8f);
             Play(song.Lead, key, 2 * steps, start + 6 * Sixteenth, 0.06f, pan: 0.8f);
         }
@@ -178,10 +191,15 @@ internal sealed class Band(Song song)
         }
     }
 
+    /// <summary>Sets the song at its level, whatever its arrangement, and rounds off the few crests that stand out.</summary>
     private float[] Master()
     {
+        var power = 0.0;
+        foreach (var sample in _mix)
+            power += sample * (double)sample;
+        var gain = Level * MathF.Pow(10, song.Decibels / 20) / MathF.Sqrt((float)(power / _mix.Length));
         foreach (ref var sample in _mix.AsSpan())
-            sample = Level * MathF.Tanh(0.8f * sample);
+            sample = Crest * MathF.Tanh(gain * sample / Crest);
         return _mix;
     }
 

@@ -8,31 +8,41 @@ using static ZunRuntime.Manager.Sound.SoundBusTypes;
 namespace Velmora.Content.Sounds;
 
 /// <summary>
-/// What repeats many times a second is short; what the player must react to cuts through. The player's own guns
-/// stand clear above the music, as a player holding the trigger expects to hear them.
+/// What repeats many times a second is short; what the player must react to cuts through. The player's own guns,
+/// held most of a battle, sit a few decibels over the music and are bright rather than loud, so that the music and
+/// the enemies are still heard under fire.
 /// </summary>
 internal static class BattleSounds
 {
+    /// <summary>
+    /// Hertz under which an engine's rumble is cut: a small speaker would not play it, and it would only weigh on the
+    /// mix under everything else.
+    /// </summary>
+    private const float MotorLowest = 110;
+
     public static IEnumerable<Effect> All => [.. Guns, .. Impacts, .. Cues, .. Engines];
 
     private static Effect[] Guns =>
         [
+            // Held down most of a battle, so it is short and bright: a snap and a little body, no boom.
             new(
                 Minigun,
                 Projectile,
-                0.15f,
+                0.12f,
                 0.6f,
                 wave =>
-                    wave.Add(Crack(0.03f, 2200), 0.6f)
-                        .Add(Blast(0.14f, 3200, 500))
-                        .Add(Thump(0.1f, 230, 70))
-                        .Drive(2.6f)
+                    wave.Add(Crack(0.025f, 3000), 0.8f)
+                        .Add(Blast(0.11f, 4200, 1200), 0.7f)
+                        .Add(Thump(0.06f, 340, 160), 0.8f)
+                        .Drive(2.5f)
+                        .HighPass(200)
+                        .LowPass(12000)
             ),
             new(
                 Shotgun,
                 Projectile,
                 0.5f,
-                0.62f,
+                0.45f,
                 wave =>
                     wave.Add(Crack(0.06f, 1400))
                         .Add(Blast(0.4f, 4500, 250))
@@ -44,19 +54,19 @@ internal static class BattleSounds
                 Rocket,
                 Projectile,
                 0.6f,
-                0.52f,
+                0.4f,
                 wave =>
                     wave.Add(Thump(0.14f, 190, 60))
                         .Add(Blast(0.12f, 2000, 400), 0.7f)
                         .Add(Whoosh(0.5f, 2600, 600), 0.6f, 0.02f)
                         .Drive(1.5f)
             ),
-            new(LaserLoop, Projectile, 1, 0.3f, wave => Beam(wave, 220)) { IsLoop = true },
+            new(LaserLoop, Projectile, 1, 0.22f, wave => Beam(wave, 220)) { IsLoop = true },
             new(
                 Lightning,
                 Projectile,
                 0.35f,
-                0.48f,
+                0.36f,
                 wave =>
                     wave.Add(Crack(0.35f, 2500).Tremolo(47, 0.9f))
                         .Add(Tone(Saw, 0.25f, 1500, 110).Decay(0.07f), 0.6f)
@@ -66,7 +76,7 @@ internal static class BattleSounds
                 EnemyShot,
                 Projectile,
                 0.2f,
-                0.18f,
+                0.12f,
                 wave => wave.Add(Tone(Square, 0.18f, 880, 170).LowPass(2600).Decay(0.06f)).Add(Crack(0.03f, 1500), 0.4f)
             )
             {
@@ -76,13 +86,13 @@ internal static class BattleSounds
                 EnemyCannon,
                 Projectile,
                 0.5f,
-                0.34f,
+                0.22f,
                 wave => wave.Add(Thump(0.35f, 170, 42)).Add(Blast(0.45f, 1400, 150), 0.8f).Drive(1.8f)
             )
             {
                 IsWide = true,
             },
-            new(EnemyLaserLoop, Projectile, 1, 0.22f, wave => Beam(wave, 92).Drive(1.5f)) { IsLoop = true },
+            new(EnemyLaserLoop, Projectile, 1, 0.14f, wave => Beam(wave, 92).Drive(1.5f)) { IsLoop = true },
         ];
 
     private static Effect[] Impacts =>
@@ -95,7 +105,7 @@ internal static class BattleSounds
                 PlayerHit,
                 GetHit,
                 0.4f,
-                0.5f,
+                0.4f,
                 wave =>
                     wave.Add(Thump(0.25f, 150, 45))
                         .Add(Clank(0.35f, 310), 0.8f)
@@ -109,7 +119,7 @@ internal static class BattleSounds
                 Ram,
                 GetHit,
                 0.7f,
-                0.55f,
+                0.4f,
                 wave =>
                     wave.Add(Thump(0.4f, 120, 35))
                         .Add(Clank(0.6f, 190))
@@ -120,12 +130,12 @@ internal static class BattleSounds
             {
                 IsWide = true,
             },
-            new(ExplosionSmall, Explosion, 0.9f, 0.45f, wave => Fireball(wave, 2800)) { IsWide = true },
+            new(ExplosionSmall, Explosion, 0.9f, 0.3f, wave => Fireball(wave, 2800)) { IsWide = true },
             new(
                 ExplosionLarge,
                 Explosion,
                 2.2f,
-                0.65f,
+                0.45f,
                 wave =>
                     Fireball(wave, 1900).Add(Fireball(new(1.2f), 2400), 0.6f, 0.22f).Add(Clank(0.4f, 270), 0.15f, 0.7f)
             )
@@ -191,14 +201,14 @@ internal static class BattleSounds
 
     private static Effect[] Engines =>
         [
-            new(EngineIdle, Ambient, 1, 0.13f, wave => Motor(wave, 44, 320)) { IsLoop = true },
-            new(EngineRevving, Ambient, 1, 0.1f, wave => Motor(wave, 88, 620)) { IsLoop = true },
+            new(EngineIdle, Ambient, 1, 0.1f, wave => Motor(wave, 44, 600)) { IsLoop = true },
+            new(EngineRevving, Ambient, 1, 0.1f, wave => Motor(wave, 88, 1100)) { IsLoop = true },
         ];
 
     private static Wave Fireball(Wave wave, float brightness) =>
         wave.Add(Crack(0.05f, 1000), 0.7f)
             .Add(Blast(wave.Seconds, brightness, 70), 1.3f)
-            .Add(Thump(wave.Seconds * 0.6f, 115, 28))
+            .Add(Thump(wave.Seconds * 0.6f, 115, 45))
             .Drive(2.2f);
 
     // Pitches and tremolos of loops are whole numbers of hertz, so that a second's loop ends in phase.
@@ -215,5 +225,6 @@ internal static class BattleSounds
             .Add(Noise(wave.Seconds).LowPass(900), 1.5f)
             .Tremolo(hertz / 4, 0.45f)
             .Drive(1.6f)
-            .LowPass(brightness, resonance: 1.2f);
+            .LowPass(brightness, resonance: 1.2f)
+            .HighPass(MotorLowest);
 }

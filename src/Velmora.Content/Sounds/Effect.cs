@@ -17,6 +17,12 @@ internal sealed record Effect(SoundName Name, SoundBusTypes Bus, float Seconds, 
     /// <summary>The echo's share: added on the left and taken away on the right, it leaves the middle as it was.</summary>
     private const float WideEcho = 1;
 
+    /// <summary>
+    /// Hertz below which a sound is cut. A phone's or a laptop's speaker gives nothing back down there, and the rumble
+    /// would only weigh on the mix, most of all in a battle, where the player's gun must stand over the rest.
+    /// </summary>
+    private const float Lowest = 70;
+
     /// <summary>Below this the echo is left out, so that the low end stays in the middle.</summary>
     private const float WideLowest = 200;
 
@@ -24,6 +30,9 @@ internal sealed record Effect(SoundName Name, SoundBusTypes Bus, float Seconds, 
 
     /// <summary>Heard a little wider than its source, as a blast's echoes reach the two ears apart.</summary>
     public bool IsWide { get; init; }
+
+    /// <summary>A fanfare, for which the music steps back while it plays.</summary>
+    public bool DucksMusic { get; init; }
 
     public SimpleAudioPlaybackInfo Describe(AudioClip clip) =>
         new()
@@ -42,7 +51,10 @@ internal sealed record Effect(SoundName Name, SoundBusTypes Bus, float Seconds, 
             Seconds,
             IsWide ? 2 : 1,
             () => IsWide ? Widen(Render()) : Render().Normalize(Level).Samples
-        );
+        )
+        {
+            Ducks = DucksMusic,
+        };
 
     private float[] Widen(Wave wave)
     {
@@ -61,6 +73,6 @@ internal sealed record Effect(SoundName Name, SoundBusTypes Bus, float Seconds, 
 
     private Wave Render() =>
         IsLoop
-            ? Compose(new Wave(Seconds + LoopOverlap)).Looped(LoopOverlap)
-            : Compose(new Wave(Seconds)).Fade(0.0005f, Seconds / 6);
+            ? Compose(new Wave(Seconds + LoopOverlap)).HighPass(Lowest).Looped(LoopOverlap)
+            : Compose(new Wave(Seconds)).HighPass(Lowest).Fade(0.0005f, Seconds / 6);
 }

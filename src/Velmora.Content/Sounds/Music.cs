@@ -12,10 +12,22 @@ public static class Music
     private static readonly int[] s_mixolydian = [0, 2, 4, 5, 7, 9, 10];
     private static readonly int[] s_phrygian = [0, 1, 3, 5, 7, 8, 10];
 
+    /// <summary>Decibels by which a battle's song sits under the title's and home's, so that the guns sit over it.</summary>
+    private const float UnderFire = -9;
+
+    /// <summary>Heard for as long as a player stays on the title and at home, so it is the longest and most varied.</summary>
     private static readonly Song s_home = new("bgm_home", Tempo: 104, Key: 60, s_major)
     {
         Chords = [0, 4, 5, 3, 0, 4, 3, 4],
         Melody = "4-7-9-87 8--64--. 5-7-9-A9 7--5--.. 4-7-9-B9 8--B8-6. 7-5-7-9A 8---6-4.",
+        Bridge = new(
+            [5, 3, 0, 4, 5, 3, 1, 4],
+            "C---9-7- A---7-5- 9---7-4- 8-9-8-6- C---9-7- A---C-A- 8-A-C-A- B-------"
+        ),
+        Interlude = new(
+            [3, 4, 2, 5, 3, 4, 0, 0],
+            "5-.5-.7- 6---4--- 4-.4-.6- 7---5--- 5-7-A-7- 6-8-B-8- 9-8-7-4- 7-------"
+        ),
         Lead = Pluck,
         Bass = "0--...0-4-..0-..",
         Kick = "x.....x.x.......",
@@ -31,6 +43,7 @@ public static class Music
             "A-.A-.B- C---A--- 8-.8-.9- A---8--- 7-.7-.8- 9---B-A- 8-7-6-5- 4---...."
         ),
         Lead = Overdriven,
+        Decibels = UnderFire,
         Bass = "0.000.000.007.0.",
         Kick = "x..xx...x..xx.x.",
         Hat = "x.x.x.x.x.x.x.x.",
@@ -48,6 +61,7 @@ public static class Music
                 "A---9-7- 8---7-5- 7---6-4- 6-7-8-9- A---9-7- 8---7-5- 7-8-9-A- B-------"
             ),
             Lead = Overdriven,
+            Decibels = UnderFire,
             Bass = "0.0.7.0.0.0.7.0.",
         },
         new("bgm_canyon", Tempo: 144, Key: 62, s_mixolydian)
@@ -59,6 +73,7 @@ public static class Music
                 "8-7-8-A- 9---7--- 7-6-7-9- 8---6--- 6-5-6-8- 7---5-4- 5-6-7-8- 9---B---"
             ),
             Lead = Layers.Brass,
+            Decibels = UnderFire,
             Bass = "0-..4-..0-..4-4.",
             Hat = "x.xxx.xxx.xxx.xx",
         },
@@ -71,6 +86,7 @@ public static class Music
                 "9--8--7- 8---.... 8--7--6- 7---.... 6--7--8- 9--A--B- A---8--- 7-------"
             ),
             Lead = Pluck,
+            Decibels = UnderFire,
             Bass = "0-.0-.0-..7.0.4.",
             Kick = "x..x..x...x.....",
         },
@@ -83,6 +99,7 @@ public static class Music
                 "5-7-9-A- 9---7--- 4-7-9-7- 8---.... 5-7-9-A- B-A-9-7- 8-9-A-8- 7---...."
             ),
             Lead = Flute,
+            Decibels = UnderFire,
             Bass = "0-.0..0.0-.0..4.",
             Kick = "x..x..x.x..x....",
         },
@@ -95,6 +112,7 @@ public static class Music
                 "C---A--- 9-7-9--- A---8--- 7-5-4--- C---A--- 9-B-C--- A-9-8-6- 7-------"
             ),
             Lead = (key, seconds) => Layers.Bell(key, seconds + 0.5f),
+            Decibels = UnderFire,
             Bass = ".00..00..00..07.",
         },
     ];

@@ -96,29 +96,36 @@ internal static class ScreenSounds
                 Victory,
                 UiFx,
                 2.6f,
-                0.5f,
+                0.6f,
                 wave =>
                     wave.Chord(0, 0.14f, 55, 64, 67)
                         .Chord(0.16f, 0.14f, 55, 64, 67)
                         .Chord(0.32f, 0.3f, 56, 63, 68, 72)
                         .Chord(0.64f, 0.3f, 58, 65, 70, 74)
                         .Chord(0.96f, 1.3f, 48, 60, 67, 72, 76)
+                        .Chime(0.96f, 0.07f, 84, 88, 91, 96)
                         .Add(Crack(1.4f, 5000), 0.35f, 0.96f)
                         .Add(Thump(0.4f, 130, 50), at: 0.96f)
                         .Echo(0.16f, 0.2f)
-            ),
+            )
+            {
+                DucksMusic = true,
+            },
             new(
                 Defeat,
                 UiFx,
                 2.4f,
-                0.42f,
+                0.5f,
                 wave =>
                     wave.Chord(0, 0.45f, 51, 60, 67)
                         .Chord(0.45f, 0.45f, 50, 59, 65)
                         .Chord(0.9f, 1.3f, 36, 48, 55, 63)
                         .LowPass(2500, 400)
                         .Echo(0.22f, 0.25f)
-            ),
+            )
+            {
+                DucksMusic = true,
+            },
             new(
                 Speech,
                 Voice1,

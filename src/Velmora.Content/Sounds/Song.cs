@@ -5,7 +5,8 @@ namespace Velmora.Content.Sounds;
 /// <summary>
 /// A tune of eight bars, and for a battle a contrasting bridge. The band plays the tune twice, the second time fuller;
 /// a song with a bridge then plays the bridge twice and the tune once more, so that it comes round about once a
-/// minute. Every pitch is a degree of the scale, 0 being the key note and 7 its octave.
+/// minute. A song with an interlude as well plays the bridge once and the interlude in its second place, which makes
+/// three sections of it. Every pitch is a degree of the scale, 0 being the key note and 7 its octave.
 /// </summary>
 /// <param name="Key">The key note, as a piano key in the melody's octave.</param>
 /// <param name="Scale">The seven degrees, in semitones above the key note.</param>
@@ -21,6 +22,12 @@ internal sealed record Song(string Name, int Tempo, int Key, int[] Scale)
 
     /// <summary>The contrasting section, in the same notation; none for a song that only repeats its tune.</summary>
     public Section? Bridge { get; init; }
+
+    /// <summary>A third section, after the bridge, over which the drums drop to a lighter groove.</summary>
+    public Section? Interlude { get; init; }
+
+    /// <summary>Its level against the other songs', in decibels.</summary>
+    public float Decibels { get; init; }
 
     /// <summary>Plays one note of the melody, given its piano key and its length.</summary>
     public required Func<float, float, Wave> Lead { get; init; }
@@ -39,16 +46,26 @@ internal sealed record Song(string Name, int Tempo, int Key, int[] Scale)
         get
         {
             var tune = new Section(Chords, Melody);
-            return Bridge is { } bridge
-                ?
+            return (Bridge, Interlude) switch
+            {
+                ({ } bridge, { } interlude) =>
                 [
                     new(tune, IsFull: false),
                     new(tune, IsFull: true),
-                    new(bridge, IsFull: false, IsBridge: true),
-                    new(bridge, IsFull: true, IsBridge: true),
+                    new(bridge, IsFull: true, Groove.HalfTime),
+                    new(interlude, IsFull: false, Groove.Light),
                     new(tune, IsFull: true),
-                ]
-                : [new(tune, IsFull: false), new(tune, IsFull: true)];
+                ],
+                ({ } bridge, null) =>
+                [
+                    new(tune, IsFull: false),
+                    new(tune, IsFull: true),
+                    new(bridge, IsFull: false, Groove.HalfTime),
+                    new(bridge, IsFull: true, Groove.HalfTime),
+                    new(tune, IsFull: true),
+                ],
+                _ => [new(tune, IsFull: false), new(tune, IsFull: true)],
+            };
         }
     }
 
@@ -62,5 +79,18 @@ internal sealed record Song(string Name, int Tempo, int Key, int[] Scale)
 /// <summary>Eight bars of a song: the root of each bar's chord, and the melody in eighth notes.</summary>
 internal sealed record Section(int[] Chords, string Melody);
 
-/// <summary>One time through a section; the fuller one adds an arpeggio, and the bridge has drums of its own.</summary>
-internal readonly record struct Pass(Section Section, bool IsFull, bool IsBridge = false);
+/// <summary>One time through a section; the fuller one adds an arpeggio.</summary>
+internal readonly record struct Pass(Section Section, bool IsFull, Groove Groove = Groove.Tune);
+
+/// <summary>What the drums play under a section.</summary>
+internal enum Groove
+{
+    /// <summary>The song's own patterns.</summary>
+    Tune,
+
+    /// <summary>A kick and a snare at half the pace, which sets a bridge apart from the tune.</summary>
+    HalfTime,
+
+    /// <summary>The hats alone, with a kick on the first beat: the band draws breath.</summary>
+    Light,
+}

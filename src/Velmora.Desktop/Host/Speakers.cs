@@ -52,8 +52,17 @@ internal sealed unsafe class Speakers : IDisposable
         SDL_ResumeAudioStreamDevice(_stream);
     }
 
+    /// <summary>The longest that closing waits for the sound to fade, should the device have stopped asking for more.</summary>
+    private static readonly TimeSpan s_longestFade = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>Fades the sound out before the device stops, which would otherwise cut it with a click.</summary>
     public void Dispose()
     {
+        if (_stream != null)
+        {
+            _output.Close();
+            SpinWait.SpinUntil(() => _output.IsClosed, s_longestFade);
+        }
         SDL_DestroyAudioStream(_stream);
         _self.Free();
     }

@@ -21,6 +21,9 @@ public sealed class AudioClip(string name, float length, int channels, Func<floa
     /// <summary>1 or 2.</summary>
     public int Channels => channels;
 
+    /// <summary>While it plays, the buses with a <see cref="AudioBus.DuckDecibels"/> fall by it.</summary>
+    public bool Ducks { get; init; }
+
     /// <summary>Null until they have been made.</summary>
     internal float[]? ReadySamples => _making is { IsCompletedSuccessfully: true } made ? made.Result : null;
 

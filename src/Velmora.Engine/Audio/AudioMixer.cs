@@ -15,6 +15,15 @@ public sealed class AudioBus
 
     /// <summary>The factor that this bus and those above it apply together.</summary>
     public float Gain => Decibels <= Silence ? 0 : MathF.Pow(10, Decibels / 20) * (_parent?.Gain ?? 1);
+
+    /// <summary>
+    /// Decibels, at most 0, by which the bus falls while a clip that <see cref="AudioClip.Ducks"/> plays: the music
+    /// makes room for a fanfare.
+    /// </summary>
+    public float DuckDecibels { get; set; }
+
+    /// <summary>The factor that this bus and those above it duck by, at a share of their ducking from 0 to 1.</summary>
+    internal float Ducked(float share) => MathF.Pow(10, share * DuckDecibels / 20) * (_parent?.Ducked(share) ?? 1);
 }
 
 /// <summary>A tree of buses, the volumes of some of which are exposed as named parameters in decibels.</summary>

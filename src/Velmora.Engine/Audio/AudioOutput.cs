@@ -8,10 +8,14 @@ namespace Velmora.Engine.Audio;
 public sealed class AudioOutput : EngineService
 {
     private const int MostVoices = 32;
-    private const float Ceiling = 0.95f;
 
-    /// <summary>The share of its ducking that the limiter gives back in each sample: some 0.1 s in all.</summary>
-    private const float Recovery = 0.0002f;
+    /// <summary>Seconds in which the buses duck under a clip that ducks them, and in which they come back after it.</summary>
+    private const float DuckSeconds = 0.15f;
+
+    private const float UnduckSeconds = 0.8f;
+
+    /// <summary>Seconds in which the sound fades out when the game closes, which is short but does not click.</summary>
+    private const float ClosingSeconds = 0.08f;
 
     /// <summary>On the game's thread, in order of priority.</summary>
     private readonly List<Voice> _voices = [];
@@ -20,7 +24,16 @@ public sealed class AudioOutput : EngineService
     private readonly List<Voice> _mixed = [];
 
     private readonly Lock _lock = new();
-    private float _limiter = 1;
+    private readonly Limiter _limiter = new();
+
+    /// <summary>How far the buses are ducked, from 0 to 1, on the game's thread.</summary>
+    private float _ducking;
+
+    /// <summary>The gain of the whole mix, which falls to 0 once the game closes. The mixer's own.</summary>
+    private float _closing = 1;
+
+    private bool _isClosing;
+    private int _silentMixes;
 
     public AudioOutput() => Hook(FramePhase.Audio, Advance);
 
@@ -41,6 +54,19 @@ public sealed class AudioOutput : EngineService
         output.Mix(stereo);
     }
 
+    /// <summary>
+    /// True once the mix has faded out after <see cref="Close"/> and the device has asked for silence after it
+    /// twice, by which time it has played the fade's end: it can then stop without a click.
+    /// </summary>
+    public bool IsClosed
+    {
+        get
+        {
+            lock (_lock)
+                return _silentMixes >= 2;
+        }
+    }
+
     /// <summary>Fills a buffer of left and right pairs at <see cref="AudioClip.SampleRate"/>. On any thread.</summary>
     public void Mix(Span<float> stereo)
     {
@@ -49,8 +75,19 @@ public sealed class AudioOutput : EngineService
             stereo.Clear();
             foreach (var voice in _mixed)
                 voice.MixInto(stereo);
-            Limit(stereo);
+            _limiter.Process(stereo);
+            if (_isClosing && _closing == 0)
+                _silentMixes++;
+            if (_isClosing)
+                FadeOut(stereo);
         }
+    }
+
+    /// <summary>Fades the whole mix out in a moment, for a game that is closing. On any thread.</summary>
+    public void Close()
+    {
+        lock (_lock)
+            _isClosing = true;
     }
 
     internal Voice Start(AudioSource source, AudioClip clip)
@@ -71,13 +108,19 @@ public sealed class AudioOutput : EngineService
                 voice.Source.Advance(voice.Clip);
         }
 
+        var isDucked = _voices.Exists(static voice => voice.IsDucking);
+        _ducking = Scalar.MoveTowards(
+            _ducking,
+            isDucked ? 1 : 0,
+            Clock.UnscaledDeltaTime / (isDucked ? DuckSeconds : UnduckSeconds)
+        );
         lock (_lock)
         {
             for (var i = 0; i < _voices.Count; i++)
             {
                 if (HasDevice)
                     _voices[i].Clip.PrepareAsync();
-                _voices[i].Follow(isHeard: i < MostVoices);
+                _voices[i].Follow(isHeard: i < MostVoices, _ducking);
             }
             foreach (var voice in _voices)
             {
@@ -101,14 +144,14 @@ public sealed class AudioOutput : EngineService
         return false;
     }
 
-    private void Limit(Span<float> stereo)
+    private void FadeOut(Span<float> stereo)
     {
+        var step = 1 / (ClosingSeconds * AudioClip.SampleRate);
         for (var i = 0; i < stereo.Length; i += 2)
         {
-            var peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
-            _limiter = MathF.Min(float.Lerp(_limiter, 1, Recovery), Ceiling / peak);
-            stereo[i] *= _limiter;
-            stereo[i + 1] *= _limiter;
+            _closing = MathF.Max(0, _closing - step);
+            stereo[i] *= _closing;
+            stereo[i + 1] *= _closing;
         }
     }
 }

@@ -31,6 +31,9 @@ internal sealed class Voice(AudioSource source, AudioClip clip)
 
     public bool IsOver => IsReleased && _gain is null or 0;
 
+    /// <summary>Whether its clip ducks the others, and it is sounding.</summary>
+    public bool IsDucking => clip.Ducks && _isRunning && _samples != null;
+
     /// <summary>
     /// The gains of the two sides for a place between them, from -1 on the left to 1 on the right. They keep the
     /// sound's power wherever it is, and are both 1 in the middle.
@@ -43,11 +46,13 @@ internal sealed class Voice(AudioSource source, AudioClip clip)
 
     /// <summary>Takes over what its source asks for now. On the game's thread, while the mixer waits.</summary>
     /// <param name="isHeard">False for a voice beyond the most that are mixed.</param>
-    public void Follow(bool isHeard)
+    /// <param name="ducking">How far the buses are ducked, from 0 to 1.</param>
+    public void Follow(bool isHeard, float ducking)
     {
         _samples = clip.ReadySamples;
         _isRunning = !IsReleased && source.IsPlaying && App.IsFocused;
-        _goal = _isRunning && isHeard && !source.IsMuted ? source.Volume * (source.Bus?.Gain ?? 1) : 0;
+        var busGain = source.Bus is { } bus ? bus.Gain * bus.Ducked(ducking) : 1;
+        _goal = _isRunning && isHeard && !source.IsMuted ? source.Volume * busGain : 0;
         (_pitch, _loops, _sides) = (source.Pitch, source.Loop, Sides(source.Pan));
     }
 

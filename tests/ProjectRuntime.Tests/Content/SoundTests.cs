@@ -31,16 +31,19 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void Battle_music_comes_round_no_more_than_once_a_minute()
+    public void Music_comes_round_no_more_than_once_a_minute_and_the_home_song_still_less_often()
     {
         using var game = new TestGame();
-        var battleMusic = game.Catalog.Addresses.Where(address =>
-            address.Contains("/bgm/") && !address.Contains("home")
-        );
+        var music = game.Catalog.Addresses.Where(address => address.Contains("/bgm/"));
 
         Assert.All(
-            battleMusic,
-            address => Assert.InRange(AssetStore.Peek<SimpleAudioPlaybackInfo>(address).AudioClip!.Length, 60, 90)
+            music,
+            address =>
+                Assert.InRange(
+                    AssetStore.Peek<SimpleAudioPlaybackInfo>(address).AudioClip!.Length,
+                    address.Contains("home") ? 90 : 60,
+                    120
+                )
         );
     }
 

@@ -4,6 +4,9 @@ namespace Velmora.Engine.Tests.Audio;
 
 public sealed class AudioTests : IDisposable
 {
+    /// <summary>The limiter's, about −2 dBFS, and a hair for rounding.</summary>
+    private const double Ceiling = 0.8001;
+
     private readonly TestEngine _engine = new();
     private readonly AudioClip _tone = new("tone", 1, 1, () => [.. Enumerable.Repeat(0.5f, AudioClip.SampleRate)]);
 
@@ -34,12 +37,71 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void Many_loud_sounds_do_not_clip()
+    public void Many_loud_sounds_stay_under_the_ceiling()
     {
         for (var i = 0; i < 50; i++)
             Play();
 
-        Assert.InRange(Peak(), 0.9, 1);
+        Assert.InRange(Peak(), 0.75, Ceiling);
+    }
+
+    [Fact]
+    public void The_limiter_turns_a_loud_mix_down_without_flattening_its_crests()
+    {
+        var sine = new AudioClip(
+            "sine",
+            1,
+            1,
+            () => [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => 0.6f * MathF.Sin(MathF.Tau * i / 100))]
+        );
+        SpinWait.SpinUntil(() => sine.PrepareAsync().IsCompleted);
+        for (var i = 0; i < 3; i++)
+            Play(clip: sine);
+        _engine.Step();
+
+        var left = Render(new float[AudioClip.SampleRate]).Where((_, i) => i % 2 == 0).ToArray();
+
+        Assert.InRange(left.Max(), 0.75, Ceiling);
+        var settled = left[(AudioClip.SampleRate / 10)..];
+        Assert.Equal(settled.Max(), -settled.Min(), 0.001);
+        var crests = settled.Where((sample, i) => i > 0 && sample == settled[i - 1] && sample > 0.5f);
+        Assert.Empty(crests);
+    }
+
+    [Fact]
+    public void The_music_steps_back_while_a_fanfare_plays_and_comes_back_after_it()
+    {
+        var music = new AudioMixer().AddBus("Music");
+        music.DuckDecibels = -20;
+        var fanfare = new AudioClip("fanfare", 0.5f, 1, () => new float[AudioClip.SampleRate / 2]) { Ducks = true };
+        SpinWait.SpinUntil(() => fanfare.PrepareAsync().IsCompleted);
+        Play(music).Loop = true;
+        Play(clip: fanfare);
+
+        _engine.RunFor(0.3f);
+        Assert.Equal(0.05, Peak(), 0.005);
+        _engine.RunFor(1.2f);
+        Assert.Equal(0.5, Peak(), 0.005);
+    }
+
+    [Fact]
+    public void Closing_fades_the_sound_out_in_a_moment_without_a_click()
+    {
+        Play().Loop = true;
+        _engine.Step();
+        var output = Runtime.Current.Service<AudioOutput>();
+        Render(new float[2048]);
+
+        output.Close();
+        var left = Render(new float[2 * AudioClip.SampleRate / 10]).Where((_, i) => i % 2 == 0).ToArray();
+
+        Assert.InRange(left[0], 0.49, 0.5);
+        Assert.Equal(0, left[^1]);
+        Assert.All(left.Skip(1).Select((sample, i) => left[i] - sample), step => Assert.InRange(step, 0, 0.001));
+        Assert.False(output.IsClosed);
+        Render(new float[64]);
+        Render(new float[64]);
+        Assert.True(output.IsClosed);
     }
 
     [Fact]
@@ -52,7 +114,8 @@ public sealed class AudioTests : IDisposable
         var loudness = Enumerable.Range(0, 12).Select(_ => Render(buffer).Max()).ToList();
 
         Assert.All(loudness[..9], peak => Assert.InRange(peak, 0.45, 0.5));
-        Assert.All(loudness[10..], peak => Assert.Equal(0, peak));
+        // The limiter plays every sample a few milliseconds late.
+        Assert.All(loudness[11..], peak => Assert.Equal(0, peak));
     }
 
     [Theory]
@@ -65,7 +128,7 @@ public sealed class AudioTests : IDisposable
         source.Pan = pan;
         _engine.Step();
 
-        var buffer = Render(new float[64]);
+        var buffer = Render(new float[1024]);
 
         Assert.Equal(0.5 * left, buffer[^2], 0.005);
         Assert.Equal(0.5 * right, buffer[^1], 0.005);
@@ -86,11 +149,11 @@ public sealed class AudioTests : IDisposable
         return buffer.Max();
     }
 
-    private AudioSource Play(AudioBus? bus = null) =>
+    private AudioSource Play(AudioBus? bus = null, AudioClip? clip = null) =>
         new SceneObject("sound").Add(
             new AudioSource
             {
-                Clip = _tone,
+                Clip = clip ?? _tone,
                 Bus = bus,
                 PlayOnEnable = true,
             }

@@ -4,13 +4,17 @@ using System.Text.Json;
 namespace Playtest.Listen;
 
 /// <summary>
-/// Records a session of the real executable through the audio device's file driver, and measures it: gaps, clipping,
-/// the gun against the music, the stereo image and the balance of the highs.
+/// Records a session of the real executable through the audio device's file driver, and measures it: gaps, peaks,
+/// the loudness of each scene, the gun against the music, the stereo image and the balance of the spectrum. It fails
+/// when the mix misses a goal of a finished game's.
 /// </summary>
 internal static class ListenVerb
 {
     public static int Run(string folder, Options options)
     {
+        if (Report(MeterCheck.Misreadings()))
+            return 1;
+
         Directory.CreateDirectory(folder);
         var home = Directory.CreateTempSubdirectory("velmora-");
         var windowManager = StartWindowManager();
@@ -35,9 +39,13 @@ internal static class ListenVerb
                     + $"{session.Firing.Count} bursts of fire, written to {folder}"
             );
             Console.WriteLine(
+                $"listen: the battle from {Seconds(session.BattleStart)} to {Seconds(session.BattleEnd)} s, "
+                    + $"home from {Seconds(session.HomeStart)} s"
+            );
+            Console.WriteLine(
                 JsonSerializer.Serialize(figures.ToDictionary(f => f.Key, f => double.Round(f.Value, 2)))
             );
-            return figures["longest_gap_ms"] == 0 && figures["clipped_samples"] == 0 ? 0 : 1;
+            return Report(Goals.Missed(figures)) ? 1 : 0;
         }
         catch (InvalidOperationException failure)
         {
@@ -50,6 +58,20 @@ internal static class ListenVerb
             windowManager?.Dispose();
             home.Delete(recursive: true);
         }
+    }
+
+    private static string Seconds(long frame) => $"{frame / (double)Recording.Rate:F1}";
+
+    /// <summary>Writes each problem on a line of its own, and answers whether there was any.</summary>
+    private static bool Report(IEnumerable<string> problems)
+    {
+        var any = false;
+        foreach (var problem in problems)
+        {
+            Console.WriteLine($"listen: {problem}");
+            any = true;
+        }
+        return any;
     }
 
     /// <summary>Without a window manager the game's window may never get the focus, and so never make a sound.</summary>

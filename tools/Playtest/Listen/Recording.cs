@@ -60,15 +60,20 @@ internal sealed class Recording(float[] stereo)
         return end;
     }
 
-    /// <summary>The longest run of frames at exact zero on both sides, within a span.</summary>
+    /// <summary>
+    /// The longest run of frames at exact zero on both sides, within a span, with sound after it: the silence in
+    /// which a closing game ends is no dropout.
+    /// </summary>
     public long LongestSilence(Span span)
     {
         long longest = 0,
             run = 0;
         for (var frame = span.Start; frame < long.Min(span.End, Frames); frame++)
         {
-            run = stereo[2 * frame] == 0 && stereo[2 * frame + 1] == 0 ? run + 1 : 0;
-            longest = long.Max(longest, run);
+            var isSilent = stereo[2 * frame] == 0 && stereo[2 * frame + 1] == 0;
+            if (!isSilent)
+                longest = long.Max(longest, run);
+            run = isSilent ? run + 1 : 0;
         }
         return longest;
     }
@@ -76,7 +81,43 @@ internal sealed class Recording(float[] stereo)
     /// <summary>Samples at or beyond full scale, which a device would clip.</summary>
     public int Clipped() => stereo.Count(sample => MathF.Abs(sample) >= 1);
 
-    public double Peak() => stereo.Max(MathF.Abs);
+    public double Peak() => Peak(new Span(0, Frames));
+
+    public double Peak(Span span)
+    {
+        var peak = 0f;
+        for (var i = 2 * span.Start; i < 2 * long.Min(span.End, Frames); i++)
+            peak = MathF.Max(peak, MathF.Abs(stereo[i]));
+        return peak;
+    }
+
+    /// <summary>
+    /// Samples in flattened crests: runs of three or more equal samples on one side, higher than the samples on
+    /// either side of the run, as a hard ceiling leaves them.
+    /// </summary>
+    public long FlatTopSamples()
+    {
+        long flattened = 0;
+        for (var side = 0; side < 2; side++)
+        {
+            for (long frame = 1, run; frame < Frames - 1; frame += run)
+            {
+                var crest = MathF.Abs(stereo[2 * frame + side]);
+                for (
+                    run = 1;
+                    frame + run < Frames && stereo[2 * (frame + run) + side] == stereo[2 * frame + side];
+                    run++
+                ) { }
+                var isCrest =
+                    crest > 0
+                    && MathF.Abs(stereo[2 * (frame - 1) + side]) < crest
+                    && (frame + run == Frames || MathF.Abs(stereo[2 * (frame + run) + side]) < crest);
+                if (run >= 3 && isCrest)
+                    flattened += run;
+            }
+        }
+        return flattened;
+    }
 
     /// <summary>The mean power of a sample over the spans, both sides together.</summary>
     public double Power(IEnumerable<Span> spans)

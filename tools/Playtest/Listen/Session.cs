@@ -9,8 +9,9 @@ namespace Playtest.Listen;
 /// device writes to a file. It notes where in the recording the scenes begin and the trigger is held.
 /// </summary>
 /// <remarks>
-/// A shorter session leaves the battle after a while: the game is closed, the save made a returning player's, and
-/// the game started again, which goes home from the title. Its recording is the two runs one after the other.
+/// A shorter session leaves the battle after a while: the game's window is closed, the save made a returning
+/// player's, and the game started again, which goes home from the title. Its recording is the two runs one after the
+/// other. Each run ends with its window closed, as a player ends it.
 /// </remarks>
 internal sealed class Session
 {
@@ -83,6 +84,7 @@ internal sealed class Session
                 session.Settle(game);
                 Wait(game, "the home music", HomeSeconds);
             }
+            game.Close();
         }
 
         session.Stop();
@@ -95,6 +97,7 @@ internal sealed class Session
             Tap(game, s_thumb, settle: 0);
             session.HomeStart = session.Now;
             Wait(game, "the home music", HomeSeconds);
+            game.Close();
         }
         return session.Stop();
     }

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Playtest.Listen;
 
-/// <summary>A picture of the recording: time to the right, pitch upward on a scale of octaves, loudness as heat.</summary>
+/// <summary>
+/// A picture of the recording: time to the right, pitch upward on a scale of octaves, loudness as heat. Over it runs
+/// the momentary loudness, from −40 LUFS at the bottom to 0 at the top, with the goal of a scene's as a dashed line.
+/// </summary>
 internal static class Spectrogram
 {
     private const int ColumnsPerSecond = 10;
@@ -10,6 +13,8 @@ internal static class Spectrogram
     private const int StripHeight = 8;
     private const double LowestHertz = 40;
     private const double QuietestDecibels = -100;
+    private const double QuietestLufs = -40;
+    private const double GoalLufs = -16;
 
     private static readonly SKColor[] s_heat =
     [
@@ -56,6 +61,7 @@ internal static class Spectrogram
         }
 
         DrawOctaves(canvas, width);
+        DrawLoudness(canvas, recording, width);
         using var file = File.Create(path);
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
     }
@@ -86,6 +92,35 @@ internal static class Spectrogram
             );
         }
     }
+
+    private static void DrawLoudness(SKCanvas canvas, Recording recording, int width)
+    {
+        using var goal = new SKPaint
+        {
+            Color = new SKColor(255, 255, 255, 140),
+            StrokeWidth = 1,
+            PathEffect = SKPathEffect.CreateDash([6, 6], 0),
+        };
+        canvas.DrawLine(0, YOfLufs(GoalLufs), width, YOfLufs(GoalLufs), goal);
+
+        using var line = new SKPaint
+        {
+            Color = new SKColor(120, 255, 170),
+            StrokeWidth = 1.5f,
+            IsAntialias = true,
+        };
+        SKPoint? last = null;
+        foreach (var (frame, lufs) in Loudness.Momentary(recording, new Span(0, recording.Frames)))
+        {
+            var point = new SKPoint(frame * ColumnsPerSecond / (float)Recording.Rate, YOfLufs(lufs));
+            if (last is { } from)
+                canvas.DrawLine(from, point, line);
+            last = point;
+        }
+    }
+
+    private static float YOfLufs(double lufs) =>
+        StripHeight + (float)((Height - 1) * double.Clamp(lufs / QuietestLufs, 0, 1));
 
     private static SKColor Heat(double share)
     {

@@ -126,6 +126,29 @@ internal sealed class GameProcess : IDisposable
         return answer;
     }
 
+    /// <summary>
+    /// Closes the window as a player does, with the window manager's key, and waits for the game to end. A busy
+    /// display can drop the key, so it is pressed again a few times.
+    /// </summary>
+    public void Close()
+    {
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            try
+            {
+                RunXdotool("windowactivate", "--sync", Window);
+                RunXdotool("key", "--clearmodifiers", "alt+F4");
+            }
+            catch (InvalidOperationException) when (attempt > 0)
+            {
+                // The window has gone, and the game is ending.
+            }
+            if (_process.WaitForExit(TimeSpan.FromSeconds(5)))
+                return;
+        }
+        throw new InvalidOperationException("The game did not end when its window was closed.");
+    }
+
     public void Click() => RunXdotool("click", "1");
 
     public void HoldButton(bool isDown) => RunXdotool(isDown ? "mousedown" : "mouseup", "1");

@@ -1,0 +1,54 @@
+namespace Playtest.Listen;
+
+/// <summary>The mix of a finished game, in the figures of a session: each goal that a session misses is a line.</summary>
+internal static class Goals
+{
+    /// <summary>LUFS: loud enough for a phone or a laptop, and no louder than their usual level.</summary>
+    private const double SceneLoudness = -16;
+
+    /// <summary>LU either way from <see cref="SceneLoudness"/>.</summary>
+    private const double SceneTolerance = 2;
+
+    /// <summary>LU between the loudest scene and the quietest, which a change of scene must not make one reach for the volume.</summary>
+    private const double SceneSpread = 3;
+
+    /// <summary>dBTP: the headroom that a device's own resampling and encoding need.</summary>
+    private const double TruePeak = -1;
+
+    /// <summary>Held most of a battle, the gun must sit in the mix and leave the music and the enemies heard.</summary>
+    private const double GunLeast = 3;
+
+    private const double GunMost = 6;
+
+    private const double BassShare = 0.6;
+
+    /// <summary>dBFS: the sound at the moment the game ends, which a cut at full level would make a click of.</summary>
+    private const double ClosingPeak = -40;
+
+    private static readonly string[] s_scenes = ["lufs_title", "lufs_home", "lufs_battle"];
+
+    public static IEnumerable<string> Missed(IReadOnlyDictionary<string, double> figures)
+    {
+        if (figures["longest_gap_ms"] > 0)
+            yield return "the sound drops out";
+        if (figures["clipped_samples"] > 0)
+            yield return "samples reach full scale";
+        if (figures["flat_top_samples"] > 0)
+            yield return "peaks are flattened";
+        if (figures["closing_peak_dbfs"] > ClosingPeak)
+            yield return "closing the window cuts the sound off";
+        if (figures["true_peak_dbtp"] > TruePeak)
+            yield return $"the true peak is over {TruePeak} dBTP";
+
+        foreach (var scene in s_scenes.Where(scene => Math.Abs(figures[scene] - SceneLoudness) > SceneTolerance))
+            yield return $"{scene} is not within {SceneTolerance} LU of {SceneLoudness} LUFS";
+        var levels = s_scenes.Select(scene => figures[scene]).ToList();
+        if (levels.Max() - levels.Min() > SceneSpread)
+            yield return $"the scenes are more than {SceneSpread} LU apart";
+
+        if (figures["gun_over_music_db"] is < GunLeast or > GunMost)
+            yield return $"the gun is not {GunLeast} to {GunMost} dB over the rest of the battle";
+        if (figures["bass_share_title"] > BassShare)
+            yield return $"more than {BassShare:P0} of the title music's power is bass";
+    }
+}

@@ -1,0 +1,51 @@
+namespace Playtest.Listen;
+
+/// <summary>The meter's readings of signals whose levels are known, which must hold before a recording's are believed.</summary>
+internal static class MeterCheck
+{
+    private const double Tolerance = 0.2;
+
+    public static IEnumerable<string> Misreadings()
+    {
+        // The K curve gives 1 kHz no gain, so a sine of -20 dBFS on both sides reads -20 LUFS. The blocks that reach
+        // into a silence or a quieter stretch pull it down a little, which long sines make small.
+        var readings = new (string Signal, double Reading, double Truth)[]
+        {
+            ("a -20 dBFS sine", Integrated(Sine(997, 0.1, 20)), -20),
+            (
+                "the same sine between two silences",
+                Integrated([.. Silence(3), .. Sine(997, 0.1, 20), .. Silence(3)]),
+                -20
+            ),
+            ("the same sine, then one 20 dB quieter", Integrated([.. Sine(997, 0.1, 20), .. Sine(997, 0.01, 20)]), -20),
+            // Struck 45 degrees away from its crests, a quarter of the rate peaks 3 dB above every sample.
+            (
+                "a sine whose crests fall between samples",
+                Loudness.TruePeak(new Recording(Sine(Recording.Rate / 4, 0.5, 1, 45))),
+                -6.02
+            ),
+        };
+        return readings
+            .Where(reading => Math.Abs(reading.Reading - reading.Truth) > Tolerance)
+            .Select(reading => $"the meter reads {reading.Signal} as {reading.Reading:F2}, not {reading.Truth:F2}");
+    }
+
+    private static double Integrated(float[] stereo)
+    {
+        var recording = new Recording(stereo);
+        return Loudness.Integrated(recording, [new Span(0, recording.Frames)]);
+    }
+
+    private static float[] Sine(double hertz, double amplitude, double seconds, double degrees = 0)
+    {
+        var stereo = new float[2 * Recording.FrameAt(seconds)];
+        for (var frame = 0; frame < stereo.Length / 2; frame++)
+        {
+            var angle = Math.Tau * hertz * frame / Recording.Rate + degrees * Math.PI / 180;
+            stereo[2 * frame] = stereo[2 * frame + 1] = (float)(amplitude * Math.Sin(angle));
+        }
+        return stereo;
+    }
+
+    private static float[] Silence(double seconds) => new float[2 * Recording.FrameAt(seconds)];
+}
