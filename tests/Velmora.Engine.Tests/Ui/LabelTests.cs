@@ -93,9 +93,11 @@ public class LabelTests : UiFixture
                     var longest = words.Max(each => Make(new Label { Text = each }).PreferredWidth);
                     label.Rect.Size = new(float.Max(longest, share * label.PreferredWidth), 5000);
 
+                    // A line measured whole and the sum of its pieces differ in the last digits of a float.
                     var widths = label.LineWidths.ToList();
+                    var tolerance = label.Rect.Size.X * 1e-4f;
                     return string.Concat(label.Lines) == text
-                        && widths.TrueForAll(width => width <= label.Rect.Size.X + 0.01f)
+                        && widths.TrueForAll(width => width <= label.Rect.Size.X + tolerance)
                         && label.LineCount <= FirstFitLines(label, text);
                 },
                 iter: 200,
