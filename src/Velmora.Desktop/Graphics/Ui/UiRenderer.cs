@@ -240,6 +240,8 @@ internal sealed class UiRenderer
 
         output.Bind(_gl);
         _gl.Disable(EnableCap.CullFace);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.ScissorTest);
         _gl.SetEnabled(EnableCap.Blend, !isOpaque);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _quads.Upload(CollectionsMarshal.AsSpan(_laid));
