@@ -257,14 +257,7 @@ public sealed class FrameRenderer
         if (scene.IsSmoothed)
             Smooth(scene, output);
         else if (!scene.IsDirect)
-        {
-            foreach (var box in Shown(scene, output))
-            {
-                ConfineTo(output, box);
-                Copy(scene.Target, output);
-            }
-            _gl.Disable(EnableCap.ScissorTest);
-        }
+            _ui.LayPicture(_sceneTarget.ColorTexture, output, Shown(scene, output), isOpaque: true);
     }
 
     private void Smooth(in UnfinishedScene unfinished, Viewport output)

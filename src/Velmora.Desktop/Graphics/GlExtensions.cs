@@ -12,13 +12,15 @@ internal static class GlExtensions
     public static uint CreateTexture2D(
         this GL gl,
         TextureMinFilter minFilter = TextureMinFilter.Linear,
-        bool repeats = false
+        bool repeats = false,
+        TextureMagFilter magFilter = TextureMagFilter.Linear
     )
     {
         var handle = gl.GenTexture();
         var wrap = (int)(repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge);
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)minFilter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magFilter);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, wrap);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, wrap);
         return handle;

@@ -51,16 +51,26 @@ public readonly record struct Viewport(uint Framebuffer, int X, int Y, int Width
     }
 }
 
-/// <summary>An off-screen picture with depth, which takes the size that it is asked for.</summary>
+/// <summary>An off-screen picture, which takes the size that it is asked for.</summary>
 /// <param name="samples">Above 0, the picture is multisampled, and has to be copied to another target to be read.</param>
-public sealed class RenderTarget(GL gl, uint samples = 0)
+/// <param name="isPixelCopy">
+/// For a flat picture that is laid onto a screen of its size pixel for pixel: it has no depth, and it is sampled at its
+/// nearest pixel.
+/// </param>
+public sealed class RenderTarget(GL gl, uint samples = 0, bool isPixelCopy = false)
 {
-    private readonly uint _depth = gl.GenRenderbuffer();
+    private readonly uint _depth = isPixelCopy ? 0 : gl.GenRenderbuffer();
     private readonly uint _multisampledColor = samples > 0 ? gl.GenRenderbuffer() : 0;
     private Viewport _viewport = new(gl.GenFramebuffer(), 0, 0, 0, 0);
 
     /// <summary>The picture of a target that is not multisampled.</summary>
-    public uint ColorTexture { get; } = samples == 0 ? gl.CreateTexture2D() : 0;
+    public uint ColorTexture { get; } =
+        samples > 0 ? 0
+        : isPixelCopy ? gl.CreateTexture2D(TextureMinFilter.Nearest, magFilter: TextureMagFilter.Nearest)
+        : gl.CreateTexture2D();
+
+    /// <summary>A picture to copy onto screens pixel for pixel.</summary>
+    public static RenderTarget ForPixelCopies(GL gl) => new(gl, isPixelCopy: true);
 
     public Viewport Sized(int width, int height)
     {
@@ -69,7 +79,8 @@ public sealed class RenderTarget(GL gl, uint samples = 0)
 
         _viewport = _viewport with { Width = width, Height = height };
         _viewport.Bind(gl);
-        AttachBuffer(_depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+        if (!isPixelCopy)
+            AttachBuffer(_depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
         if (samples > 0)
             AttachBuffer(_multisampledColor, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
         else

@@ -135,6 +135,7 @@ public sealed unsafe class GameWindow : IDisposable
     private static void StartVideo()
     {
         DriverThread.AskForOne();
+        RasteriserThreads.Share();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new HostException($"there is no display to open a window on ({SDL_GetError()}).");
     }

@@ -13,7 +13,7 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
     /// <summary>A drawing that comes a little early still counts, lest the rate fall a frame short of its own.</summary>
     private const float EarlyShare = 0.1f;
 
-    private readonly RenderTarget _target = new(gl);
+    private readonly RenderTarget _target = RenderTarget.ForPixelCopies(gl);
     private readonly UiBatcher _layers = new(atlas);
     private readonly UiHiddenRows _front = new();
     private SlowLayers? _owner;
@@ -66,7 +66,8 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
 
     /// <param name="drawLayers">Draws a batcher's quads into a target.</param>
     /// <param name="front">What will be drawn over the layers, which they need not be copied under where it hides them.</param>
-    public void Draw(Viewport output, Action<UiBatcher, Viewport> drawLayers, UiBatcher front)
+    /// <param name="lay">Lays boxes of a picture of the output's size onto it.</param>
+    public void Draw(Viewport output, Action<UiBatcher, Viewport> drawLayers, UiBatcher front, PictureLayer lay)
     {
         if (!IsInUse)
             return;
@@ -78,7 +79,11 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
             (_held, _drawnAt) = ((_owner!, _wanted, output.Width, output.Height), Clock.RealTime);
         }
 
-        foreach (var box in _front.Shown(front.Vertices, front.Batches, output.Width, output.Height))
-            picture.CopyTo(gl, output, box);
+        lay(
+            _target.ColorTexture,
+            output,
+            _front.Shown(front.Vertices, front.Batches, output.Width, output.Height),
+            true
+        );
     }
 }

@@ -39,22 +39,7 @@ internal sealed class UiHeldPicture
     public UiHeldPicture(GL gl)
     {
         _gl = gl;
-        (_whole, _under) = (new RenderTarget(gl), new RenderTarget(gl));
-        // Both are copied pixel for pixel.
-        foreach (var target in (ReadOnlySpan<RenderTarget>)[_whole, _under])
-        {
-            gl.BindTexture(TextureTarget.Texture2D, target.ColorTexture);
-            gl.TexParameter(
-                TextureTarget.Texture2D,
-                TextureParameterName.TextureMinFilter,
-                (int)TextureMinFilter.Nearest
-            );
-            gl.TexParameter(
-                TextureTarget.Texture2D,
-                TextureParameterName.TextureMagFilter,
-                (int)TextureMagFilter.Nearest
-            );
-        }
+        (_whole, _under) = (RenderTarget.ForPixelCopies(gl), RenderTarget.ForPixelCopies(gl));
     }
 
     /// <summary>The picture, in which the canvases' colours are multiplied by their opacity.</summary>

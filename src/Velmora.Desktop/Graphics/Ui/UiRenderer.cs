@@ -1,20 +1,16 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Desktop.Graphics.Ui;
 
+/// <summary>Lays boxes of a picture of the viewport's size over it, pixel for pixel.</summary>
+internal delegate void PictureLayer(uint picture, Viewport output, ReadOnlySpan<PixelBox> boxes, bool isOpaque);
+
 /// <summary>Draws the canvases: those in the world into the scene, and the others over it.</summary>
 internal sealed class UiRenderer
 {
-    private static readonly UiVertex[] s_wholeViewport =
-    [
-        new(new(-1, -1, 0, 1), Vector2.Zero, 0, Vector4.One),
-        new(new(-1, 1, 0, 1), new Vector2(0, 1), 0, Vector4.One),
-        new(new(1, 1, 0, 1), Vector2.One, 0, Vector4.One),
-        new(new(1, -1, 0, 1), Vector2.UnitX, 0, Vector4.One),
-    ];
-
     private readonly GL _gl;
     private readonly UiAtlas _atlas;
     private readonly UiBatcher _screen;
@@ -23,6 +19,7 @@ internal sealed class UiRenderer
     private readonly UiHeldPicture _held;
     private readonly ShaderProgram _textured;
     private readonly ShaderProgram _plain;
+    private readonly List<UiVertex> _laid = [];
     private readonly StreamBuffer<UiVertex> _quads;
     private readonly List<PlacedGraphic> _graphics = [];
     private Viewport _output;
@@ -109,9 +106,9 @@ internal sealed class UiRenderer
             PlanScreen(output);
         _isPlanned = false;
         _gl.Disable(EnableCap.DepthTest);
-        _backdrop.Draw(output, Draw, _screen);
+        _backdrop.Draw(output, Draw, _screen, LayPicture);
         if (_held.Update(_screen, output, Draw))
-            LayOver(output);
+            LayPicture(_held.Texture, output, [new PixelBox(0, 0, output.Width, output.Height)], isOpaque: false);
         else
             Draw(_screen, output);
     }
@@ -226,17 +223,42 @@ internal sealed class UiRenderer
         return (first, end);
     }
 
-    /// <summary>Lays a picture of the viewport's size over it, pixel for pixel.</summary>
-    private void LayOver(Viewport output)
+    /// <summary>
+    /// Lays boxes of a picture of the viewport's size over it, pixel for pixel. A software rasteriser draws a quad
+    /// faster than it copies between pictures of different kinds, as from a texture to the window.
+    /// </summary>
+    /// <param name="picture">A texture whose colours are multiplied by their opacity.</param>
+    /// <param name="boxes">In the viewport's pixels.</param>
+    /// <param name="isOpaque">Whether the boxes replace what lies under them rather than cover it.</param>
+    public void LayPicture(uint picture, Viewport output, ReadOnlySpan<PixelBox> boxes, bool isOpaque)
     {
+        if (boxes.IsEmpty)
+            return;
+        _laid.Clear();
+        foreach (var box in boxes)
+            AddBox(box);
+
         output.Bind(_gl);
         _gl.Disable(EnableCap.CullFace);
-        _gl.Enable(EnableCap.Blend);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.SetEnabled(EnableCap.Blend, !isOpaque);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _quads.Upload(s_wholeViewport);
+        _quads.Upload(CollectionsMarshal.AsSpan(_laid));
         _textured.Use();
-        _gl.BindTexture(TextureTarget.Texture2D, _held.Texture);
-        _quads.DrawQuads(0, s_wholeViewport.Length);
+        _gl.BindTexture(TextureTarget.Texture2D, picture);
+        _quads.DrawQuads(0, _laid.Count);
+
+        void AddBox(PixelBox box)
+        {
+            var size = new Vector2(output.Width, output.Height);
+            var (min, max) = (
+                new Vector2(box.X, box.Y) / size,
+                new Vector2(box.X + box.Width, box.Y + box.Height) / size
+            );
+            foreach (var corner in (ReadOnlySpan<Vector2>)[min, new(min.X, max.Y), max, new(max.X, min.Y)])
+                _laid.Add(new UiVertex(new Vector4(corner * 2 - Vector2.One, 0, 1), corner, 0, Vector4.One));
+        }
     }
 
     /// <param name="place">Where the drawing is confined to besides, in the target's pixels.</param>
