@@ -51,15 +51,18 @@ public readonly record struct Viewport(uint Framebuffer, int X, int Y, int Width
     }
 }
 
-/// <summary>An off-screen picture, which takes the size that it is asked for.</summary>
+/// <summary>An off-screen picture with depth, which takes the size that it is asked for.</summary>
 /// <param name="samples">Above 0, the picture is multisampled, and has to be copied to another target to be read.</param>
 /// <param name="isPixelCopy">
-/// For a flat picture that is laid onto a screen of its size pixel for pixel: it has no depth, and it is sampled at its
-/// nearest pixel.
+/// For a flat picture that is laid onto a screen of its size pixel for pixel, and so is sampled at its nearest pixel.
 /// </param>
+/// <remarks>
+/// Even a flat picture keeps its depth: without it, a software rasteriser may take a path of its own for upright quads,
+/// which some of its versions draw in the wrong colours.
+/// </remarks>
 public sealed class RenderTarget(GL gl, uint samples = 0, bool isPixelCopy = false)
 {
-    private readonly uint _depth = isPixelCopy ? 0 : gl.GenRenderbuffer();
+    private readonly uint _depth = gl.GenRenderbuffer();
     private readonly uint _multisampledColor = samples > 0 ? gl.GenRenderbuffer() : 0;
     private Viewport _viewport = new(gl.GenFramebuffer(), 0, 0, 0, 0);
 
@@ -79,8 +82,7 @@ public sealed class RenderTarget(GL gl, uint samples = 0, bool isPixelCopy = fal
 
         _viewport = _viewport with { Width = width, Height = height };
         _viewport.Bind(gl);
-        if (!isPixelCopy)
-            AttachBuffer(_depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+        AttachBuffer(_depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
         if (samples > 0)
             AttachBuffer(_multisampledColor, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
         else
