@@ -60,7 +60,10 @@ public static class StartupContent
                 .On(Anchor.Bottom, y: 148)
                 .Animated(Motions.Pulse(to: 1.06f, seconds: 1.4f)),
             Caption($"v{App.Version}").At(Anchor.BottomRight, -Theme.Margin, 24),
-            TapArea(out var tap).With(new PnlTitle { ButtonButton = tap, Handpointer = hand })
+            // The road races past and needs every frame, but the title is at rest while nobody taps it.
+            TapArea(out var tap)
+                .With(new PnlTitle { ButtonButton = tap, Handpointer = hand })
+                .With(new AmbientPace { FramesPerSecond = 60 })
         );
 
     /// <summary>It stands in the same place in both scenes, so that the title seems to light up around it.</summary>

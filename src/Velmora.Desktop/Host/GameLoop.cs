@@ -15,6 +15,7 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
     private const int BackgroundFrameRate = 15;
 
     private readonly FrameRenderer _renderer = new(window.Gl, multisamples: window.IsAccelerated, margins: Theme.Ink);
+    private readonly RasteriserConfinement _rasteriser = RasteriserConfinement.ForThisProcess();
     private FramePacer _pacer = new();
 
     public void Run()
@@ -35,6 +36,7 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
         var picture = window.Picture;
         Screen.Resize(picture.Width, picture.Height);
         runtime.Step(seconds);
+        _rasteriser.Update(isAtRest: !App.IsFocused || AmbientPace.IsAtRest, _pacer.WasLate, Clock.RealTime);
 
         // A still screen is not drawn again, and so costs next to nothing.
         _renderer.DrawIfChanged(picture, window.Present);

@@ -3,9 +3,10 @@ using Velmora.Engine.Input;
 namespace Velmora.Engine.Ui;
 
 /// <summary>
-/// Marks a screen that, once the player leaves it alone, may be drawn at a lower rate: a menu whose pages stand still
-/// over a set that moves only as ambience. While any input is recent, or no such screen is active, the host keeps to
-/// its full rate, so that taps, drags and what they set off stay smooth.
+/// Marks a screen that, once the player leaves it alone, is at rest: it may be drawn at a lower rate, and with less of
+/// the machine, as a menu whose pages stand still over a set that moves only as ambience. While any input is recent,
+/// or no such screen is active, the host keeps to its full rate and means, so that taps, drags and what they set off
+/// stay smooth.
 /// </summary>
 public sealed class AmbientPace : Component
 {
@@ -19,6 +20,9 @@ public sealed class AmbientPace : Component
     /// <param name="targetFrameRate">The frame-rate setting; 0 or less for as fast as the host can.</param>
     public static int FrameRate(int targetFrameRate) => Runtime.Current.Service<Screens>().FrameRate(targetFrameRate);
 
+    /// <summary>Whether a screen is active and every one active has been left alone for its still seconds.</summary>
+    public static bool IsAtRest => Runtime.Current.Service<Screens>().IsAtRest;
+
     protected override void OnEnable() => Runtime.Current.Service<Screens>().Active.Add(this);
 
     protected override void OnDisable() => Runtime.Current.Service<Screens>().Active.Remove(this);
@@ -31,12 +35,16 @@ public sealed class AmbientPace : Component
 
         public List<AmbientPace> Active { get; } = [];
 
+        public bool IsAtRest => Active.Count > 0 && Active.TrueForAll(IsStill);
+
+        private bool IsStill(AmbientPace pace) => Clock.RealTime - _lastInput >= pace.StillSeconds;
+
         public int FrameRate(int targetFrameRate)
         {
             var rate = targetFrameRate;
             foreach (var pace in Active)
             {
-                if (Clock.RealTime - _lastInput >= pace.StillSeconds)
+                if (IsStill(pace))
                     rate = rate <= 0 ? pace.FramesPerSecond : int.Min(rate, pace.FramesPerSecond);
                 else
                     return targetFrameRate;

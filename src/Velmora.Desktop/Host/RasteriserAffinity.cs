@@ -1,0 +1,112 @@
+using System.Runtime.InteropServices;
+
+namespace Velmora.Desktop.Host;
+
+/// <summary>
+/// Which processors the software rasteriser's threads may run on. Only Linux lets a process say so for its threads,
+/// and where no such thread runs, as with a graphics card, nothing changes.
+/// </summary>
+internal sealed partial class RasteriserAffinity
+{
+    /// <summary>How the rasteriser names its threads.</summary>
+    public const string ThreadPrefix = "llvmpipe-";
+
+    /// <summary>The C library's own set: room for 1024 processors.</summary>
+    private const int MaskBytes = 128;
+
+    /// <summary>The processors of each confined thread before it was confined.</summary>
+    private readonly Dictionary<int, byte[]> _spread = [];
+
+    /// <summary>Confines the threads to one processor beside the calling thread's, or gives them back their own.</summary>
+    public void Place(bool confined)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        if (confined)
+            ConfineToOneProcessor();
+        else
+            Spread();
+    }
+
+    /// <summary>The system's ids of this process's threads whose names begin with a prefix.</summary>
+    public static IEnumerable<int> ThreadsNamed(string prefix)
+    {
+        foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
+        {
+            string name;
+            try
+            {
+                name = File.ReadAllText(Path.Combine(task, "comm"));
+            }
+            catch (IOException)
+            {
+                // It ended meanwhile.
+                continue;
+            }
+            if (name.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(Path.GetFileName(task), out var id))
+                yield return id;
+        }
+    }
+
+    /// <summary>The processors that a thread may run on, by their numbers; thread 0 is the calling one.</summary>
+    public static IReadOnlyList<int> ProcessorsOf(int thread)
+    {
+        var mask = new byte[MaskBytes];
+        if (GetAffinity(thread, MaskBytes, mask) != 0)
+            return [];
+        return
+        [
+            .. Enumerable
+                .Range(0, MaskBytes * 8)
+                .Where(processor => (mask[processor / 8] & (1 << (processor % 8))) != 0),
+        ];
+    }
+
+    private void ConfineToOneProcessor()
+    {
+        if (ProcessorBeside() is not { } processor)
+            return;
+        var one = new byte[MaskBytes];
+        one[processor / 8] = (byte)(1 << (processor % 8));
+        foreach (var thread in ThreadsNamed(ThreadPrefix))
+        {
+            var own = new byte[MaskBytes];
+            if (!_spread.ContainsKey(thread) && GetAffinity(thread, MaskBytes, own) == 0)
+                _spread[thread] = own;
+            SetAffinity(thread, MaskBytes, one);
+        }
+    }
+
+    /// <summary>
+    /// The next processor after the calling thread's that it may run on too: the threads that feed the rasteriser
+    /// then need not wait for it to give them a turn.
+    /// </summary>
+    private static int? ProcessorBeside()
+    {
+        var (current, allowed) = (GetCurrentProcessor(), ProcessorsOf(0));
+        if (current < 0 || allowed.Count == 0)
+            return null;
+        foreach (var processor in allowed)
+        {
+            if (processor > current)
+                return processor;
+        }
+        return allowed[0];
+    }
+
+    private void Spread()
+    {
+        foreach (var (thread, own) in _spread)
+            SetAffinity(thread, MaskBytes, own);
+        _spread.Clear();
+    }
+
+    [LibraryImport("libc", EntryPoint = "sched_getaffinity")]
+    private static partial int GetAffinity(int thread, nuint bytes, byte[] mask);
+
+    [LibraryImport("libc", EntryPoint = "sched_setaffinity")]
+    private static partial int SetAffinity(int thread, nuint bytes, byte[] mask);
+
+    [LibraryImport("libc", EntryPoint = "sched_getcpu")]
+    private static partial int GetCurrentProcessor();
+}

@@ -1,0 +1,66 @@
+namespace Velmora.Desktop.Host;
+
+/// <summary>
+/// Keeps the software rasteriser's threads on a single processor while the screen is at rest. Every piece of a frame
+/// is handed to all of them; spread over processors, each hand-over wakes several, and a light frame then costs more
+/// in waking and waiting than in filling. On one processor they take turns, and a title or a home page at rest costs
+/// about a third less.
+/// </summary>
+/// <remarks>
+/// A screen at rest can still be busy for a while, as when a popup comes in, and then the threads cannot keep to its
+/// rate on one processor. When frames come late while they are confined, they are spread again, and confined again
+/// only after a pause that doubles with each try, up to <see cref="LongestPause"/>, until the rest ends.
+/// </remarks>
+/// <param name="place">Confines the threads when given true, and spreads them when given false.</param>
+internal sealed class RasteriserConfinement(Action<bool> place)
+{
+    /// <summary>Frames in a row that may come late while the threads are confined.</summary>
+    public const int LateFramesTolerated = 2;
+
+    /// <summary>Seconds after the first try that came late before the threads are confined again.</summary>
+    public const float FirstPause = 2;
+
+    public const float LongestPause = 32;
+
+    private bool? _isConfined;
+    private int _lateFrames;
+    private float _pause = FirstPause;
+    private float _nextTry = float.NegativeInfinity;
+
+    /// <summary>Confines the rasteriser's threads, where it has any, to one processor beside the one that this thread runs on.</summary>
+    public static RasteriserConfinement ForThisProcess() => new(new RasteriserAffinity().Place);
+
+    /// <param name="isAtRest">Whether nobody uses the screen, which may then be drawn with less of the machine.</param>
+    /// <param name="wasLate">Whether the frame before came after it was due.</param>
+    /// <param name="now">Seconds on a clock that only moves forward.</param>
+    public void Update(bool isAtRest, bool wasLate, float now)
+    {
+        if (!isAtRest)
+        {
+            (_pause, _nextTry) = (FirstPause, float.NegativeInfinity);
+            Place(false);
+        }
+        else if (_isConfined == true)
+        {
+            _lateFrames = wasLate ? _lateFrames + 1 : 0;
+            if (_lateFrames > LateFramesTolerated)
+                GiveUpForAWhile(now);
+        }
+        else if (now >= _nextTry)
+            Place(true);
+    }
+
+    private void GiveUpForAWhile(float now)
+    {
+        (_nextTry, _pause) = (now + _pause, float.Min(_pause * 2, LongestPause));
+        Place(false);
+    }
+
+    private void Place(bool confined)
+    {
+        if (_isConfined == confined)
+            return;
+        (_isConfined, _lateFrames) = (confined, 0);
+        place(confined);
+    }
+}

@@ -1,0 +1,106 @@
+using Velmora.Desktop.Host;
+
+namespace Velmora.Desktop.Tests.Host;
+
+public class RasteriserConfinementTests
+{
+    private readonly List<bool> _placed = [];
+    private readonly RasteriserConfinement _confinement;
+    private float _now;
+
+    public RasteriserConfinementTests() => _confinement = new RasteriserConfinement(_placed.Add);
+
+    /// <summary>Runs frames a thirtieth of a second apart.</summary>
+    private void Frames(int count, bool atRest, bool late = false)
+    {
+        for (var i = 0; i < count; i++, _now += 1 / 30f)
+            _confinement.Update(atRest, late, _now);
+    }
+
+    [Fact]
+    public void The_threads_are_confined_only_while_the_screen_is_at_rest_and_are_placed_only_on_a_change()
+    {
+        Frames(3, atRest: false);
+        Frames(5, atRest: true);
+        Frames(2, atRest: false);
+        Frames(1, atRest: true);
+
+        Assert.Equal([false, true, false, true], _placed);
+    }
+
+    [Fact]
+    public void Late_frames_beyond_the_tolerance_spread_the_threads_until_a_pause_that_doubles_with_each_try()
+    {
+        Frames(1, atRest: true);
+        Frames(RasteriserConfinement.LateFramesTolerated, atRest: true, late: true);
+        Frames(1, atRest: true);
+        Frames(RasteriserConfinement.LateFramesTolerated, atRest: true, late: true);
+        Assert.Equal([true], _placed);
+
+        Frames(1, atRest: true, late: true);
+        Assert.Equal([true, false], _placed);
+
+        // Frames that come late while the threads are spread say nothing about the next try.
+        var first = (int)(RasteriserConfinement.FirstPause * 30);
+        Frames(first - 1, atRest: true, late: true);
+        Assert.Equal([true, false], _placed);
+        Frames(2, atRest: true);
+        Assert.Equal([true, false, true], _placed);
+
+        Frames(RasteriserConfinement.LateFramesTolerated + 1, atRest: true, late: true);
+        Frames(2 * first - 1, atRest: true);
+        Assert.Equal([true, false, true, false], _placed);
+        Frames(2, atRest: true);
+        Assert.Equal([true, false, true, false, true], _placed);
+    }
+
+    [Fact]
+    public void A_touch_ends_the_pause_after_late_frames_and_the_next_rest_confines_the_threads_at_once()
+    {
+        Frames(1, atRest: true);
+        Frames(RasteriserConfinement.LateFramesTolerated + 1, atRest: true, late: true);
+        Frames(1, atRest: false);
+        Frames(1, atRest: true);
+
+        Assert.Equal([true, false, true], _placed);
+    }
+
+    [Fact]
+    public void Confined_threads_of_the_rasteriser_run_on_one_processor_and_get_their_own_back_when_spread()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var ready = new ManualResetEventSlim();
+        using var done = new ManualResetEventSlim();
+        var worker = new Thread(() =>
+        {
+            ready.Set();
+            done.Wait();
+        })
+        {
+            Name = RasteriserAffinity.ThreadPrefix + "9",
+            IsBackground = true,
+        };
+        worker.Start();
+        ready.Wait();
+        try
+        {
+            var thread = Assert.Single(RasteriserAffinity.ThreadsNamed(RasteriserAffinity.ThreadPrefix));
+            var own = RasteriserAffinity.ProcessorsOf(thread);
+            var affinity = new RasteriserAffinity();
+
+            affinity.Place(confined: true);
+            var confined = Assert.Single(RasteriserAffinity.ProcessorsOf(thread));
+            Assert.Contains(confined, own);
+
+            affinity.Place(confined: false);
+            Assert.Equal(own, RasteriserAffinity.ProcessorsOf(thread));
+        }
+        finally
+        {
+            done.Set();
+            worker.Join();
+        }
+    }
+}
