@@ -15,7 +15,7 @@ namespace Velmora.Desktop.Host;
 internal sealed class RasteriserConfinement(Action<bool> place)
 {
     /// <summary>Frames in a row that may come late while the threads are confined.</summary>
-    public const int LateFramesTolerated = 2;
+    public const int LateFramesTolerated = 1;
 
     /// <summary>Seconds after the first try that came late before the threads are confined again.</summary>
     public const float FirstPause = 2;
