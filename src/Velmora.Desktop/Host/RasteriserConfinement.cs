@@ -4,7 +4,7 @@ namespace Velmora.Desktop.Host;
 /// Keeps the software rasteriser's threads on a single processor while the screen is at rest. Every piece of a frame
 /// is handed to all of them; spread over processors, each hand-over wakes several, and a light frame then costs more
 /// in waking and waiting than in filling. On one processor they take turns, and a title or a home page at rest costs
-/// about a third less.
+/// a quarter to a third less.
 /// </summary>
 /// <remarks>
 /// A screen at rest can still be busy for a while, as when a popup comes in, and then the threads cannot keep to its
