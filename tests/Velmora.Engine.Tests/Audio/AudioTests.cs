@@ -10,7 +10,26 @@ public sealed class AudioTests : IDisposable
     private readonly TestEngine _engine = new();
     private readonly AudioClip _tone = new("tone", 1, 1, () => [.. Enumerable.Repeat(0.5f, AudioClip.SampleRate)]);
 
-    public AudioTests() => SpinWait.SpinUntil(() => _tone.PrepareAsync().IsCompleted);
+    public AudioTests() => Prepare(_tone);
+
+    /// <summary>
+    /// Makes a clip's samples and waits for them. The making is begun outside the test framework's context: begun in
+    /// it, the framework would wait, after the test, for a continuation that the context hands to the frame loop, which
+    /// no longer runs.
+    /// </summary>
+    private static void Prepare(AudioClip clip)
+    {
+        var context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            SpinWait.SpinUntil(() => clip.PrepareAsync().IsCompleted);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
+    }
 
     public void Dispose() => _engine.Dispose();
 
@@ -54,7 +73,7 @@ public sealed class AudioTests : IDisposable
             1,
             () => [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => 0.6f * MathF.Sin(MathF.Tau * i / 100))]
         );
-        SpinWait.SpinUntil(() => sine.PrepareAsync().IsCompleted);
+        Prepare(sine);
         for (var i = 0; i < 3; i++)
             Play(clip: sine);
         _engine.Step();
@@ -74,7 +93,7 @@ public sealed class AudioTests : IDisposable
         var music = new AudioMixer().AddBus("Music");
         music.DuckDecibels = -20;
         var fanfare = new AudioClip("fanfare", 0.5f, 1, () => new float[AudioClip.SampleRate / 2]) { Ducks = true };
-        SpinWait.SpinUntil(() => fanfare.PrepareAsync().IsCompleted);
+        Prepare(fanfare);
         Play(music).Loop = true;
         Play(clip: fanfare);
 
