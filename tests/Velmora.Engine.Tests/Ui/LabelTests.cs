@@ -93,9 +93,10 @@ public class LabelTests : UiFixture
                     var longest = words.Max(each => Make(new Label { Text = each }).PreferredWidth);
                     label.Rect.Size = new(float.Max(longest, share * label.PreferredWidth), 5000);
 
-                    // A line measured whole and the sum of its pieces differ in the last digits of a float.
+                    // The breaker lets a line pass the width by a five-hundredth of an em, so that a text given
+                    // exactly its own width is not wrapped over a rounding error; a little more covers the float.
                     var widths = label.LineWidths.ToList();
-                    var tolerance = label.Rect.Size.X * 1e-4f;
+                    var tolerance = label.FontSize * 0.0025f;
                     return string.Concat(label.Lines) == text
                         && widths.TrueForAll(width => width <= label.Rect.Size.X + tolerance)
                         && label.LineCount <= FirstFitLines(label, text);
