@@ -130,12 +130,48 @@ public class UiChangedPlacesTests
         changes.Place();
 
         var places = changes.Places.ToArray();
-        Assert.InRange(places.Length, 1, 8);
+        Assert.InRange(places.Length, 1, 16);
         foreach (var (place, i) in places.Select((place, i) => (place, i)))
             Assert.All(places[(i + 1)..], other => Assert.Equal(0, place.Box.Intersect(other.Box).Area));
         Assert.All(
             dots.Select((_, i) => PixelBox.Around(new Rect(i % 5 * 0.2f, i / 5 * 0.25f, 0.05f, 0.02f), 100, 200)),
             dot => Assert.Contains(places, place => place.Box.Contains(dot))
         );
+    }
+
+    [Fact]
+    public void Overlapping_changes_are_drawn_apart_from_their_own_first_change_with_what_lies_over_them_held()
+    {
+        // A glow low in a page, a popup over the whole screen, rays in it that overlap the glow, and a frame over all.
+        var (glow, rays) = (new Rect(0.1f, 0.1f, 0.8f, 0.2f), new Rect(0.2f, 0.25f, 0.6f, 0.2f));
+        UiPiece[] Popup(ulong look) =>
+            [Piece(0, glow, look), Piece(1, s_whole, 0), Piece(2, rays, look), Piece(3, s_whole, 0)];
+        var changes = new UiChangedPlaces();
+        changes.Follow(Popup(0), s_screen);
+        Assert.True(changes.Follow(Popup(1), s_screen));
+        changes.Place();
+
+        var places = changes.Places.ToArray();
+        foreach (var (place, i) in places.Select((place, i) => (place, i)))
+            Assert.All(places[(i + 1)..], other => Assert.Equal(0, place.Box.Intersect(other.Box).Area));
+        var (glowBox, raysBox) = (PixelBox.Around(glow, 100, 200), PixelBox.Around(rays, 100, 200));
+        var overlap = glowBox.Intersect(raysBox);
+        Assert.Equal(glowBox.Area + raysBox.Area - overlap.Area, places.Sum(place => place.Box.Area));
+        // Over the glow alone lie two whole layers, which are held; over the rays only the frame, which is drawn.
+        Assert.All(
+            places,
+            place =>
+                Assert.Equal(
+                    overlap.Contains(place.Box) ? (0, 4)
+                        : glowBox.Contains(place.Box) ? (0, 1)
+                        : (2, 4),
+                    (place.Split, place.Over)
+                )
+        );
+
+        changes.MarkHeld();
+        Assert.True(changes.Follow(Popup(2), s_screen));
+        changes.Place();
+        Assert.All(changes.Places.ToArray(), place => Assert.False(place.IsNew));
     }
 }

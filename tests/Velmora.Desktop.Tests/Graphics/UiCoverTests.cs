@@ -144,16 +144,25 @@ public class UiCoverTests
 
     /// <summary>
     /// Rays turn over the panel of the popup picture, in a place that reaches past the panel's edge; the panel is
-    /// opaque but for one pixel, and a badge over it is half see-through, as what lies under the rays shows.
+    /// opaque but for one pixel, and a badge over it is half see-through, as what lies under the rays shows. Or a
+    /// glow pulses on a clear page under the popup, which is then what lies over it.
     /// </summary>
-    [Fact]
-    public void What_lies_under_a_changing_place_covers_again_the_cells_wholly_inside_it_that_it_hides_by_itself()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_lies_under_or_over_a_changing_place_covers_again_the_cells_wholly_inside_it_that_it_hides_by_itself(
+        bool isOver
+    )
     {
         var rgba = Picture();
         var place = new PixelBox(3, 8, 50, 60);
         var cover = Learnt(rgba, [place]);
 
-        cover.CoverUnder(place, Cut(rgba, place));
+        var (clear, popup) = (new byte[place.Area * 4], Cut(rgba, place));
+        if (isOver)
+            cover.CoverUnder(place, clear, popup);
+        else
+            cover.CoverUnder(place, popup);
 
         var shown = Marked(cover.Shown, Width, Height);
         for (var y = 0; y < Height; y++)

@@ -65,11 +65,13 @@ internal sealed class UiCover
     }
 
     /// <summary>
-    /// Counts again the cells wholly inside a changing place where what lies under its changing graphics is opaque:
-    /// whatever is blended over an opaque pixel leaves it opaque.
+    /// Counts again the cells wholly inside a changing place where what lies under its changing graphics is opaque,
+    /// or what lies over them: whatever is blended over an opaque pixel leaves it opaque, and an opaque pixel over
+    /// them hides them.
     /// </summary>
     /// <param name="under">Four bytes for each pixel of the place, the opacity last, from its bottom row up.</param>
-    public void CoverUnder(PixelBox place, ReadOnlySpan<byte> under)
+    /// <param name="over">The same of what lies over the changes; empty where nothing is held over them.</param>
+    public void CoverUnder(PixelBox place, ReadOnlySpan<byte> under, ReadOnlySpan<byte> over = default)
     {
         var screen = new PixelBox(0, 0, _size.Width, _size.Height);
         var isChanged = false;
@@ -77,7 +79,11 @@ internal sealed class UiCover
         for (var cx = CellsAlong(place.X); cx * CellPixels < place.X + place.Width && cx < _cells.Width; cx++)
         {
             var cell = new PixelBox(cx * CellPixels, cy * CellPixels, CellPixels, CellPixels).Intersect(screen);
-            if (!_cells[cx, cy] && place.Contains(cell) && IsOpaque(under, place, cell))
+            if (
+                !_cells[cx, cy]
+                && place.Contains(cell)
+                && (IsOpaque(under, place, cell) || (!over.IsEmpty && IsOpaque(over, place, cell)))
+            )
                 (_cells[cx, cy], isChanged) = (true, true);
         }
         if (isChanged)

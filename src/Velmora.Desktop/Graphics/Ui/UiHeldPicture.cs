@@ -14,22 +14,26 @@ internal readonly record struct UiPlace(PixelBox Box, int FirstPiece, int EndPie
 /// of their blending.
 /// </summary>
 /// <remarks>
-/// Where a graphic keeps changing, a second picture holds all that lies under it there, so that each frame copies
-/// that and draws only the graphic and what lies over it.
+/// Where a graphic keeps changing, a second picture holds all that lies under it there, and a third, where it pays,
+/// all that lies over it, so that each frame copies the one, draws only the graphic and lays the other over it: a
+/// glow that pulses under a popup then costs three layers rather than every layer of the popup.
 /// </remarks>
 internal sealed class UiHeldPicture
 {
     private readonly GL _gl;
     private readonly RenderTarget _whole;
     private readonly RenderTarget _under;
+    private readonly RenderTarget _over;
     private readonly UiChangedPlaces _changes = new();
     private readonly List<UiPlace> _drawing = [];
+    private readonly List<PixelBox> _laying = [];
     private readonly UiCover _cover = new();
 
-    /// <summary>Places whose picture of what lies under their changing graphics has been read back for the cover.</summary>
-    private readonly List<PixelBox> _readUnder = [];
+    /// <summary>Places whose pictures of what lies under and over their changing graphics have been read back for the cover.</summary>
+    private readonly List<UiChangingPlace> _readUnder = [];
 
     private byte[] _pixels = [];
+    private byte[] _overPixels = [];
 
     /// <summary>Whether the picture shows the pieces of the last frame.</summary>
     private bool _isHeld;
@@ -39,7 +43,11 @@ internal sealed class UiHeldPicture
     public UiHeldPicture(GL gl)
     {
         _gl = gl;
-        (_whole, _under) = (RenderTarget.ForPixelCopies(gl), RenderTarget.ForPixelCopies(gl));
+        (_whole, _under, _over) = (
+            RenderTarget.ForPixelCopies(gl),
+            RenderTarget.ForPixelCopies(gl),
+            RenderTarget.ForPixelCopies(gl)
+        );
     }
 
     /// <summary>The picture, in which the canvases' colours are multiplied by their opacity.</summary>
@@ -78,8 +86,14 @@ internal sealed class UiHeldPicture
 
     /// <summary>Brings the picture up to date with the batcher's pieces, as the last <see cref="Plan"/> settled.</summary>
     /// <param name="drawInto">Draws the batcher into a target: all of it, or only the places given.</param>
+    /// <param name="layInto">Lays boxes of a picture over a target of its size.</param>
     /// <returns>Whether <see cref="Texture"/> is to be laid over the screen, rather than the batcher drawn onto it.</returns>
-    public bool Update(UiBatcher batcher, Viewport output, Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> drawInto)
+    public bool Update(
+        UiBatcher batcher,
+        Viewport output,
+        Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> drawInto,
+        PictureLayer layInto
+    )
     {
         if (_update == Drawing.Straight)
             return false;
@@ -98,67 +112,88 @@ internal sealed class UiHeldPicture
                 _isHeld = true;
                 break;
             case Drawing.Changes:
-                Redraw(batcher, whole, drawInto);
+                Redraw(batcher, whole, drawInto, layInto);
                 break;
         }
         return true;
     }
 
     /// <summary>
-    /// Draws anew, in each new place, what lies under its first changing graphic into the second picture; then, in
-    /// every place, copies that and draws the rest over it.
+    /// Draws anew, in each new place, what lies under its first changing graphic into the second picture, and what
+    /// lies over its last into the third; then, in every place, copies the one, draws the changes and lays the other
+    /// over them.
     /// </summary>
-    private void Redraw(UiBatcher batcher, Viewport whole, Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> drawInto)
+    private void Redraw(
+        UiBatcher batcher,
+        Viewport whole,
+        Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> drawInto,
+        PictureLayer layInto
+    )
     {
-        var under = _under.Sized(whole.Width, whole.Height);
-        _drawing.Clear();
-        foreach (var place in _changes.Places)
-        {
-            if (place.IsNew)
-                _drawing.Add(new UiPlace(place.Box, 0, place.Split));
-        }
-        if (_drawing.Count > 0)
-        {
-            ClearPlaces(under);
-            drawInto(batcher, under, CollectionsMarshal.AsSpan(_drawing));
-        }
+        var (under, over) = (_under.Sized(whole.Width, whole.Height), _over.Sized(whole.Width, whole.Height));
+        var pieces = batcher.Pieces.Length;
+        DrawNew(batcher, under, drawInto, isOver: false);
+        DrawNew(batcher, over, drawInto, isOver: true);
 
         _drawing.Clear();
+        _laying.Clear();
         foreach (var place in _changes.Places)
         {
             under.CopyTo(_gl, whole, place.Box);
-            _drawing.Add(new UiPlace(place.Box, place.Split, batcher.Pieces.Length));
+            _drawing.Add(new UiPlace(place.Box, place.Split, place.Over));
+            if (place.Over < pieces)
+                _laying.Add(place.Box);
         }
         drawInto(batcher, whole, CollectionsMarshal.AsSpan(_drawing));
-        CoverUnderKeptPlaces(under);
+        layInto(_over.ColorTexture, whole, CollectionsMarshal.AsSpan(_laying), isOpaque: false);
+        CoverUnderKeptPlaces(under, over, pieces);
         _changes.MarkHeld();
     }
 
     /// <summary>
-    /// Reads back, once for each place that a graphic keeps changing in, what lies under that graphic, since the
-    /// cards under a pulsing badge or turning rays may hide the scene whatever the graphic draws. A place is read only
-    /// once it has lasted a frame, since a graphic that moves leaves its places behind, and reading waits for all
-    /// that has been sent.
+    /// Clears, in each new place, the picture of what lies under its changes or over them, and draws that there; a
+    /// place that holds nothing over its changes is left out of the second.
     /// </summary>
-    private void CoverUnderKeptPlaces(Viewport under)
+    private void DrawNew(
+        UiBatcher batcher,
+        Viewport picture,
+        Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> drawInto,
+        bool isOver
+    )
     {
-        _readUnder.RemoveAll(box => !IsPlace(box));
+        var pieces = batcher.Pieces.Length;
+        _drawing.Clear();
         foreach (var place in _changes.Places)
         {
-            if (place.IsNew || _readUnder.Contains(place.Box))
+            if (!place.IsNew)
                 continue;
-            _readUnder.Add(place.Box);
-            _cover.CoverUnder(place.Box, Read(under, place.Box));
+            if (!isOver)
+                _drawing.Add(new UiPlace(place.Box, 0, place.Split));
+            else if (place.Over < pieces)
+                _drawing.Add(new UiPlace(place.Box, place.Over, pieces));
         }
+        if (_drawing.Count == 0)
+            return;
+        ClearPlaces(picture);
+        drawInto(batcher, picture, CollectionsMarshal.AsSpan(_drawing));
+    }
 
-        bool IsPlace(PixelBox box)
+    /// <summary>
+    /// Reads back, once for each place that a graphic keeps changing in, what lies under that graphic and what is held
+    /// over it, since the cards under a pulsing badge or turning rays, or a panel over a glow, may hide the scene
+    /// whatever the graphic draws. A place is read only once it has lasted a frame, since a graphic that moves leaves
+    /// its places behind, and reading waits for all that has been sent.
+    /// </summary>
+    private void CoverUnderKeptPlaces(Viewport under, Viewport over, int pieces)
+    {
+        _readUnder.RemoveAll(place => !_changes.Places.Contains(place));
+        foreach (var place in _changes.Places)
         {
-            foreach (var place in _changes.Places)
-            {
-                if (place.Box == box)
-                    return true;
-            }
-            return false;
+            if (place.IsNew || _readUnder.Contains(place))
+                continue;
+            _readUnder.Add(place);
+            var held = place.Over < pieces ? Read(over, place.Box, ref _overPixels) : default;
+            _cover.CoverUnder(place.Box, Read(under, place.Box, ref _pixels), held);
         }
     }
 
@@ -168,16 +203,21 @@ internal sealed class UiHeldPicture
     /// </summary>
     private void LearnCover(Viewport whole)
     {
-        _cover.Learn(Read(whole, new PixelBox(0, 0, whole.Width, whole.Height)), whole.Width, whole.Height);
+        _cover.Learn(
+            Read(whole, new PixelBox(0, 0, whole.Width, whole.Height), ref _pixels),
+            whole.Width,
+            whole.Height
+        );
     }
 
-    /// <returns>Four bytes for each pixel of the box, from its bottom row up; good until the next read.</returns>
-    private ReadOnlySpan<byte> Read(Viewport picture, PixelBox box)
+    /// <param name="buffer">Grown to the box's size where it is smaller.</param>
+    /// <returns>Four bytes for each pixel of the box, from its bottom row up; good until the next read into the buffer.</returns>
+    private ReadOnlySpan<byte> Read(Viewport picture, PixelBox box, ref byte[] buffer)
     {
         var length = box.Area * 4;
-        if (_pixels.Length < length)
-            _pixels = new byte[length];
-        var pixels = _pixels.AsSpan(0, length);
+        if (buffer.Length < length)
+            buffer = new byte[length];
+        var pixels = buffer.AsSpan(0, length);
         picture.Bind(_gl);
         _gl.ReadPixels(
             box.X,

@@ -22,6 +22,8 @@ internal sealed class UiRenderer
     private readonly List<UiVertex> _laid = [];
     private readonly StreamBuffer<UiVertex> _quads;
     private readonly List<PlacedGraphic> _graphics = [];
+    private readonly Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> _drawPlaces;
+    private readonly PictureLayer _layPicture;
     private Viewport _output;
     private bool _isPlanned;
 
@@ -34,6 +36,7 @@ internal sealed class UiRenderer
         _held = new UiHeldPicture(gl);
         (_textured, _plain) = (ShaderProgram.Load(gl, "Ui"), ShaderProgram.Load(gl, "Ui", "PLAIN"));
         _quads = new StreamBuffer<UiVertex>(gl, slices, new VertexLayout(4, 3, 4));
+        (_drawPlaces, _layPicture) = (Draw, LayPicture);
     }
 
     /// <summary>Whether the prepared canvases cover the screen, so that the scene need not be drawn.</summary>
@@ -107,7 +110,7 @@ internal sealed class UiRenderer
         _isPlanned = false;
         _gl.Disable(EnableCap.DepthTest);
         _backdrop.Draw(output, Draw, _screen, LayPicture);
-        if (_held.Update(_screen, output, Draw))
+        if (_held.Update(_screen, output, _drawPlaces, _layPicture))
             LayPicture(_held.Texture, output, [new PixelBox(0, 0, output.Width, output.Height)], isOpaque: false);
         else
             Draw(_screen, output);
