@@ -9,7 +9,8 @@ internal readonly record struct UiVertex(Vector4 Position, Vector2 Uv, float Gre
 /// <summary>A run of quads that one call can draw.</summary>
 /// <param name="Page">0 for plain fills.</param>
 /// <param name="Clip">In 0..1 of the viewport.</param>
-internal readonly record struct UiBatch(uint Page, Rect? Clip, bool IsOpaque, int FirstVertex);
+/// <param name="IsGrey">Whether its pictures are turned grey, which costs a shader of its own.</param>
+internal readonly record struct UiBatch(uint Page, Rect? Clip, bool IsOpaque, int FirstVertex, bool IsGrey = false);
 
 /// <summary>One graphic's quads among a batcher's vertices.</summary>
 /// <param name="Source">The graphic.</param>
@@ -228,7 +229,7 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
 
     private void Emit(AtlasRegion region, ReadOnlySpan<UiCorner> corners)
     {
-        var batch = new UiBatch(region.Page, _clip, _style.IsOpaque, _vertices.Count);
+        var batch = new UiBatch(region.Page, _clip, _style.IsOpaque, _vertices.Count, _style.IsGrey);
         _look.Add((region.Page, _style.IsOpaque));
         if (_batches.Count == 0 || _batches[^1] with { FirstVertex = batch.FirstVertex } != batch)
             _batches.Add(batch);

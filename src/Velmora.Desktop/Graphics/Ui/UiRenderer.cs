@@ -17,9 +17,11 @@ internal sealed class UiRenderer
     private readonly UiBatcher _world;
     private readonly UiBackdrop _backdrop;
     private readonly UiHeldPicture _held;
-    private readonly ShaderProgram _textured;
     private readonly ShaderProgram _plain;
-    private readonly List<UiVertex> _laid = [];
+    private readonly ShaderProgram _tinted;
+    private readonly ShaderProgram _greyed;
+    private readonly ShaderProgram _laid;
+    private readonly List<UiVertex> _laidBoxes = [];
     private readonly StreamBuffer<UiVertex> _quads;
     private readonly List<PlacedGraphic> _graphics = [];
     private readonly Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> _drawPlaces;
@@ -34,7 +36,8 @@ internal sealed class UiRenderer
         (_screen, _world) = (new UiBatcher(_atlas), new UiBatcher(_atlas));
         _backdrop = new UiBackdrop(gl, _atlas);
         _held = new UiHeldPicture(gl);
-        (_textured, _plain) = (ShaderProgram.Load(gl, "Ui"), ShaderProgram.Load(gl, "Ui", "PLAIN"));
+        (_plain, _tinted) = (ShaderProgram.Load(gl, "Ui", "PLAIN"), ShaderProgram.Load(gl, "Ui"));
+        (_greyed, _laid) = (ShaderProgram.Load(gl, "Ui", "GREYED"), ShaderProgram.Load(gl, "Ui", "LAID"));
         _quads = new StreamBuffer<UiVertex>(gl, slices, new VertexLayout(4, 3, 4));
         (_drawPlaces, _layPicture) = (Draw, LayPicture);
     }
@@ -189,13 +192,17 @@ internal sealed class UiRenderer
         var nextPiece = only?.FirstPiece ?? 0;
         for (var i = 0; i < batches.Length; i++)
         {
-            var (page, clip, isOpaque, first) = batches[i];
+            var (page, clip, isOpaque, first, isGrey) = batches[i];
             var end = i + 1 < batches.Length ? batches[i + 1].FirstVertex : batcher.Vertices.Length;
             if (only is { } chosen)
                 (first, end) = ReachingPieces(batcher.Pieces[..chosen.EndPiece], ref nextPiece, (first, end), share);
             if (first >= end)
                 continue;
-            (page == 0 ? _plain : _textured).Use();
+            (
+                page == 0 ? _plain
+                : isGrey ? _greyed
+                : _tinted
+            ).Use();
             _gl.BindTexture(TextureTarget.Texture2D, page);
             _gl.SetEnabled(EnableCap.Blend, !isOpaque);
             Scissor(clip, target, place);
@@ -237,7 +244,7 @@ internal sealed class UiRenderer
     {
         if (boxes.IsEmpty)
             return;
-        _laid.Clear();
+        _laidBoxes.Clear();
         foreach (var box in boxes)
             AddBox(box);
 
@@ -247,10 +254,10 @@ internal sealed class UiRenderer
         _gl.Disable(EnableCap.ScissorTest);
         _gl.SetEnabled(EnableCap.Blend, !isOpaque);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _quads.Upload(CollectionsMarshal.AsSpan(_laid));
-        _textured.Use();
+        _quads.Upload(CollectionsMarshal.AsSpan(_laidBoxes));
+        _laid.Use();
         _gl.BindTexture(TextureTarget.Texture2D, picture);
-        _quads.DrawQuads(0, _laid.Count);
+        _quads.DrawQuads(0, _laidBoxes.Count);
 
         void AddBox(PixelBox box)
         {
@@ -260,7 +267,7 @@ internal sealed class UiRenderer
                 new Vector2(box.X + box.Width, box.Y + box.Height) / size
             );
             foreach (var corner in (ReadOnlySpan<Vector2>)[min, new(min.X, max.Y), max, new(max.X, min.Y)])
-                _laid.Add(new UiVertex(new Vector4(corner * 2 - Vector2.One, 0, 1), corner, 0, Vector4.One));
+                _laidBoxes.Add(new UiVertex(new Vector4(corner * 2 - Vector2.One, 0, 1), corner, 0, Vector4.One));
         }
     }
 
