@@ -19,14 +19,18 @@ vec3 colorAt(vec2 offset) {
     return textureLod(scene, uv + offset * texel, 0.0).rgb;
 }
 
-float brightnessAt(vec2 offset) {
-    return dot(colorAt(offset), vec3(0.35, 0.5, 0.15));
+// Whole texels, which a software renderer reads far faster than it filters between them.
+float brightnessOf(ivec2 at, ivec2 last) {
+    return dot(texelFetch(scene, clamp(at, ivec2(0), last), 0).rgb, vec3(0.35, 0.5, 0.15));
 }
 
 void main() {
-    float rising = brightnessAt(vec2(0.5, 0.5)) - brightnessAt(vec2(-0.5, -0.5));
-    float falling = brightnessAt(vec2(-0.5, 0.5)) - brightnessAt(vec2(0.5, -0.5));
-    vec2 edge = vec2(rising + falling, falling - rising);
+    // Across an edge the brightness changes most, so the edge runs square to where it changes.
+    ivec2 last = textureSize(scene, 0) - 1;
+    ivec2 at = min(ivec2(uv * vec2(last + 1)), last);
+    float rising = brightnessOf(at + ivec2(0, 1), last) - brightnessOf(at - ivec2(0, 1), last);
+    float leftward = brightnessOf(at - ivec2(1, 0), last) - brightnessOf(at + ivec2(1, 0), last);
+    vec2 edge = vec2(rising, leftward);
     vec2 size = abs(edge);
 
     // The nearer an edge is to an axis, the longer its stair steps, and the farther the blur reaches.

@@ -19,8 +19,8 @@ internal sealed class UiCover
     public const int CellPixels = 16;
 
     /// <summary>
-    /// In the scene's pixels: how far a covered area is drawn into, since the edge smoothing reads the scene about a
-    /// pixel and a half from each pixel's centre, and filters what it reads with the pixels around that.
+    /// In the scene's pixels: how far a covered area is drawn into, since the edge smoothing reads the scene up to
+    /// about a pixel from each pixel's centre, and filters what it reads with the pixels around that.
     /// </summary>
     public const int SceneReach = 3;
 
