@@ -8,14 +8,20 @@ namespace Velmora.Desktop.Host;
 /// </summary>
 /// <remarks>
 /// A screen at rest can still be busy for a while, as when a popup comes in, and then the threads cannot keep to its
-/// rate on one processor. When frames come late while they are confined, they are spread again, and confined again
-/// only after a pause that doubles with each try, up to <see cref="LongestPause"/>, until the rest ends.
+/// rate on one processor. When most of the last <see cref="FramesWatched"/> frames came late while they were confined,
+/// they are spread again, and confined again only after a pause that doubles with each try, up to
+/// <see cref="LongestPause"/>, until the rest ends. A few late frames together are not enough: a processor shared with
+/// other work is now and then slow for a moment, and a screen at rest hardly shows a frame that comes a little late,
+/// while spreading the threads costs half as much again for as long as the pause lasts.
 /// </remarks>
 /// <param name="place">Confines the threads when given true, and spreads them when given false.</param>
 internal sealed class RasteriserConfinement(Action<bool> place)
 {
-    /// <summary>Frames in a row that may come late while the threads are confined.</summary>
-    public const int LateFramesTolerated = 1;
+    /// <summary>The last frames that are counted while the threads are confined.</summary>
+    public const int FramesWatched = 16;
+
+    /// <summary>How many of the frames watched may come late while the threads are confined.</summary>
+    public const int LateFramesTolerated = FramesWatched / 2;
 
     /// <summary>Seconds after the first try that came late before the threads are confined again.</summary>
     public const float FirstPause = 2;
@@ -23,7 +29,9 @@ internal sealed class RasteriserConfinement(Action<bool> place)
     public const float LongestPause = 32;
 
     private bool? _isConfined;
-    private int _lateFrames;
+
+    /// <summary>One bit for each frame watched, the last lowest, set where it came late.</summary>
+    private uint _lateFrames;
     private float _pause = FirstPause;
     private float _nextTry = float.NegativeInfinity;
 
@@ -42,8 +50,8 @@ internal sealed class RasteriserConfinement(Action<bool> place)
         }
         else if (_isConfined == true)
         {
-            _lateFrames = wasLate ? _lateFrames + 1 : 0;
-            if (_lateFrames > LateFramesTolerated)
+            _lateFrames = ((_lateFrames << 1) | (wasLate ? 1u : 0)) & ((1u << FramesWatched) - 1);
+            if (BitOperations.PopCount(_lateFrames) > LateFramesTolerated)
                 GiveUpForAWhile(now);
         }
         else if (now >= _nextTry)

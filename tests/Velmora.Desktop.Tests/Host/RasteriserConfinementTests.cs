@@ -31,10 +31,11 @@ public class RasteriserConfinementTests
     [Fact]
     public void Late_frames_beyond_the_tolerance_spread_the_threads_until_a_pause_that_doubles_with_each_try()
     {
+        const int late = RasteriserConfinement.LateFramesTolerated;
         Frames(1, atRest: true);
-        Frames(RasteriserConfinement.LateFramesTolerated, atRest: true, late: true);
-        Frames(1, atRest: true);
-        Frames(RasteriserConfinement.LateFramesTolerated, atRest: true, late: true);
+        Frames(late, atRest: true, late: true);
+        Frames(RasteriserConfinement.FramesWatched - late, atRest: true);
+        Frames(late, atRest: true, late: true);
         Assert.Equal([true], _placed);
 
         Frames(1, atRest: true, late: true);
