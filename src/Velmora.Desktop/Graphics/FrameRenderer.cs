@@ -21,6 +21,9 @@ public sealed class FrameRenderer
     private readonly RenderTarget _sceneTarget;
     private readonly RenderTarget _multisampledTarget;
     private readonly ScreenPass _finish;
+
+    /// <summary>For a scene of the output's size, which it reads only in whole texels.</summary>
+    private readonly ScreenPass _finishInTexels;
     private readonly PixelBox[] _wholeOutput = new PixelBox[1];
 
     private ulong? _shown;
@@ -40,7 +43,7 @@ public sealed class FrameRenderer
         _slices = new FrameSlices(gl);
         (_scene, _ui) = (new SceneRenderer(gl, _slices), new UiRenderer(gl, _slices));
         (_sceneTarget, _multisampledTarget) = (new RenderTarget(gl), new RenderTarget(gl, samples: 4));
-        _finish = new ScreenPass(gl, "Finish");
+        (_finish, _finishInTexels) = (new ScreenPass(gl, "Finish"), new ScreenPass(gl, "Finish", "WHOLE_TEXELS"));
     }
 
     /// <summary>By the last picture finished.</summary>
@@ -236,12 +239,13 @@ public sealed class FrameRenderer
             : offscreen.Sized(SceneSize(output.Width, pipeline), SceneSize(output.Height, pipeline));
 
         var hidden = cover is null ? [] : cover.HiddenIn(target.Width, target.Height);
-        _scene.Draw(camera, pipeline, target, hidden);
+        var open = cover is null ? [] : cover.OpenIn(target.Width, target.Height);
+        _scene.Draw(camera, pipeline, target, hidden, open);
         _ui.DrawWorld(target);
         foreach (var overlay in camera.Overlays)
         {
             if (overlay.IsAlive() && overlay.IsActiveAndEnabled)
-                _scene.Draw(overlay, pipeline, target, hidden);
+                _scene.Draw(overlay, pipeline, target, hidden, open);
         }
 
         var vignette = camera.IsGraded ? RenderWorld.Current.Atmosphere?.Vignette ?? 0 : 0;
@@ -270,13 +274,16 @@ public sealed class FrameRenderer
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.Blend);
         _gl.BindTexture(TextureTarget.Texture2D, _sceneTarget.ColorTexture);
-        var shader = _finish.Use();
+        var isBlurred = !_multisamples;
+        var pass =
+            isBlurred && (scene.Width, scene.Height) == (output.Width, output.Height) ? _finishInTexels : _finish;
+        var shader = pass.Use();
         shader.Set("vignette", unfinished.Vignette);
-        shader.Set("texel", _multisamples ? Vector2.Zero : Vector2.One / new Vector2(scene.Width, scene.Height));
+        shader.Set("texel", isBlurred ? Vector2.One / new Vector2(scene.Width, scene.Height) : Vector2.Zero);
         foreach (var box in Shown(unfinished, output))
         {
             ConfineTo(output, box);
-            _finish.Draw();
+            pass.Draw();
         }
         _gl.Disable(EnableCap.ScissorTest);
     }

@@ -91,7 +91,14 @@ internal sealed class SceneRenderer
 
     /// <summary>Draws what <see cref="Collect"/> gathered for the camera.</summary>
     /// <param name="hidden">Boxes of the target that will never show, and are not to be shaded.</param>
-    public void Draw(Camera camera, RenderPipeline pipeline, Viewport target, ReadOnlySpan<PixelBox> hidden)
+    /// <param name="open">The boxes of the rest of it, if any are hidden.</param>
+    public void Draw(
+        Camera camera,
+        RenderPipeline pipeline,
+        Viewport target,
+        ReadOnlySpan<PixelBox> hidden,
+        ReadOnlySpan<PixelBox> open
+    )
     {
         if (_laidOut != camera)
             LayOut(camera, pipeline, target.Height);
@@ -108,7 +115,7 @@ internal sealed class SceneRenderer
         DrawSolids(outlined: false);
         _gl.DepthMask(false);
         if (camera.RenderType == CameraRenderType.Base)
-            DrawSky(camera);
+            DrawSky(camera, target, open);
         DrawOutlines(camera);
         _gl.DepthMask(true);
         DrawSolids(outlined: true);
@@ -213,7 +220,11 @@ internal sealed class SceneRenderer
         batcher.Draw(batch);
     }
 
-    private void DrawSky(Camera camera)
+    /// <summary>
+    /// Only where the scene may show: each pixel of the sky costs a software rasteriser its depth test even where the
+    /// nearest depth turns it away.
+    /// </summary>
+    private void DrawSky(Camera camera, Viewport target, ReadOnlySpan<PixelBox> open)
     {
         var atmosphere = RenderWorld.Current.Atmosphere;
         var (transform, half) = (camera.Transform, camera.HalfExtentAt(1));
@@ -225,7 +236,18 @@ internal sealed class SceneRenderer
         );
         shader.Set("horizon", atmosphere?.Horizon ?? camera.BackgroundColor);
         shader.Set("zenith", atmosphere?.Zenith ?? camera.BackgroundColor);
-        _sky.Draw();
+        if (open.IsEmpty)
+        {
+            _sky.Draw();
+            return;
+        }
+        _gl.Enable(EnableCap.ScissorTest);
+        foreach (var box in open)
+        {
+            _gl.Scissor(target.X + box.X, target.Y + box.Y, (uint)box.Width, (uint)box.Height);
+            _sky.Draw();
+        }
+        _gl.Disable(EnableCap.ScissorTest);
     }
 
     /// <summary>Shifted flat copies, which the meshes themselves then cover but for a rim.</summary>

@@ -88,7 +88,9 @@ public class UiCoverTests
     public void A_scene_drawn_one_for_one_is_hidden_inside_the_cover_but_for_its_reach(PixelBox[] changes)
     {
         var rgba = Picture();
-        var hidden = Marked(Learnt(rgba, changes).HiddenIn(Width, Height), Width, Height);
+        var cover = Learnt(rgba, changes);
+        var hidden = Marked(cover.HiddenIn(Width, Height), Width, Height);
+        var open = Marked(cover.OpenIn(Width, Height), Width, Height);
 
         for (var y = 0; y < Height; y++)
         for (var x = 0; x < Width; x++)
@@ -102,6 +104,7 @@ public class UiCoverTests
                 (i, j) => IsCovered(rgba, i, j, changes)
             );
             Assert.Equal(isFarInside, hidden[x, y]);
+            Assert.NotEqual(hidden[x, y], open[x, y]);
         }
     }
 
@@ -191,6 +194,7 @@ public class UiCoverTests
         var cover = Learnt(rgba, [new PixelBox(0, 0, Width, Height)]);
         Assert.True(cover.IsEmpty);
         Assert.Empty(cover.HiddenIn(Width, Height).ToArray());
+        Assert.Equal([new PixelBox(0, 0, Width, Height)], cover.OpenIn(Width, Height).ToArray());
 
         cover.Learn(rgba, Width, Height);
 

@@ -28,6 +28,7 @@ internal sealed class UiCover
     private readonly PixelMask _scenePixels = new();
     private readonly List<PixelBox> _shown = [];
     private readonly List<PixelBox> _hidden = [];
+    private readonly List<PixelBox> _open = [];
     private (int Width, int Height) _size;
     private (int Width, int Height)? _hiddenSize;
     private bool _isShownKnown;
@@ -137,6 +138,14 @@ internal sealed class UiCover
         return CollectionsMarshal.AsSpan(_hidden);
     }
 
+    /// <summary>The rest of such a scene: boxes of its pixels, apart from one another, that <see cref="HiddenIn"/> leaves.</summary>
+    public ReadOnlySpan<PixelBox> OpenIn(int width, int height)
+    {
+        if (_hiddenSize != (width, height))
+            FindHidden(width, height);
+        return CollectionsMarshal.AsSpan(_open);
+    }
+
     private static int CellsAlong(int pixels) => (pixels + CellPixels - 1) / CellPixels;
 
     private void Changed()
@@ -173,9 +182,13 @@ internal sealed class UiCover
     private void FindHidden(int width, int height)
     {
         _hidden.Clear();
+        _open.Clear();
         _hiddenSize = (width, height);
         if (IsEmpty)
+        {
+            _open.Add(new PixelBox(0, 0, width, height));
             return;
+        }
 
         _scenePixels.Reset(width, height, value: false);
         for (var y = 0; y < height; y++)
@@ -186,6 +199,7 @@ internal sealed class UiCover
         }
         _scenePixels.Erode(SceneReach);
         _scenePixels.AddBoxes(_hidden, value: true);
+        _scenePixels.AddBoxes(_open, value: false);
     }
 
     /// <summary>The cell of the screen under the centre of a scene's pixel, along one axis.</summary>
