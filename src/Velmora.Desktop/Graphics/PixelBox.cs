@@ -5,6 +5,9 @@ namespace Velmora.Desktop.Graphics;
 /// <summary>A rectangle of a viewport's pixels, from its bottom left.</summary>
 public readonly record struct PixelBox(int X, int Y, int Width, int Height)
 {
+    /// <summary>How far in front of the eye a point must be, in the projection's last coordinate, to be placed.</summary>
+    private const float NearestDepth = 1e-4f;
+
     public int Area => Width * Height;
 
     public bool Contains(PixelBox other) =>
@@ -39,5 +42,28 @@ public readonly record struct PixelBox(int X, int Y, int Width, int Height)
         var (x, y) = ((int)MathF.Floor(share.X * width) - 1, (int)MathF.Floor(share.Y * height) - 1);
         var (right, top) = ((int)MathF.Ceiling(share.XMax * width) + 1, (int)MathF.Ceiling(share.YMax * height) + 1);
         return new PixelBox(x, y, right - x, top - y).Intersect(new(0, 0, width, height));
+    }
+
+    /// <summary>
+    /// The pixels of a viewport that a box in the world may cover, as a projection brings it there, and those next to
+    /// them; null where the box reaches to or behind the eye, and so may cover any of them.
+    /// </summary>
+    public static PixelBox? Around(Bounds bounds, in Matrix4x4 viewProjection, int width, int height)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            );
+            var clip = Vector4.Transform(new Vector4(point, 1), viewProjection);
+            if (clip.W <= NearestDepth)
+                return null;
+            var onScreen = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;
+            (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+        }
+        return Around(Rect.FromMinMax(min, max), width, height);
     }
 }

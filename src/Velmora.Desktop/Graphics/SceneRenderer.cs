@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Velmora.Engine.Rendering;
 
@@ -33,6 +34,7 @@ internal sealed class SceneRenderer
     private readonly ShaderProgram _quadShader;
     private readonly StreamBuffer<QuadVertex> _quads;
     private readonly ScreenPass _sky;
+    private readonly List<MeshDraw> _showing = [];
     private Camera? _laidOut;
     private Camera? _shadowsSentFor;
 
@@ -84,9 +86,14 @@ internal sealed class SceneRenderer
             _shadows.Aim(camera, RenderWorld.Current.Atmosphere ?? Atmosphere.Daylight, pipeline);
             _shadows.Gather(list.ShadowCasters);
         }
-        var partSize = 2 * camera.HalfExtentAt(1).Y / height * pipeline.SmallestDetail;
-        _solids.Gather(list.Opaque, Viewpoint.Of(camera), camera.IsOrthographic ? (partSize, 0) : (0, partSize));
+        GatherSolids(camera, pipeline, list.Opaque, height);
         _laidOut = camera;
+    }
+
+    private void GatherSolids(Camera camera, RenderPipeline pipeline, ReadOnlySpan<MeshDraw> solids, int height)
+    {
+        var partSize = 2 * camera.HalfExtentAt(1).Y / height * pipeline.SmallestDetail;
+        _solids.Gather(solids, Viewpoint.Of(camera), camera.IsOrthographic ? (partSize, 0) : (0, partSize));
     }
 
     /// <summary>Draws what <see cref="Collect"/> gathered for the camera.</summary>
@@ -105,6 +112,8 @@ internal sealed class SceneRenderer
         _laidOut = null;
 
         var list = ListOf(camera);
+        if (!hidden.IsEmpty)
+            LeaveOutHidden(camera, pipeline, list, target, open);
         BeginSolids();
         var view = DrawShadows(camera, list);
         target.Bind(_gl);
@@ -192,6 +201,42 @@ internal sealed class SceneRenderer
         }
         _gl.ClearDepth(1);
         _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>
+    /// Lays the solids out again without those that lie wholly where the UI hides the scene. They would fail the
+    /// nearest depth in every pixel there, but a software rasteriser would still transform their vertices and sort
+    /// their triangles into its tiles. They still cast their shadows, and outlines, which reach past a mesh, are kept.
+    /// </summary>
+    private void LeaveOutHidden(
+        Camera camera,
+        RenderPipeline pipeline,
+        DrawList list,
+        Viewport target,
+        ReadOnlySpan<PixelBox> open
+    )
+    {
+        _showing.Clear();
+        foreach (ref readonly var solid in list.Opaque)
+        {
+            if (solid.Material.IsKeywordEnabled(Material.OutlineKeyword) || MayShow(solid, camera, target, open))
+                _showing.Add(solid);
+        }
+        if (_showing.Count < list.Opaque.Length)
+            GatherSolids(camera, pipeline, CollectionsMarshal.AsSpan(_showing), target.Height);
+    }
+
+    private static bool MayShow(in MeshDraw solid, Camera camera, Viewport target, ReadOnlySpan<PixelBox> open)
+    {
+        var bounds = solid.Mesh.Bounds.Transformed(solid.Matrix);
+        if (PixelBox.Around(bounds, camera.ViewProjection, target.Width, target.Height) is not { } covered)
+            return true;
+        foreach (var box in open)
+        {
+            if (box.Intersect(covered).Area > 0)
+                return true;
+        }
+        return false;
     }
 
     private DrawList ListOf(Camera camera) => _collected.Find(collected => collected.Camera == camera).List;
