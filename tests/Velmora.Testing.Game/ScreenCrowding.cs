@@ -110,12 +110,7 @@ public sealed class ScreenCrowding
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
         {
-            var point = new Vector3(
-                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-            );
-            var onScreen = camera.WorldToScreen(point);
+            var onScreen = camera.WorldToScreen(bounds.Corner(corner));
             if (onScreen.Z <= 0)
                 return default;
             (min, max) = (Vector2.Min(min, onScreen.AsVector2()), Vector2.Max(max, onScreen.AsVector2()));

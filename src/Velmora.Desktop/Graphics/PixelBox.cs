@@ -53,12 +53,7 @@ public readonly record struct PixelBox(int X, int Y, int Width, int Height)
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
         {
-            var point = new Vector3(
-                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-            );
-            var clip = Vector4.Transform(new Vector4(point, 1), viewProjection);
+            var clip = Vector4.Transform(new Vector4(bounds.Corner(corner), 1), viewProjection);
             if (clip.W <= NearestDepth)
                 return null;
             var onScreen = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;

@@ -38,17 +38,14 @@ public partial class EnemyUnit
             return default;
 
         var reach = new Vector3(BodyReach.X, 0, BodyReach.Y);
-        var low = position + (BodyBounds.Min.Y * Vector3.Up) - reach;
-        var high = position + (BodyBounds.Max.Y * Vector3.Up) + reach;
+        var space = Bounds.FromMinMax(
+            position + (BodyBounds.Min.Y * Vector3.Up) - reach,
+            position + (BodyBounds.Max.Y * Vector3.Up) + reach
+        );
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
         {
-            var point = new Vector3(
-                (corner & 1) == 0 ? low.X : high.X,
-                (corner & 2) == 0 ? low.Y : high.Y,
-                (corner & 4) == 0 ? low.Z : high.Z
-            );
-            var onCanvas = hud.WorldPositionToUi(point);
+            var onCanvas = hud.WorldPositionToUi(space.Corner(corner));
             if (onCanvas.Z <= 0)
                 return default;
             (min, max) = (Vector2.Min(min, onCanvas.AsVector2()), Vector2.Max(max, onCanvas.AsVector2()));
