@@ -18,6 +18,9 @@ internal readonly record struct OpaqueBand(float Bottom, float Top)
     public bool IsEmpty => Bottom >= Top;
 }
 
+/// <summary>A picture as the atlas holds it: where it lies, and where it hides or leaves alone what it is drawn over.</summary>
+internal readonly record struct PictureShape(AtlasRegion Region, OpaqueBand Band, PictureInk Ink);
+
 /// <param name="Box">The picture's place relative to the pen, in ems with y up.</param>
 internal readonly record struct AtlasGlyph(AtlasRegion Region, Rect Box);
 
@@ -37,7 +40,7 @@ internal sealed class UiAtlas(GL gl)
 
     private const float ItalicSlant = 0.2f;
 
-    private readonly Dictionary<(Texture Texture, float Scale), (AtlasRegion Region, OpaqueBand Band)> _pictures = [];
+    private readonly Dictionary<(Texture Texture, float Scale), PictureShape> _pictures = [];
     private readonly Dictionary<GlyphKey, AtlasGlyph> _glyphs = [];
     private readonly List<uint> _handles = [];
     private readonly List<Shelf> _shelves = [];
@@ -58,15 +61,23 @@ internal sealed class UiAtlas(GL gl)
         (_pageUsedHeight, _pixelCount) = (PageSize, 0);
     }
 
-    public AtlasRegion Picture(Texture texture, float scale) => PictureWithBand(texture, scale).Region;
+    public AtlasRegion Picture(Texture texture, float scale) => PictureWithShape(texture, scale).Region;
 
-    public (AtlasRegion Region, OpaqueBand Band) PictureWithBand(Texture texture, float scale)
+    public PictureShape PictureWithShape(Texture texture, float scale)
     {
         if (_pictures.TryGetValue((texture, scale), out var picture))
             return picture;
         using var bitmap = texture.Rasterize(scale);
-        var region = Store(bitmap, texture.Repeats);
-        return _pictures[(texture, scale)] = (region, FindOpaqueBand(bitmap, IsAlone(bitmap, texture.Repeats)));
+        var (region, isAlone) = (Store(bitmap, texture.Repeats), IsAlone(bitmap, texture.Repeats));
+        var ink = PictureInk.Find(
+            bitmap.GetPixelSpan(),
+            bitmap.Width,
+            bitmap.Height,
+            bitmap.RowBytes,
+            isAlone,
+            texture.Repeats
+        );
+        return _pictures[(texture, scale)] = new PictureShape(region, FindOpaqueBand(bitmap, isAlone), ink);
     }
 
     /// <summary>The longest run of rows in which every pixel is opaque, as the region's coordinates reach it.</summary>

@@ -29,6 +29,9 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
 
     private const float LargestRaster = 2048;
 
+    /// <summary>A quad that shows fewer of its picture's texels is drawn whole: its parts would cost more than they save.</summary>
+    private const float FewestTexelsCut = 40_000;
+
     /// <summary>Text in the world changes its size on the screen all the time, so it is rasterised at just one.</summary>
     private const int WorldGlyphPixels = 64;
 
@@ -40,6 +43,7 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
     private readonly List<UiVertex> _vertices = [];
     private readonly List<UiBatch> _batches = [];
     private readonly List<UiPiece> _pieces = [];
+    private readonly List<QuadPart> _parts = [];
     private Matrix4x4 _toClip;
     private Rect? _clip;
     private float? _pixelsPerUnit;
@@ -92,7 +96,7 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
         (_reach, _look) = ((Vector2.PositiveInfinity, Vector2.NegativeInfinity), default);
         var first = _vertices.Count;
         graphic.Paint(this, color);
-        if (canvasScale is not null && _vertices.Count > first)
+        if (canvasScale is not null && _reach.Min.X <= _reach.Max.X)
             AddPiece(graphic, first);
     }
 
@@ -113,66 +117,108 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
             return;
         }
 
-        var (region, band) = atlas.PictureWithBand(texture, RasterScale(texture, magnification));
-        if (_style.IsOpaque || band.IsEmpty || !IsUpright(corners) || !IsSolid(corners))
+        var (region, band, ink) = atlas.PictureWithShape(texture, RasterScale(texture, magnification));
+        if (_style.IsOpaque || !IsCuttable(corners))
             Emit(region, corners);
         else
-            EmitInBands(region, band, corners);
+            EmitInBands(region, band, ink, corners);
     }
 
     /// <summary>
-    /// Draws the rows that hide what lies behind them without blending, and only the rest blended: a software
-    /// rasteriser then skips all that was drawn behind them, and draws them faster.
+    /// Draws the rows that hide what lies behind them without blending, and of the rest only the parts that may show
+    /// ink: a software rasteriser then skips all that was drawn behind the first, and blends no clear pixels.
     /// </summary>
-    private void EmitInBands(AtlasRegion region, OpaqueBand band, ReadOnlySpan<UiCorner> corners)
+    private void EmitInBands(AtlasRegion region, OpaqueBand band, PictureInk ink, ReadOnlySpan<UiCorner> corners)
     {
         var (bottom, top) = (corners[0].Uv.Y, corners[1].Uv.Y);
         var (from, to) = (Share(float.Max(band.Bottom, bottom)), Share(float.Min(band.Top, top)));
-        if (from >= to)
-        {
-            Emit(region, corners);
-            return;
-        }
+        if (band.IsEmpty || from >= to || !IsSolid(corners))
+            (from, to) = (1, 1);
 
-        EmitSlice(region, corners, 0, from);
-        _style.IsOpaque = true;
-        EmitSlice(region, corners, from, to);
+        // What the graphic may touch, and so where it counts as changing, stays the whole quad.
+        foreach (var corner in corners)
+            Reach(Vector4.Transform(corner.Position, _toClip));
+        _parts.Clear();
+        var (uvMin, uvMax) = (corners[0].Uv, corners[2].Uv);
+        if (MathF.Abs((uvMax.X - uvMin.X) * (uvMax.Y - uvMin.Y)) * ink.Texels < FewestTexelsCut)
+            ink = PictureInk.Anywhere;
+        var cutsColumns = IsUpright(_toClip);
+        ink.Cut((uvMin, uvMax), 0, from, cutsColumns, _parts);
+        var firstOpaque = _parts.Count;
+        if (from < to)
+            _parts.Add(new QuadPart(from, to, 0, 1));
+        ink.Cut((uvMin, uvMax), to, 1, cutsColumns, _parts);
+        if (_parts is [{ Bottom: 0, Top: 1, Left: 0, Right: 1 }])
+        {
+            _style.IsOpaque = from < to;
+            Emit(region, corners);
+        }
+        else
+        {
+            for (var i = 0; i < _parts.Count; i++)
+            {
+                _style.IsOpaque = i == firstOpaque && from < to;
+                EmitPart(region, corners, _parts[i]);
+            }
+        }
         _style.IsOpaque = false;
-        EmitSlice(region, corners, to, 1);
 
         float Share(float v) => float.Clamp((v - bottom) / (top - bottom), 0, 1);
     }
 
-    /// <summary>The part of the quad between these shares of its height.</summary>
-    private void EmitSlice(AtlasRegion region, ReadOnlySpan<UiCorner> corners, float from, float to)
+    /// <summary>A part of a quad whose corners, pictures and colours run straight between them.</summary>
+    private void EmitPart(AtlasRegion region, ReadOnlySpan<UiCorner> corners, QuadPart part)
     {
-        if (from >= to)
-            return;
-        ReadOnlySpan<UiCorner> slice =
+        ReadOnlySpan<UiCorner> piece =
         [
-            Between(corners[0], corners[1], from),
-            Between(corners[0], corners[1], to),
-            Between(corners[3], corners[2], to),
-            Between(corners[3], corners[2], from),
+            At(corners, part.Left, part.Bottom),
+            At(corners, part.Left, part.Top),
+            At(corners, part.Right, part.Top),
+            At(corners, part.Right, part.Bottom),
         ];
-        Emit(region, slice);
-
-        static UiCorner Between(in UiCorner low, in UiCorner high, float share) =>
-            new(
-                Vector2.Lerp(low.Position, high.Position, share),
-                Vector2.Lerp(low.Uv, high.Uv, share),
-                Color.Lerp(low.Color, high.Color, share)
-            );
+        Emit(region, piece);
     }
 
-    /// <summary>Whether the picture's rows run along the quad's bottom and top edges, inside a single repeat.</summary>
-    private static bool IsUpright(ReadOnlySpan<UiCorner> corners) =>
-        corners.Length == 4
-        && corners[0].Uv.Y == corners[3].Uv.Y
-        && corners[1].Uv.Y == corners[2].Uv.Y
-        && corners[0].Uv.Y is >= 0 and <= 1
-        && corners[1].Uv.Y is >= 0 and <= 1
-        && corners[0].Uv.Y < corners[1].Uv.Y;
+    /// <summary>Exact at both ends, and where they are equal, so that parts that share a side share its corners.</summary>
+    private static UiCorner At(ReadOnlySpan<UiCorner> corners, float across, float up) =>
+        Between(Between(corners[0], corners[3], across), Between(corners[1], corners[2], across), up);
+
+    private static UiCorner Between(in UiCorner from, in UiCorner to, float share) =>
+        share == 1
+            ? to
+            : new(
+                new(Lerp(from.Position.X, to.Position.X, share), Lerp(from.Position.Y, to.Position.Y, share)),
+                new(Lerp(from.Uv.X, to.Uv.X, share), Lerp(from.Uv.Y, to.Uv.Y, share)),
+                Color.Lerp(from.Color, to.Color, share)
+            );
+
+    private static float Lerp(float from, float to, float share) => from + (to - from) * share;
+
+    /// <summary>
+    /// Whether the quad is a rectangle of its own space that shows an upright part of its picture, inside a single repeat
+    /// of its rows, in colours that change along one side at most: then any part of it is drawn as it is in the whole.
+    /// </summary>
+    private static bool IsCuttable(ReadOnlySpan<UiCorner> corners)
+    {
+        if (corners.Length != 4)
+            return false;
+        var (c0, c1, c2, c3) = (corners[0], corners[1], corners[2], corners[3]);
+        return c0.Position.X == c1.Position.X
+            && c3.Position.X == c2.Position.X
+            && c0.Position.Y == c3.Position.Y
+            && c1.Position.Y == c2.Position.Y
+            && c0.Uv.X == c1.Uv.X
+            && c3.Uv.X == c2.Uv.X
+            && c0.Uv.Y == c3.Uv.Y
+            && c1.Uv.Y == c2.Uv.Y
+            && c0.Uv.Y is >= 0 and <= 1
+            && c1.Uv.Y is >= 0 and <= 1
+            && c0.Uv.Y < c1.Uv.Y
+            && ((c0.Color == c3.Color && c1.Color == c2.Color) || (c0.Color == c1.Color && c3.Color == c2.Color));
+    }
+
+    /// <summary>Whether the screen's rows and columns run along the graphic's own, so that its parts can be cut along both.</summary>
+    private static bool IsUpright(in Matrix4x4 toClip) => toClip is { M12: 0, M21: 0, M14: 0, M24: 0 };
 
     private static bool IsSolid(ReadOnlySpan<UiCorner> corners)
     {
@@ -241,9 +287,15 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
                 light = Vector3.Dot(light, s_luminance) * s_greyCast;
             var tint = new Vector4(light, color.A);
             var clipped = Vector4.Transform(position, _toClip);
-            var point = new Vector2(clipped.X, clipped.Y) / 2 + new Vector2(0.5f);
-            _reach = (Vector2.Min(_reach.Min, point), Vector2.Max(_reach.Max, point));
+            Reach(clipped);
             _vertices.Add(new UiVertex(clipped, region.Map(uv), _style.IsGrey ? 1 : 0, tint));
         }
+    }
+
+    /// <summary>Takes a point in clip space into what the graphic may touch.</summary>
+    private void Reach(Vector4 clipped)
+    {
+        var point = new Vector2(clipped.X, clipped.Y) / 2 + new Vector2(0.5f);
+        _reach = (Vector2.Min(_reach.Min, point), Vector2.Max(_reach.Max, point));
     }
 }
