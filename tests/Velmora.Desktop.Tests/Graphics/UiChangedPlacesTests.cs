@@ -174,4 +174,76 @@ public class UiChangedPlacesTests
         changes.Place();
         Assert.All(changes.Places.ToArray(), place => Assert.False(place.IsNew));
     }
+
+    /// <summary>A glow low in a page, and a popup over all whose panel is opaque from a height up, over the glow's top.</summary>
+    private static readonly (Rect Glow, PixelBox Panel) s_underPopup = (
+        new Rect(0.1f, 0.1f, 0.8f, 0.2f),
+        new PixelBox(0, 40, 100, 160)
+    );
+
+    /// <summary>Follows a few frames in which the glow and a graphic over the panel change, placing them each time.</summary>
+    private (UiChangedPlaces Changes, List<(PixelBox, int, int)> Asked) Pulsing(Rect over)
+    {
+        UiPiece[] Frame(ulong look) =>
+            [Piece(0, s_underPopup.Glow, look), Piece(1, s_whole, 0), Piece(2, over, look), Piece(3, s_whole, 0)];
+        var asked = new List<(PixelBox, int, int)>();
+        PixelBox Opaque(PixelBox box, int first, int end)
+        {
+            asked.Add((box, first, end));
+            return first <= 1 && end > 1 ? s_underPopup.Panel.Intersect(box) : default;
+        }
+        var changes = new UiChangedPlaces();
+        changes.Follow(Frame(0), s_screen);
+        for (var look = 1ul; look <= 3; look++)
+        {
+            Assert.True(changes.Follow(Frame(look), s_screen));
+            changes.Place(Opaque);
+            changes.MarkHeld();
+            if (look == 1)
+                Assert.Empty(asked);
+        }
+        return (changes, asked);
+    }
+
+    [Fact]
+    public void A_change_that_a_panel_standing_still_over_it_hides_is_drawn_only_where_it_shows()
+    {
+        var rays = new Rect(0.2f, 0.25f, 0.6f, 0.2f);
+        var (changes, asked) = Pulsing(over: rays);
+
+        // The glow's changes are hidden under the panel up to the rays, which change over it; each region is asked
+        // about once it has lasted a frame, and only once while the same pieces stand still over it.
+        var (glowBox, raysBox) = (PixelBox.Around(s_underPopup.Glow, 100, 200), PixelBox.Around(rays, 100, 200));
+        Assert.Equal([(glowBox, 1, 2), (raysBox, 3, 4)], asked.OrderBy(question => question.Item2));
+        var hidden = Assert.Single(changes.Hidden.ToArray());
+        Assert.Equal(s_underPopup.Panel.Intersect(glowBox), hidden);
+
+        var places = changes.Places.ToArray();
+        foreach (var (place, i) in places.Select((place, i) => (place, i)))
+            Assert.All(places[(i + 1)..], other => Assert.Equal(0, place.Box.Intersect(other.Box).Area));
+        Assert.All(places.Where(place => place.Split == 0), place => Assert.Equal(0, place.Box.Intersect(hidden).Area));
+        Assert.Equal(raysBox.Area, places.Where(place => place.Split == 2).Sum(place => place.Box.Area));
+        Assert.Equal(glowBox.Area - hidden.Area, places.Where(place => place.Split == 0).Sum(place => place.Box.Area));
+    }
+
+    [Fact]
+    public void What_changes_among_the_pieces_that_hide_a_change_is_left_out_of_where_they_hide_it()
+    {
+        var badge = new Rect(0.45f, 0.29f, 0.1f, 0.02f);
+        var (changes, asked) = Pulsing(over: badge);
+
+        // Too small to end the run over the glow, the badge on its edge is in it, so the glow is drawn all round it.
+        var (glowBox, badgeBox) = (PixelBox.Around(s_underPopup.Glow, 100, 200), PixelBox.Around(badge, 100, 200));
+        Assert.Contains((glowBox, 1, 4), asked);
+        var hidden = Assert.Single(changes.Hidden.ToArray());
+        Assert.Equal(0, hidden.Intersect(badgeBox).Area);
+        Assert.True(s_underPopup.Panel.Contains(hidden));
+        var places = changes.Places.ToArray();
+        Assert.All(places, place => Assert.Equal(0, place.Box.Intersect(hidden).Area));
+        var underBadge = badgeBox.Intersect(glowBox);
+        Assert.Equal(
+            underBadge.Area,
+            places.Where(place => place.Split == 0).Sum(place => place.Box.Intersect(underBadge).Area)
+        );
+    }
 }

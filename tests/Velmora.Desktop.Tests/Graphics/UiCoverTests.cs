@@ -179,6 +179,64 @@ public class UiCoverTests
         Assert.Contains(false, shown.Cast<bool>());
     }
 
+    [Fact]
+    public void Cells_known_to_be_opaque_are_covered_where_they_lie_wholly_inside_the_box()
+    {
+        var cover = Learnt(Picture(), [new PixelBox(0, 0, Width, Height)]);
+
+        cover.Cover(new PixelBox(Cell - 1, Cell, 2 * Cell + 1, Cell + 5));
+
+        var shown = Marked(cover.Shown, Width, Height);
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+            Assert.Equal(!(x is >= Cell and < 3 * Cell && y is >= Cell and < 2 * Cell), shown[x, y]);
+    }
+
+    [Fact]
+    public void The_largest_opaque_box_is_found_in_any_picture()
+    {
+        var random = new Random(7);
+        for (var trial = 0; trial < 300; trial++)
+        {
+            var (width, height) = (random.Next(1, 13), random.Next(1, 10));
+            var rgba = new byte[width * height * 4];
+            var share = random.NextDouble();
+            for (var i = 3; i < rgba.Length; i += 4)
+                rgba[i] = random.NextDouble() < share ? byte.MaxValue : (byte)random.Next(255);
+
+            var found = UiCover.LargestOpaque(rgba, width, height);
+
+            Assert.True(new PixelBox(0, 0, width, height).Contains(found));
+            Assert.True(IsOpaqueIn(rgba, width, found));
+            Assert.Equal(LargestOpaqueArea(rgba, width, height), found.Area);
+        }
+    }
+
+    private static bool IsOpaqueIn(byte[] rgba, int width, PixelBox box)
+    {
+        for (var y = box.Y; y < box.Y + box.Height; y++)
+        for (var x = box.X; x < box.X + box.Width; x++)
+        {
+            if (rgba[(y * width + x) * 4 + 3] != byte.MaxValue)
+                return false;
+        }
+        return true;
+    }
+
+    private static int LargestOpaqueArea(byte[] rgba, int width, int height)
+    {
+        var best = 0;
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        for (var h = 1; y + h <= height; h++)
+        for (var w = 1; x + w <= width; w++)
+        {
+            if (w * h > best && IsOpaqueIn(rgba, width, new PixelBox(x, y, w, h)))
+                best = w * h;
+        }
+        return best;
+    }
+
     private static byte[] Cut(byte[] rgba, PixelBox box)
     {
         var cut = new byte[box.Area * 4];

@@ -16,6 +16,14 @@ namespace Velmora.Desktop.Graphics.Ui;
 internal readonly record struct UiChangingPlace(PixelBox Box, int Split, int Over, bool IsUsed, bool IsNew);
 
 /// <summary>
+/// The largest box, within a box of the screen's pixels, where a run of pieces is opaque in every pixel, and so hides
+/// all that lies under it; an empty box where there is none.
+/// </summary>
+/// <param name="first">The first piece of the run, by its order.</param>
+/// <param name="end">The one past its last.</param>
+internal delegate PixelBox OpaqueUnder(PixelBox box, int first, int end);
+
+/// <summary>
 /// Follows the screen's canvases from frame to frame: where their pieces changed, and the places that hold those
 /// changes, which last for as long as the same graphics keep changing in them.
 /// </summary>
@@ -29,6 +37,12 @@ internal sealed class UiChangedPlaces
     /// the screen costs about one, and a few badges and a bar are cheaper drawn as they are.
     /// </summary>
     private const float LeastLayers = 1.25f;
+
+    /// <summary>
+    /// The share of a region that must lie hidden for it to be drawn only around what hides it: cutting that out costs
+    /// more places, and finding it costs a read of the picture.
+    /// </summary>
+    private const float LeastHiddenShare = 0.125f;
 
     /// <summary>
     /// Changing places beyond this many are merged, since each costs a pass over the batches. Regions that overlap are
@@ -48,11 +62,15 @@ internal sealed class UiChangedPlaces
 
     private readonly List<UiChangingPlace> _places = [];
     private readonly List<UiChangingPlace> _held = [];
+    private readonly List<PixelBox> _hidden = [];
     private readonly List<int> _columns = [];
     private readonly List<int> _rows = [];
     private readonly List<(PixelBox Box, (int Split, int Last) Changes)> _run = [];
     private readonly List<(PixelBox Box, (int Split, int Last) Changes)> _open = [];
     private (int Width, int Height) _size;
+
+    /// <summary>Where the last <see cref="Place"/> found that the graphics that stand still over a region's changes hide them.</summary>
+    public ReadOnlySpan<PixelBox> Hidden => CollectionsMarshal.AsSpan(_hidden);
 
     /// <summary>Whether any piece changed since the last frame.</summary>
     public bool HasAny => _changes.Count > 0;
@@ -77,6 +95,7 @@ internal sealed class UiChangedPlaces
     /// <summary>Lets go of the places, as when all is drawn anew.</summary>
     public void Forget()
     {
+        _hidden.Clear();
         _regions.Clear();
         _places.Clear();
         _held.Clear();
@@ -125,7 +144,11 @@ internal sealed class UiChangedPlaces
     /// badge that pulses keeps its place, and a graphic that moves leaves its old one behind. Then cuts them into
     /// places apart, of which those that were not drawn last frame, with the same first piece, are new.
     /// </summary>
-    public void Place()
+    /// <param name="findOpaque">
+    /// Where given, a region that has lasted a frame is not drawn where the graphics that stand still over its changes
+    /// hide them, as a popup's panel hides a glow that pulses on the page under it.
+    /// </param>
+    public void Place(OpaqueUnder? findOpaque = null)
     {
         var kept = _regions.Count;
         for (var i = 0; i < kept; i++)
@@ -138,18 +161,91 @@ internal sealed class UiChangedPlaces
                 {
                     Last = int.Max(_regions[holder].Last, piece),
                     IsUsed = true,
+                    HasLasted = true,
                 };
             else
                 _regions.Add(new Region(box, piece, piece, IsUsed: true));
         }
         _regions.RemoveAll(region => !region.IsUsed);
         MergeOverlapping();
+        _hidden.Clear();
+        if (findOpaque is not null)
+            FindHidden(findOpaque);
         CutIntoPlaces();
         while (_places.Count > MostPlaces)
         {
             MergeCheapest();
             CutIntoPlaces();
         }
+    }
+
+    /// <summary>
+    /// Finds, in each region that has lasted, where the pieces that stand still over its changes hide them. They run
+    /// from its last change up to the first change of a region that overlaps much of it; the boxes of other regions
+    /// with changes in that run are left out. Where that run is opaque is found again only for another run; and a
+    /// region that has just come, as behind a graphic that moves, is left whole.
+    /// </summary>
+    private void FindHidden(OpaqueUnder findOpaque)
+    {
+        for (var i = 0; i < _regions.Count; i++)
+        {
+            var region = _regions[i];
+            var still = StillOver(i);
+            if (region.HasLasted && region.OpaqueBy != still)
+            {
+                var opaque = still.First < still.End ? findOpaque(region.Box, still.First, still.End) : default;
+                region = region with { Opaque = region.Box.Intersect(opaque), OpaqueBy = still };
+            }
+            var hidden = OutsideChangesIn(still, i, region.Opaque);
+            if (hidden.Area < LeastHiddenShare * region.Box.Area)
+                hidden = default;
+            else
+                _hidden.Add(hidden);
+            _regions[i] = region with { Hidden = hidden };
+        }
+    }
+
+    /// <summary>The pieces over a region's changes, up to the first change of a region that overlaps much of it.</summary>
+    private (int First, int End) StillOver(int index)
+    {
+        var (region, end) = (_regions[index], _last.Count);
+        foreach (var other in _regions)
+        {
+            if (other.Split > region.Last && CoversMuchOf(other, region))
+                end = int.Min(end, other.Split);
+        }
+        return (region.Last + 1, end);
+    }
+
+    private static bool CoversMuchOf(Region other, Region region) =>
+        other.Box.Intersect(region.Box).Area >= LeastHiddenShare * region.Box.Area;
+
+    /// <summary>The largest part of a box that no other region meets whose changes lie in a run of pieces.</summary>
+    private PixelBox OutsideChangesIn((int First, int End) run, int index, PixelBox box)
+    {
+        for (var i = 0; i < _regions.Count && box.Area > 0; i++)
+        {
+            var other = _regions[i];
+            if (i != index && other.Split < run.End && other.Last >= run.First)
+                box = LargestOutside(box, other.Box);
+        }
+        return box;
+    }
+
+    /// <summary>The largest of the parts of a box that lie wholly to one side of another box.</summary>
+    private static PixelBox LargestOutside(PixelBox box, PixelBox other)
+    {
+        if (box.Intersect(other).Area == 0)
+            return box;
+        var (right, top) = (other.X + other.Width, other.Y + other.Height);
+        PixelBox[] sides =
+        [
+            box.Intersect(new PixelBox(box.X, box.Y, other.X - box.X, box.Height)),
+            box.Intersect(new PixelBox(right, box.Y, box.X + box.Width - right, box.Height)),
+            box.Intersect(new PixelBox(box.X, box.Y, box.Width, other.Y - box.Y)),
+            box.Intersect(new PixelBox(box.X, top, box.Width, box.Y + box.Height - top)),
+        ];
+        return sides.MaxBy(side => side.Area);
     }
 
     /// <summary>Merges regions that overlap where one region drawn over both costs no more than the two apart.</summary>
@@ -196,7 +292,13 @@ internal sealed class UiChangedPlaces
     }
 
     private static Region Merged(Region a, Region b) =>
-        new(a.Box.Union(b.Box), int.Min(a.Split, b.Split), int.Max(a.Last, b.Last), IsUsed: true);
+        new(
+            a.Box.Union(b.Box),
+            int.Min(a.Split, b.Split),
+            int.Max(a.Last, b.Last),
+            IsUsed: true,
+            HasLasted: a.HasLasted && b.HasLasted
+        );
 
     /// <summary>How many more pixels a region over both would draw in a frame than the two would apart.</summary>
     private long CostOfMerging(Region a, Region b) => Cost(Merged(a, b)) - Cost(a) - Cost(b);
@@ -267,6 +369,11 @@ internal sealed class UiChangedPlaces
             var (low, high) = sides(region);
             edges.Add(low);
             edges.Add(high);
+            if (region.Hidden.Area == 0)
+                continue;
+            (low, high) = sides(region with { Box = region.Hidden });
+            edges.Add(low);
+            edges.Add(high);
         }
         edges.Sort();
         var distinct = 0;
@@ -278,13 +385,16 @@ internal sealed class UiChangedPlaces
         edges.RemoveRange(distinct, edges.Count - distinct);
     }
 
-    /// <summary>The first and last pieces that change in the regions that cover a cell; null where none does.</summary>
+    /// <summary>
+    /// The first and last pieces that change in the regions that cover a cell, of those whose changes show there; null
+    /// where none does.
+    /// </summary>
     private (int Split, int Last)? ChangesIn(PixelBox cell)
     {
         (int Split, int Last)? changes = null;
         foreach (var region in _regions)
         {
-            if (region.Box.Contains(cell))
+            if (region.Box.Contains(cell) && !region.Hidden.Contains(cell))
                 changes = changes is var (split, last)
                     ? (int.Min(split, region.Split), int.Max(last, region.Last))
                     : (region.Split, region.Last);
@@ -328,7 +438,20 @@ internal sealed class UiChangedPlaces
     /// <param name="Split">The first piece that changes in it.</param>
     /// <param name="Last">The last piece that has changed in it.</param>
     /// <param name="IsUsed">Whether a change of this frame lies in it.</param>
-    private readonly record struct Region(PixelBox Box, int Split, int Last, bool IsUsed);
+    /// <param name="HasLasted">Whether it held changes in the frame before as well.</param>
+    /// <param name="Opaque">A part of it where the run of pieces over its changes that stand still is opaque.</param>
+    /// <param name="OpaqueBy">That run.</param>
+    /// <param name="Hidden">A part of it where the pieces over its changes hide them in this frame.</param>
+    private readonly record struct Region(
+        PixelBox Box,
+        int Split,
+        int Last,
+        bool IsUsed,
+        bool HasLasted = false,
+        PixelBox Opaque = default,
+        (int First, int End) OpaqueBy = default,
+        PixelBox Hidden = default
+    );
 
     private void Remember(ReadOnlySpan<UiPiece> pieces, (int Width, int Height) size)
     {

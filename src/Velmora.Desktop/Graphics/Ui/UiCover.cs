@@ -74,21 +74,37 @@ internal sealed class UiCover
     /// <param name="over">The same of what lies over the changes; empty where nothing is held over them.</param>
     public void CoverUnder(PixelBox place, ReadOnlySpan<byte> under, ReadOnlySpan<byte> over = default)
     {
-        var screen = new PixelBox(0, 0, _size.Width, _size.Height);
         var isChanged = false;
-        for (var cy = CellsAlong(place.Y); cy * CellPixels < place.Y + place.Height && cy < _cells.Height; cy++)
-        for (var cx = CellsAlong(place.X); cx * CellPixels < place.X + place.Width && cx < _cells.Width; cx++)
+        foreach (var (x, y, cell) in UncoveredCellsIn(place))
         {
-            var cell = new PixelBox(cx * CellPixels, cy * CellPixels, CellPixels, CellPixels).Intersect(screen);
-            if (
-                !_cells[cx, cy]
-                && place.Contains(cell)
-                && (IsOpaque(under, place, cell) || (!over.IsEmpty && IsOpaque(over, place, cell)))
-            )
-                (_cells[cx, cy], isChanged) = (true, true);
+            if (IsOpaque(under, place, cell) || (!over.IsEmpty && IsOpaque(over, place, cell)))
+                (_cells[x, y], isChanged) = (true, true);
         }
         if (isChanged)
             Changed();
+    }
+
+    /// <summary>Counts the cells wholly inside a box of the screen's pixels as covered, as where it is known to be opaque.</summary>
+    public void Cover(PixelBox box)
+    {
+        var isChanged = false;
+        foreach (var (x, y, _) in UncoveredCellsIn(box))
+            (_cells[x, y], isChanged) = (true, true);
+        if (isChanged)
+            Changed();
+    }
+
+    /// <summary>The cells not counted as covered that lie wholly inside a box, with their pixels.</summary>
+    private IEnumerable<(int X, int Y, PixelBox Pixels)> UncoveredCellsIn(PixelBox box)
+    {
+        var screen = new PixelBox(0, 0, _size.Width, _size.Height);
+        for (var cy = CellsAlong(box.Y); cy * CellPixels < box.Y + box.Height && cy < _cells.Height; cy++)
+        for (var cx = CellsAlong(box.X); cx * CellPixels < box.X + box.Width && cx < _cells.Width; cx++)
+        {
+            var cell = new PixelBox(cx * CellPixels, cy * CellPixels, CellPixels, CellPixels).Intersect(screen);
+            if (!_cells[cx, cy] && box.Contains(cell))
+                yield return (cx, cy, cell);
+        }
     }
 
     private static bool IsOpaque(ReadOnlySpan<byte> rgba, PixelBox picture, PixelBox box)
@@ -103,6 +119,34 @@ internal sealed class UiCover
             }
         }
         return true;
+    }
+
+    /// <summary>The largest box of a picture in which every pixel is opaque; an empty box where none is.</summary>
+    /// <param name="rgba">Four bytes for each pixel, the opacity last, row after row.</param>
+    public static PixelBox LargestOpaque(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        // Row by row, each column's run of opaque pixels ending in that row stands as a bar; the largest box ending
+        // in the row is the largest rectangle under those bars, which a stack of rising bars finds in one sweep.
+        var (runs, rising) = (new int[width + 1], new Stack<int>());
+        var best = default(PixelBox);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                runs[x] = rgba[(y * width + x) * 4 + 3] == byte.MaxValue ? runs[x] + 1 : 0;
+            rising.Clear();
+            for (var x = 0; x <= width; x++)
+            {
+                while (rising.Count > 0 && runs[rising.Peek()] >= runs[x])
+                {
+                    var run = runs[rising.Pop()];
+                    var left = rising.Count > 0 ? rising.Peek() + 1 : 0;
+                    if (run * (x - left) > best.Area)
+                        best = new PixelBox(left, y - run + 1, x - left, run);
+                }
+                rising.Push(x);
+            }
+        }
+        return best;
     }
 
     /// <summary>Counts no cell as covered.</summary>

@@ -24,6 +24,9 @@ internal sealed class UiHeldPicture
     private readonly RenderTarget _whole;
     private readonly RenderTarget _under;
     private readonly RenderTarget _over;
+
+    /// <summary>Where a run of pieces is drawn alone, to find where it is opaque.</summary>
+    private readonly RenderTarget _alone;
     private readonly UiChangedPlaces _changes = new();
     private readonly List<UiPlace> _drawing = [];
     private readonly List<PixelBox> _laying = [];
@@ -32,6 +35,7 @@ internal sealed class UiHeldPicture
     /// <summary>Places whose pictures of what lies under and over their changing graphics have been read back for the cover.</summary>
     private readonly List<UiChangingPlace> _readUnder = [];
 
+    private readonly OpaqueUnder _findOpaque;
     private byte[] _pixels = [];
     private byte[] _overPixels = [];
 
@@ -40,14 +44,19 @@ internal sealed class UiHeldPicture
 
     private Drawing _update;
 
+    /// <summary>What <see cref="Plan"/> was last given, for <see cref="FindOpaque"/>.</summary>
+    private (UiBatcher Batcher, Viewport Output, Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> DrawInto) _planned;
+
     public UiHeldPicture(GL gl)
     {
         _gl = gl;
-        (_whole, _under, _over) = (
+        (_whole, _under, _over, _alone) = (
+            RenderTarget.ForPixelCopies(gl),
             RenderTarget.ForPixelCopies(gl),
             RenderTarget.ForPixelCopies(gl),
             RenderTarget.ForPixelCopies(gl)
         );
+        _findOpaque = FindOpaque;
     }
 
     /// <summary>The picture, in which the canvases' colours are multiplied by their opacity.</summary>
@@ -57,8 +66,13 @@ internal sealed class UiHeldPicture
     /// Compares the batcher's pieces with the last picture's, and settles how <see cref="Update"/> is to bring the
     /// picture up to date with them: what the scene under that picture is drawn with depends on it.
     /// </summary>
+    /// <param name="drawInto">Draws the batcher into a target: all of it, or only the places given.</param>
     /// <returns>Where the updated picture will hide the scene; null where that is not known beforehand.</returns>
-    public UiCover? Plan(UiBatcher batcher, Viewport output)
+    public UiCover? Plan(
+        UiBatcher batcher,
+        Viewport output,
+        Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> drawInto
+    )
     {
         if (!_changes.Follow(batcher.Pieces, (output.Width, output.Height)))
         {
@@ -74,12 +88,18 @@ internal sealed class UiHeldPicture
         _update = _changes.HasAny ? Drawing.Changes : Drawing.Kept;
         if (_changes.HasAny)
         {
-            _changes.Place();
+            _planned = (batcher, output, drawInto);
+            _changes.Place(_findOpaque);
+            _planned = default;
             foreach (var place in _changes.Places)
             {
                 if (place.IsNew)
                     _cover.Uncover(place.Box);
             }
+
+            // Graphics that stand still and are opaque there hide the scene whatever changes over them.
+            foreach (var hidden in _changes.Hidden)
+                _cover.Cover(hidden);
         }
         return _cover.IsEmpty ? null : _cover;
     }
@@ -195,6 +215,20 @@ internal sealed class UiHeldPicture
             var held = place.Over < pieces ? Read(over, place.Box, ref _overPixels) : default;
             _cover.CoverUnder(place.Box, Read(under, place.Box, ref _pixels), held);
         }
+    }
+
+    /// <summary>Draws a run of pieces alone in a box and reads it back, to find the largest box in it where they are opaque.</summary>
+    private PixelBox FindOpaque(PixelBox box, int first, int end)
+    {
+        var (batcher, output, drawInto) = _planned;
+        var alone = _alone.Sized(output.Width, output.Height);
+        _drawing.Clear();
+        _drawing.Add(new UiPlace(box, first, end));
+        ClearPlaces(alone);
+        _gl.Disable(EnableCap.DepthTest);
+        drawInto(batcher, alone, CollectionsMarshal.AsSpan(_drawing));
+        var opaque = UiCover.LargestOpaque(Read(alone, box, ref _pixels), box.Width, box.Height);
+        return opaque with { X = opaque.X + box.X, Y = opaque.Y + box.Y };
     }
 
     /// <summary>

@@ -103,7 +103,7 @@ internal sealed class UiRenderer
     public UiCover? PlanScreen(Viewport output)
     {
         _isPlanned = true;
-        return _held.Plan(_screen, output);
+        return _held.Plan(_screen, output, _drawPlaces);
     }
 
     public void DrawScreen(Viewport output)
