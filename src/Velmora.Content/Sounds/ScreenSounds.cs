@@ -109,7 +109,7 @@ internal static class ScreenSounds
                         .Echo(0.16f, 0.2f)
             )
             {
-                DucksMusic = true,
+                DucksMusic = 1,
             },
             new(
                 Defeat,
@@ -124,7 +124,21 @@ internal static class ScreenSounds
                         .Echo(0.22f, 0.25f)
             )
             {
-                DucksMusic = true,
+                DucksMusic = 1,
+            },
+            // Under the result of a battle, won or lost, the music stays stepped back after the fanfare, which then stands
+            // clear of it; the air that moves meanwhile is barely heard.
+            new(
+                ResultHush,
+                UiFx,
+                4,
+                0.1f,
+                wave => wave.Add(Noise(wave.Seconds, 11).BandPass(600, resonance: 0.8f).LowPass(2400)).Tremolo(1, 0.3f)
+            )
+            {
+                IsLoop = true,
+                PlaysInPause = true,
+                DucksMusic = 1,
             },
             new(
                 Speech,
