@@ -115,7 +115,7 @@ internal static class ScreenSounds
                 Defeat,
                 UiFx,
                 2.4f,
-                0.5f,
+                0.6f,
                 wave =>
                     wave.Chord(0, 0.45f, 51, 60, 67)
                         .Chord(0.45f, 0.45f, 50, 59, 65)
