@@ -270,6 +270,10 @@ internal sealed class Session
             game.MoveMouse(s_thumb + sweep);
             Wait(game, "the next aim", 0.06f);
         }
+
+        // Back to where the finger went down, which takes the crosshair back to where it was: sweeps cut short would
+        // otherwise walk it off to a corner.
+        game.MoveMouse(s_thumb);
         game.HoldButton(false);
     }
 
