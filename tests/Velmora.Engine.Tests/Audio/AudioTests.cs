@@ -67,11 +67,8 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void The_limiter_turns_a_loud_mix_down_without_flattening_its_crests()
     {
-        var sine = new AudioClip(
-            "sine",
-            1,
-            1,
-            () => [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => 0.6f * MathF.Sin(MathF.Tau * i / 100))]
+        var sine = new AudioClip("sine", 1, 1, () =>
+            [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => 0.6f * MathF.Sin(MathF.Tau * i / 100))]
         );
         Prepare(sine);
         for (var i = 0; i < 3; i++)

@@ -80,32 +80,28 @@ internal sealed class Stage
     public void Hills(Color color, float height)
     {
         const float Depth = HillCell * HillRows;
-        Middle.Place(
-            new Vector3(0, 0, HillsStart + Depth / 2),
-            radius: Middle.Length / 2,
-            tile =>
-            {
-                tile.Add(
-                    new MeshRenderer
-                    {
-                        SharedMaterial = new Material { Color = color, IsFaceted = true },
-                        CastsShadows = false,
-                        TileSize = HillTileSize,
-                    }
-                );
-                tile.Add(
-                    new RandomBumpyPlane
-                    {
-                        WidthSegments = (int)(Middle.Length / HillCell),
-                        LengthSegments = HillRows,
-                        TileSize = HillCell,
-                        MaxHeight = height,
-                        OnlyPositiveHeights = true,
-                        UseSeed = true,
-                    }
-                );
-            }
-        );
+        Middle.Place(new Vector3(0, 0, HillsStart + Depth / 2), radius: Middle.Length / 2, tile =>
+        {
+            tile.Add(
+                new MeshRenderer
+                {
+                    SharedMaterial = new Material { Color = color, IsFaceted = true },
+                    CastsShadows = false,
+                    TileSize = HillTileSize,
+                }
+            );
+            tile.Add(
+                new RandomBumpyPlane
+                {
+                    WidthSegments = (int)(Middle.Length / HillCell),
+                    LengthSegments = HillRows,
+                    TileSize = HillCell,
+                    MaxHeight = height,
+                    OnlyPositiveHeights = true,
+                    UseSeed = true,
+                }
+            );
+        });
         Plain(color.Darker(0.06f), from: HillsStart + Depth);
     }
 

@@ -162,9 +162,8 @@ public class SaveFileTests
 
         game.ExpectError($"{key}.unreadable");
         store.Load();
-        var keptKey = Assert.Single(
-            store.Keys,
-            stored => stored.StartsWith($"{key}.unreadable", StringComparison.Ordinal)
+        var keptKey = Assert.Single(store.Keys, stored =>
+            stored.StartsWith($"{key}.unreadable", StringComparison.Ordinal)
         );
         Assert.Equal(JsonElement.Parse(value).ToString(), store.GetString(keptKey, ""));
     }
@@ -365,9 +364,8 @@ public class SaveFileTests
     [Fact]
     public void A_clock_past_the_end_of_the_calendar_stops_there_and_every_record_reads_back()
     {
-        using var game = TestGame.AtHome(
-            worldsCompleted: 3,
-            arrange: game => game.WallClock.Now = new DateTime(9999, 12, 31, 23, 59, 50, DateTimeKind.Local)
+        using var game = TestGame.AtHome(worldsCompleted: 3, arrange: game =>
+            game.WallClock.Now = new DateTime(9999, 12, 31, 23, 59, 50, DateTimeKind.Local)
         );
         game.RunFor(20);
         game.Profile.ConsumeEnergy("ENERGY_NORMAL", 5);

@@ -118,9 +118,8 @@ public sealed class DailyRewardTests
     public void Without_a_completed_world_or_its_idle_row_the_pile_is_empty(int worldsCompleted)
     {
         var rows = TestGame.Shipped<DWorldReward>().Data.Where(row => row.Id != "WORLD_3_IDLE");
-        using var game = TestGame.AtHome(
-            worldsCompleted,
-            arrange: game => game.UseTable(new DWorldReward { Data = [.. rows] })
+        using var game = TestGame.AtHome(worldsCompleted, arrange: game =>
+            game.UseTable(new DWorldReward { Data = [.. rows] })
         );
 
         Assert.Equal(0, game.Show<PnlIdleReward>(panel => panel.Init(false)).RewardContainerRT.ChildCount);
