@@ -29,6 +29,7 @@ public static class Launcher
 
     private static void Play()
     {
+        using var saveFolder = SaveFolderLock.Take(DataFolder());
         // The window is slow to open, and none of these needs it or the engine.
         var fileCheck = Task.Run(GameContent.CheckFiles);
         var catalog = Task.Run(GameContent.CreateCatalog);
