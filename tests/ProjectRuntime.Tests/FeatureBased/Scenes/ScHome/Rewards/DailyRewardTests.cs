@@ -112,6 +112,31 @@ public sealed class DailyRewardTests
         }
     }
 
+    [Fact]
+    public void At_the_calendars_end_a_claim_pays_no_more_than_the_time_since_the_last_one()
+    {
+        using var game = TestGame.AtHome(
+            Unlocked,
+            arrange: game => game.WallClock.Now = new DateTime(9999, 12, 31, 23, 59, 0, DateTimeKind.Local)
+        );
+        var hourly = Parse(DWorldReward.GetDataById($"WORLD_{Unlocked}_IDLE")!.Rewards);
+        var popup = game.Open<PnlIdleReward>(game.Home.IdleRewardsButton);
+        Assert.Equal(ResourceStruct.MultiplyResources(hourly, 24), game.Claim(popup.ClaimButton));
+        var gold = game.Profile.GetUserItemCount(Currency.Gold);
+
+        for (var tap = 0; tap < 3; tap++)
+        {
+            game.WallClock.Advance(TimeSpan.FromSeconds(20));
+            game.Step(2);
+            Assert.Equal(Say(popup.TimeIdledText, 0, 0), popup.IdleTimerText.Text);
+            Assert.False(popup.ClaimButton.Interactable);
+            game.TapAndSettle(popup.ClaimButton);
+        }
+
+        Assert.Equal(gold, game.Profile.GetUserItemCount(Currency.Gold));
+        Assert.Equal(0, popup.RewardContainerRT.ChildCount);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
