@@ -48,14 +48,14 @@ public class HudTests
     }
 
     [Fact]
-    public void In_the_first_world_the_speed_button_says_what_unlocks_it()
+    public void In_the_first_world_the_speed_button_says_what_unlocks_its_next_speed()
     {
         using var game = InShortBattle();
 
         game.Tap(Hud.SpeedUpButton);
 
         Assert.Equal("1x", Hud.SpeedUpButtonText.Text);
-        Assert.Equal([Say("LOC_PNL_FOOTERMENU_CLEAR_WORLD", 1)], Toasts);
+        Assert.Equal([Say("LOC_HUD_SPEED_LOCKED", 1, 1.5f)], Toasts);
     }
 
     [Theory]
