@@ -2,6 +2,7 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Rewards.RewardFixtures;
 using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;
@@ -63,6 +64,27 @@ public sealed class DailyRewardTests
 
         Assert.False(gifts.IsAlive());
         Assert.Equal(1, game.Profile.GetFirst7DayRewardLastSignInId());
+    }
+
+    [Fact]
+    public void The_rewards_of_a_gift_cover_the_gifts_from_taps_until_they_close()
+    {
+        using var game = new TestGame().LoadVeteran(Unlocked).LandAtHome();
+        var gifts = game.AwaitPanel<PnlFirst7DayRewards>();
+        game.Tap(gifts.DailySignInButtons[0]);
+        var rewards = game.AwaitPanel<PnlRewards>();
+        Assert.Empty(PopupTapAudit.Run());
+
+        var seeThrough = rewards.Object.Add(new CanvasGroup { BlocksPointer = false });
+        Assert.Contains(
+            PopupTapAudit.Run(),
+            fault => fault.Contains("PnlFirst7DayRewards/") && fault.Contains("under PnlRewards")
+        );
+
+        seeThrough.Enabled = false;
+        game.CollectRewards();
+        Assert.Empty(PopupTapAudit.Run());
+        Assert.True(TestGame.CanTap(gifts.CloseButton));
     }
 
     [Fact]
