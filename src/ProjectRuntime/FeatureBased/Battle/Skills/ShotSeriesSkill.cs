@@ -9,11 +9,11 @@ public abstract class ShotSeriesSkill : SalvoSkill
     protected float _shotInterval;
     protected int _numberOfProjectiles;
 
+    /// <summary>Reads the wait after each shot and the number of shots besides what every salvo reads.</summary>
     public override void Init(BattleUnit battleUnit, SkillData dSkill)
     {
         base.Init(battleUnit, dSkill);
-        _shotInterval = Effect.Param2;
-        _numberOfProjectiles = (int)Effect.Param3;
+        (_shotInterval, _numberOfProjectiles) = (Effect.Param2, (int)Effect.Param3);
     }
 
     /// <summary>Fires every shot of the series in turn, and waits the interval after each.</summary>
