@@ -76,9 +76,8 @@ public sealed class DailyRewardTests
         Assert.Empty(PopupTapAudit.Run());
 
         var seeThrough = rewards.Object.Add(new CanvasGroup { BlocksPointer = false });
-        Assert.Contains(
-            PopupTapAudit.Run(),
-            fault => fault.Contains("PnlFirst7DayRewards/") && fault.Contains("under PnlRewards")
+        Assert.Contains(PopupTapAudit.Run(), fault =>
+            fault.Contains("PnlFirst7DayRewards/") && fault.Contains("under PnlRewards")
         );
 
         seeThrough.Enabled = false;
@@ -137,9 +136,8 @@ public sealed class DailyRewardTests
     [Fact]
     public void At_the_calendars_end_a_claim_pays_no_more_than_the_time_since_the_last_one()
     {
-        using var game = TestGame.AtHome(
-            Unlocked,
-            arrange: game => game.WallClock.Now = new DateTime(9999, 12, 31, 23, 59, 0, DateTimeKind.Local)
+        using var game = TestGame.AtHome(Unlocked, arrange: game =>
+            game.WallClock.Now = new DateTime(9999, 12, 31, 23, 59, 0, DateTimeKind.Local)
         );
         var hourly = Parse(DWorldReward.GetDataById($"WORLD_{Unlocked}_IDLE")!.Rewards);
         var popup = game.Open<PnlIdleReward>(game.Home.IdleRewardsButton);
