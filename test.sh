@@ -29,6 +29,9 @@ playtest=(dotnet artifacts/bin/Playtest/release/Playtest.dll)
 step "Campaign"
 "${playtest[@]}" campaign --worlds 3
 
+step "A later world alone"
+"${playtest[@]}" campaign --from 4 --worlds 1
+
 step "A beginner's first world"
 "${playtest[@]}" campaign --worlds 1 --player beginner --seed 1
 

@@ -247,13 +247,14 @@ public class LabelTests : UiFixture
     }
 
     [Fact]
-    public void A_red_dot_is_reported_where_a_mask_or_another_control_hides_part_of_it()
+    public void A_red_dot_is_reported_where_a_mask_or_another_control_hides_part_of_it_but_not_all_of_it()
     {
         var own = MakeButton(() => { });
         Dot(own, new(100, 50));
         var list = MakeList();
         list.Rect.AnchoredPosition = new(0, 500);
         Dot(list, new(0, 200));
+        Dot(list, new(0, 900));
         var hidden = MakeButton(() => { });
         hidden.Rect.AnchoredPosition = new(0, -500);
         Dot(hidden, new(100, 50));
