@@ -4,6 +4,7 @@ using Playtest.Window;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
+using Velmora.Testing;
 
 namespace Playtest.Bench;
 
@@ -18,6 +19,8 @@ internal static class BenchVerb
     private const int SimulatedFrames = 3600;
     private const int DrawnFrames = 300;
 
+    private const string FinalWavePart = "final-wave";
+
     /// <summary>Sweeps of the gun in the real window's first battle, of about two and a half seconds each.</summary>
     private const int Sweeps = 4;
 
@@ -25,6 +28,10 @@ internal static class BenchVerb
     {
         if (options.Text("scale") is not null)
             return SimulateHere(options.Number("scale", 1));
+        if (options.Text("simulate") is { } apart)
+            return apart == FinalWavePart
+                ? SimulateFinalWaveHere()
+                : throw new UsageException($"--simulate takes {FinalWavePart}, not \"{apart}\".");
 
         using var screen = VirtualScreen.StartIfNeeded();
         // Opened only for the parts that draw in it, so that the real executable's window stands alone.
@@ -39,6 +46,7 @@ internal static class BenchVerb
             ("drawing", into => MeasureDrawing(bench.Value, into)),
             ("save", MeasureSave),
             ("simulation", MeasureSimulation),
+            (FinalWavePart, into => MeasureFinalWave(bench.Value, into)),
             ("idle", IdleScreens.Measure),
             ("text", TextLayout.Measure),
         ];
@@ -140,12 +148,14 @@ internal static class BenchVerb
         figures["scale_4x"] = fourfold["sim_mean_ms"] / normal["sim_mean_ms"];
     }
 
-    private static Dictionary<string, double> SimulateApart(int scale)
+    private static Dictionary<string, double> SimulateApart(int scale) =>
+        SimulateApart($"at scale {scale}", "--scale", $"{scale}");
+
+    /// <param name="label">Goes before each line that the process prints.</param>
+    /// <param name="option">What the bench is told to simulate.</param>
+    private static Dictionary<string, double> SimulateApart(string label, string option, string value)
     {
-        var start = new ProcessStartInfo(
-            "dotnet",
-            [typeof(BenchVerb).Assembly.Location, "bench", "--scale", $"{scale}"]
-        )
+        var start = new ProcessStartInfo("dotnet", [typeof(BenchVerb).Assembly.Location, "bench", option, value])
         {
             RedirectStandardOutput = true,
         };
@@ -155,9 +165,9 @@ internal static class BenchVerb
             lines.Add(line);
         process.WaitForExit();
         if (process.ExitCode != 0 || lines.Count == 0)
-            throw new InvalidOperationException($"The battle at scale {scale} failed:\n{string.Join('\n', lines)}");
+            throw new InvalidOperationException($"The battle {label} failed:\n{string.Join('\n', lines)}");
 
-        lines[..^1].ForEach(line => Console.WriteLine($"at scale {scale}: {line}"));
+        lines[..^1].ForEach(line => Console.WriteLine($"{label}: {line}"));
         return JsonSerializer.Deserialize<Dictionary<string, double>>(lines[^1])!;
     }
 
@@ -191,6 +201,69 @@ internal static class BenchVerb
             ["sim_ms_p50"] = frames.Median,
             ["sim_ms_p99"] = frames.Percentile(99),
             ["alloc_kb_per_frame"] = frames.MeanKilobytes,
+        };
+        Console.WriteLine(JsonSerializer.Serialize(figures));
+        return 0;
+    }
+
+    /// <summary>
+    /// The last wave of the campaign, drawn and presented as <see cref="MeasureDrawing"/> does, and simulated apart as
+    /// <see cref="MeasureSimulation"/> does, for as long as the bot has not won it.
+    /// </summary>
+    private static void MeasureFinalWave(BenchWindow window, IDictionary<string, double> figures)
+    {
+        using (var game = new TestGame())
+        {
+            var wave = new FinalWave(game, window.Attach);
+            window.Draw();
+            var (frames, triangles) = (new Samples(), new List<int>());
+            for (var i = 0; i < DrawnFrames && wave.IsLive; i++)
+            {
+                frames.Measure(() =>
+                {
+                    wave.TakeStock();
+                    wave.PlayFrame();
+                    window.Draw();
+                });
+                triangles.Add(window.LastSubmitted.Triangles);
+            }
+
+            Console.WriteLine(
+                $"the last wave, {wave.LiveEnemies} enemies at the end ({wave.Bosses}), whole frame presented: {frames}; "
+                    + $"{Median(triangles)} triangles (most {triangles.Max()})"
+            );
+            figures["final_wave_frame_ms"] = frames.Median;
+            figures["final_wave_frame_ms_p99"] = frames.Percentile(99);
+            figures["final_wave_triangles"] = Median(triangles);
+        }
+
+        var simulated = SimulateApart("in the last wave", "--simulate", FinalWavePart);
+        figures["final_wave_sim_ms_p50"] = simulated["sim_ms_p50"];
+        figures["final_wave_sim_ms_p99"] = simulated["sim_ms_p99"];
+    }
+
+    /// <summary>The work of the last wave's simulation, in the process that <see cref="MeasureFinalWave"/> starts.</summary>
+    private static int SimulateFinalWaveHere()
+    {
+        using var game = new TestGame();
+        var wave = new FinalWave(game);
+        var (frames, enemies, enemyShots, earlierKills) = (new Samples(), 0.0, 0.0, wave.Kills);
+        for (var i = 0; i < SimulatedFrames && wave.IsLive; i++)
+        {
+            wave.TakeStock();
+            (enemies, enemyShots) = (enemies + wave.LiveEnemies, enemyShots + wave.LiveEnemyShots);
+            frames.Measure(wave.PlayFrame);
+        }
+
+        var count = frames.Count;
+        Console.WriteLine(
+            $"{enemies / count:F0} enemies, {enemyShots / count:F1} of their shots in flight, "
+                + $"{wave.Kills - earlierKills} kills, over {count} frames: {frames}; {frames.MeanKilobytes:F1} KB allocated"
+        );
+        var figures = new Dictionary<string, double>
+        {
+            ["sim_ms_p50"] = frames.Median,
+            ["sim_ms_p99"] = frames.Percentile(99),
         };
         Console.WriteLine(JsonSerializer.Serialize(figures));
         return 0;
