@@ -111,31 +111,43 @@ internal static class BenchVerb
         game.DrainsWritesEachStep = false;
         window.Attach();
         var battle = Settle(new HeavyBattle(game, scale: 1));
-        window.Draw();
+        Report(Draw(window, battle.TakeStock, battle.PlayFrame, () => true), "", figures, "");
+    }
 
+    /// <summary>Up to <see cref="DrawnFrames"/> frames, each stepped, drawn and presented, while the battle goes on.</summary>
+    private static Drawn Draw(BenchWindow window, Action takeStock, Action playFrame, Func<bool> goesOn)
+    {
+        window.Draw();
         var (frames, triangles, drawCalls) = (new Samples(), new List<int>(), new List<int>());
-        for (var i = 0; i < DrawnFrames; i++)
+        for (var i = 0; i < DrawnFrames && goesOn(); i++)
         {
             // The stock is taken within the timing: the rasteriser's threads fill the last picture in meanwhile.
             frames.Measure(() =>
             {
-                battle.TakeStock();
-                battle.PlayFrame();
+                takeStock();
+                playFrame();
                 window.Draw();
             });
             triangles.Add(window.LastSubmitted.Triangles);
             drawCalls.Add(window.LastSubmitted.DrawCalls);
         }
+        return new(frames, triangles, drawCalls);
+    }
 
-        Console.WriteLine($"whole frame at {Quality.LevelNames[Quality.Level]} quality, presented: {frames}");
+    /// <param name="what">Goes before the line of the frames.</param>
+    /// <param name="prefix">Goes before the name of each figure.</param>
+    private static void Report(Drawn drawn, string what, IDictionary<string, double> figures, string prefix)
+    {
+        var (frames, triangles, drawCalls) = drawn;
+        Console.WriteLine($"{what}whole frame at {Quality.LevelNames[Quality.Level]} quality, presented: {frames}");
         Console.WriteLine(
             $"submitted each frame: {Median(triangles)} triangles (most {triangles.Max()}), "
                 + $"in {Median(drawCalls)} draw calls (most {drawCalls.Max()})"
         );
-        figures["frame_ms"] = frames.Median;
-        figures["frame_ms_p99"] = frames.Percentile(99);
-        figures["triangles"] = Median(triangles);
-        figures["draw_calls"] = Median(drawCalls);
+        figures[$"{prefix}frame_ms"] = frames.Median;
+        figures[$"{prefix}frame_ms_p99"] = frames.Percentile(99);
+        figures[$"{prefix}triangles"] = Median(triangles);
+        figures[$"{prefix}draw_calls"] = Median(drawCalls);
     }
 
     /// <summary>Each scale in a process of its own, so that neither inherits the other's warm caches or grown heap.</summary>
@@ -215,26 +227,9 @@ internal static class BenchVerb
         using (var game = new TestGame())
         {
             var wave = new FinalWave(game, window.Attach);
-            window.Draw();
-            var (frames, triangles) = (new Samples(), new List<int>());
-            for (var i = 0; i < DrawnFrames && wave.IsLive; i++)
-            {
-                frames.Measure(() =>
-                {
-                    wave.TakeStock();
-                    wave.PlayFrame();
-                    window.Draw();
-                });
-                triangles.Add(window.LastSubmitted.Triangles);
-            }
-
-            Console.WriteLine(
-                $"the last wave, {wave.LiveEnemies} enemies at the end ({wave.Bosses}), whole frame presented: {frames}; "
-                    + $"{Median(triangles)} triangles (most {triangles.Max()})"
-            );
-            figures["final_wave_frame_ms"] = frames.Median;
-            figures["final_wave_frame_ms_p99"] = frames.Percentile(99);
-            figures["final_wave_triangles"] = Median(triangles);
+            var drawn = Draw(window, wave.TakeStock, wave.PlayFrame, () => wave.IsLive);
+            var what = $"the last wave, ending with {wave.LiveEnemies} enemies ({wave.Bosses}): ";
+            Report(drawn, what, figures, "final_wave_");
         }
 
         var simulated = SimulateApart("in the last wave", "--simulate", FinalWavePart);
@@ -303,6 +298,9 @@ internal static class BenchVerb
         }
         return battle;
     }
+
+    /// <summary>Each drawn frame's time, and what it submitted.</summary>
+    private sealed record Drawn(Samples Frames, List<int> Triangles, List<int> DrawCalls);
 
     private static int Median(List<int> counts) => counts.Order().ElementAt(counts.Count / 2);
 }

@@ -1,7 +1,6 @@
 using Playtest.Campaign;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
-using ProjectRuntime.FeatureBased.Battle.Projectiles;
 using Velmora.Engine.Audio;
 using Velmora.Testing;
 using Velmora.Testing.Bots;
@@ -21,8 +20,7 @@ internal sealed class FinalWave
 
     private readonly TestGame _game;
     private readonly BattleBot _bot;
-    private readonly List<EnemyUnit> _enemies = [];
-    private readonly List<BaseProjectile> _shots = [];
+    private readonly BattleStock _stock = new();
     private readonly float[] _sound = new float[2 * (int)(AudioClip.SampleRate * TestEngine.FrameSeconds)];
 
     /// <param name="game">A new game, not yet booted.</param>
@@ -53,10 +51,10 @@ internal sealed class FinalWave
     public bool IsLive => Battlefield.IsLive && _game.Battle.CurrentWave == _game.Battle.TotalWave;
 
     /// <summary>As of the last <see cref="TakeStock"/>.</summary>
-    public int LiveEnemies => _enemies.Count;
+    public int LiveEnemies => _stock.Enemies.Count;
 
     /// <inheritdoc cref="LiveEnemies"/>
-    public int LiveEnemyShots { get; private set; }
+    public int LiveEnemyShots => _stock.EnemyShots;
 
     public int Kills => _game.Battle.MonstersKilled;
 
@@ -64,18 +62,13 @@ internal sealed class FinalWave
     public string Bosses =>
         string.Join(
             ", ",
-            _enemies.Where(enemy => enemy.IsBoss).Select(boss => $"{boss.EnemyId} at {boss.HealthFraction:P0}")
+            _stock.Enemies.Where(enemy => enemy.IsBoss).Select(boss => $"{boss.EnemyId} at {boss.HealthFraction:P0}")
         );
 
-    /// <summary>Counts what is in play, before each frame. It is the benchmark's own work, and so is never timed.</summary>
+    /// <inheritdoc cref="BattleStock.Take"/>
     public void TakeStock()
     {
-        _enemies.Clear();
-        _game.Battle.UnitContainer.GetAllInChildren(_enemies);
-        _enemies.RemoveAll(enemy => enemy.IsDead);
-        _shots.Clear();
-        _game.Battle.ProjectileContainer.GetAllInChildren(_shots);
-        LiveEnemyShots = _shots.Count(shot => shot.SourceUnitSnapshot?.SourceUnit is EnemyUnit);
+        _stock.Take(_game.Battle);
     }
 
     /// <summary>All of a frame but its drawing: the bot's move, the step and the sound.</summary>
