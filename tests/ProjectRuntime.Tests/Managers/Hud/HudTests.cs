@@ -2,6 +2,7 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Rendering;
 using ZunRuntime.Application.Manager.Resource;
@@ -56,6 +57,22 @@ public class HudTests
 
         Assert.Equal("1x", Hud.SpeedUpButtonText.Text);
         Assert.Equal([Say("LOC_HUD_SPEED_LOCKED", 1, 1.5f)], Toasts);
+    }
+
+    [Fact]
+    public void The_wave_bar_stands_full_from_the_day_that_announces_its_wave_and_silver_shows_what_it_gains()
+    {
+        using var game = InShortBattle();
+        game.SkipToWave(2);
+        game.WreckEnemiesUntil(() => game.Battle.BattlePhase != BattlePhase.Night);
+        Assert.Equal(0, Hud.BossHpBar.FillAmount);
+
+        game.WreckEnemiesUntil(() => game.Battle.CurrentWave == 3);
+        Assert.Equal((BattlePhase.Day, 1f), (game.Battle.BattlePhase, Hud.BossHpBar.FillAmount));
+
+        game.Battle.IncSilver(7, null);
+        Assert.Equal("+7", Hud.SilverGainTMP!.Text);
+        Assert.True(Hud.SilverGainTMP.Object.IsActiveInHierarchy);
     }
 
     [Theory]
