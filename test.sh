@@ -11,7 +11,12 @@ require_packages "${GAME_PACKAGES[@]}" xvfb xauth xdotool x11-utils openbox
 
 step "Formatting"
 dotnet tool restore
-dotnet csharpier check .
+# Only what git tracks: a package cache or a tool's folder inside the clone is not ours to format.
+if git rev-parse --is-inside-work-tree >/dev/null 2>&1; then
+  git ls-files -z -- '*.cs' '*.csproj' '*.props' '*.targets' '*.slnx' | xargs -0 dotnet csharpier check
+else
+  dotnet csharpier check .
+fi
 
 step "Build"
 dotnet build -c Release
@@ -23,6 +28,9 @@ playtest=(dotnet artifacts/bin/Playtest/release/Playtest.dll)
 
 step "Campaign"
 "${playtest[@]}" campaign --worlds 3
+
+step "A later world alone"
+"${playtest[@]}" campaign --from 4 --worlds 1
 
 step "A beginner's first world"
 "${playtest[@]}" campaign --worlds 1 --player beginner --seed 1

@@ -104,6 +104,15 @@ public sealed partial class TestGame
     }
 
     /// <summary>Drags the pressed finger so that the crosshair lands on a point of the world.</summary>
+    /// <summary>Where the middle of what a shot hits on the enemy shows, in pixels.</summary>
+    public static Vector2 AimPointOf(EnemyUnit enemy) =>
+        Camera.Main!.WorldToScreen(enemy.HitCollider!.Bounds.Center).AsVector2();
+
+    /// <summary>The enemy is alive and on screen, where a player can see it and put the crosshair on it.</summary>
+    public static bool IsInView(EnemyUnit enemy) =>
+        enemy is { IsDead: false, IsActiveAndEnabled: true }
+        && new Rect(Vector2.Zero, Screen.Size).Contains(AimPointOf(enemy));
+
     public void AimAt(Vector3 worldPoint, int frames = 1)
     {
         var crosshair = ScreenPointOf(PlayerHudManager.Instance.UICrossHair);

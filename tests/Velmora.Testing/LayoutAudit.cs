@@ -36,8 +36,7 @@ public static partial class LayoutAudit
             {
                 if (placed.Graphic is not Label label)
                     continue;
-                var fault =
-                    FaultOfText(label)
+                var fault = FaultOfText(label)
                     ?? FaultOfSize(placed, label)
                     ?? FaultOfLines(label)
                     ?? FaultOfFlow(label)

@@ -1,5 +1,4 @@
 using SDL;
-using Velmora.Content.Kit;
 using Velmora.Desktop.Graphics;
 using Velmora.Engine.Input;
 using Velmora.Engine.Platform;
@@ -9,13 +8,19 @@ using static SDL.SDL3;
 namespace Velmora.Desktop.Host;
 
 /// <summary>Feeds the window's events to the engine, steps it and shows the result, until the application quits.</summary>
-internal sealed class GameLoop(GameWindow window, Runtime runtime)
+/// <param name="margins">Fills the window around a picture of another shape.</param>
+internal sealed class GameLoop(GameWindow window, Runtime runtime, Color margins)
 {
     /// <summary>Enough for a window that is only glanced at.</summary>
     private const int BackgroundFrameRate = 15;
 
-    private readonly FrameRenderer _renderer = new(window.Gl, multisamples: window.IsAccelerated, margins: Theme.Ink);
-    private readonly RasteriserConfinement _rasteriser = RasteriserConfinement.ForThisProcess();
+    private readonly FrameRenderer _renderer = new(window.Gl, window.Path, margins);
+
+    /// <summary>Only a software rasteriser has threads of its own to confine.</summary>
+    private readonly RasteriserConfinement? _rasteriser = window.Path.Saves
+        ? RasteriserConfinement.ForThisProcess()
+        : null;
+
     private FramePacer _pacer = new();
 
     public void Run()
@@ -36,7 +41,7 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
         var picture = window.Picture;
         Screen.Resize(picture.Width, picture.Height);
         runtime.Step(seconds);
-        _rasteriser.Update(isAtRest: !App.IsFocused || AmbientPace.IsAtRest, _pacer.WasLate, Clock.RealTime);
+        _rasteriser?.Update(isAtRest: !App.IsFocused || AmbientPace.IsAtRest, _pacer.WasLate, Clock.RealTime);
 
         // A still screen is not drawn again, and so costs next to nothing.
         _renderer.DrawIfChanged(picture, window.Present);

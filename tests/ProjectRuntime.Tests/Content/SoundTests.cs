@@ -13,21 +13,18 @@ public sealed class SoundTests
         using var game = new TestGame();
         var music = game.Catalog.Addresses.Where(address => address.Contains("/bgm/"));
 
-        Assert.All(
-            Enum.GetValues<SoundName>().Select(Sound.AddressOf).Concat(music),
-            address =>
-            {
-                var sound = AssetStore.Peek<SimpleAudioPlaybackInfo>(address);
-                var clip = sound.AudioClip!;
-                var samples = clip.PrepareAsync().GetAwaiter().GetResult();
+        Assert.All(Enum.GetValues<SoundName>().Select(Sound.AddressOf).Concat(music), address =>
+        {
+            var sound = AssetStore.Peek<SimpleAudioPlaybackInfo>(address);
+            var clip = sound.AudioClip!;
+            var samples = clip.PrepareAsync().GetAwaiter().GetResult();
 
-                Assert.NotEqual(SoundBusTypes.None, sound.SoundBusTypes);
-                Assert.Equal(clip.Length, samples.Length / (float)clip.Channels / AudioClip.SampleRate, 0.001);
-                Assert.True(Array.TrueForAll(samples, float.IsFinite));
-                Assert.InRange(samples.Max(MathF.Abs), 0.1, 0.7);
-                Assert.Equal(samples[0], samples[^clip.Channels], 0.05);
-            }
-        );
+            Assert.NotEqual(SoundBusTypes.None, sound.SoundBusTypes);
+            Assert.Equal(clip.Length, samples.Length / (float)clip.Channels / AudioClip.SampleRate, 0.001);
+            Assert.True(Array.TrueForAll(samples, float.IsFinite));
+            Assert.InRange(samples.Max(MathF.Abs), 0.1, 0.7);
+            Assert.Equal(samples[0], samples[^clip.Channels], 0.05);
+        });
     }
 
     [Fact]
@@ -36,14 +33,12 @@ public sealed class SoundTests
         using var game = new TestGame();
         var music = game.Catalog.Addresses.Where(address => address.Contains("/bgm/"));
 
-        Assert.All(
-            music,
-            address =>
-                Assert.InRange(
-                    AssetStore.Peek<SimpleAudioPlaybackInfo>(address).AudioClip!.Length,
-                    address.Contains("home") ? 90 : 60,
-                    120
-                )
+        Assert.All(music, address =>
+            Assert.InRange(
+                AssetStore.Peek<SimpleAudioPlaybackInfo>(address).AudioClip!.Length,
+                address.Contains("home") ? 90 : 60,
+                120
+            )
         );
     }
 

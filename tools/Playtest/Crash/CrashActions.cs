@@ -241,9 +241,8 @@ internal static class CrashActions
     private static void ReopenChallengeQuest(TestGame game)
     {
         game.Settings.SevenDayChallengeUnlockDateTime = Clock.Now.Date;
-        ReopenClaimedQuest(
-            game,
-            quest => quest is { Category: AchievementCategoryType.SEVEN_DAY_CHALLENGE, SubCategory: "DAY_1" }
+        ReopenClaimedQuest(game, quest =>
+            quest is { Category: AchievementCategoryType.SEVEN_DAY_CHALLENGE, SubCategory: "DAY_1" }
         );
     }
 

@@ -49,11 +49,8 @@ public sealed class TooltipManager
         UITalentTreeChild node,
         bool showVFX
     ) =>
-        ShowToolTip<TalentUpgradeTooltip>(
-            address,
-            source,
-            alignment,
-            tooltip => tooltip.Init(talent, data, node, showVFX)
+        ShowToolTip<TalentUpgradeTooltip>(address, source, alignment, tooltip =>
+            tooltip.Init(talent, data, node, showVFX)
         );
 
     /// <summary>The newest open tooltip of exactly that class.</summary>

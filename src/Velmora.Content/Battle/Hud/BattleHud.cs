@@ -216,6 +216,18 @@ internal static class BattleHud
         return Box(area).Named("Touch area").Fill();
     }
 
+    private const float ReticleSize = 152;
+
+    /// <summary>
+    /// How far below the canvas's middle the crosshair's reach is anchored: far enough that the reach's top, half the
+    /// canvas above it, leaves the whole reticle clear of the wave's bars across the top. The globals'
+    /// <c>MinCrosshairYPerc</c> keeps the bottom of the reach where it would be without the drop.
+    /// </summary>
+    public const float CrosshairReachDrop = TopBandHeight + ReticleSize / 2;
+
+    /// <summary>Canvas units from the top edge down to a little below the wave's bars and the convoy under them.</summary>
+    private const float TopBandHeight = 248;
+
     private static UiRect Crosshair(out UICrossHair crosshair)
     {
         var recoil = new AnimatorController()
@@ -223,10 +235,11 @@ internal static class BattleHud
             .State("Shot", new AnimationClip(0.1f).Scale("", Curve.Smooth((0, 1.16f), (0.1f, 1))))
             .When("Still", "Shot", 0, Condition.Trigger("Shoot"))
             .AtEnd("Shot", "Still");
-        var root = Box(Icon("hud/crosshair", 152).At(Anchor.Center).Animated(recoil, out _))
+        var root = Box(Icon("hud/crosshair", ReticleSize).At(Anchor.Center).Animated(recoil, out _))
             .Named("Crosshair")
             .Size(0)
-            .At(Anchor.Center, y: 40);
-        return root.With(crosshair = new UICrossHair { RectT = root });
+            .At(Anchor.Center, y: 40 + CrosshairReachDrop);
+        root.With(crosshair = new UICrossHair { RectT = root });
+        return Box(root).Named("Crosshair reach").Fill(top: CrosshairReachDrop, bottom: -CrosshairReachDrop);
     }
 }

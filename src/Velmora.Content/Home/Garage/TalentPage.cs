@@ -17,17 +17,13 @@ internal static class TalentPage
     private const float NodeSize = 192;
     private const float HeaderHeight = 136;
 
-    private static readonly Sprite s_dashes = Sprite.Paint(
-        320,
-        20,
-        canvas => canvas.FillPath("M104 5h40v10h-40z M176 5h40v10h-40z", Theme.Bright)
+    private static readonly Sprite s_dashes = Sprite.Paint(320, 20, canvas =>
+        canvas.FillPath("M104 5h40v10h-40z M176 5h40v10h-40z", Theme.Bright)
     );
 
     /// <summary>Opaque at its top and clear at its foot.</summary>
-    private static readonly Sprite s_fadingDown = Sprite.Paint(
-        8,
-        64,
-        canvas => canvas.FillRounded(new(0, 0, 8, 64), 0, Color.White, Color.White.WithAlpha(0))
+    private static readonly Sprite s_fadingDown = Sprite.Paint(8, 64, canvas =>
+        canvas.FillRounded(new(0, 0, 8, 64), 0, Color.White, Color.White.WithAlpha(0))
     );
 
     public static UiRect Build()

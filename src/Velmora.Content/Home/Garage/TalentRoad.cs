@@ -39,10 +39,8 @@ internal static class TalentRoad
     private static readonly ConcurrentDictionary<(int Phase, float Width), Sprite> s_stretches = [];
 
     /// <summary>The rolling edge with which one land overlaps the next.</summary>
-    private static readonly Sprite s_border = Sprite.Paint(
-        540,
-        32,
-        canvas => canvas.FillPath("M0 32V14Q68 -6 135 14T270 14T405 14T540 14V32Z", Color.White)
+    private static readonly Sprite s_border = Sprite.Paint(540, 32, canvas =>
+        canvas.FillPath("M0 32V14Q68 -6 135 14T270 14T405 14T540 14V32Z", Color.White)
     );
 
     /// <summary>How wide the notice on the edge of the locked talents may be, and how far below the edge it sits.</summary>
@@ -159,30 +157,26 @@ internal static class TalentRoad
     {
         var (low, high) = Bounds(bend, width / 2);
         var size = (high - low) * PixelsPerUnit;
-        return Sprite.Paint(
-            (int)MathF.Ceiling(size.X),
-            (int)MathF.Ceiling(size.Y),
-            canvas =>
-            {
-                string Pixel(Vector2 point) =>
-                    string.Create(
-                        CultureInfo.InvariantCulture,
-                        $"{(point.X - low.X) * PixelsPerUnit} {(high.Y - point.Y) * PixelsPerUnit}"
-                    );
-                using var path = SKPath.ParseSvgPathData(
-                    $"M{Pixel(bend[0])}C{Pixel(bend[1])} {Pixel(bend[2])} {Pixel(bend[3])}"
+        return Sprite.Paint((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y), canvas =>
+        {
+            string Pixel(Vector2 point) =>
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{(point.X - low.X) * PixelsPerUnit} {(high.Y - point.Y) * PixelsPerUnit}"
                 );
-                using var paint = new SKPaint
-                {
-                    Color = SKColors.White,
-                    IsAntialias = true,
-                    IsStroke = true,
-                    StrokeWidth = width * PixelsPerUnit,
-                    StrokeCap = SKStrokeCap.Round,
-                };
-                canvas.DrawPath(path, paint);
-            }
-        );
+            using var path = SKPath.ParseSvgPathData(
+                $"M{Pixel(bend[0])}C{Pixel(bend[1])} {Pixel(bend[2])} {Pixel(bend[3])}"
+            );
+            using var paint = new SKPaint
+            {
+                Color = SKColors.White,
+                IsAntialias = true,
+                IsStroke = true,
+                StrokeWidth = width * PixelsPerUnit,
+                StrokeCap = SKStrokeCap.Round,
+            };
+            canvas.DrawPath(path, paint);
+        });
     }
 
     /// <summary>A landmark on the side that the road leaves free, and something smaller wherever there is room.</summary>

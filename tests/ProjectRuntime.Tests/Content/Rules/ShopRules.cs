@@ -50,10 +50,8 @@ public sealed class ShopRules : ContentRules
     [Fact]
     public void Every_pot_that_can_be_drawn_holds_a_prize()
     {
-        Follow(
-            Gachas,
-            Link.To("guarantee", id => DGachaGuarantee.GetDataById(id) != null).OrEmpty,
-            gacha => gacha.GachaGuaranteeId
+        Follow(Gachas, Link.To("guarantee", id => DGachaGuarantee.GetDataById(id) != null).OrEmpty, gacha =>
+            gacha.GachaGuaranteeId
         );
         Follow(DGachaItem.GetAllData().Data, Link.Gear, prize => prize.ItemId);
         Follow(DGachaItem.GetAllData().Data, Link.Weapon, prize => prize.ItemId);
@@ -90,10 +88,8 @@ public sealed class ShopRules : ContentRules
         );
         Follow(fixedOffers, Link.Text, product => product.Name);
         Follow(fixedOffers, Link.Reward, product => product.Reward);
-        Follow(
-            Products.Where(product => product.BigIconOverride == ""),
-            Link.Text.OrEmpty,
-            product => product.Subtitle
+        Follow(Products.Where(product => product.BigIconOverride == ""), Link.Text.OrEmpty, product =>
+            product.Subtitle
         );
         RequireOfEach(
             Products.Where(product => product.BigIconOverride != ""),

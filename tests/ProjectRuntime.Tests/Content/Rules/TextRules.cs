@@ -36,9 +36,8 @@ public sealed partial class TextRules : ContentRules
     public void Every_key_in_the_code_has_a_text()
     {
         // A literal may also be the start of keys that are completed at run time.
-        var startOfKey = Link.To(
-            "text key, nor the start of one",
-            start => Texts.Any(text => text.Key.StartsWith(start, StringComparison.Ordinal))
+        var startOfKey = Link.To("text key, nor the start of one", start =>
+            Texts.Any(text => text.Key.StartsWith(start, StringComparison.Ordinal))
         );
         foreach (var (assembly, key) in CodeLiterals.All.Where(literal => Key().IsMatch(literal.Text)))
             Follow(assembly, key.EndsWith('_') ? startOfKey : Link.Text, "the literal", key);

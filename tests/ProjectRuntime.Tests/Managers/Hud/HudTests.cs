@@ -5,6 +5,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Resource;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
@@ -96,11 +97,37 @@ public class HudTests
         game.Drag(new(50, 0));
         Assert.Equal(start.X + 100, crosshair.AnchoredPosition.X, tolerance: 0.5f);
         game.Drag(new(500, -700));
-        Assert.Equal(new Vector2(540, -672), Vector2.Round(crosshair.AnchoredPosition));
 
+        // At the right edge, and 15 % of the canvas's height above its bottom.
+        Assert.Equal(new Vector2(540, -672), Vector2.Round(OnCanvas(crosshair)));
         game.Release();
         Assert.True(PlayerUnit.Instance.IsDodgeActivated);
     }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_crosshair_cannot_be_dragged_under_the_bars_across_the_top(int side)
+    {
+        using var game = TestGame.InEmptyBattle();
+
+        game.Press(s_middle);
+        game.Drag(new(side * 600, 1200));
+
+        var reticle = TestEngine.ScreenAreaOf(Hud.UICrossHair.GetInChildren<Image>()!);
+        var bars = Hud
+            .TopHUDCanvas.GetAllInChildren<Image>()
+            .Where(image => image.IsActiveAndEnabled)
+            .Select(TestEngine.ScreenAreaOf)
+            .ToList();
+        Assert.NotEmpty(bars);
+        Assert.DoesNotContain(bars, bar => bar.Overlaps(reticle));
+        // Though it reaches up to just under them.
+        Assert.InRange(bars.Min(bar => bar.Y) - reticle.YMax, 0, 40);
+    }
+
+    private static Vector2 OnCanvas(UiRect rect) => Hud.CanvasRect.InverseTransformPoint(rect.Position).AsVector2();
 
     [Fact]
     public void With_the_crosshair_on_the_sky_the_guns_aim_up_and_away_from_the_car()

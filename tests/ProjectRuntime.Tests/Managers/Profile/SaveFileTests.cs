@@ -162,9 +162,8 @@ public class SaveFileTests
 
         game.ExpectError($"{key}.unreadable");
         store.Load();
-        var keptKey = Assert.Single(
-            store.Keys,
-            stored => stored.StartsWith($"{key}.unreadable", StringComparison.Ordinal)
+        var keptKey = Assert.Single(store.Keys, stored =>
+            stored.StartsWith($"{key}.unreadable", StringComparison.Ordinal)
         );
         Assert.Equal(JsonElement.Parse(value).ToString(), store.GetString(keptKey, ""));
     }
@@ -177,9 +176,12 @@ public class SaveFileTests
         DiskWriter.Drain();
         var oldSave = File.ReadAllText(SettingsManager.SavePath);
 
-        // Permissions do not bind an administrator, so the write is stopped by a folder in the new file's place.
-        var obstacle = Directory.CreateDirectory(SettingsManager.SavePath + ".tmp");
+        // Permissions do not bind an administrator, so the write is stopped by a folder in the new file's place, put
+        // there once the save is open: at the opening it would be moved aside.
         game.Restart();
+        _ = game.Profile;
+        DiskWriter.Drain();
+        var obstacle = Directory.CreateDirectory(SettingsManager.SavePath + ".tmp");
         game.Profile.AddItem(Gold, 5);
         DiskWriter.Drain();
         game.Profile.AddItem(Gold, 5);
@@ -197,27 +199,63 @@ public class SaveFileTests
         Assert.Equal(gold + 10, game.Profile.GetUserItemCount(Gold));
     }
 
+    [Fact]
+    public void A_save_that_cannot_be_written_is_told_once_and_play_goes_on()
+    {
+        // The data folder cannot be made under a file, whoever runs the test.
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            using var game = new TestGame(dataPath: Path.Combine(blocker, "Velmora"));
+
+            game.Boot().Step(2);
+            Assert.Equal([HomeFixtures.Say("LOC_SAVE_FAILED")], HomeFixtures.Toasts);
+            game.TapTitle().RunFor(3);
+            var gold = game.Profile.GetUserItemCount(Gold);
+            game.Profile.AddItem(Gold, 5);
+            game.RunFor(1);
+
+            game.ExpectError($"cannot be saved to {SettingsManager.SavePath}");
+            Assert.Empty(HomeFixtures.Toasts);
+            Assert.Equal(gold + 5, game.Profile.GetUserItemCount(Gold));
+            game.ExpectError("The preferences could not be written");
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
+
     [Theory]
     [InlineData(".tmp")]
     [InlineData("")]
-    public void A_save_that_cannot_be_written_is_told_once_and_play_goes_on(string folderAt)
+    public void A_folder_where_the_save_or_its_new_version_belongs_is_kept_aside_and_the_game_saves(string folderAt)
     {
-        using var game = TestGame.AtHome();
+        using var game = TestGame.AtHome(worldsCompleted: 2);
+        var expectedWorlds = folderAt.Length == 0 ? 0 : 2;
+        DiskWriter.Drain();
         if (folderAt.Length == 0)
             File.Delete(SettingsManager.SavePath);
-        Directory.CreateDirectory(SettingsManager.SavePath + folderAt);
+        var folder = Directory.CreateDirectory(SettingsManager.SavePath + folderAt);
+        File.WriteAllText(Path.Combine(folder.FullName, "note"), "kept");
+
         game.Restart();
-
-        game.Boot().Step(2);
-        Assert.Equal([HomeFixtures.Say("LOC_SAVE_FAILED")], HomeFixtures.Toasts);
-        game.TapTitle().RunFor(3);
-        var gold = game.Profile.GetUserItemCount(Gold);
+        game.Boot().TapTitle().RunFor(3);
         game.Profile.AddItem(Gold, 5);
-        game.RunFor(1);
+        var gold = game.Profile.GetUserItemCount(Gold);
+        DiskWriter.Drain();
 
-        game.ExpectError($"cannot be saved to {SettingsManager.SavePath}");
+        var kept = Assert.Single(Directory.GetDirectories(game.DataPath, $"app.settings{folderAt}.unreadable*"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(kept, "note")));
+        game.ExpectError(kept);
+        Assert.DoesNotContain(game.Errors, error => error.Message.Contains("cannot be saved"));
         Assert.Empty(HomeFixtures.Toasts);
-        Assert.Equal(gold + 5, game.Profile.GetUserItemCount(Gold));
+        game.Restart();
+        Assert.Equal(
+            (gold, expectedWorlds),
+            (game.Profile.GetUserItemCount(Gold), game.Profile.GetUserWorldIdCompleted())
+        );
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -365,9 +403,8 @@ public class SaveFileTests
     [Fact]
     public void A_clock_past_the_end_of_the_calendar_stops_there_and_every_record_reads_back()
     {
-        using var game = TestGame.AtHome(
-            worldsCompleted: 3,
-            arrange: game => game.WallClock.Now = new DateTime(9999, 12, 31, 23, 59, 50, DateTimeKind.Local)
+        using var game = TestGame.AtHome(worldsCompleted: 3, arrange: game =>
+            game.WallClock.Now = new DateTime(9999, 12, 31, 23, 59, 50, DateTimeKind.Local)
         );
         game.RunFor(20);
         game.Profile.ConsumeEnergy("ENERGY_NORMAL", 5);

@@ -15,9 +15,8 @@ internal sealed class GarageShots : IShotList
         [
             new("garage-gear", game => Equipped(game)),
             new("garage-gear-new", game => Turned(game.LoadVeteran(1, "GEAR:WEAPON_ROCKET:1").GoHome())),
-            new(
-                "garage-detail",
-                game => Press(Equipped(game), game.GearIcon("WEAPON_ROCKET", isEquipped: true).Button)
+            new("garage-detail", game =>
+                Press(Equipped(game), game.GearIcon("WEAPON_ROCKET", isEquipped: true).Button)
             ),
             new("garage-detail-spare", game => Press(Equipped(game), game.GearIcon("GEAR_ATTACKBOOST").Button)),
             new("garage-detail-keepsake", Keepsake),
@@ -30,9 +29,8 @@ internal sealed class GarageShots : IShotList
             new("garage-promote-short", game => Press(Penniless(game), PnlChampion.Instance.AscendButton)),
             new("garage-level-up", game => Levelling(game)),
             new("garage-promote", game => Press(Champions(game), PnlChampion.Instance.AscendButton)),
-            new(
-                "garage-reset",
-                game => Press(Levelling(game), game.Garage.PnlUpgradeChampion.RefundLevelMaterialsButton)
+            new("garage-reset", game =>
+                Press(Levelling(game), game.Garage.PnlUpgradeChampion.RefundLevelMaterialsButton)
             ),
             new("garage-stats", Stats),
             new("garage-talents", game => Talents(game)),

@@ -25,9 +25,8 @@ public sealed class GearTests
         Assert.Equal(["Unequip a weapon to equip a new one!"], Toasts);
         var toast = SceneObject.FindFirst<UIErrorMessage>()!.MessageText.Rect.Parent!;
         for (var step = 0; step < 20; step++, game.RunFor(0.1f))
-            Assert.DoesNotContain(
-                (UiRect[])[popup.GearNameText.Rect, popup.GearFrameImage.Rect],
-                covered => TestEngine.ScreenAreaOf(covered).Overlaps(TestEngine.ScreenAreaOf((UiRect)toast))
+            Assert.DoesNotContain((UiRect[])[popup.GearNameText.Rect, popup.GearFrameImage.Rect], covered =>
+                TestEngine.ScreenAreaOf(covered).Overlaps(TestEngine.ScreenAreaOf((UiRect)toast))
             );
 
         game.Click(popup.CloseButton);

@@ -117,9 +117,8 @@ public sealed class TalentTests
             TestEngine.ScreenAreaOf(Page.WorldUnlockRect).Y - 64,
             TestEngine.ScreenAreaOf(Page.WorldUnlockRect).Y + 64
         );
-        Assert.DoesNotContain(
-            DTalentNode.GetAllData().Data,
-            talent => TestEngine.ScreenAreaOf(game.Talent(talent.Id).Rect).Overlaps(TestEngine.ScreenAreaOf(notice))
+        Assert.DoesNotContain(DTalentNode.GetAllData().Data, talent =>
+            TestEngine.ScreenAreaOf(game.Talent(talent.Id).Rect).Overlaps(TestEngine.ScreenAreaOf(notice))
         );
     }
 
@@ -182,28 +181,14 @@ public sealed class TalentTests
     }
 
     private static TestGame OnTree(int points, string fromFifth = "WORLD_1") =>
-        On(
-            LandingTab.TalentTree,
-            $"ITEM:{Points}:{points}",
-            game =>
-            {
-                var talent = TestGame.Shipped<DTalentNode>().Data[0] with
-                {
-                    TalentValue = 10,
-                    Cost = $"ITEM:{Points}:2",
-                };
-                var rows = Enumerable
-                    .Range(1, 20)
-                    .Select(number =>
-                        talent with
-                        {
-                            Id = $"A{number}",
-                            WorldUnlock = number < 5 ? "WORLD_1" : fromFifth,
-                        }
-                    );
-                game.UseTable(new DTalentNode { Data = [.. rows] });
-            }
-        );
+        On(LandingTab.TalentTree, $"ITEM:{Points}:{points}", game =>
+        {
+            var talent = TestGame.Shipped<DTalentNode>().Data[0] with { TalentValue = 10, Cost = $"ITEM:{Points}:2" };
+            var rows = Enumerable
+                .Range(1, 20)
+                .Select(number => talent with { Id = $"A{number}", WorldUnlock = number < 5 ? "WORLD_1" : fromFifth });
+            game.UseTable(new DTalentNode { Data = [.. rows] });
+        });
 
     private static TalentUpgradeTooltip Tooltip(TestGame game, string nodeId)
     {
