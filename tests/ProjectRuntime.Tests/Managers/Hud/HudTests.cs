@@ -254,6 +254,27 @@ public class HudTests
     }
 
     [Fact]
+    public void Fire_on_a_bosss_parts_adds_up_in_the_numbers_of_its_body()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var boss = game.SendIn("BOSS_WAR_RIG", "BOSS");
+        game.RunFor(3);
+        var parts = boss.BossPartNode.ChildrenList.Where(part => !part.IsDead).ToList();
+        Assert.NotEmpty(parts);
+
+        foreach (var part in parts)
+            part.InternalDecHp(1, isCrit: false, showDamageText: true);
+        boss.InternalDecHp(1, isCrit: false, showDamageText: true);
+        game.Step();
+
+        var shown = Hud
+            .DamageTextContainer.GetAllInChildren<UIDamageText>()
+            .Where(text => text.IsActiveAndEnabled)
+            .Select(text => text.DamageValueText.Text);
+        Assert.Equal([$"{parts.Count + 1}"], shown);
+    }
+
+    [Fact]
     public void Numbers_that_land_on_one_spot_stand_aside_from_one_another_all_their_flight()
     {
         using var game = TestGame.InEmptyBattle();
