@@ -39,7 +39,7 @@ step "A beginner's first five worlds, two tries each"
 "${playtest[@]}" campaign --worlds 5 --player beginner --tries 2 --seed 2
 
 step "Crashes in the middle of an action"
-"${playtest[@]}" crash --only chest-gold,welcome,settlement-first,resume-waves
+"${playtest[@]}" crash --only chest-gold,welcome,settlement-first,resume-waves,two-copies,folder
 
 step "Monkey"
 "${playtest[@]}" monkey --minutes 10
