@@ -2,6 +2,7 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Rewards.RewardFixtures;
 using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;
@@ -63,6 +64,22 @@ public sealed class DailyRewardTests
 
         Assert.False(gifts.IsAlive());
         Assert.Equal(1, game.Profile.GetFirst7DayRewardLastSignInId());
+    }
+
+    /// <summary>The tag hangs below the card, which sinks under a press: a tap on the tag's lowest edge still claims.</summary>
+    [Fact]
+    public void A_tap_anywhere_on_the_days_claim_tag_claims_the_day()
+    {
+        using var game = new TestGame().LoadVeteran(Unlocked).LandAtHome();
+        var presses = 0;
+        PnlFirst7DayRewards.OnClaimAnyDayPressed += () => presses++;
+        game.AwaitPanel<PnlFirst7DayRewards>();
+        var tag = SceneObject.Find("PnlFirst7DayRewards/Marker/Badge")!.Get<UiRect>()!;
+
+        game.Tap(tag.LocalToScreen(new(tag.Area.Center.X, tag.Area.Min.Y + 2)));
+        game.Step(5);
+
+        Assert.Equal(1, presses);
     }
 
     [Fact]
