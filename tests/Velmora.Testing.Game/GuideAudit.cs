@@ -16,12 +16,6 @@ namespace Velmora.Testing;
 /// </remarks>
 public static class GuideAudit
 {
-    /// <summary>The share of the hand's picture, at each edge, that its outline leaves clear.</summary>
-    private const float HandMargin = 0.2f;
-
-    /// <summary>Pixels of a text's box that a hand or a box may cross, since the box is larger than the ink.</summary>
-    private const float Tolerance = 3;
-
     public static List<string> Run()
     {
         if (PanelManager.Instance.GetPanelInStack<PnlTutorial>() is not { } overlay || !overlay.IsAlive())
@@ -51,6 +45,12 @@ public static class GuideAudit
         }
         return [.. faults.Distinct()];
     }
+
+    /// <summary>The share of the hand's picture, at each edge, that its outline leaves clear.</summary>
+    private const float HandMargin = 0.2f;
+
+    /// <summary>Pixels of a text's box that a hand or a box may cross, since the box is larger than the ink.</summary>
+    private const float Tolerance = 3;
 
     private static IEnumerable<Transform> TargetsOf(PnlTutorial overlay)
     {
@@ -119,8 +119,8 @@ public static class GuideAudit
         Vector2[] corners = [area.Min, new(area.Max.X, area.Min.Y), area.Max, new(area.Min.X, area.Max.Y)];
         IEnumerable<Vector2> axes =
         [
-            Vector2.UnitX,
-            Vector2.UnitY,
+            new(1, 0),
+            new(0, 1),
             .. outline
                 .Select((corner, i) => outline[(i + 1) % outline.Length] - corner)
                 .Select(edge => new Vector2(-edge.Y, edge.X)),
