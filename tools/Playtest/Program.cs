@@ -2,6 +2,7 @@ using Playtest;
 using Playtest.Bench;
 using Playtest.Campaign;
 using Playtest.Crash;
+using Playtest.Held;
 using Playtest.Listen;
 using Playtest.Monkey;
 using Playtest.Screens;
@@ -17,6 +18,7 @@ const string Usage = """
       listen DIR [--battle-seconds S]
       bench [--only startup|battles|drawing|save|simulation|idle] [--scale N: only the heavy battle, N times as full]
       crash [--only PREFIX,...]
+      held [--only SCREEN] [--frames N] [--pictures DIR]
     """;
 
 try
@@ -30,6 +32,7 @@ try
         ["listen", var folder, .. var options] => ListenVerb.Run(folder, new Options(options)),
         ["bench", .. var options] => BenchVerb.Run(new Options(options)),
         ["crash", .. var options] => CrashVerb.Run(new Options(options)),
+        ["held", .. var options] => HeldVerb.Run(new Options(options)),
         _ => throw new UsageException(Usage),
     };
 }

@@ -47,6 +47,12 @@ public sealed class FrameRenderer
         (_finish, _finishInTexels) = (new ScreenPass(gl, "Finish"), new ScreenPass(gl, "Finish", "WHOLE_TEXELS"));
     }
 
+    /// <inheritdoc cref="UiRenderer.LastDrawing"/>
+    public UiDrawing LastUiDrawing => _ui.LastDrawing;
+
+    /// <inheritdoc cref="UiRenderer.LaidSlowLayers"/>
+    public bool LaidSlowLayers => _ui.LaidSlowLayers;
+
     /// <summary>By the last picture finished.</summary>
     public Submitted LastSubmitted { get; private set; }
 

@@ -22,7 +22,8 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
     private ulong _wanted;
     private bool _isDue;
 
-    private bool IsInUse => !_layers.Batches.IsEmpty;
+    /// <summary>Whether the screen has slow layers, which the last drawing laid from their picture.</summary>
+    public bool IsInUse => !_layers.Batches.IsEmpty;
 
     public void Clear()
     {

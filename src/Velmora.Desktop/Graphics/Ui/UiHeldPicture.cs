@@ -42,7 +42,7 @@ internal sealed class UiHeldPicture
     /// <summary>Whether the picture shows the pieces of the last frame.</summary>
     private bool _isHeld;
 
-    private Drawing _update;
+    private UiDrawing _update;
 
     /// <summary>What <see cref="Plan"/> was last given, for <see cref="FindOpaque"/>.</summary>
     private (UiBatcher Batcher, Viewport Output, Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> DrawInto) _planned;
@@ -58,6 +58,9 @@ internal sealed class UiHeldPicture
         );
         _findOpaque = FindOpaque;
     }
+
+    /// <summary>What the last update drew into the picture.</summary>
+    public UiDrawing LastUpdate => _update;
 
     /// <summary>The picture, in which the canvases' colours are multiplied by their opacity.</summary>
     public uint Texture => _whole.ColorTexture;
@@ -76,16 +79,16 @@ internal sealed class UiHeldPicture
     {
         if (!_changes.Follow(batcher.Pieces, (output.Width, output.Height)))
         {
-            (_isHeld, _update) = (false, Drawing.Straight);
+            (_isHeld, _update) = (false, UiDrawing.Straight);
             return null;
         }
         if (!_isHeld)
         {
-            _update = Drawing.Whole;
+            _update = UiDrawing.Whole;
             return null;
         }
 
-        _update = _changes.HasAny ? Drawing.Changes : Drawing.Kept;
+        _update = _changes.HasAny ? UiDrawing.Changes : UiDrawing.Kept;
         if (_changes.HasAny)
         {
             _planned = (batcher, output, drawInto);
@@ -115,13 +118,13 @@ internal sealed class UiHeldPicture
         PictureLayer layInto
     )
     {
-        if (_update == Drawing.Straight)
+        if (_update == UiDrawing.Straight)
             return false;
 
         var whole = _whole.Sized(output.Width, output.Height);
         switch (_update)
         {
-            case Drawing.Whole:
+            case UiDrawing.Whole:
                 _changes.Forget();
                 _readUnder.Clear();
                 whole.Bind(_gl);
@@ -131,7 +134,7 @@ internal sealed class UiHeldPicture
                 LearnCover(whole);
                 _isHeld = true;
                 break;
-            case Drawing.Changes:
+            case UiDrawing.Changes:
                 Redraw(batcher, whole, drawInto, layInto);
                 break;
         }
@@ -276,15 +279,5 @@ internal sealed class UiHeldPicture
             _gl.Clear(ClearBufferMask.ColorBufferBit);
         }
         _gl.Disable(EnableCap.ScissorTest);
-    }
-
-    /// <summary>What the next update draws into the picture.</summary>
-    private enum Drawing
-    {
-        /// <summary>None, as the batcher is drawn straight onto the screen instead.</summary>
-        Straight,
-        Whole,
-        Changes,
-        Kept,
     }
 }

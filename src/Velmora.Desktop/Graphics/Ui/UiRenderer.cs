@@ -45,6 +45,12 @@ internal sealed class UiRenderer
         (_drawPlaces, _layPicture) = (Draw, LayPicture);
     }
 
+    /// <summary>How the last screen canvases drawn were brought to the output.</summary>
+    public UiDrawing LastDrawing => _held?.LastUpdate ?? UiDrawing.Straight;
+
+    /// <summary>Whether the last screen canvases drawn were laid over the slow layers' own picture.</summary>
+    public bool LaidSlowLayers => _backdrop?.IsInUse == true;
+
     /// <summary>Whether the prepared canvases cover the screen, so that the scene need not be drawn.</summary>
     public bool HidesScene { get; private set; }
 
