@@ -1,17 +1,21 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Playtest.Window;
+using Velmora.Desktop.Host;
 
 namespace Playtest.Bench;
 
 /// <summary>
 /// What the real executable costs while nobody plays: on its title, on a late player's home page and minimised, each
 /// as the cores that its process keeps busy, on all of its threads, the renderer's included. The home page is measured
-/// as a returning player finds it, with what it greets them with.
+/// as a returning player finds it, with what it greets them with. On the title and the home page it also gives the
+/// pictures that the window showed each second and the longest gap between two, which the savings must not cost.
 /// </summary>
 internal static class IdleScreens
 {
     private static readonly TimeSpan s_measured = TimeSpan.FromSeconds(10);
+
+    private static readonly Dictionary<string, string> s_frameReport = new() { [FrameReport.Variable] = "1" };
 
     /// <summary>Long enough for a screen's entrance, and for the code that it runs to be compiled.</summary>
     private static readonly TimeSpan s_settling = TimeSpan.FromSeconds(5);
@@ -23,25 +27,40 @@ internal static class IdleScreens
     {
         using var windowManager = WindowManager.StartIfNeeded();
         using var home = DataHome.OfLateProfile();
-        using var game = new GameProcess(home.Path);
-        figures["idle_title_cores"] = Report("on the title", CoresWhileIdle(game));
+        using var game = new GameProcess(home.Path, s_frameReport);
+        Measure(game, "on the title", "idle_title", figures);
 
         game.TapMiddle();
         Thread.Sleep(s_loading);
-        figures["idle_home_cores"] = Report("on a late player's home page", CoresWhileIdle(game));
+        Measure(game, "on a late player's home page", "idle_home", figures);
 
         if (!game.Minimise())
         {
             Console.WriteLine("minimised: not measured, as no window manager would minimise the window");
             return;
         }
-        figures["idle_minimised_cores"] = Report("minimised", CoresWhileIdle(game));
+        figures["idle_minimised_cores"] = Report("minimised", CoresWhileIdle(game, out _));
     }
 
-    private static double CoresWhileIdle(GameProcess game)
+    private static void Measure(GameProcess game, string where, string name, IDictionary<string, double> figures)
+    {
+        figures[$"{name}_cores"] = Report(where, CoresWhileIdle(game, out var lines));
+        if (FramesShown.Read(game.LinesSince(lines)) is not { } frames)
+            return;
+        Console.WriteLine(
+            $"the window {where}: {frames.Rate:F1} pictures a second of the {frames.Asked} asked, "
+                + $"at most {frames.LongestGap:F0} ms apart"
+        );
+        figures[$"{name}_fps"] = frames.Rate;
+        figures[$"{name}_gap_ms"] = frames.LongestGap;
+    }
+
+    /// <param name="lines">How many lines the game had written when the measuring began.</param>
+    private static double CoresWhileIdle(GameProcess game, out int lines)
     {
         Thread.Sleep(s_settling);
         var (before, watch) = (game.ProcessorTime, Stopwatch.StartNew());
+        lines = game.LinesWritten;
         Thread.Sleep(s_measured);
         return (game.ProcessorTime - before) / watch.Elapsed;
     }
