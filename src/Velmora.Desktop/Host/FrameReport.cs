@@ -4,8 +4,8 @@ using System.Globalization;
 namespace Velmora.Desktop.Host;
 
 /// <summary>
-/// Counts the pictures shown and the longest gap between two of them, and logs both once a second, where the
-/// environment asks for it: a benchmark that watches the real window from outside reads them.
+/// Counts the pictures shown and times the gaps between them, and logs both once a second, where the environment asks
+/// for it: a benchmark that watches the real window from outside reads them.
 /// </summary>
 public sealed class FrameReport
 {
@@ -20,7 +20,7 @@ public sealed class FrameReport
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _periodStart;
     private double _lastShown = double.NaN;
-    private double _longestGap;
+    private readonly List<double> _gaps = [];
     private int _shown;
 
     internal static FrameReport? FromEnvironment() =>
@@ -31,7 +31,7 @@ public sealed class FrameReport
     {
         var now = _clock.Elapsed.TotalSeconds;
         if (!double.IsNaN(_lastShown))
-            _longestGap = double.Max(_longestGap, now - _lastShown);
+            _gaps.Add((now - _lastShown) * 1000);
         (_lastShown, _shown) = (now, _shown + 1);
     }
 
@@ -43,11 +43,18 @@ public sealed class FrameReport
         if (now - _periodStart < Period)
             return;
 
+        _gaps.Sort();
         var line = string.Create(
             CultureInfo.InvariantCulture,
-            $"{Prefix} {_shown / (now - _periodStart):F1} a second of {asked} asked; longest gap {_longestGap * 1000:F0} ms"
+            $"{Prefix} {_shown / (now - _periodStart):F1} a second of {asked} asked; gaps of {GapAt(0.5):F1} ms "
+                + $"at the median, {GapAt(0.95):F1} ms at the 95th percentile and {GapAt(1):F1} ms at most"
         );
         Log.Info(line);
-        (_periodStart, _shown, _longestGap) = (now, 0, 0);
+        (_periodStart, _shown) = (now, 0);
+        _gaps.Clear();
     }
+
+    /// <summary>In milliseconds, of the period's gaps sorted; 0 where there were none.</summary>
+    private double GapAt(double share) =>
+        _gaps.Count == 0 ? 0 : _gaps[int.Min((int)(share * _gaps.Count), _gaps.Count - 1)];
 }

@@ -8,7 +8,8 @@ namespace Playtest.Bench;
 /// <param name="Rate">Pictures shown a second, on average.</param>
 /// <param name="Asked">The frames a second that the game kept to at the end.</param>
 /// <param name="LongestGap">In milliseconds, between two pictures.</param>
-internal sealed partial record FramesShown(double Rate, int Asked, double LongestGap)
+/// <param name="SlowSecondGap">The 95th percentile of the gaps in the slowest second, in milliseconds.</param>
+internal sealed partial record FramesShown(double Rate, int Asked, double LongestGap, double SlowSecondGap)
 {
     /// <returns>Null where no second was reported.</returns>
     public static FramesShown? Read(IEnumerable<string> lines)
@@ -19,7 +20,8 @@ internal sealed partial record FramesShown(double Rate, int Asked, double Longes
         return new FramesShown(
             seconds.Average(second => Number(second, "rate")),
             (int)Number(seconds[^1], "asked"),
-            seconds.Max(second => Number(second, "gap"))
+            seconds.Max(second => Number(second, "longest")),
+            seconds.Max(second => Number(second, "slow"))
         );
     }
 
@@ -27,7 +29,9 @@ internal sealed partial record FramesShown(double Rate, int Asked, double Longes
         double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
 
     [GeneratedRegex(
-        FrameReport.Prefix + @" (?<rate>[\d.]+) a second of (?<asked>\d+) asked; longest gap (?<gap>\d+) ms"
+        FrameReport.Prefix
+            + @" (?<rate>[\d.]+) a second of (?<asked>\d+) asked; gaps of [\d.]+ ms at the median, "
+            + @"(?<slow>[\d.]+) ms at the 95th percentile and (?<longest>[\d.]+) ms at most"
     )]
     private static partial Regex Line();
 }

@@ -49,7 +49,7 @@ internal static class IdleScreens
             return;
         Console.WriteLine(
             $"the window {where}: {frames.Rate:F1} pictures a second of the {frames.Asked} asked, "
-                + $"at most {frames.LongestGap:F0} ms apart"
+                + $"at most {frames.LongestGap:F0} ms apart, and 95 % of them within {frames.SlowSecondGap:F0} ms in the slowest second"
         );
         figures[$"{name}_fps"] = frames.Rate;
         figures[$"{name}_gap_ms"] = frames.LongestGap;
