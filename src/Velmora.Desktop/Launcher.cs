@@ -20,7 +20,7 @@ public static class Launcher
     {
         try
         {
-            Play(RenderPath.IsStraightAsked(arguments));
+            Play(SavingsLeftOut(arguments));
             return 0;
         }
         catch (Exception failure) when (failure.GetBaseException() is HostException or BadDataFileException)
@@ -30,14 +30,14 @@ public static class Launcher
         }
     }
 
-    private static void Play(bool straight)
+    private static void Play(Savings leftOut)
     {
         // The window is slow to open, and none of these needs it or the engine.
         var fileCheck = Task.Run(GameContent.CheckFiles);
         var catalog = Task.Run(GameContent.CreateCatalog);
         var titleArt = Task.Run(StartupContent.PreloadArt);
 
-        using var window = GameWindow.Open(App.Name, straight);
+        using var window = GameWindow.Open(App.Name, leftOut);
         fileCheck.GetAwaiter().GetResult();
         using var runtime = new Runtime(
             new RuntimeOptions { DataPath = DataFolder(), Catalog = catalog.GetAwaiter().GetResult() }
@@ -47,6 +47,18 @@ public static class Launcher
         GameContent.Boot();
         AnnounceTitleAsync().Forget();
         new GameLoop(window, runtime, margins: Theme.Ink).Run();
+    }
+
+    private static Savings SavingsLeftOut(string[] arguments)
+    {
+        try
+        {
+            return RenderPath.LeftOut(arguments);
+        }
+        catch (ArgumentException unknown)
+        {
+            throw new HostException(unknown.Message);
+        }
     }
 
     private static async Task AnnounceTitleAsync()

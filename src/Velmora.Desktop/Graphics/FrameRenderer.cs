@@ -40,8 +40,8 @@ public sealed class FrameRenderer
         (_gl, _multisamples, _margins) = (gl, path.Multisamples, margins);
         _slices = new FrameSlices(gl);
         (_scene, _ui) = (
-            new SceneRenderer(gl, _slices, handsOver: path.Saves),
-            new UiRenderer(gl, _slices, holds: path.Saves)
+            new SceneRenderer(gl, _slices, handsOver: path.Keeps(Savings.HandOvers)),
+            new UiRenderer(gl, _slices, path.Savings)
         );
         (_sceneTarget, _multisampledTarget) = (new RenderTarget(gl), new RenderTarget(gl, samples: 4));
         (_finish, _finishInTexels) = (new ScreenPass(gl, "Finish"), new ScreenPass(gl, "Finish", "WHOLE_TEXELS"));

@@ -17,7 +17,7 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime, Color margins
     private readonly FrameRenderer _renderer = new(window.Gl, window.Path, margins);
 
     /// <summary>Only a software rasteriser has threads of its own to confine.</summary>
-    private readonly RasteriserConfinement? _rasteriser = window.Path.Saves
+    private readonly RasteriserConfinement? _rasteriser = window.Path.Keeps(Savings.Confinement)
         ? RasteriserConfinement.ForThisProcess()
         : null;
 

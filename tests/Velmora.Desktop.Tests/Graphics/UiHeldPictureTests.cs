@@ -113,7 +113,8 @@ public class UiHeldPictureTests
     {
         private readonly Viewport _target = new RenderTarget(window.Gl).Sized(Width, Height);
 
-        public FrameRenderer Renderer { get; } = new(window.Gl, window.Path with { Saves = saves }, Color.Black);
+        public FrameRenderer Renderer { get; } =
+            new(window.Gl, window.Path with { Savings = saves ? Savings.All : Savings.None }, Color.Black);
 
         public byte[] Draw()
         {

@@ -21,8 +21,8 @@ internal sealed class PicturePair
     {
         _gl = window.Gl;
         var path = window.Path;
-        _held = (new FrameRenderer(_gl, path with { Saves = true }, Theme.Ink), Target());
-        _straight = (new FrameRenderer(_gl, path with { Saves = false }, Theme.Ink), Target());
+        _held = (new FrameRenderer(_gl, path with { Savings = Savings.All }, Theme.Ink), Target());
+        _straight = (new FrameRenderer(_gl, path with { Savings = Savings.None }, Theme.Ink), Target());
 
         Viewport Target() => new RenderTarget(_gl).Sized(Width, Height);
     }

@@ -21,6 +21,7 @@ internal readonly record struct UiPlace(PixelBox Box, int FirstPiece, int EndPie
 internal sealed class UiHeldPicture
 {
     private readonly GL _gl;
+    private readonly bool _covers;
     private readonly RenderTarget _whole;
     private readonly RenderTarget _under;
     private readonly RenderTarget _over;
@@ -47,9 +48,13 @@ internal sealed class UiHeldPicture
     /// <summary>What <see cref="Plan"/> was last given, for <see cref="FindOpaque"/>.</summary>
     private (UiBatcher Batcher, Viewport Output, Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> DrawInto) _planned;
 
-    public UiHeldPicture(GL gl)
+    /// <param name="covers">
+    /// Whether the picture is read back, to learn where it hides the scene and where graphics that stand still hide
+    /// what changes under them. Each reading waits for all that has been sent.
+    /// </param>
+    public UiHeldPicture(GL gl, bool covers)
     {
-        _gl = gl;
+        (_gl, _covers) = (gl, covers);
         (_whole, _under, _over, _alone) = (
             RenderTarget.ForPixelCopies(gl),
             RenderTarget.ForPixelCopies(gl),
@@ -92,7 +97,7 @@ internal sealed class UiHeldPicture
         if (_changes.HasAny)
         {
             _planned = (batcher, output, drawInto);
-            _changes.Place(_findOpaque);
+            _changes.Place(_covers ? _findOpaque : null);
             _planned = default;
             foreach (var place in _changes.Places)
             {
@@ -131,7 +136,8 @@ internal sealed class UiHeldPicture
                 _gl.ClearColor(0, 0, 0, 0);
                 _gl.Clear(ClearBufferMask.ColorBufferBit);
                 drawInto(batcher, whole, []);
-                LearnCover(whole);
+                if (_covers)
+                    LearnCover(whole);
                 _isHeld = true;
                 break;
             case UiDrawing.Changes:
@@ -169,7 +175,8 @@ internal sealed class UiHeldPicture
         }
         drawInto(batcher, whole, CollectionsMarshal.AsSpan(_drawing));
         layInto(_over.ColorTexture, whole, CollectionsMarshal.AsSpan(_laying), isOpaque: false);
-        CoverUnderKeptPlaces(under, over, pieces);
+        if (_covers)
+            CoverUnderKeptPlaces(under, over, pieces);
         _changes.MarkHeld();
     }
 
