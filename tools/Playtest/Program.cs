@@ -17,6 +17,7 @@ const string Usage = """
       window [--kills N]
       listen DIR [--battle-seconds S]
       bench [--only startup|battles|drawing|save|simulation|idle] [--scale N: only the heavy battle, N times as full]
+            [--runs N: the idle part N times, giving the worst]
       crash [--only PREFIX,...]
       held [--only SCREEN] [--frames N] [--pictures DIR]
     """;

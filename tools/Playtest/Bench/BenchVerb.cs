@@ -39,7 +39,7 @@ internal static class BenchVerb
             ("drawing", into => MeasureDrawing(bench.Value, into)),
             ("save", MeasureSave),
             ("simulation", MeasureSimulation),
-            ("idle", IdleScreens.Measure),
+            ("idle", into => IdleScreens.Measure(into, options.Number("runs", 1))),
             ("text", TextLayout.Measure),
         ];
         foreach (var part in parts.Where(part => part.Name.StartsWith(options.Text("only") ?? "")))

@@ -23,10 +23,36 @@ internal static class IdleScreens
     /// <summary>From the tap on the title to a home page that is up.</summary>
     private static readonly TimeSpan s_loading = TimeSpan.FromSeconds(5);
 
-    public static void Measure(IDictionary<string, double> figures)
+    /// <param name="runs">
+    /// Starts of the executable, one after another, each measured in full; the figures are the worst of them, as the
+    /// savings at rest must hold on every run and not only on most.
+    /// </param>
+    public static void Measure(IDictionary<string, double> figures, int runs)
     {
         using var windowManager = WindowManager.StartIfNeeded();
-        using var home = DataHome.OfLateProfile();
+        for (var run = 1; run <= runs; run++)
+        {
+            // Each from the same save, as the last run's greetings may have changed it.
+            using var home = DataHome.OfLateProfile();
+            if (runs > 1)
+                Console.WriteLine($"run {run} of {runs}, at a load of {Load()}");
+            var measured = new Dictionary<string, double>();
+            MeasureOnce(home, measured);
+            foreach (var (name, value) in measured)
+                figures[name] = figures.TryGetValue(name, out var worst) ? Worse(name, worst, value) : value;
+        }
+    }
+
+    /// <summary>The more cores, the longer gap or the fewer pictures a second.</summary>
+    private static double Worse(string name, double one, double other) =>
+        name.EndsWith("_fps", StringComparison.Ordinal) ? double.Min(one, other) : double.Max(one, other);
+
+    /// <summary>The machine's load over the last minute, as the system counts it.</summary>
+    private static string Load() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+
+    private static void MeasureOnce(DataHome home, IDictionary<string, double> figures)
+    {
         using var game = new GameProcess(home.Path, s_frameReport);
         Measure(game, "on the title", "idle_title", figures);
 
