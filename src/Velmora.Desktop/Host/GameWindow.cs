@@ -60,8 +60,9 @@ public sealed unsafe class GameWindow : IDisposable
         Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland";
 
     /// <param name="leftOut">The savings that a software rasteriser is not to have; with all, every frame is drawn whole.</param>
-    public static GameWindow Open(string title, Savings leftOut = Savings.None) =>
-        Make(
+    public static GameWindow Open(string title, Savings leftOut = Savings.None)
+    {
+        var opened = Make(
             leftOut,
             () =>
             {
@@ -75,9 +76,12 @@ public sealed unsafe class GameWindow : IDisposable
             },
             () =>
             {
+                // Shown only once it is sure to stay, as it is made again for a graphics card.
                 var window = new GameWindow(
                     title,
-                    SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                    SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                        | SDL_WindowFlags.SDL_WINDOW_HIDDEN
                 );
                 SDL_SetWindowMinimumSize(window._window, 270, 480);
                 SDL_GL_SetSwapInterval(1);
@@ -85,6 +89,9 @@ public sealed unsafe class GameWindow : IDisposable
                 return window;
             }
         );
+        SDL_ShowWindow(opened._window);
+        return opened;
+    }
 
     /// <summary>A context for drawing to render targets, which needs no display.</summary>
     /// <inheritdoc cref="Open"/>
