@@ -47,6 +47,9 @@ step "Monkey"
 step "Every screen in each language"
 "${playtest[@]}" screens artifacts/screens
 
+step "The held UI picture against frames drawn straight"
+"${playtest[@]}" held --pictures artifacts/held
+
 step "The real window"
 xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" window
 

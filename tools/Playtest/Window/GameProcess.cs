@@ -65,6 +65,9 @@ internal sealed class GameProcess : IDisposable
     private static string Executable =>
         Path.Combine(s_ownBuild.Parent!.Parent!.FullName, "Velmora.Desktop", s_ownBuild.Name, "Velmora.Desktop.dll");
 
+    /// <summary>How many lines the game has written so far, to standard output and error together.</summary>
+    public int LinesWritten => _output.Count;
+
     private string Window =>
         _window ??= RunXdotool("search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}").Trim();
 
@@ -161,6 +164,9 @@ internal sealed class GameProcess : IDisposable
         }
         throw new InvalidOperationException("The game did not end when its window was closed.");
     }
+
+    /// <summary>The lines that the game has written after the first <paramref name="count"/>.</summary>
+    public IEnumerable<string> LinesSince(int count) => _output.Skip(count);
 
     public void Click() => RunXdotool("click", "1");
 
