@@ -76,12 +76,8 @@ internal static class ScreenSounds
             },
             // Under the result of a battle, won or lost, the music stays stepped back after the fanfare, which then stands
             // clear of it; the air that moves meanwhile is barely heard.
-            new(
-                ResultHush,
-                UiFx,
-                4,
-                0.1f,
-                wave => wave.Add(Noise(wave.Seconds, 11).BandPass(600, resonance: 0.8f).LowPass(2400)).Tremolo(1, 0.3f)
+            new(ResultHush, UiFx, 4, 0.1f, wave =>
+                wave.Add(Noise(wave.Seconds, 11).BandPass(600, resonance: 0.8f).LowPass(2400)).Tremolo(1, 0.3f)
             )
             {
                 IsLoop = true,

@@ -32,9 +32,8 @@ public class BattleTutorialTests
         Assert.False(game.IsShowing<PnlPause>());
 
         var lesson = TutorialsContent.AtBattleStart[0].Steps.ToList();
-        var dronePause = lesson.FindLastIndex(
-            lesson.FindIndex(step => step.Text.EndsWith("DRONE")),
-            step => step.Do == Do.PauseGame
+        var dronePause = lesson.FindLastIndex(lesson.FindIndex(step => step.Text.EndsWith("DRONE")), step =>
+            step.Do == Do.PauseGame
         );
         game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= dronePause && game.Battle.IsPaused);
         game.RunFor(0.3f);
