@@ -1,6 +1,7 @@
 using ProjectRuntime.Core;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.FeatureBased.Tooltip;
 using Velmora.Content.Kit;
 using Velmora.Content.Sounds;
 using Velmora.Engine.Rendering;
@@ -178,8 +179,15 @@ internal static class TalentPage
             ShowSignsBut(TalentRoad.StopAbove(edge));
         }
 
+        /// <summary>The talent just below the notice opens its tooltip downwards, so as not to hide the notice.</summary>
+        protected override void OnEnable() => TooltipManager.Instance.KeepClearOf(Notice);
+
         /// <summary>With every talent open, there is no notice, and every sign shows.</summary>
-        protected override void OnDisable() => ShowSignsBut(int.MinValue);
+        protected override void OnDisable()
+        {
+            TooltipManager.Instance.StopKeepingClearOf(Notice);
+            ShowSignsBut(int.MinValue);
+        }
 
         private void ShowSignsBut(int replacedStop)
         {

@@ -22,6 +22,9 @@ internal static class TalentRoad
 
     private const float BorderHeight = 64;
 
+    /// <summary>How far a world's sign stands above the stop of its first talent.</summary>
+    private const float SignLift = 96;
+
     /// <summary>How far a land's colour fades into the land beyond it, so that no hard line parts them.</summary>
     private const float HazeHeight = 200;
 
@@ -189,14 +192,15 @@ internal static class TalentRoad
     }
 
     /// <summary>
-    /// Beside the world's first talent, on the side that its road leaves free; the stops before and after are a rise
-    /// away, which the sign does not reach, and the first stop has no landmark to hide behind it.
+    /// Beside the world's first talent, on the side that its road leaves free, and a little above it: the page often
+    /// comes to rest with that talent at its foot, where the footer's open tab stands over the map. The stops before
+    /// and after are a rise away, which the sign does not reach, and the first stop has no landmark to hide behind it.
     /// </summary>
     private static UiRect Signpost(int world, int stop) =>
         Row(Icon("home/flag", 80), Column(Caption("LOC_PNL_HOME_WORLD"), Title($"{world}")).Gap(-8))
             .Background(Skins.Card(Theme.Panel))
             .Padding(24, 16, 32, 12)
-            .On(Anchor.Bottom, FreeSideAt(stop) * 368, StopAt(stop).Y);
+            .On(Anchor.Bottom, FreeSideAt(stop) * 368, StopAt(stop).Y + SignLift);
 
     private static float FreeSideAt(int stop) => StopAt(stop).X > 1 ? -1 : 1;
 

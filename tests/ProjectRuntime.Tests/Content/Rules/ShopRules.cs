@@ -1,6 +1,7 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
 using ProjectRuntime.Tests.Content.Check;
 
 namespace ProjectRuntime.Tests.Content.Rules;
@@ -92,8 +93,8 @@ public sealed class ShopRules : ContentRules
         );
         RequireOfEach(
             Products.Where(product => product.BigIconOverride != ""),
-            product => product.Subtitle == $"x{product.Reward.Split(':')[^1]}",
-            "a big icon shows no amount, so the subtitle must give it"
+            product => product.Subtitle == $"x{NumberText.Count(long.Parse(product.Reward.Split(':')[^1]))}",
+            "a big icon shows no amount, so the subtitle must give it, as every count is written"
         );
         Follow(Products, Link.Cost.OrEmpty, product => product.Cost);
     }

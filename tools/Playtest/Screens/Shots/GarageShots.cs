@@ -19,6 +19,7 @@ internal sealed class GarageShots : IShotList
                 Press(Equipped(game), game.GearIcon("WEAPON_ROCKET", isEquipped: true).Button)
             ),
             new("garage-detail-spare", game => Press(Equipped(game), game.GearIcon("GEAR_ATTACKBOOST").Button)),
+            new("garage-detail-keepsake", Keepsake),
             new("garage-merge", game => Press(Merging(game), PnlMergeGear.Instance.ExpandFilterButton)),
             new("garage-merge-picked", Picked),
             new("garage-champion", game => Champions(game)),
@@ -60,6 +61,14 @@ internal sealed class GarageShots : IShotList
         game.Press(Screen.Size * new Vector2(0.2f, 0.75f));
         game.Drag(new Vector2(250, 0));
         game.Release();
+    }
+
+    /// <summary>The plow of the first chest, which brings no drone and so has no figure to show.</summary>
+    private static void Keepsake(TestGame game)
+    {
+        game.GoHomeUnlocked().Grant("GEAR:EQ_RAMMING_FRONT_UNCOMMON:1");
+        game.OpenTab(LandingTab.Equip);
+        Press(game, game.GearIcon("EQ_RAMMING_FRONT_UNCOMMON").Button);
     }
 
     private static TestGame Merging(TestGame game) => Press(Equipped(game), PnlGear.Instance.MergeGearButton);

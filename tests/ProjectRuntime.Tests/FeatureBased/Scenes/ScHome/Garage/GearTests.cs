@@ -39,6 +39,19 @@ public sealed class GearTests
     }
 
     [Theory]
+    [InlineData("EQ_RAMMING_FRONT_UNCOMMON", false)]
+    [InlineData("WEAPON_SHOTGUN", true)]
+    public void A_keepsake_that_brings_no_drone_shows_no_figure(string gearId, bool hasFigure)
+    {
+        using var game = On(LandingTab.Equip, $"GEAR:{gearId}:1");
+
+        var popup = game.Open<PnlDetailedGear>(game.GearIcon(gearId).Button);
+
+        Assert.Equal(hasFigure, popup.StatText.Object.IsActiveInHierarchy);
+        Assert.Equal(hasFigure, popup.ATKTMP.Object.IsActiveInHierarchy);
+    }
+
+    [Theory]
     [InlineData(1, 3, -1, 2)]
     [InlineData(1, 3, 0, 3)]
     [InlineData(1, 1, -1, 0)]

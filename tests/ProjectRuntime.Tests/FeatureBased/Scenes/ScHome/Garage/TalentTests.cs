@@ -123,6 +123,23 @@ public sealed class TalentTests
     }
 
     [Fact]
+    public void The_tooltip_of_the_talent_below_the_lock_notice_opens_where_it_hides_neither()
+    {
+        using var game = new TestGame().LoadVeteran(2, "ITEM:CURRENCY_TALENT:12");
+        foreach (var talent in DTalentNode.GetAllData().Data.Take(6))
+            game.Profile.UnlockUserTalent(talent.Id);
+        game.GoHome().OpenTab(LandingTab.TalentTree);
+        game.RunFor(0.6f);
+        var next = DTalentNode.GetAllData().Data[6].Id;
+
+        var tooltip = Tooltip(game, next);
+
+        var notice = TestGame.ScreenAreaOf(Page.WorldConditionLabel.Rect.Parent!);
+        Assert.False(TestGame.ScreenAreaOf(tooltip).Overlaps(notice));
+        Assert.False(TestGame.ScreenAreaOf(tooltip).Overlaps(TestGame.ScreenAreaOf(game.Talent(next))));
+    }
+
+    [Fact]
     public void After_scrolling_away_a_button_leads_back_to_the_next_talent()
     {
         using var game = OnTree(points: 2);
