@@ -28,6 +28,7 @@ public class HomeTutorialTests
             game.RunFor(3.5f);
             Assert.Equal(index, game.RunningTutorial!.CurrentStep);
             AssertShows(game.TutorialOverlay!, step);
+            Assert.Empty(PopupTapAudit.Run());
         }
         game.FollowTutorial();
 
