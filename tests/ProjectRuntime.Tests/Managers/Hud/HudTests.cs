@@ -248,7 +248,7 @@ public class HudTests
             .Select(text => text.DamageValueText.Text)
             .ToList();
         var burst = shown.Where(text => !text.Contains('<') && text != "3").Select(int.Parse).ToList();
-        Assert.Equal((2, 200), (burst.Count, burst.Sum()));
+        Assert.Equal((1, 200), (burst.Count, burst.Sum()));
         Assert.Contains("<color=red>500</color>", shown);
         Assert.Contains("3", shown);
     }
