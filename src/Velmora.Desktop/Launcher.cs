@@ -32,6 +32,7 @@ public static class Launcher
 
     private static void Play(Savings leftOut)
     {
+        using var saveFolder = SaveFolderLock.Take(DataFolder());
         // The window is slow to open, and none of these needs it or the engine.
         var fileCheck = Task.Run(GameContent.CheckFiles);
         var catalog = Task.Run(GameContent.CreateCatalog);

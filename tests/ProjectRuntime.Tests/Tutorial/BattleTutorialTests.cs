@@ -8,6 +8,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
+using ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.Tutorial;
 using Velmora.Content.Tutorials;
 using Velmora.Engine.Physics;
@@ -30,7 +31,11 @@ public class BattleTutorialTests
         game.GainFocus();
         Assert.False(game.IsShowing<PnlPause>());
 
-        game.PlayTutorialUntil(() => game.Battle.IsPaused);
+        var lesson = TutorialsContent.AtBattleStart[0].Steps.ToList();
+        var dronePause = lesson.FindLastIndex(lesson.FindIndex(step => step.Text.EndsWith("DRONE")), step =>
+            step.Do == Do.PauseGame
+        );
+        game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= dronePause && game.Battle.IsPaused);
         game.RunFor(0.3f);
 
         var drone = game.Enemies.Single(enemy => enemy.AgentType == AgentType.DRONE);
@@ -47,6 +52,24 @@ public class BattleTutorialTests
         Assert.Equal(0, TutorialController.TutorialsInProgress);
         Assert.True(game.HasLogged("TrackTutorialReached : KESTRIVAN_TUTORIAL_ENTER_WORLD_1"));
         Assert.True(game.HasLogged("TrackTutorialReached : KESTRIVAN_TUTORIAL_COMBAT_END"));
+    }
+
+    [Fact]
+    public void A_touch_that_the_lesson_asks_for_fires_even_in_the_speed_buttons_corner()
+    {
+        using var game = TestGame.AtTitle().TapTitle();
+        var fire = TutorialsContent.AtBattleStart[0].Steps.ToList().FindIndex(step => step.Text.EndsWith("FIRE"));
+        game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= fire);
+        game.Release();
+
+        game.Press(TestGame.ScreenPointOf(PlayerHudManager.Instance.SpeedUpButton));
+        game.Step(2);
+
+        Assert.True(MovementJoystick.Instance.PlayerTouchingScreen);
+        Assert.Empty(HomeFixtures.Toasts);
+        game.Release();
+        game.PlayTutorialUntil(() => TutorialController.TutorialsInProgress == 0);
+        Assert.True(TestEngine.CanTap(PlayerHudManager.Instance.SpeedUpButton));
     }
 
     [Fact]

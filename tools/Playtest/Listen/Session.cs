@@ -71,12 +71,10 @@ internal sealed class Session
             Tap(game, s_thumb, settle: 0);
             game.WaitFor("the battle", () => WindowVerb.Gold(dataHome) != null);
             var clock = Stopwatch.StartNew();
-            session.FightUntil(
-                game,
-                () =>
-                    battleSeconds is { } seconds
-                        ? clock.Elapsed.TotalSeconds > seconds
-                        : WindowVerb.Progress(dataHome).WorldNumber > 0
+            session.FightUntil(game, () =>
+                battleSeconds is { } seconds
+                    ? clock.Elapsed.TotalSeconds > seconds
+                    : WindowVerb.Progress(dataHome).WorldNumber > 0
             );
             session.BattleEnd = session.Now;
             if (battleSeconds is null)
