@@ -39,13 +39,16 @@ step "A beginner's first five worlds, two tries each"
 "${playtest[@]}" campaign --worlds 5 --player beginner --tries 2 --seed 2
 
 step "Crashes in the middle of an action"
-"${playtest[@]}" crash --only chest-gold,welcome,settlement-first,resume-waves
+"${playtest[@]}" crash --only chest-gold,welcome,settlement-first,resume-waves,two-copies,folder
 
 step "Monkey"
 "${playtest[@]}" monkey --minutes 10
 
 step "Every screen in each language"
 "${playtest[@]}" screens artifacts/screens
+
+step "The held UI picture against frames drawn straight"
+"${playtest[@]}" held --pictures artifacts/held
 
 step "The real window"
 xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" window

@@ -20,7 +20,7 @@ public static class Launcher
     {
         try
         {
-            Play(RenderPath.IsStraightAsked(arguments));
+            Play(SavingsLeftOut(arguments));
             return 0;
         }
         catch (Exception failure) when (failure.GetBaseException() is HostException or BadDataFileException)
@@ -30,7 +30,7 @@ public static class Launcher
         }
     }
 
-    private static void Play(bool straight)
+    private static void Play(Savings leftOut)
     {
         using var saveFolder = SaveFolderLock.Take(DataFolder());
         // The window is slow to open, and none of these needs it or the engine.
@@ -38,7 +38,7 @@ public static class Launcher
         var catalog = Task.Run(GameContent.CreateCatalog);
         var titleArt = Task.Run(StartupContent.PreloadArt);
 
-        using var window = GameWindow.Open(App.Name, straight);
+        using var window = GameWindow.Open(App.Name, leftOut);
         fileCheck.GetAwaiter().GetResult();
         using var runtime = new Runtime(
             new RuntimeOptions { DataPath = DataFolder(), Catalog = catalog.GetAwaiter().GetResult() }
@@ -48,6 +48,18 @@ public static class Launcher
         GameContent.Boot();
         AnnounceTitleAsync().Forget();
         new GameLoop(window, runtime, margins: Theme.Ink).Run();
+    }
+
+    private static Savings SavingsLeftOut(string[] arguments)
+    {
+        try
+        {
+            return RenderPath.LeftOut(arguments);
+        }
+        catch (ArgumentException unknown)
+        {
+            throw new HostException(unknown.Message);
+        }
     }
 
     private static async Task AnnounceTitleAsync()

@@ -109,8 +109,8 @@ public sealed partial class TestGame
             Tap(Screen.Size / 2);
         else if (Battle.IsAlive())
             HoldDragAndLetGo(isDone);
-        else if (TutorialOverlay?.HandPointerRT is { Object.IsActiveSelf: true } hand)
-            Tap(ScreenPointOf(hand));
+        else if (TutorialOverlay is { HandPointerRT.Object.IsActiveSelf: true } overlay)
+            Tap(ScreenPointOf(overlay.Fingertip));
     }
 
     private void HoldDragAndLetGo(Func<bool> isDone)

@@ -20,6 +20,12 @@ internal static class BattleSounds
     /// </summary>
     private const float MotorLowest = 110;
 
+    /// <summary>
+    /// The share of the music's ducking by which it steps back while the player's guns fire: a few decibels, so that
+    /// a battle under fire is hardly louder than one at rest, and the gun still stands over the music.
+    /// </summary>
+    private const float MusicUnderGun = 0.4f;
+
     public static IEnumerable<Effect> All => [.. Guns, .. Impacts, .. Cues, .. Engines];
 
     private static Effect[] Guns =>
@@ -32,26 +38,35 @@ internal static class BattleSounds
                     .Drive(2.5f)
                     .HighPass(200)
                     .LowPass(12000)
-            ),
+            )
+            {
+                DucksMusic = MusicUnderGun,
+            },
             new(Shotgun, Projectile, 0.5f, 0.45f, wave =>
                 wave.Add(Crack(0.06f, 1400))
                     .Add(Blast(0.4f, 4500, 250))
                     .Add(Thump(0.22f, 160, 45))
                     .Drive(2.2f)
                     .Add(Clank(0.06f, 1300), 0.15f, 0.28f)
-            ),
+            )
+            {
+                DucksMusic = MusicUnderGun,
+            },
             new(Rocket, Projectile, 0.6f, 0.4f, wave =>
                 wave.Add(Thump(0.14f, 190, 60))
                     .Add(Blast(0.12f, 2000, 400), 0.7f)
                     .Add(Whoosh(0.5f, 2600, 600), 0.6f, 0.02f)
                     .Drive(1.5f)
             ),
-            new(LaserLoop, Projectile, 1, 0.22f, wave => Beam(wave, 220)) { IsLoop = true },
+            new(LaserLoop, Projectile, 1, 0.22f, wave => Beam(wave, 220)) { IsLoop = true, DucksMusic = MusicUnderGun },
             new(Lightning, Projectile, 0.35f, 0.36f, wave =>
                 wave.Add(Crack(0.35f, 2500).Tremolo(47, 0.9f))
                     .Add(Tone(Saw, 0.25f, 1500, 110).Decay(0.07f), 0.6f)
                     .Drive(2.5f)
-            ),
+            )
+            {
+                DucksMusic = MusicUnderGun,
+            },
             new(EnemyShot, Projectile, 0.2f, 0.12f, wave =>
                 wave.Add(Tone(Square, 0.18f, 880, 170).LowPass(2600).Decay(0.06f)).Add(Crack(0.03f, 1500), 0.4f)
             )

@@ -62,7 +62,7 @@ internal static class ScreenSounds
                     .Echo(0.16f, 0.2f)
             )
             {
-                DucksMusic = true,
+                DucksMusic = 1,
             },
             new(Defeat, UiFx, 2.4f, 0.5f, wave =>
                 wave.Chord(0, 0.45f, 51, 60, 67)
@@ -72,7 +72,17 @@ internal static class ScreenSounds
                     .Echo(0.22f, 0.25f)
             )
             {
-                DucksMusic = true,
+                DucksMusic = 1,
+            },
+            // Under the result of a battle, won or lost, the music stays stepped back after the fanfare, which then stands
+            // clear of it; the air that moves meanwhile is barely heard.
+            new(ResultHush, UiFx, 4, 0.1f, wave =>
+                wave.Add(Noise(wave.Seconds, 11).BandPass(600, resonance: 0.8f).LowPass(2400)).Tremolo(1, 0.3f)
+            )
+            {
+                IsLoop = true,
+                PlaysInPause = true,
+                DucksMusic = 1,
             },
             new(Speech, Voice1, 0.2f, 0.2f, wave =>
                 wave.Add(Tone(Triangle, 0.07f, 392, 440).Decay(0.06f))

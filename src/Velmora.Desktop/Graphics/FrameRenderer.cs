@@ -40,12 +40,18 @@ public sealed class FrameRenderer
         (_gl, _multisamples, _margins) = (gl, path.Multisamples, margins);
         _slices = new FrameSlices(gl);
         (_scene, _ui) = (
-            new SceneRenderer(gl, _slices, handsOver: path.Saves),
-            new UiRenderer(gl, _slices, holds: path.Saves)
+            new SceneRenderer(gl, _slices, handsOver: path.Keeps(Savings.HandOvers)),
+            new UiRenderer(gl, _slices, path.Savings)
         );
         (_sceneTarget, _multisampledTarget) = (new RenderTarget(gl), new RenderTarget(gl, samples: 4));
         (_finish, _finishInTexels) = (new ScreenPass(gl, "Finish"), new ScreenPass(gl, "Finish", "WHOLE_TEXELS"));
     }
+
+    /// <inheritdoc cref="UiRenderer.LastDrawing"/>
+    public UiDrawing LastUiDrawing => _ui.LastDrawing;
+
+    /// <inheritdoc cref="UiRenderer.LaidSlowLayers"/>
+    public bool LaidSlowLayers => _ui.LaidSlowLayers;
 
     /// <summary>By the last picture finished.</summary>
     public Submitted LastSubmitted { get; private set; }

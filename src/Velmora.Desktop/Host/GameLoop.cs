@@ -17,19 +17,22 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime, Color margins
     private readonly FrameRenderer _renderer = new(window.Gl, window.Path, margins);
 
     /// <summary>Only a software rasteriser has threads of its own to confine.</summary>
-    private readonly RasteriserConfinement? _rasteriser = window.Path.Saves
+    private readonly RasteriserConfinement? _rasteriser = window.Path.Keeps(Savings.Confinement)
         ? RasteriserConfinement.ForThisProcess()
         : null;
 
+    private readonly FrameReport? _report = FrameReport.FromEnvironment();
+    private Action? _show;
     private FramePacer _pacer = new();
+    private int _rate;
 
     public void Run()
     {
         using var speakers = new Speakers();
         while (!App.IsQuitting)
         {
-            var rate = App.IsFocused ? AmbientPace.FrameRate(App.TargetFrameRate) : BackgroundFrameRate;
-            var seconds = _pacer.WaitForNextFrame(rate);
+            _rate = App.IsFocused ? AmbientPace.FrameRate(App.TargetFrameRate) : BackgroundFrameRate;
+            var seconds = _pacer.WaitForNextFrame(_rate);
             HandleEvents();
             if (!App.IsQuitting)
                 RunFrame(seconds);
@@ -44,7 +47,14 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime, Color margins
         _rasteriser?.Update(isAtRest: !App.IsFocused || AmbientPace.IsAtRest, _pacer.WasLate, Clock.RealTime);
 
         // A still screen is not drawn again, and so costs next to nothing.
-        _renderer.DrawIfChanged(picture, window.Present);
+        _renderer.DrawIfChanged(picture, _show ??= Show);
+        _report?.EndFrame(_rate);
+    }
+
+    private void Show()
+    {
+        window.Present();
+        _report?.Shown();
     }
 
     /// <summary>While the window is minimised this does not return, and sleeps between events.</summary>

@@ -39,7 +39,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GL Gl { get; }
 
     /// <summary>How frames are drawn in this window, settled when it was made.</summary>
-    public RenderPath Path { get; private set; } = new(IsSoftware: false, Saves: false);
+    public RenderPath Path { get; private set; } = new(IsSoftware: false, Savings.None);
 
     /// <summary>The largest portrait rectangle that fits the window, in pixels.</summary>
     public Viewport Picture
@@ -59,10 +59,11 @@ public sealed unsafe class GameWindow : IDisposable
     private static string LinuxDrivers =>
         Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland";
 
-    /// <param name="straight">Draws every frame whole, even on a software rasteriser.</param>
-    public static GameWindow Open(string title, bool straight = false) =>
-        Make(
-            straight,
+    /// <param name="leftOut">The savings that a software rasteriser is not to have; with all, every frame is drawn whole.</param>
+    public static GameWindow Open(string title, Savings leftOut = Savings.None)
+    {
+        var opened = Make(
+            leftOut,
             () =>
             {
                 // Left to itself, SDL falls back on drivers that show nothing.
@@ -75,9 +76,12 @@ public sealed unsafe class GameWindow : IDisposable
             },
             () =>
             {
+                // Shown only once it is sure to stay, as it is made again for a graphics card.
                 var window = new GameWindow(
                     title,
-                    SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                    SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                        | SDL_WindowFlags.SDL_WINDOW_HIDDEN
                 );
                 SDL_SetWindowMinimumSize(window._window, 270, 480);
                 SDL_GL_SetSwapInterval(1);
@@ -85,12 +89,15 @@ public sealed unsafe class GameWindow : IDisposable
                 return window;
             }
         );
+        SDL_ShowWindow(opened._window);
+        return opened;
+    }
 
     /// <summary>A context for drawing to render targets, which needs no display.</summary>
     /// <inheritdoc cref="Open"/>
-    public static GameWindow OpenOffscreen(bool straight = false) =>
+    public static GameWindow OpenOffscreen(Savings leftOut = Savings.None) =>
         Make(
-            straight,
+            leftOut,
             () =>
             {
                 if (OperatingSystem.IsLinux())
@@ -142,16 +149,16 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// Makes a window and settles its path from the renderer's name. A software rasteriser reads its settings when it
-    /// first opens the display, before its name can be asked, so they are given beforehand unless the straight way was
-    /// asked for; where the renderer then turns out to be a graphics card, the window is made again without them.
+    /// first opens the display, before its name can be asked, so they are given beforehand unless they were left out;
+    /// where the renderer then turns out to be a graphics card, the window is made again without them.
     /// </summary>
     /// <param name="hint">Sets SDL's hints, which last only until the video is stopped.</param>
-    private static GameWindow Make(bool straight, Action hint, Func<GameWindow> create)
+    private static GameWindow Make(Savings leftOut, Action hint, Func<GameWindow> create)
     {
-        var given = straight ? [] : SoftwareSettings.Give();
+        var given = SoftwareSettings.Give(Savings.All & ~leftOut);
         var window = StartAndCreate(hint, create);
-        var path = RenderPath.Choose(window.Gl.GetStringS(StringName.Renderer), straight);
-        if (!path.Saves && given.Count > 0)
+        var path = RenderPath.Choose(window.Gl.GetStringS(StringName.Renderer), leftOut);
+        if (given.Except(SoftwareSettings.For(path.Savings).Select(setting => setting.Name)).Any())
         {
             window.Dispose();
             SoftwareSettings.TakeBack(given);

@@ -1,3 +1,5 @@
+using Velmora.Desktop.Graphics;
+
 namespace Velmora.Desktop.Host;
 
 /// <summary>
@@ -6,17 +8,28 @@ namespace Velmora.Desktop.Host;
 /// </summary>
 internal static class SoftwareSettings
 {
-    /// <summary>To be called before the video starts: the rasteriser reads its settings when it first opens the display.</summary>
+    /// <summary>
+    /// To be called before the video starts, as the rasteriser reads its settings when it first opens the display.
+    /// </summary>
     /// <returns>The names of those that the user's environment did not set already.</returns>
-    public static List<string> Give()
+    public static List<string> Give(Savings savings)
     {
         List<string> given = [];
-        foreach (var (name, value) in (ReadOnlySpan<(string, string)>)[DriverThread.Setting, RasteriserThreads.Setting])
+        foreach (var (name, value) in For(savings))
         {
             if (NativeEnvironment.SetDefault(name, value))
                 given.Add(name);
         }
         return given;
+    }
+
+    /// <summary>The settings that the savings need.</summary>
+    public static IEnumerable<(string Name, string Value)> For(Savings savings)
+    {
+        if (savings.HasFlag(Savings.DriverThread))
+            yield return DriverThread.Setting;
+        if (savings.HasFlag(Savings.RasteriserThreads))
+            yield return RasteriserThreads.Setting;
     }
 
     /// <summary>Clears what <see cref="Give"/> set, for a display opened after.</summary>

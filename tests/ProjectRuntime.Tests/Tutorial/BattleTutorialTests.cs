@@ -31,7 +31,11 @@ public class BattleTutorialTests
         game.GainFocus();
         Assert.False(game.IsShowing<PnlPause>());
 
-        game.PlayTutorialUntil(() => game.Battle.IsPaused);
+        var lesson = TutorialsContent.AtBattleStart[0].Steps.ToList();
+        var dronePause = lesson.FindLastIndex(lesson.FindIndex(step => step.Text.EndsWith("DRONE")), step =>
+            step.Do == Do.PauseGame
+        );
+        game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= dronePause && game.Battle.IsPaused);
         game.RunFor(0.3f);
 
         var drone = game.Enemies.Single(enemy => enemy.AgentType == AgentType.DRONE);

@@ -5,41 +5,63 @@ namespace Velmora.Desktop.Tests.Graphics;
 public class RenderPathTests
 {
     [Theory]
-    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", false, true, true)]
-    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", true, true, false)]
-    [InlineData("softpipe", false, true, true)]
-    [InlineData("Microsoft Basic Render Driver", false, true, true)]
-    [InlineData("Apple Software Renderer", false, true, true)]
-    [InlineData("SwiftShader Device (Subzero)", false, true, true)]
-    [InlineData("AMD Radeon RX 7800 XT (radeonsi, navi32, LLVM 19.1.7, DRM 3.57)", false, false, false)]
-    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false, false, false)]
-    [InlineData("NVIDIA GeForce RTX 4070/PCIe/SSE2", false, false, false)]
-    [InlineData("Apple M2", false, false, false)]
-    [InlineData("", false, false, false)]
-    public void The_renderer_s_name_and_the_setting_choose_the_path(
+    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Microsoft Basic Render Driver", true)]
+    [InlineData("Apple Software Renderer", true)]
+    [InlineData("SwiftShader Device (Subzero)", true)]
+    [InlineData("AMD Radeon RX 7800 XT (radeonsi, navi32, LLVM 19.1.7, DRM 3.57)", false)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 4070/PCIe/SSE2", false)]
+    [InlineData("Apple M2", false)]
+    [InlineData("", false)]
+    public void A_software_rasteriser_keeps_the_savings_and_a_graphics_card_draws_straight_and_multisamples(
         string renderer,
-        bool straight,
-        bool isSoftware,
-        bool saves
+        bool isSoftware
     )
     {
-        var path = RenderPath.Choose(renderer, straight);
+        var path = RenderPath.Choose(renderer, Savings.None);
 
-        Assert.Equal((isSoftware, saves, !isSoftware), (path.IsSoftware, path.Saves, path.Multisamples));
+        Assert.Equal(
+            (isSoftware, isSoftware ? Savings.All : Savings.None, !isSoftware),
+            (path.IsSoftware, path.Savings, path.Multisamples)
+        );
+    }
+
+    [Fact]
+    public void The_savings_left_out_are_left_out_on_a_software_rasteriser_alone()
+    {
+        var leftOut = Savings.Cover | Savings.Confinement;
+
+        Assert.Equal(Savings.All & ~leftOut, RenderPath.Choose("llvmpipe", leftOut).Savings);
+        Assert.Equal(Savings.None, RenderPath.Choose("llvmpipe", Savings.All).Savings);
+        Assert.Equal(Savings.None, RenderPath.Choose("Mesa Intel(R) Arc(tm) A770", Savings.Cover).Savings);
     }
 
     [Theory]
-    [InlineData(new string[0], null, false)]
-    [InlineData(new[] { "--straight-frames" }, null, true)]
-    [InlineData(new[] { "--other", "--straight-frames" }, "0", true)]
-    [InlineData(new string[0], "1", true)]
-    [InlineData(new string[0], "yes", true)]
-    [InlineData(new string[0], "", false)]
-    [InlineData(new string[0], "0", false)]
-    [InlineData(new string[0], "False", false)]
-    public void The_straight_way_is_asked_for_by_the_flag_or_the_variable(
+    [InlineData(new string[0], null, Savings.None)]
+    [InlineData(new string[0], "", Savings.None)]
+    [InlineData(new string[0], "0", Savings.None)]
+    [InlineData(new string[0], "False", Savings.None)]
+    [InlineData(new string[0], "1", Savings.All)]
+    [InlineData(new string[0], "yes", Savings.All)]
+    [InlineData(new[] { "--straight-frames" }, null, Savings.All)]
+    [InlineData(new[] { "--other", "--straight-frames" }, "0", Savings.All)]
+    [InlineData(new string[0], "cover, rasteriser-threads", Savings.Cover | Savings.RasteriserThreads)]
+    [InlineData(new[] { "--straight-frames=held-picture" }, "hidden-rows", Savings.HeldPicture | Savings.HiddenRows)]
+    [InlineData(new[] { "--straight-frames=1" }, null, Savings.All)]
+    public void The_flag_and_the_variable_leave_out_all_the_savings_or_those_named(
         string[] arguments,
         string? variable,
-        bool asked
-    ) => Assert.Equal(asked, RenderPath.IsStraightAsked(arguments, variable));
+        Savings leftOut
+    ) => Assert.Equal(leftOut, RenderPath.LeftOut(arguments, variable));
+
+    [Fact]
+    public void A_name_that_is_no_saving_s_is_refused_with_the_names_that_are()
+    {
+        var refusal = Assert.Throws<ArgumentException>(() => RenderPath.LeftOut([], "cover,shadows"));
+
+        Assert.Contains("\"shadows\"", refusal.Message);
+        Assert.Contains("held-picture, cover, slow-layers, hidden-rows", refusal.Message);
+    }
 }

@@ -130,18 +130,24 @@ public sealed class AudioTests : IDisposable
         Assert.Empty(crests);
     }
 
-    [Fact]
-    public void The_music_steps_back_while_a_fanfare_plays_and_comes_back_after_it()
+    /// <param name="ducked">The music's level under the fanfare, from its 0.5.</param>
+    [Theory]
+    [InlineData(1, 0.05)]
+    [InlineData(0.3f, 0.25)]
+    public void The_music_steps_back_while_a_fanfare_plays_and_comes_back_after_it(float ducking, double ducked)
     {
         var music = new AudioMixer().AddBus("Music");
         music.DuckDecibels = -20;
-        var fanfare = new AudioClip("fanfare", 0.5f, 1, () => new float[AudioClip.SampleRate / 2]) { Ducks = true };
+        var fanfare = new AudioClip("fanfare", 0.5f, 1, () => new float[AudioClip.SampleRate / 2])
+        {
+            Ducking = ducking,
+        };
         Prepare(fanfare);
         Play(music).Loop = true;
         Play(clip: fanfare);
 
         _engine.RunFor(0.3f);
-        Assert.Equal(0.05, Peak(), 0.005);
+        Assert.Equal(ducked, Peak(), 0.005);
         _engine.RunFor(1.2f);
         Assert.Equal(0.5, Peak(), 0.005);
     }
@@ -163,6 +169,8 @@ public sealed class AudioTests : IDisposable
         Assert.False(output.IsClosed);
         Render(new float[64]);
         Render(new float[64]);
+        Assert.False(output.IsClosed);
+        Render(new float[2 * AudioClip.SampleRate / 10]);
         Assert.True(output.IsClosed);
     }
 

@@ -1,4 +1,5 @@
 using CsCheck;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Text;
 using Velmora.Engine.Ui;
@@ -8,6 +9,10 @@ namespace Velmora.Engine.Tests.Ui;
 public class LabelTests : UiFixture
 {
     private static readonly Font s_font = new("Test") { InlineSprites = [Sprite.Paint(8, 8, _ => { })] };
+
+    /// <summary>A game's word, which the break iterator's dictionary splits into single characters.</summary>
+    public LabelTests()
+        : base(new AssetCatalog { Words = { "无人机" } }) { }
 
     [Theory]
     [InlineData("<color=green>ab</color><color=#ff00ffcc>c</color>", 3, 1)]

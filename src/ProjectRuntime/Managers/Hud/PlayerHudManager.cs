@@ -50,13 +50,13 @@ public sealed partial class PlayerHudManager : Component
     public List<SceneObject> TickObjects { get; init; } = [];
 
     /// <summary>A world point as seen from the canvas's centre; z is its depth, negative behind the camera.</summary>
-    public static Vector3 GetUiPosition(Camera camera, Vector2 canvasSize, Vector3 worldPosition)
-    {
-        var viewport = camera.WorldToViewport(worldPosition);
-        return new Vector3(canvasSize.X * (viewport.X - 0.5f), canvasSize.Y * (viewport.Y - 0.5f), viewport.Z);
-    }
+    public static Vector3 GetUiPosition(Camera camera, Vector2 canvasSize, Vector3 worldPosition) =>
+        new CanvasProjector(camera.Projector, canvasSize).WorldToUi(worldPosition);
 
     public Vector3 WorldPositionToUi(Vector3 worldPosition) => GetUiPosition(_camera, CanvasRect.Size, worldPosition);
+
+    /// <summary><see cref="WorldPositionToUi"/> for many points of one moment, with the camera's view taken once.</summary>
+    public CanvasProjector UiProjector => new(_camera.Projector, CanvasRect.Size);
 
     public Vector3 ScreenPointToWorldPosition(Vector2 screenPos) =>
         _camera.ScreenToWorld(new Vector3(screenPos, Canvas.Mode == CanvasMode.Camera ? Canvas.PlaneDistance : 0));

@@ -31,19 +31,27 @@ internal sealed class UiRenderer
     private Viewport _output;
     private bool _isPlanned;
 
-    /// <param name="holds">Holds the canvases in pictures between frames, rather than drawing them whole in each.</param>
-    public UiRenderer(GL gl, FrameSlices slices, bool holds)
+    /// <param name="savings">Those of the held picture, its cover, the slow layers and their hidden rows.</param>
+    public UiRenderer(GL gl, FrameSlices slices, Savings savings)
     {
         _gl = gl;
         _atlas = new UiAtlas(gl);
         (_screen, _world) = (new UiBatcher(_atlas), new UiBatcher(_atlas));
-        if (holds)
-            (_backdrop, _held) = (new UiBackdrop(gl, _atlas), new UiHeldPicture(gl));
+        if (savings.HasFlag(Savings.SlowLayers))
+            _backdrop = new UiBackdrop(gl, _atlas, leavesOutHiddenRows: savings.HasFlag(Savings.HiddenRows));
+        if (savings.HasFlag(Savings.HeldPicture))
+            _held = new UiHeldPicture(gl, covers: savings.HasFlag(Savings.Cover));
         (_plain, _tinted) = (ShaderProgram.Load(gl, "Ui", "PLAIN"), ShaderProgram.Load(gl, "Ui"));
         (_greyed, _laid) = (ShaderProgram.Load(gl, "Ui", "GREYED"), ShaderProgram.Load(gl, "Ui", "LAID"));
         _quads = new StreamBuffer<UiVertex>(gl, slices, new VertexLayout(4, 3, 4));
         (_drawPlaces, _layPicture) = (Draw, LayPicture);
     }
+
+    /// <summary>How the last screen canvases drawn were brought to the output.</summary>
+    public UiDrawing LastDrawing => _held?.LastUpdate ?? UiDrawing.Straight;
+
+    /// <summary>Whether the last screen canvases drawn were laid over the slow layers' own picture.</summary>
+    public bool LaidSlowLayers => _backdrop?.IsInUse == true;
 
     /// <summary>Whether the prepared canvases cover the screen, so that the scene need not be drawn.</summary>
     public bool HidesScene { get; private set; }

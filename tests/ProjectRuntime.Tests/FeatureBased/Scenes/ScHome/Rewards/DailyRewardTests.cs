@@ -66,6 +66,22 @@ public sealed class DailyRewardTests
         Assert.Equal(1, game.Profile.GetFirst7DayRewardLastSignInId());
     }
 
+    /// <summary>The tag hangs below the card, which sinks under a press: a tap on the tag's lowest edge still claims.</summary>
+    [Fact]
+    public void A_tap_anywhere_on_the_days_claim_tag_claims_the_day()
+    {
+        using var game = new TestGame().LoadVeteran(Unlocked).LandAtHome();
+        var presses = 0;
+        PnlFirst7DayRewards.OnClaimAnyDayPressed += () => presses++;
+        game.AwaitPanel<PnlFirst7DayRewards>();
+        var tag = SceneObject.Find("PnlFirst7DayRewards/Marker/Badge")!.Get<UiRect>()!;
+
+        game.Tap(tag.LocalToScreen(new(tag.Area.Center.X, tag.Area.Min.Y + 2)));
+        game.Step(5);
+
+        Assert.Equal(1, presses);
+    }
+
     [Fact]
     public void The_rewards_of_a_gift_cover_the_gifts_from_taps_until_they_close()
     {
