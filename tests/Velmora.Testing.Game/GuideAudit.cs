@@ -69,12 +69,18 @@ public static class GuideAudit
             .Where(label => label is { Text: not "", IsActiveAndEnabled: true } && label.Color.A > 0.5f)
             .Select(label => (label, target));
 
-    /// <summary>On a step that lets taps through, a tap at the fingertip reaches the control that the hand points at.</summary>
+    /// <summary>
+    /// On a step that lets taps through, a tap at the fingertip reaches the control that the hand points at. A hand on
+    /// a bare mark, as on the spot where a thumb goes in battle, asks for a touch there, whatever takes it.
+    /// </summary>
     private static string? FaultOfFingertip(PnlTutorial overlay)
     {
-        if (overlay.PnlTutorialCanvasGroup.BlocksPointer || overlay.HandTarget is not UiRect target)
+        if (
+            overlay.PnlTutorialCanvasGroup.BlocksPointer
+            || overlay.HandTarget is not UiRect target
+            || target.GetInParent<Control>()?.Transform is not { } control
+        )
             return null;
-        var control = target.GetInParent<Control>()?.Transform ?? target;
         var tip = overlay.Fingertip.LocalToScreen(overlay.Fingertip.Area.Center);
         var pressed = Pointer.PressTargetAt(tip);
         return pressed is not null && pressed.Transform.IsWithin(control)

@@ -35,7 +35,7 @@ public sealed partial class LabelForms
                     var forms = _forms.TryGetValue((language, kind), out var found)
                         ? found
                         : _forms[(language, kind)] = [];
-                    forms.TryAdd(FormOf(match.Value), $"{shot}: \"{label.Text}\"");
+                    forms.TryAdd(FormOf(match.Value, kind), $"{shot}: \"{label.Text}\"");
                 }
             }
         }
@@ -50,8 +50,12 @@ public sealed partial class LabelForms
                 + string.Join(", ", kind.Value.Select(form => $"\"{form.Key}\" in {form.Value}"))
             );
 
-    private static string FormOf(string text) =>
-        Digits().Replace(Abbreviated().Replace(Grouped().Replace(text, "#,###"), "#K"), "#");
+    /// <summary>
+    /// The text with its figures reduced to their style. In a count, grouping is the thousands' own kind, and only an
+    /// abbreviation sets a figure apart.
+    /// </summary>
+    private static string FormOf(string text, string kind) =>
+        Digits().Replace(Abbreviated().Replace(Grouped().Replace(text, kind == "count" ? "#" : "#,###"), "#K"), "#");
 
     /// <summary>A level as a label writes it; in a sentence, "达到 8 级" is grammar rather than a label.</summary>
     [GeneratedRegex(@"(?<![A-Za-z])(?:Level|Lv|等级|等級)\.?\s*[:：]?\s*\d+(?:\s*/\s*\d+)?|^\d+\s*(?:级|級)$")]

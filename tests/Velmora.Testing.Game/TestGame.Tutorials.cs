@@ -80,7 +80,8 @@ public sealed partial class TestGame
                 continue;
             }
 
-            if (Battle.IsAlive() && !IsBeingTaught)
+            // A paused battle whose lesson is still opening its overlay has nothing to shoot at yet.
+            if (Battle.IsAlive() && !IsBeingTaught && !Battle.IsPaused)
                 ShootAtSomething();
             else
                 Step();

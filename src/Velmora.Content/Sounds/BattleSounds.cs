@@ -24,7 +24,7 @@ internal static class BattleSounds
     /// The share of the music's ducking by which it steps back while the player's guns fire: a few decibels, so that
     /// a battle under fire is hardly louder than one at rest, and the gun still stands over the music.
     /// </summary>
-    private const float MusicUnderGun = 0.4f;
+    private const float MusicUnderGun = 0.5f;
 
     public static IEnumerable<Effect> All => [.. Guns, .. Impacts, .. Cues, .. Engines];
 

@@ -64,7 +64,7 @@ internal static class ScreenSounds
             {
                 DucksMusic = 1,
             },
-            new(Defeat, UiFx, 2.4f, 0.5f, wave =>
+            new(Defeat, UiFx, 2.4f, 0.6f, wave =>
                 wave.Chord(0, 0.45f, 51, 60, 67)
                     .Chord(0.45f, 0.45f, 50, 59, 65)
                     .Chord(0.9f, 1.3f, 36, 48, 55, 63)

@@ -58,9 +58,7 @@ public class BattleTutorialTests
     public void A_touch_that_the_lesson_asks_for_fires_even_in_the_speed_buttons_corner()
     {
         using var game = TestGame.AtTitle().TapTitle();
-        var fire = TutorialsContent.AtBattleStart[0].Steps.ToList().FindIndex(step => step.Text.EndsWith("FIRE"));
-        game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= fire);
-        game.Release();
+        PlayLessonTo(game, "FIRE");
 
         game.Press(TestGame.ScreenPointOf(PlayerHudManager.Instance.SpeedUpButton));
         game.Step(2);
@@ -76,11 +74,9 @@ public class BattleTutorialTests
     public void The_lesson_puts_the_crosshair_on_its_raider_however_the_reticle_was_left()
     {
         using var game = TestGame.AtTitle().TapTitle();
-        var welcome = TutorialsContent.AtBattleStart[0].Steps.ToList().FindIndex(step => step.Text.EndsWith("WELCOME"));
 
         // Before the lesson, a finger that chased the raider as it pulled in left the reticle at the edge of the screen.
-        game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= welcome);
-        game.Release();
+        PlayLessonTo(game, "WELCOME");
         game.Tap(Screen.Size / 2);
         var raider = Assert.Single(game.Enemies);
         game.RunUntil(() => raider.IsAIStateActive());
@@ -275,5 +271,13 @@ public class BattleTutorialTests
         Assert.True(tutorial.CheckAndActivate());
         game.Step(5);
         return tutorial;
+    }
+
+    /// <summary>Plays the battle lesson up to its first step whose text ends so, and lifts the finger.</summary>
+    private static void PlayLessonTo(TestGame game, string textEnd)
+    {
+        var index = TutorialsContent.AtBattleStart[0].Steps.ToList().FindIndex(step => step.Text.EndsWith(textEnd));
+        game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= index);
+        game.Release();
     }
 }

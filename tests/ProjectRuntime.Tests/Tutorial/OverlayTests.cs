@@ -118,10 +118,23 @@ public class OverlayTests
     public void The_guide_audit_sees_a_hand_or_a_box_over_its_targets_text_and_a_fingertip_that_misses()
     {
         using var game = TestGame.AtHome();
-        var target = UiRect.Create("Target", game.Home.PlayButton.Transform.Parent);
+        // A small part of the play button, under a picture that takes the taps there.
+        var target = UiRect.Create("Target", game.Home.PlayButton.Transform);
         target.Size = new(40);
-        var label = UiRect.Create("Label", target).Object.Add(new Label { Text = "Go", FontSize = 160 });
+        var label = UiRect
+            .Create("Label", target)
+            .Object.Add(
+                new Label
+                {
+                    Text = "Go",
+                    FontSize = 160,
+                    IsHitTarget = false,
+                }
+            );
         label.Rect.Size = new(400, 200);
+        var cover = UiRect.Create("Cover", game.Home.PlayButton.Transform.Parent);
+        cover.Size = new(4000);
+        cover.Object.Add<Image>();
         game.Step();
 
         var overlay = Open(game, Hand(HandPointerType.Tap, target) with { IsClickThrough = true });

@@ -13,6 +13,19 @@ namespace Playtest.Window;
 internal static class WindowVerb
 {
     private const string ProgressKey = "WorldProgressCompleted";
+    private const string BattleKey = "BattleSaveData";
+    private const string TutorialsKey = "CompletedTutorials";
+
+    /// <summary>The guide's lessons, those of the first battle and those that home gives after it.</summary>
+    private static readonly string[] s_guide =
+    [
+        "CombatTutorial",
+        "ChampionTutorial",
+        "EquipDroneTutorial",
+        "TutorialForTalentTrigger",
+        "GachaGearTutorialB",
+        "FirstWeekTutorial",
+    ];
 
     private static readonly Vector2 s_thumb = new(0.5f, 0.8f);
 
@@ -118,9 +131,20 @@ internal static class WindowVerb
     public static UserWorldProgress Progress(string home) =>
         OpenSave(home).GetStruct<UserWorldProgress>(ProgressKey, default);
 
+    /// <summary>Whether a battle has been set up and not yet settled, as won or lost: one the game would offer to resume.</summary>
+    public static bool HasBattleUnderWay(string home) =>
+        OpenSave(home).GetStruct<BattleSaveData>(BattleKey, default).BattleSaveDataVersion != 0;
+
     /// <summary>Makes the profile a returning player's, whom the title sends home.</summary>
     public static void RecordProgress(string home, UserWorldProgress progress) =>
         OpenSave(home).SetStruct(ProgressKey, progress);
+
+    /// <summary>Marks the guide's lessons as learnt, so that home leads nowhere of its own when it opens.</summary>
+    public static void FinishGuide(string home) =>
+        OpenSave(home).SetCollection<List<string>, string>(TutorialsKey, [.. s_guide]);
+
+    /// <summary>Drops the battle that a killed game left under way, which home would otherwise offer to resume.</summary>
+    public static void ForgetBattle(string home) => OpenSave(home).SetStruct(BattleKey, default(BattleSaveData));
 
     private static FileConfigDb OpenSave(string home) =>
         new(Path.Combine(home, App.Name, "app.settings"), encrypted: true);

@@ -137,7 +137,7 @@ public class WidgetTests
 
         (level.Text, day.Text, count.Text, pair.Text) = ("Lv 20", "Day 4", "10000/10000", "48.45K / 100");
         forms.Gather("EN", "stats");
-        (level.Text, day.Text, count.Text, pair.Text) = ("Level 3", "第 5 天", "", "");
+        (level.Text, day.Text, count.Text, pair.Text) = ("Level 3", "第 5 天", "10,000/10,000", "2/2");
         forms.Gather("ZH_HANS", "home");
 
         Assert.Equal(

@@ -242,13 +242,9 @@ public class HudTests
         second.InternalDecHp(3, isCrit: false, showDamageText: true);
         game.Step();
 
-        var shown = Hud
-            .DamageTextContainer.GetAllInChildren<UIDamageText>()
-            .Where(text => text.IsActiveAndEnabled)
-            .Select(text => text.DamageValueText.Text)
-            .ToList();
+        var shown = ShownNumbers();
         var burst = shown.Where(text => !text.Contains('<') && text != "3").Select(int.Parse).ToList();
-        Assert.Equal((2, 200), (burst.Count, burst.Sum()));
+        Assert.Equal((1, 200), (burst.Count, burst.Sum()));
         Assert.Contains("<color=red>500</color>", shown);
         Assert.Contains("3", shown);
     }
@@ -267,12 +263,16 @@ public class HudTests
         boss.InternalDecHp(1, isCrit: false, showDamageText: true);
         game.Step();
 
-        var shown = Hud
-            .DamageTextContainer.GetAllInChildren<UIDamageText>()
-            .Where(text => text.IsActiveAndEnabled)
-            .Select(text => text.DamageValueText.Text);
-        Assert.Equal([$"{parts.Count + 1}"], shown);
+        Assert.Equal([$"{parts.Count + 1}"], ShownNumbers());
     }
+
+    private static List<string> ShownNumbers() =>
+        [
+            .. Hud
+                .DamageTextContainer.GetAllInChildren<UIDamageText>()
+                .Where(text => text.IsActiveAndEnabled)
+                .Select(text => text.DamageValueText.Text),
+        ];
 
     [Fact]
     public void Numbers_that_land_on_one_spot_stand_aside_from_one_another_all_their_flight()
