@@ -11,7 +11,12 @@ require_packages "${GAME_PACKAGES[@]}" xvfb xauth xdotool x11-utils openbox
 
 step "Formatting"
 dotnet tool restore
-dotnet csharpier check .
+# Only what git tracks: a package cache or a tool's folder inside the clone is not ours to format.
+if git rev-parse --is-inside-work-tree >/dev/null 2>&1; then
+  git ls-files -z -- '*.cs' '*.csproj' '*.props' '*.targets' '*.slnx' | xargs -0 dotnet csharpier check
+else
+  dotnet csharpier check .
+fi
 
 step "Build"
 dotnet build -c Release
@@ -24,6 +29,9 @@ playtest=(dotnet artifacts/bin/Playtest/release/Playtest.dll)
 step "Campaign"
 "${playtest[@]}" campaign --worlds 3
 
+step "A later world alone"
+"${playtest[@]}" campaign --from 4 --worlds 1
+
 step "A beginner's first world"
 "${playtest[@]}" campaign --worlds 1 --player beginner --seed 1
 
@@ -31,13 +39,16 @@ step "A beginner's first five worlds, two tries each"
 "${playtest[@]}" campaign --worlds 5 --player beginner --tries 2 --seed 2
 
 step "Crashes in the middle of an action"
-"${playtest[@]}" crash --only chest-gold,welcome,settlement-first,resume-waves
+"${playtest[@]}" crash --only chest-gold,welcome,settlement-first,resume-waves,two-copies,folder
 
 step "Monkey"
 "${playtest[@]}" monkey --minutes 10
 
 step "Every screen in each language"
 "${playtest[@]}" screens artifacts/screens
+
+step "The held UI picture against frames drawn straight"
+"${playtest[@]}" held --pictures artifacts/held
 
 step "The real window"
 xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" window

@@ -69,9 +69,12 @@ public sealed partial class TestGame
 
     public PnlPostGame WinBattle()
     {
-        WreckEnemiesUntil(() => !Battlefield.IsLive);
+        WreckLastEnemy();
         return AwaitResult();
     }
+
+    /// <summary>Wrecks each enemy as it comes, until the battle is won, and leaves its result to arrive.</summary>
+    public void WreckLastEnemy() => WreckEnemiesUntil(() => !Battlefield.IsLive);
 
     public PnlPostGame LoseBattle()
     {
@@ -101,6 +104,15 @@ public sealed partial class TestGame
     }
 
     /// <summary>Drags the pressed finger so that the crosshair lands on a point of the world.</summary>
+    /// <summary>Where the middle of what a shot hits on the enemy shows, in pixels.</summary>
+    public static Vector2 AimPointOf(EnemyUnit enemy) =>
+        Camera.Main!.WorldToScreen(enemy.HitCollider!.Bounds.Center).AsVector2();
+
+    /// <summary>The enemy is alive and on screen, where a player can see it and put the crosshair on it.</summary>
+    public static bool IsInView(EnemyUnit enemy) =>
+        enemy is { IsDead: false, IsActiveAndEnabled: true }
+        && new Rect(Vector2.Zero, Screen.Size).Contains(AimPointOf(enemy));
+
     public void AimAt(Vector3 worldPoint, int frames = 1)
     {
         var crosshair = ScreenPointOf(PlayerHudManager.Instance.UICrossHair);
@@ -108,7 +120,7 @@ public sealed partial class TestGame
         Drag((target - crosshair) / DGlobals.GetGlobals().CrosshairSensitivity, frames);
     }
 
-    private void WreckEnemiesUntil(Func<bool> isDone)
+    public void WreckEnemiesUntil(Func<bool> isDone)
     {
         RunUntil(
             () =>

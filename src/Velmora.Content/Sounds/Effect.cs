@@ -49,11 +49,8 @@ internal sealed record Effect(SoundName Name, SoundBusTypes Bus, float Seconds, 
         };
 
     public AudioClip ToClip() =>
-        new(
-            Sound.NameOf(Name),
-            Seconds,
-            IsWide ? 2 : 1,
-            () => IsWide ? Widen(Render()) : Render().Normalize(Level).Samples
+        new(Sound.NameOf(Name), Seconds, IsWide ? 2 : 1, () =>
+            IsWide ? Widen(Render()) : Render().Normalize(Level).Samples
         )
         {
             Ducking = DucksMusic,

@@ -57,20 +57,12 @@ public sealed class Camera : Component
     private static Vector3 ScreenScale => new(Screen.Size, 1);
 
     /// <summary>Half the width and height of what is seen at a distance in front of the camera.</summary>
-    public Vector2 HalfExtentAt(float depth)
-    {
-        var halfHeight = IsOrthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView * Scalar.DegToRad / 2);
-        return new Vector2(halfHeight * Aspect, halfHeight);
-    }
+    public Vector2 HalfExtentAt(float depth) => Projector.HalfExtentAt(depth);
 
-    public Vector3 WorldToViewport(Vector3 point)
-    {
-        var local = Vector3.Transform(point - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
-        var half = HalfExtentAt(local.Z);
-        return half.Y == 0
-            ? new Vector3(0.5f, 0.5f, 0)
-            : new Vector3(0.5f + local.X / half.X / 2, 0.5f + local.Y / half.Y / 2, local.Z);
-    }
+    /// <summary>How the camera sees now, for projecting many points at once.</summary>
+    public ViewportProjector Projector => new(this);
+
+    public Vector3 WorldToViewport(Vector3 point) => Projector.WorldToViewport(point);
 
     public Vector3 ViewportToWorld(Vector3 point) =>
         Transform.Position + Vector3.Transform(ViewportToLocal(point), Transform.Rotation);

@@ -13,21 +13,18 @@ public sealed class SoundTests
         using var game = new TestGame();
         var music = game.Catalog.Addresses.Where(address => address.Contains("/bgm/"));
 
-        Assert.All(
-            Enum.GetValues<SoundName>().Select(Sound.AddressOf).Concat(music),
-            address =>
-            {
-                var sound = AssetStore.Peek<SimpleAudioPlaybackInfo>(address);
-                var clip = sound.AudioClip!;
-                var samples = clip.PrepareAsync().GetAwaiter().GetResult();
+        Assert.All(Enum.GetValues<SoundName>().Select(Sound.AddressOf).Concat(music), address =>
+        {
+            var sound = AssetStore.Peek<SimpleAudioPlaybackInfo>(address);
+            var clip = sound.AudioClip!;
+            var samples = clip.PrepareAsync().GetAwaiter().GetResult();
 
-                Assert.NotEqual(SoundBusTypes.None, sound.SoundBusTypes);
-                Assert.Equal(clip.Length, samples.Length / (float)clip.Channels / AudioClip.SampleRate, 0.001);
-                Assert.True(Array.TrueForAll(samples, float.IsFinite));
-                Assert.InRange(samples.Max(MathF.Abs), 0.1, 0.7);
-                Assert.Equal(samples[0], samples[^clip.Channels], 0.05);
-            }
-        );
+            Assert.NotEqual(SoundBusTypes.None, sound.SoundBusTypes);
+            Assert.Equal(clip.Length, samples.Length / (float)clip.Channels / AudioClip.SampleRate, 0.001);
+            Assert.True(Array.TrueForAll(samples, float.IsFinite));
+            Assert.InRange(samples.Max(MathF.Abs), 0.1, 0.7);
+            Assert.Equal(samples[0], samples[^clip.Channels], 0.05);
+        });
     }
 
     /// <summary>A battle lasts five minutes or more under a steady gun; home is mostly a few taps between battles.</summary>
@@ -37,17 +34,14 @@ public sealed class SoundTests
         using var game = new TestGame();
         var music = game.Catalog.Addresses.Where(address => address.Contains("/bgm/"));
 
-        Assert.All(
-            music,
-            address =>
-            {
-                var seconds = AssetStore.Peek<SimpleAudioPlaybackInfo>(address).AudioClip!.Length;
-                if (address.Contains("home"))
-                    Assert.InRange(seconds, 90, 120);
-                else
-                    Assert.InRange(seconds, 120, 160);
-            }
-        );
+        Assert.All(music, address =>
+        {
+            var seconds = AssetStore.Peek<SimpleAudioPlaybackInfo>(address).AudioClip!.Length;
+            if (address.Contains("home"))
+                Assert.InRange(seconds, 90, 120);
+            else
+                Assert.InRange(seconds, 120, 160);
+        });
     }
 
     [Fact]

@@ -77,16 +77,12 @@ public sealed class AudioTests : IDisposable
     [InlineData(20000)]
     public void A_full_scale_tone_leaves_the_limiter_under_the_true_peak_ceiling(float hertz)
     {
-        var tone = new AudioClip(
-            "tone",
-            0.5f,
-            1,
-            () =>
-                [
-                    .. Enumerable
-                        .Range(0, AudioClip.SampleRate / 2)
-                        .Select(i => MathF.Sin(MathF.Tau * hertz * i / AudioClip.SampleRate + 0.3f)),
-                ]
+        var tone = new AudioClip("tone", 0.5f, 1, () =>
+            [
+                .. Enumerable
+                    .Range(0, AudioClip.SampleRate / 2)
+                    .Select(i => MathF.Sin(MathF.Tau * hertz * i / AudioClip.SampleRate + 0.3f)),
+            ]
         );
         Assert.InRange(TruePeakOfMix(tone, plays: 1), -2, TruePeakCeiling);
     }
@@ -94,17 +90,13 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void A_blast_far_over_full_scale_leaves_the_limiter_under_the_true_peak_ceiling()
     {
-        var blast = new AudioClip(
-            "blast",
-            0.4f,
-            1,
-            () =>
-                Wave.Noise(0.4f, seed: 7)
-                    .Decay(0.08f)
-                    .Add(Wave.Tone(Timbre.Sine, 0.4f, 115, 45).Decay(0.15f))
-                    .Drive(2.2f)
-                    .Normalize(1)
-                    .Samples
+        var blast = new AudioClip("blast", 0.4f, 1, () =>
+            Wave.Noise(0.4f, seed: 7)
+                .Decay(0.08f)
+                .Add(Wave.Tone(Timbre.Sine, 0.4f, 115, 45).Decay(0.15f))
+                .Drive(2.2f)
+                .Normalize(1)
+                .Samples
         );
         Assert.InRange(TruePeakOfMix(blast, plays: 4), -2, TruePeakCeiling);
     }
@@ -112,11 +104,8 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void The_limiter_turns_a_loud_mix_down_without_flattening_its_crests()
     {
-        var sine = new AudioClip(
-            "sine",
-            1,
-            1,
-            () => [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => 0.6f * MathF.Sin(MathF.Tau * i / 100))]
+        var sine = new AudioClip("sine", 1, 1, () =>
+            [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => 0.6f * MathF.Sin(MathF.Tau * i / 100))]
         );
         Prepare(sine);
         for (var i = 0; i < 3; i++)

@@ -28,7 +28,7 @@ public sealed record BattleReport(
 /// <param name="reflexes">The player's limits in battle.</param>
 public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
 {
-    private const int BattlesPerDay = 3;
+    public const int BattlesPerDay = 3;
 
     private readonly HomeBot _home = new(game);
     private readonly Reflexes _reflexes = reflexes ?? new();

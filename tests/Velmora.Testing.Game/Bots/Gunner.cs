@@ -31,7 +31,7 @@ internal sealed class Gunner(TestGame game, Reflexes reflexes)
     /// <summary>The pixels by which to move the crosshair in this frame.</summary>
     public Vector2 Steer(List<EnemyUnit> enemies, Vector2 crosshair)
     {
-        if (Clock.Time >= _nextChoiceTime || (_target is not null && !IsInView(_target)))
+        if (Clock.Time >= _nextChoiceTime || (_target is not null && !TestGame.IsInView(_target)))
             ChooseTarget(enemies, crosshair);
         if (_target is null || Clock.Time < _trackingStartTime)
             return Vector2.Zero;
@@ -41,15 +41,8 @@ internal sealed class Gunner(TestGame game, Reflexes reflexes)
             _wobble = Rng.InsideUnitCircle * reflexes.AimError * Screen.Width;
             _nextWobbleTime = Clock.Time + SecondsBetweenWobbles;
         }
-        return (ScreenPointOf(_target) + _wobble - crosshair) * (game.FrameLength / reflexes.TrackingLagSeconds);
+        return (TestGame.AimPointOf(_target) + _wobble - crosshair) * (game.FrameLength / reflexes.TrackingLagSeconds);
     }
-
-    private static Vector2 ScreenPointOf(EnemyUnit enemy) =>
-        Camera.Main!.WorldToScreen(enemy.HitCollider!.Bounds.Center).AsVector2();
-
-    private static bool IsInView(EnemyUnit enemy) =>
-        enemy is { IsDead: false, IsActiveAndEnabled: true }
-        && new Rect(Vector2.Zero, Screen.Size).Contains(ScreenPointOf(enemy));
 
     private void ChooseTarget(List<EnemyUnit> enemies, Vector2 crosshair)
     {
@@ -61,15 +54,15 @@ internal sealed class Gunner(TestGame game, Reflexes reflexes)
 
     private EnemyUnit? WorstThreat(List<EnemyUnit> enemies, Vector2 crosshair) =>
         enemies
-            .Where(enemy => IsInView(enemy) && PriorityOf(enemy) != Priority.Unwanted)
+            .Where(enemy => TestGame.IsInView(enemy) && PriorityOf(enemy) != Priority.Unwanted)
             .OrderByDescending(PriorityOf)
             .ThenByDescending(enemy => enemy == _target)
-            .ThenBy(enemy => Vector2.Distance(ScreenPointOf(enemy), crosshair))
+            .ThenBy(enemy => Vector2.Distance(TestGame.AimPointOf(enemy), crosshair))
             .FirstOrDefault();
 
     private EnemyUnit? NearestToTheCar(List<EnemyUnit> enemies) =>
         enemies
-            .Where(IsInView)
+            .Where(TestGame.IsInView)
             .MinBy(enemy => Vector3.Distance(enemy.Transform.Position, game.Player.Transform.Position));
 
     private Priority PriorityOf(EnemyUnit enemy) =>

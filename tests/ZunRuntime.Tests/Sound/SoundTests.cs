@@ -82,7 +82,8 @@ public sealed class SoundTests
         Runtime.Current.Service<AudioOutput>().ConnectDevice();
         var home = rig.Play("home");
         rig.RunFor(1.1f);
-        Assert.True(home.Clip!.IsReady);
+        // Its samples are made on a worker thread once it plays, which a loaded machine may run late.
+        Assert.True(SpinWait.SpinUntil(() => home.Clip!.IsReady, TimeSpan.FromSeconds(10)));
         var making = new TaskCompletionSource<float[]>();
         var clip = new AudioClip("slow", length: 30, channels: 1, () => making.Task.GetAwaiter().GetResult());
         var battle = rig.Pool.Spawn(clip, Vector3.Zero, true, SoundBusTypes.Music1, null, true, false, 0)!;

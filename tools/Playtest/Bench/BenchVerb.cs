@@ -4,6 +4,7 @@ using Playtest.Window;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
+using Velmora.Testing;
 
 namespace Playtest.Bench;
 
@@ -18,6 +19,8 @@ internal static class BenchVerb
     private const int SimulatedFrames = 3600;
     private const int DrawnFrames = 300;
 
+    private const string FinalWavePart = "final-wave";
+
     /// <summary>Sweeps of the gun in the real window's first battle, of about two and a half seconds each.</summary>
     private const int Sweeps = 4;
 
@@ -25,6 +28,10 @@ internal static class BenchVerb
     {
         if (options.Text("scale") is not null)
             return SimulateHere(options.Number("scale", 1));
+        if (options.Text("simulate") is { } apart)
+            return apart == FinalWavePart
+                ? SimulateFinalWaveHere()
+                : throw new UsageException($"--simulate takes {FinalWavePart}, not \"{apart}\".");
 
         using var screen = VirtualScreen.StartIfNeeded();
         // Opened only for the parts that draw in it, so that the real executable's window stands alone.
@@ -39,7 +46,8 @@ internal static class BenchVerb
             ("drawing", into => MeasureDrawing(bench.Value, into)),
             ("save", MeasureSave),
             ("simulation", MeasureSimulation),
-            ("idle", IdleScreens.Measure),
+            (FinalWavePart, into => MeasureFinalWave(bench.Value, into)),
+            ("idle", into => IdleScreens.Measure(into, options.Number("runs", 1))),
             ("text", TextLayout.Measure),
         ];
         foreach (var part in parts.Where(part => part.Name.StartsWith(options.Text("only") ?? "")))
@@ -103,31 +111,43 @@ internal static class BenchVerb
         game.DrainsWritesEachStep = false;
         window.Attach();
         var battle = Settle(new HeavyBattle(game, scale: 1));
-        window.Draw();
+        Report(Draw(window, battle.TakeStock, battle.PlayFrame, () => true), "", figures, "");
+    }
 
+    /// <summary>Up to <see cref="DrawnFrames"/> frames, each stepped, drawn and presented, while the battle goes on.</summary>
+    private static Drawn Draw(BenchWindow window, Action takeStock, Action playFrame, Func<bool> goesOn)
+    {
+        window.Draw();
         var (frames, triangles, drawCalls) = (new Samples(), new List<int>(), new List<int>());
-        for (var i = 0; i < DrawnFrames; i++)
+        for (var i = 0; i < DrawnFrames && goesOn(); i++)
         {
             // The stock is taken within the timing: the rasteriser's threads fill the last picture in meanwhile.
             frames.Measure(() =>
             {
-                battle.TakeStock();
-                battle.PlayFrame();
+                takeStock();
+                playFrame();
                 window.Draw();
             });
             triangles.Add(window.LastSubmitted.Triangles);
             drawCalls.Add(window.LastSubmitted.DrawCalls);
         }
+        return new(frames, triangles, drawCalls);
+    }
 
-        Console.WriteLine($"whole frame at {Quality.LevelNames[Quality.Level]} quality, presented: {frames}");
+    /// <param name="what">Goes before the line of the frames.</param>
+    /// <param name="prefix">Goes before the name of each figure.</param>
+    private static void Report(Drawn drawn, string what, IDictionary<string, double> figures, string prefix)
+    {
+        var (frames, triangles, drawCalls) = drawn;
+        Console.WriteLine($"{what}whole frame at {Quality.LevelNames[Quality.Level]} quality, presented: {frames}");
         Console.WriteLine(
             $"submitted each frame: {Median(triangles)} triangles (most {triangles.Max()}), "
                 + $"in {Median(drawCalls)} draw calls (most {drawCalls.Max()})"
         );
-        figures["frame_ms"] = frames.Median;
-        figures["frame_ms_p99"] = frames.Percentile(99);
-        figures["triangles"] = Median(triangles);
-        figures["draw_calls"] = Median(drawCalls);
+        figures[$"{prefix}frame_ms"] = frames.Median;
+        figures[$"{prefix}frame_ms_p99"] = frames.Percentile(99);
+        figures[$"{prefix}triangles"] = Median(triangles);
+        figures[$"{prefix}draw_calls"] = Median(drawCalls);
     }
 
     /// <summary>Each scale in a process of its own, so that neither inherits the other's warm caches or grown heap.</summary>
@@ -140,12 +160,14 @@ internal static class BenchVerb
         figures["scale_4x"] = fourfold["sim_mean_ms"] / normal["sim_mean_ms"];
     }
 
-    private static Dictionary<string, double> SimulateApart(int scale)
+    private static Dictionary<string, double> SimulateApart(int scale) =>
+        SimulateApart($"at scale {scale}", "--scale", $"{scale}");
+
+    /// <param name="label">Goes before each line that the process prints.</param>
+    /// <param name="option">What the bench is told to simulate.</param>
+    private static Dictionary<string, double> SimulateApart(string label, string option, string value)
     {
-        var start = new ProcessStartInfo(
-            "dotnet",
-            [typeof(BenchVerb).Assembly.Location, "bench", "--scale", $"{scale}"]
-        )
+        var start = new ProcessStartInfo("dotnet", [typeof(BenchVerb).Assembly.Location, "bench", option, value])
         {
             RedirectStandardOutput = true,
         };
@@ -155,9 +177,9 @@ internal static class BenchVerb
             lines.Add(line);
         process.WaitForExit();
         if (process.ExitCode != 0 || lines.Count == 0)
-            throw new InvalidOperationException($"The battle at scale {scale} failed:\n{string.Join('\n', lines)}");
+            throw new InvalidOperationException($"The battle {label} failed:\n{string.Join('\n', lines)}");
 
-        lines[..^1].ForEach(line => Console.WriteLine($"at scale {scale}: {line}"));
+        lines[..^1].ForEach(line => Console.WriteLine($"{label}: {line}"));
         return JsonSerializer.Deserialize<Dictionary<string, double>>(lines[^1])!;
     }
 
@@ -197,6 +219,52 @@ internal static class BenchVerb
     }
 
     /// <summary>
+    /// The last wave of the campaign, drawn and presented as <see cref="MeasureDrawing"/> does, and simulated apart as
+    /// <see cref="MeasureSimulation"/> does, for as long as the bot has not won it.
+    /// </summary>
+    private static void MeasureFinalWave(BenchWindow window, IDictionary<string, double> figures)
+    {
+        using (var game = new TestGame())
+        {
+            var wave = new FinalWave(game, window.Attach);
+            var drawn = Draw(window, wave.TakeStock, wave.PlayFrame, () => wave.IsLive);
+            var what = $"the last wave, ending with {wave.LiveEnemies} enemies ({wave.Bosses}): ";
+            Report(drawn, what, figures, "final_wave_");
+        }
+
+        var simulated = SimulateApart("in the last wave", "--simulate", FinalWavePart);
+        figures["final_wave_sim_ms_p50"] = simulated["sim_ms_p50"];
+        figures["final_wave_sim_ms_p99"] = simulated["sim_ms_p99"];
+    }
+
+    /// <summary>The work of the last wave's simulation, in the process that <see cref="MeasureFinalWave"/> starts.</summary>
+    private static int SimulateFinalWaveHere()
+    {
+        using var game = new TestGame();
+        var wave = new FinalWave(game);
+        var (frames, enemies, enemyShots, earlierKills) = (new Samples(), 0.0, 0.0, wave.Kills);
+        for (var i = 0; i < SimulatedFrames && wave.IsLive; i++)
+        {
+            wave.TakeStock();
+            (enemies, enemyShots) = (enemies + wave.LiveEnemies, enemyShots + wave.LiveEnemyShots);
+            frames.Measure(wave.PlayFrame);
+        }
+
+        var count = frames.Count;
+        Console.WriteLine(
+            $"{enemies / count:F0} enemies, {enemyShots / count:F1} of their shots in flight, "
+                + $"{wave.Kills - earlierKills} kills, over {count} frames: {frames}; {frames.MeanKilobytes:F1} KB allocated"
+        );
+        var figures = new Dictionary<string, double>
+        {
+            ["sim_ms_p50"] = frames.Median,
+            ["sim_ms_p99"] = frames.Percentile(99),
+        };
+        Console.WriteLine(JsonSerializer.Serialize(figures));
+        return 0;
+    }
+
+    /// <summary>
     /// The save that follows a kill: what the frame pays to hand the values over, and apart from it what the writer's
     /// thread pays to encrypt them and replace the whole file, flushed.
     /// </summary>
@@ -230,6 +298,9 @@ internal static class BenchVerb
         }
         return battle;
     }
+
+    /// <summary>Each drawn frame's time, and what it submitted.</summary>
+    private sealed record Drawn(Samples Frames, List<int> Triangles, List<int> DrawCalls);
 
     private static int Median(List<int> counts) => counts.Order().ElementAt(counts.Count / 2);
 }

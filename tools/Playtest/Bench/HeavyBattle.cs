@@ -32,8 +32,7 @@ internal sealed class HeavyBattle
     /// <summary>Of the enemies sent, those that are tankers.</summary>
     private readonly double _tankerShare;
 
-    private readonly List<EnemyUnit> _enemies = [];
-    private readonly List<BaseProjectile> _shots = [];
+    private readonly BattleStock _stock = new();
     private readonly List<Collectable> _drops = [];
     private readonly HashSet<Collectable> _flying = [];
     private readonly float[] _sound = new float[2 * (int)(AudioClip.SampleRate * TestEngine.FrameSeconds)];
@@ -59,13 +58,13 @@ internal sealed class HeavyBattle
     }
 
     /// <summary>As of the last <see cref="TakeStock"/>.</summary>
-    public int LiveEnemies => _enemies.Count;
+    public int LiveEnemies => _stock.Enemies.Count;
 
     /// <inheritdoc cref="LiveEnemies"/>
-    public int LiveShots => _shots.Count;
+    public int LiveShots => _stock.Shots;
 
     /// <summary>Of the <see cref="LiveShots"/>, those that the enemies fired.</summary>
-    public int LiveEnemyShots { get; private set; }
+    public int LiveEnemyShots => _stock.EnemyShots;
 
     /// <summary>Things dropped by the dead that the car has picked up, as seen by <see cref="TakeStock"/>.</summary>
     public int PickUps { get; private set; }
@@ -80,19 +79,14 @@ internal sealed class HeavyBattle
         if (!Battlefield.IsLive || _game.Battle.BattlePhase != BattlePhase.Night)
             throw new InvalidOperationException("The heavy battle has ended by itself.");
 
-        _enemies.Clear();
-        _game.Battle.UnitContainer.GetAllInChildren(_enemies);
-        _enemies.RemoveAll(enemy => enemy.IsDead);
-        _shots.Clear();
-        _game.Battle.ProjectileContainer.GetAllInChildren(_shots);
-        LiveEnemyShots = _shots.Count(shot => shot.SourceUnitSnapshot?.SourceUnit is EnemyUnit);
+        _stock.Take(_game.Battle);
         CountPickUps();
     }
 
     /// <summary>All of a frame but its drawing: the reinforcements, the step and the sound.</summary>
     public void PlayFrame()
     {
-        for (var count = _enemies.Count + _enemiesComing; count < Enemies * _scale; count++)
+        for (var count = _stock.Enemies.Count + _enemiesComing; count < Enemies * _scale; count++)
             SendEnemy().Forget();
 
         _game.Player.CurrentHp = _game.Player.GetMaxHp();

@@ -11,6 +11,7 @@ internal sealed class Samples
     public double Median => Percentile(50);
     public double Mean => _milliseconds.Average();
     public double Longest => _milliseconds.Max();
+    public int Count => _milliseconds.Count;
 
     /// <summary>Managed allocation by the calling thread.</summary>
     public double MeanKilobytes => _allocatedBytes / 1024.0 / _milliseconds.Count;

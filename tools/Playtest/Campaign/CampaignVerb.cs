@@ -4,7 +4,7 @@ using Velmora.Testing.Bots;
 
 namespace Playtest.Campaign;
 
-/// <summary>Lets the bot play from a new profile until it has cleared the worlds, is stuck on one, or meets a stall.</summary>
+/// <summary>Lets the bot play from a new profile, or from one that has just reached a later world, until it has cleared the worlds, is stuck on one, or meets a stall.</summary>
 internal static class CampaignVerb
 {
     /// <summary>A world that has not been won after so many tries is out of reach.</summary>
@@ -13,9 +13,12 @@ internal static class CampaignVerb
     public static int Run(Options options)
     {
         var worldCount = TestGame.Shipped<DWorld>().Data.Count;
-        var worlds = options.Number("worlds", worldCount);
-        if (worlds < 1 || worlds > worldCount)
-            throw new UsageException($"--worlds takes a number from 1 to {worldCount}.");
+        var first = options.Number("from", 1);
+        if (first < 1 || first > worldCount)
+            throw new UsageException($"--from takes a number from 1 to {worldCount}.");
+        var worlds = options.Number("worlds", worldCount - first + 1);
+        if (worlds < 1 || first + worlds - 1 > worldCount)
+            throw new UsageException($"--worlds takes a number from 1 to {worldCount - first + 1}.");
 
         var (reflexes, defaultTries) = options.Text("player") switch
         {
@@ -32,7 +35,9 @@ internal static class CampaignVerb
         List<BattleReport> battles = [];
         try
         {
-            Play(new CampaignBot(game, reflexes), worlds, mostTries, battles);
+            if (first > 1)
+                ArrivingProfile.Load(game, first);
+            Play(new CampaignBot(game, reflexes), first, worlds, mostTries, battles);
         }
         catch (Exception failure)
         {
@@ -47,16 +52,16 @@ internal static class CampaignVerb
         return cleared == worlds && errors.Count == 0 ? 0 : 1;
     }
 
-    private static void Play(CampaignBot bot, int worlds, int mostTries, List<BattleReport> battles)
+    private static void Play(CampaignBot bot, int first, int worlds, int mostTries, List<BattleReport> battles)
     {
-        for (var (world, attempt) = (1, 1); world <= worlds && attempt <= mostTries; )
+        for (var (world, attempt) = (first, 1); world < first + worlds && attempt <= mostTries; )
         {
             var battle = bot.PlayNextBattle();
             if (battle.World != world)
                 throw new InvalidOperationException($"World {world} was due, but Start led to world {battle.World}.");
 
             battles.Add(battle);
-            Console.WriteLine(Describe(battle, attempt));
+            Console.WriteLine(Describe(battle with { Day = battle.Day + ArrivingProfile.Days(first) }, attempt));
             (world, attempt) = battle.IsWon ? (world + 1, 1) : (world, attempt + 1);
         }
     }

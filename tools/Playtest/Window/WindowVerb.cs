@@ -6,8 +6,9 @@ using ZunRuntime.ConfigDb;
 namespace Playtest.Window;
 
 /// <summary>
-/// Plays the real executable from its title until it has earned gold in battle, then kills it at random moments and
-/// checks that each start finds the gold still there.
+/// Plays the real executable from its title until it has earned gold in battle, with a second copy turned away at the
+/// start, then kills it at random moments and checks that each start finds the gold still there, and the save free for
+/// it.
 /// </summary>
 internal static class WindowVerb
 {
@@ -63,11 +64,23 @@ internal static class WindowVerb
     {
         using var game = new GameProcess(home);
         Console.WriteLine($"The title was up after {game.StartupTime.TotalMilliseconds:F0} ms.");
+        RefuseSecondCopy(home);
         TapTitle(game);
         game.WaitFor("the battle", () => Gold(home) != null);
 
         var startingGold = Gold(home);
         game.WaitFor("an enemy to be destroyed", () => Gold(home) > startingGold, () => Strafe(game));
+    }
+
+    /// <summary>
+    /// A second copy on the same save, with a display to open its window on, must say why it stops, and stop. One that
+    /// played on would be killed after a while, and so end otherwise.
+    /// </summary>
+    private static void RefuseSecondCopy(string home)
+    {
+        var (exitCode, errors) = GameProcess.RunToEnd(home, display: true);
+        if (exitCode != 1 || !errors.Contains("another copy of the game is already playing the save"))
+            throw new InvalidOperationException($"A second copy of the game exited with {exitCode}:\n{errors}");
     }
 
     private static void RestartAndKill(string home)

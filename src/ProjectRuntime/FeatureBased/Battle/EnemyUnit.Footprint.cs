@@ -43,9 +43,10 @@ public partial class EnemyUnit
             position + (BodyBounds.Max.Y * Vector3.Up) + reach
         );
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var projector = hud.UiProjector;
         for (var corner = 0; corner < 8; corner++)
         {
-            var onCanvas = hud.WorldPositionToUi(space.Corner(corner));
+            var onCanvas = projector.WorldToUi(space.Corner(corner));
             if (onCanvas.Z <= 0)
                 return default;
             (min, max) = (Vector2.Min(min, onCanvas.AsVector2()), Vector2.Max(max, onCanvas.AsVector2()));

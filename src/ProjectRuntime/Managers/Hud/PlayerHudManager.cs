@@ -1,6 +1,7 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Tutorial;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 
@@ -49,13 +50,13 @@ public sealed partial class PlayerHudManager : Component
     public List<SceneObject> TickObjects { get; init; } = [];
 
     /// <summary>A world point as seen from the canvas's centre; z is its depth, negative behind the camera.</summary>
-    public static Vector3 GetUiPosition(Camera camera, Vector2 canvasSize, Vector3 worldPosition)
-    {
-        var viewport = camera.WorldToViewport(worldPosition);
-        return new Vector3(canvasSize.X * (viewport.X - 0.5f), canvasSize.Y * (viewport.Y - 0.5f), viewport.Z);
-    }
+    public static Vector3 GetUiPosition(Camera camera, Vector2 canvasSize, Vector3 worldPosition) =>
+        new CanvasProjector(camera.Projector, canvasSize).WorldToUi(worldPosition);
 
     public Vector3 WorldPositionToUi(Vector3 worldPosition) => GetUiPosition(_camera, CanvasRect.Size, worldPosition);
+
+    /// <summary><see cref="WorldPositionToUi"/> for many points of one moment, with the camera's view taken once.</summary>
+    public CanvasProjector UiProjector => new(_camera.Projector, CanvasRect.Size);
 
     public Vector3 ScreenPointToWorldPosition(Vector2 screenPos) =>
         _camera.ScreenToWorld(new Vector3(screenPos, Canvas.Mode == CanvasMode.Camera ? Canvas.PlaneDistance : 0));
@@ -79,6 +80,9 @@ public sealed partial class PlayerHudManager : Component
         BattleManager.Instance.OnWaveNumberChanged += OnWaveNumberChanged;
         BattleManager.Instance.OnSilverChanged += OnSilverChanged;
         SetupSpeedButton();
+        LetTouchesThroughSpeedButtonDuringLessons();
+        TutorialController.OnTutorialStart += LetTouchesThroughSpeedButtonDuringLessons;
+        TutorialController.OnTutorialEnd += LetTouchesThroughSpeedButtonDuringLessons;
         BossHpBarParent.SetActive(true);
         HideObjectives();
         HoldReleaseGameObj.SetActive(false);
@@ -96,6 +100,8 @@ public sealed partial class PlayerHudManager : Component
             BattleManager.Instance.OnSilverChanged -= OnSilverChanged;
         }
 
+        TutorialController.OnTutorialStart -= LetTouchesThroughSpeedButtonDuringLessons;
+        TutorialController.OnTutorialEnd -= LetTouchesThroughSpeedButtonDuringLessons;
         Instance = SceneSingleton.Release(Instance, this);
     }
 }

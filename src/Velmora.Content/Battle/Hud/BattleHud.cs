@@ -36,6 +36,12 @@ internal static class BattleHud
                             Row().Gap(0).Justify(Align.Center).AsObject(out var waveNodes),
                             Bar(out var waveHealth, Theme.Red, 40)
                                 .Holding(Icon("hud/convoy", 80).On(Anchor.Left, -34, 6))
+                                .Holding(
+                                    Text("LOC_HUD_CONVOY")
+                                        .FontSize(Theme.CaptionSize)
+                                        .Outlined()
+                                        .At(Anchor.Center, y: 2)
+                                )
                                 .AsObject(out var waveBar),
                             Bar(out var objectiveFill, Theme.Amber, 24).AsObject(out var objectiveTimer),
                             Pill(Text("LOC_HUD_KILL_ALL")).AsObject(out var objectiveText)
@@ -44,6 +50,12 @@ internal static class BattleHud
                         .Width(640)
                         .At(Anchor.Top, y: -48),
                     Pill(Amount("hud/silver", out var silver)).At(Anchor.TopRight, -Theme.Margin, -48),
+                    Heading()
+                        .Right()
+                        .Width(160)
+                        .At(Anchor.TopRight, -Theme.Margin - 16, -144)
+                        .Hidden()
+                        .As(out var silverGain),
                     Column(
                             Pill(Amount("powerups/healing", out var potions)),
                             Pill(Amount("powerups/magnet", out var magnets))
@@ -128,6 +140,7 @@ internal static class BattleHud
                     BossObjectiveFillUI = objectiveFill,
                     TextObjectiveParent = objectiveText,
                     SilverGainedTMP = silver,
+                    SilverGainTMP = silverGain,
                     DebugPowerUpCountObject = dropCounts,
                     HealthPotionDropText = potions,
                     MagnetDropText = magnets,
@@ -203,6 +216,18 @@ internal static class BattleHud
         return Box(area).Named("Touch area").Fill();
     }
 
+    private const float ReticleSize = 152;
+
+    /// <summary>
+    /// How far below the canvas's middle the crosshair's reach is anchored: far enough that the reach's top, half the
+    /// canvas above it, leaves the whole reticle clear of the wave's bars across the top. The globals'
+    /// <c>MinCrosshairYPerc</c> keeps the bottom of the reach where it would be without the drop.
+    /// </summary>
+    public const float CrosshairReachDrop = TopBandHeight + ReticleSize / 2;
+
+    /// <summary>Canvas units from the top edge down to a little below the wave's bars and the convoy under them.</summary>
+    private const float TopBandHeight = 248;
+
     private static UiRect Crosshair(out UICrossHair crosshair)
     {
         var recoil = new AnimatorController()
@@ -210,10 +235,11 @@ internal static class BattleHud
             .State("Shot", new AnimationClip(0.1f).Scale("", Curve.Smooth((0, 1.16f), (0.1f, 1))))
             .When("Still", "Shot", 0, Condition.Trigger("Shoot"))
             .AtEnd("Shot", "Still");
-        var root = Box(Icon("hud/crosshair", 152).At(Anchor.Center).Animated(recoil, out _))
+        var root = Box(Icon("hud/crosshair", ReticleSize).At(Anchor.Center).Animated(recoil, out _))
             .Named("Crosshair")
             .Size(0)
-            .At(Anchor.Center, y: 40);
-        return root.With(crosshair = new UICrossHair { RectT = root });
+            .At(Anchor.Center, y: 40 + CrosshairReachDrop);
+        root.With(crosshair = new UICrossHair { RectT = root });
+        return Box(root).Named("Crosshair reach").Fill(top: CrosshairReachDrop, bottom: -CrosshairReachDrop);
     }
 }

@@ -48,7 +48,7 @@ internal sealed class BattleShots : IShotList
         return game;
     }
 
-    /// <summary>Lets the wave drive in, and then shoots at the nearest enemy until just after something blows up.</summary>
+    /// <summary>Lets the wave drive in, and then shoots at the nearest enemy on screen until just after something blows up.</summary>
     private static void Fight(TestGame game, float seconds)
     {
         const float LongestBurst = 4;
@@ -59,7 +59,7 @@ internal sealed class BattleShots : IShotList
         {
             if (game.Battle.MonstersKilled > kills)
                 end = float.Min(end, Clock.RealTime + 0.25f);
-            if (game.Enemies.MinBy(enemy => enemy.Transform.Position.Length()) is { } target)
+            if (game.Enemies.Where(TestGame.IsInView).MinBy(enemy => enemy.Transform.Position.Length()) is { } target)
                 game.AimAt(target.Transform.Position + Vector3.Up);
         }
     }

@@ -141,12 +141,19 @@ public sealed class UICrossHair : Component
     public void AimAt(BattleUnit unit) => AimAt((unit.FxCenterAnchorTransform.OrNull() ?? unit.Transform).Position);
 
     /// <summary>Puts the reticle over a point of the world, as far towards it as a drag could take it.</summary>
-    public void AimAt(Vector3 worldPoint) =>
-        RectT.AnchoredPosition = KeepInReach(PlayerHudManager.Instance.WorldPositionToUi(worldPoint).AsVector2());
+    public void AimAt(Vector3 worldPoint)
+    {
+        var hud = PlayerHudManager.Instance;
+        RectT.AnchoredPosition = KeepInReach(hud.WorldPositionToUi(worldPoint).AsVector2() - AnchorOnCanvas(hud));
+    }
+
+    /// <summary>Where on the HUD canvas an anchored position of zero puts the reticle.</summary>
+    private Vector2 AnchorOnCanvas(PlayerHudManager hud) =>
+        hud.CanvasRect.InverseTransformPoint(RectT.Position).AsVector2() - RectT.AnchoredPosition;
 
     /// <summary>
-    /// The nearest place to an anchored position that the reticle may take: anywhere on the canvas but its bottom
-    /// strip, whose height the globals give.
+    /// The nearest place to an anchored position that the reticle may take: within half the canvas's size of its
+    /// anchor, but for a strip at the bottom whose height the globals give.
     /// </summary>
     public static Vector2 KeepInReach(Vector2 anchoredPosition)
     {
