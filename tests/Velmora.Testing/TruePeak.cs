@@ -1,3 +1,5 @@
+using Velmora.Engine.Audio;
+
 namespace Velmora.Testing;
 
 /// <summary>
@@ -38,29 +40,5 @@ public static class TruePeak
         return 20 * Math.Log10(double.Max(peak, 1e-9));
     }
 
-    private static double[] Phase(int point)
-    {
-        var taps = new double[Taps];
-        for (var tap = 0; tap < Taps; tap++)
-        {
-            var distance = tap - (Taps / 2 - 1) - point / (double)Points;
-            var place = distance / (Taps / 2);
-            var window = Bessel(WindowShape * Math.Sqrt(1 - place * place)) / Bessel(WindowShape);
-            taps[tap] = Math.Sin(Math.PI * distance) / (Math.PI * distance) * window;
-        }
-        var sum = taps.Sum();
-        return [.. taps.Select(tap => tap / sum)];
-    }
-
-    private static double Bessel(double x)
-    {
-        double sum = 1,
-            term = 1;
-        for (var k = 1; k < 30; k++)
-        {
-            term *= x / (2 * k);
-            sum += term * term;
-        }
-        return sum;
-    }
+    private static double[] Phase(int point) => WindowedSinc.Between(Taps, point / (double)Points, WindowShape);
 }

@@ -73,36 +73,7 @@ internal sealed class PeakReader
         return total;
     }
 
-    /// <summary>
-    /// A windowed sinc that reads the wave some points of the way from the frame at <see cref="Lag"/> − 1 to the next,
-    /// of unit gain so that a steady level reads the same at every point.
-    /// </summary>
-    private static float[] Phase(int point)
-    {
-        var taps = new double[Taps];
-        for (var tap = 0; tap < Taps; tap++)
-        {
-            var distance = tap - (Lag - 1) - point / (double)Points;
-            var sinc = Math.Sin(Math.PI * distance) / (Math.PI * distance);
-            taps[tap] = sinc * Kaiser(distance / Lag);
-        }
-        var sum = taps.Sum();
-        return [.. taps.Select(tap => (float)(tap / sum))];
-    }
-
-    private static double Kaiser(double place) =>
-        Math.Abs(place) >= 1 ? 0 : Bessel(WindowShape * Math.Sqrt(1 - place * place)) / Bessel(WindowShape);
-
-    /// <summary>The modified Bessel function of the first kind and order zero, by its series.</summary>
-    private static double Bessel(double x)
-    {
-        double sum = 1,
-            term = 1;
-        for (var k = 1; k < 30; k++)
-        {
-            term *= x / (2 * k);
-            sum += term * term;
-        }
-        return sum;
-    }
+    /// <summary>Reads the wave some points of the way from the frame at <see cref="Lag"/> − 1 to the next.</summary>
+    private static float[] Phase(int point) =>
+        [.. WindowedSinc.Between(Taps, point / (double)Points, WindowShape).Select(tap => (float)tap)];
 }

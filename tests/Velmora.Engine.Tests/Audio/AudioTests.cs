@@ -84,11 +84,7 @@ public sealed class AudioTests : IDisposable
                     .Select(i => MathF.Sin(MathF.Tau * hertz * i / AudioClip.SampleRate + 0.3f)),
             ]
         );
-        Prepare(tone);
-        Play(clip: tone);
-        _engine.Step();
-
-        Assert.InRange(TruePeak.Of(Render(new float[2 * AudioClip.SampleRate])), -2, TruePeakCeiling);
+        Assert.InRange(TruePeakOfMix(tone, plays: 1), -2, TruePeakCeiling);
     }
 
     [Fact]
@@ -102,12 +98,7 @@ public sealed class AudioTests : IDisposable
                 .Normalize(1)
                 .Samples
         );
-        Prepare(blast);
-        for (var i = 0; i < 4; i++)
-            Play(clip: blast);
-        _engine.Step();
-
-        Assert.InRange(TruePeak.Of(Render(new float[2 * AudioClip.SampleRate])), -2, TruePeakCeiling);
+        Assert.InRange(TruePeakOfMix(blast, plays: 4), -2, TruePeakCeiling);
     }
 
     [Fact]
@@ -202,6 +193,16 @@ public sealed class AudioTests : IDisposable
 
         Assert.Equal(0.5 * left, buffer[^2], 0.005);
         Assert.Equal(0.5 * right, buffer[^1], 0.005);
+    }
+
+    /// <summary>The true peak of a second of the mix of some plays of a clip at once, in dBTP.</summary>
+    private double TruePeakOfMix(AudioClip clip, int plays)
+    {
+        Prepare(clip);
+        for (var i = 0; i < plays; i++)
+            Play(clip: clip);
+        _engine.Step();
+        return TruePeak.Of(Render(new float[2 * AudioClip.SampleRate]));
     }
 
     private static float[] Render(float[] buffer)

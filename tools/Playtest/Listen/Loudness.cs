@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Engine.Audio;
 
 namespace Playtest.Listen;
 
@@ -169,46 +170,21 @@ internal static class Loudness
     }
 
     /// <summary>
-    /// The phases of a windowed sinc that fills in the points between the samples. Each phase is scaled to a gain of
-    /// one, so that a steady level reads the same at every point. A Kaiser window over this many taps keeps the filter
-    /// flat to within a fifth of a decibel up to 21 kHz, where a shorter or a rounder one reads the brightest crests low.
+    /// The phases of a windowed sinc that fills in the points between the samples. A Kaiser window over this many taps
+    /// keeps the filter flat to within a fifth of a decibel up to 21 kHz, where a shorter or a rounder one reads the
+    /// brightest crests low.
     /// </summary>
-    private static float[][] InterpolatingPhases()
-    {
-        var phases = new float[Oversampling - 1][];
-        for (var phase = 1; phase < Oversampling; phase++)
-        {
-            var offset = phase / (double)Oversampling;
-            var taps = new double[TapsPerPhase];
-            for (var tap = 0; tap < TapsPerPhase; tap++)
-            {
-                // The distance of the point from the tap's sample, in samples.
-                var distance = tap - (TapsPerPhase / 2 - 1) - offset;
-                taps[tap] = Sinc(distance) * Kaiser(distance / (TapsPerPhase / 2));
-            }
-            var sum = taps.Sum();
-            phases[phase - 1] = [.. taps.Select(tap => (float)(tap / sum))];
-        }
-        return phases;
-
-        static double Sinc(double x) => x == 0 ? 1 : Math.Sin(Math.PI * x) / (Math.PI * x);
-    }
-
-    private static double Kaiser(double place) =>
-        Math.Abs(place) >= 1 ? 0 : Bessel(WindowShape * Math.Sqrt(1 - place * place)) / Bessel(WindowShape);
-
-    /// <summary>The modified Bessel function of the first kind and order zero, by its series.</summary>
-    private static double Bessel(double x)
-    {
-        double sum = 1,
-            term = 1;
-        for (var k = 1; k < 30; k++)
-        {
-            term *= x / (2 * k);
-            sum += term * term;
-        }
-        return sum;
-    }
+    private static float[][] InterpolatingPhases() =>
+        [
+            .. Enumerable
+                .Range(1, Oversampling - 1)
+                .Select(phase =>
+                    WindowedSinc
+                        .Between(TapsPerPhase, phase / (double)Oversampling, WindowShape)
+                        .Select(tap => (float)tap)
+                        .ToArray()
+                ),
+        ];
 
     /// <summary>The ear's weighting: a shelf that lifts the highs by 4 dB, then a cut of the lowest bass.</summary>
     private sealed class KWeighting

@@ -55,6 +55,9 @@ internal sealed class Session
 
     private const float SaveReadSeconds = 0.05f;
 
+    /// <summary>Seconds between two moves of the finger in a sweep.</summary>
+    private const float AimSeconds = 0.06f;
+
     /// <summary>Seconds in which a battle has loaded and the car is on the road.</summary>
     private const float BattleLoadSeconds = 5;
 
@@ -268,8 +271,13 @@ internal sealed class Session
         {
             var sweep = new Vector2(0.3f * MathF.Sin(step * MathF.Tau / 40), 0.06f * MathF.Sin(step * MathF.Tau / 57));
             game.MoveMouse(s_thumb + sweep);
-            Wait(game, "the next aim", 0.06f);
+            var aim = Stopwatch.StartNew();
+            game.WaitFor("the next aim", () => aim.Elapsed.TotalSeconds > AimSeconds || isOver?.Invoke() == true);
         }
+
+        // Back to where the finger went down, which takes the crosshair back to where it was: sweeps cut short would
+        // otherwise walk it off to a corner.
+        game.MoveMouse(s_thumb);
         game.HoldButton(false);
     }
 
@@ -287,14 +295,22 @@ internal sealed class Session
     /// <summary>Fires almost all the time, lifting now and then to dodge, until the save has the world won.</summary>
     private void FightToWin(GameProcess game)
     {
-        var IsWon = Every(() => WindowVerb.Progress(_dataHome).WorldNumber > 0);
+        // The cue starts as the save is written, so the moment is noted as soon as a reading sees it, before the
+        // finger is lifted.
+        var isSettled = Every(() => WindowVerb.Progress(_dataHome).WorldNumber > 0);
+        bool IsWon()
+        {
+            if (VictoryCue is null && isSettled())
+                VictoryCue = Now;
+            return VictoryCue is not null;
+        }
+
         while (!IsWon())
         {
             Fire(game, HoldSeconds, IsWon);
             if (!IsWon())
                 Wait(game, "the dodge", LiftSeconds);
         }
-        VictoryCue = Now;
         Console.WriteLine("listen: the battle was won");
         Wait(game, "the result", ResultSeconds);
     }
