@@ -1,5 +1,4 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
-using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Testing;
@@ -18,7 +17,7 @@ public static class GuideAudit
 {
     public static List<string> Run()
     {
-        if (PanelManager.Instance.GetPanelInStack<PnlTutorial>() is not { } overlay || !overlay.IsAlive())
+        if (SceneObject.FindFirst<PnlTutorial>() is not { } overlay || !overlay.IsAlive())
             return [];
 
         var targets = TargetsOf(overlay).ToList();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Velmora.Desktop.Host;
 using Velmora.Engine.Platform;
+using Velmora.Testing;
 
 namespace Velmora.Desktop.Tests.Host;
 
@@ -63,34 +64,7 @@ public sealed class SaveFolderLockTests : IDisposable
     }
 
     /// <summary>The real executable, with no display, on this test's data folder.</summary>
-    private (int ExitCode, string Errors) RunGame()
-    {
-        var build = new DirectoryInfo(AppContext.BaseDirectory);
-        var executable = Path.Combine(
-            build.Parent!.Parent!.FullName,
-            "Velmora.Desktop",
-            build.Name,
-            "Velmora.Desktop.dll"
-        );
-        var start = new ProcessStartInfo(
-            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-            [executable]
-        )
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = _home.FullName },
-        };
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        _ = game.StandardOutput.ReadToEndAsync();
-        if (!game.WaitForExit(TimeSpan.FromSeconds(60)))
-            game.Kill();
-        game.WaitForExit();
-        return (game.ExitCode, errors.Result);
-    }
+    private (int ExitCode, string Errors) RunGame() => GameExecutable.RunToEnd(_home.FullName, display: false);
 
     private static bool Throws(Action action)
     {

@@ -1,14 +1,13 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using Velmora.Testing;
 
 namespace Playtest.Window;
 
 /// <summary>The real executable in a window on the X display, worked with the real mouse. Disposing of it kills it.</summary>
 internal sealed class GameProcess : IDisposable
 {
-    private static readonly DirectoryInfo s_ownBuild = new(AppContext.BaseDirectory);
-
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _output = [];
     private readonly (int Width, int Height) _size;
@@ -25,7 +24,7 @@ internal sealed class GameProcess : IDisposable
     {
         _size = size ?? (450, 800);
         var started = Stopwatch.GetTimestamp();
-        var start = StartInfo(dataHome);
+        var start = GameExecutable.StartInfo(dataHome);
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
         _process = Process.Start(start)!;
@@ -61,10 +60,6 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>The game's own build, beside this tool's. The copy in this tool's folder is not precompiled.</summary>
-    private static string Executable =>
-        Path.Combine(s_ownBuild.Parent!.Parent!.FullName, "Velmora.Desktop", s_ownBuild.Name, "Velmora.Desktop.dll");
-
     /// <summary>How many lines the game has written so far, to standard output and error together.</summary>
     public int LinesWritten => _output.Count;
 
@@ -73,29 +68,7 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>Runs the game with no display to reach, and answers how it gave up.</summary>
     public static (int ExitCode, string Errors) RunWithoutDisplay(string dataHome) =>
-        RunToEnd(dataHome, display: false);
-
-    /// <summary>
-    /// Runs the game until it exits by itself, or for 30 seconds, and answers how it ended and what it said on standard
-    /// error.
-    /// </summary>
-    /// <param name="display">Whether the game may reach the X display that this tool has.</param>
-    public static (int ExitCode, string Errors) RunToEnd(string dataHome, bool display)
-    {
-        var start = StartInfo(dataHome);
-        if (!display)
-        {
-            start.Environment.Remove("DISPLAY");
-            start.Environment.Remove("WAYLAND_DISPLAY");
-        }
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
-            process.Kill();
-        process.WaitForExit();
-        return (process.ExitCode, errors.Result.Trim());
-    }
+        GameExecutable.RunToEnd(dataHome, display: false);
 
     public void Resize() => RunXdotool("windowsize", "--sync", Window, $"{_size.Width}", $"{_size.Height}");
 
@@ -196,14 +169,6 @@ internal sealed class GameProcess : IDisposable
         _process.Kill();
         _process.WaitForExit();
     }
-
-    private static ProcessStartInfo StartInfo(string dataHome) =>
-        new("dotnet", [Executable])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = dataHome },
-        };
 
     private static string Pixels(float value) => value.ToString("F0", CultureInfo.InvariantCulture);
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Platform;
+using Velmora.Testing;
 using ZunRuntime.ConfigDb;
 
 namespace Playtest.Window;
@@ -78,7 +79,7 @@ internal static class WindowVerb
     /// </summary>
     private static void RefuseSecondCopy(string home)
     {
-        var (exitCode, errors) = GameProcess.RunToEnd(home, display: true);
+        var (exitCode, errors) = GameExecutable.RunToEnd(home, display: true);
         if (exitCode != 1 || !errors.Contains("another copy of the game is already playing the save"))
             throw new InvalidOperationException($"A second copy of the game exited with {exitCode}:\n{errors}");
     }
