@@ -24,14 +24,14 @@ internal static class BattleSounds
     /// The share of the music's ducking by which it steps back while the player's guns fire: a few decibels, so that
     /// a battle under fire is hardly louder than one at rest, and the gun still stands over the music.
     /// </summary>
-    private const float MusicUnderGun = 0.5f;
+    private const float MusicUnderGun = 0.6f;
 
     public static IEnumerable<Effect> All => [.. Guns, .. Impacts, .. Cues, .. Engines];
 
     private static Effect[] Guns =>
         [
             // Held down most of a battle, so it is short and bright: a snap and a little body, no boom.
-            new(Minigun, Projectile, 0.12f, 0.6f, wave =>
+            new(Minigun, Projectile, 0.12f, 0.68f, wave =>
                 wave.Add(Crack(0.025f, 3000), 0.8f)
                     .Add(Blast(0.11f, 4200, 1200), 0.7f)
                     .Add(Thump(0.06f, 340, 160), 0.8f)
