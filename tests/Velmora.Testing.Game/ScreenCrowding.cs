@@ -9,7 +9,10 @@ namespace Velmora.Testing;
 
 /// <summary>
 /// Watches a battle for enemies that cover one another on screen, in perspective: bodies as their hit boxes project,
-/// and the health bars that show. It measures from what is drawn, not from what the enemies steer by.
+/// and the health bars that show. It measures from what is drawn, not from what the enemies steer by, and only those
+/// that have pulled in: one on its way in from a wait zone drives past the others. Two of one zone may not meet at all.
+/// Two of different zones meet where they must, as long as each can still be read: the nearer body whole, which a
+/// farther one's bar would cover, since bars are drawn over every body, and both bars apart.
 /// </summary>
 public sealed class ScreenCrowding
 {
@@ -25,10 +28,16 @@ public sealed class ScreenCrowding
     /// <summary>Moments looked at, with at least two enemies on screen.</summary>
     public int Looks { get; private set; }
 
-    /// <summary>Moments at which two of them met.</summary>
+    /// <summary>Moments at which two of them covered each other so that one could not be read.</summary>
     public int CrowdedLooks { get; private set; }
 
-    /// <summary>The first few meetings, as "world wave: the two, and by how many pixels across and down".</summary>
+    /// <summary>Moments at which two of them met at all, readably or not.</summary>
+    public int MeetingLooks { get; private set; }
+
+    /// <summary>Moments at which a zone that the looked-at enemies are in was full.</summary>
+    public int FullLooks { get; private set; }
+
+    /// <summary>The first few crowds, as "world wave: the two, how, and by how many pixels across and down".</summary>
     public IReadOnlyList<string> Crowds => _crowds;
 
     /// <summary>Looks, if it is time for the next look.</summary>
@@ -49,72 +58,100 @@ public sealed class ScreenCrowding
         var shown = SceneObject
             .FindAll<EnemyUnit>()
             .Where(enemy => enemy.DesignatedEnemyZone != null && !enemy.IsDead && !enemy.IsBodyPart)
+            .Where(EnemyUnit.CheckMainBodyIsAIStateActive)
             // A ram is a lunge at the car, across the lanes, and no place held.
             .Where(enemy => !enemy.IsStopMoveBySkill)
-            .Select(enemy => (Enemy: enemy, Areas: AreasOf(enemy, camera)))
-            .Where(each => each.Areas.Count > 0)
+            .Select(enemy => Drawn.Of(enemy, camera))
+            .Where(drawn => drawn.Body != null || drawn.Bar != null)
             .ToList();
         if (shown.Count < 2)
             return;
 
         Looks++;
-        var tolerance = Tolerance * Screen.Width;
-        var isCrowded = false;
+        if (shown.Any(drawn => !drawn.Enemy.DesignatedEnemyZone!.HasSpace))
+            FullLooks++;
+        var (isCrowded, isMeeting) = (false, false);
         for (var a = 0; a < shown.Count; a++)
         for (var b = a + 1; b < shown.Count; b++)
         {
-            foreach (var mine in shown[a].Areas)
-            foreach (var theirs in shown[b].Areas)
+            var (nearer, farther) = shown[a].Depth <= shown[b].Depth ? (shown[a], shown[b]) : (shown[b], shown[a]);
+            var isOneZone = nearer.Enemy.DesignatedEnemyZone == farther.Enemy.DesignatedEnemyZone;
+            (string How, Rect? Mine, Rect? Theirs)[] meetings =
+            [
+                ("bars", nearer.Bar, farther.Bar),
+                ("bar over the nearer", nearer.Body, farther.Bar),
+                ("bodies", nearer.Body, farther.Body),
+                ("bar over the farther", nearer.Bar, farther.Body),
+            ];
+            foreach (var (how, mine, theirs) in meetings)
             {
-                var common = mine.Intersect(theirs);
-                if (common.Width <= tolerance || common.Height <= tolerance)
+                if (Meeting(mine, theirs) is not { } common)
+                    continue;
+                isMeeting = true;
+                if (!isOneZone && how is "bodies" or "bar over the farther")
                     continue;
                 isCrowded = true;
                 if (_crowds.Count < 12)
                     _crowds.Add(
                         $"{BattleManager.Instance.WorldId} wave {BattleManager.Instance.CurrentWave}: "
-                            + $"{shown[a].Enemy.EnemyId} and {shown[b].Enemy.EnemyId} by "
+                            + $"{nearer.Enemy.EnemyId} and {farther.Enemy.EnemyId}, {how}, by "
                             + $"{common.Width:0} x {common.Height:0} px"
                     );
             }
         }
         if (isCrowded)
             CrowdedLooks++;
+        if (isMeeting)
+            MeetingLooks++;
     }
 
-    /// <summary>Screen rectangles of the enemy's body and of its bar, where they are on screen.</summary>
-    private static List<Rect> AreasOf(EnemyUnit enemy, Camera camera)
+    private static Rect? Meeting(Rect? mine, Rect? theirs)
     {
-        var areas = new List<Rect>();
-        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        var boxes = enemy.GetAll<BoxCollider>().Where(box => box.Enabled && !box.IsTrigger).ToList();
-        if (boxes.Count > 0)
+        if (mine is not { } a || theirs is not { } b)
+            return null;
+        var common = a.Intersect(b);
+        var tolerance = Tolerance * Screen.Width;
+        return common.Width > tolerance && common.Height > tolerance ? common : null;
+    }
+
+    /// <summary>Screen rectangles of an enemy's body and of its bar, where they are on screen.</summary>
+    /// <param name="Depth">Metres from the camera, along its view.</param>
+    private sealed record Drawn(EnemyUnit Enemy, Rect? Body, Rect? Bar, float Depth)
+    {
+        public static Drawn Of(EnemyUnit enemy, Camera camera) =>
+            new(enemy, BodyOf(enemy, camera), BarOf(enemy), camera.WorldToScreen(enemy.Transform.Position).Z);
+
+        private static Rect? BodyOf(EnemyUnit enemy, Camera camera)
         {
+            var boxes = enemy.GetAll<BoxCollider>().Where(box => box.Enabled && !box.IsTrigger).ToList();
+            if (boxes.Count == 0)
+                return null;
             var bounds = boxes.Select(box => box.Bounds).Aggregate((all, box) => all.Including(box));
-            var body = Projected(bounds, camera).Intersect(screen);
-            if (body.Width > 0 && body.Height > 0)
-                areas.Add(body);
+            var body = Projected(bounds, camera).Intersect(new Rect(0, 0, Screen.Width, Screen.Height));
+            return body.Width > 0 && body.Height > 0 ? body : null;
         }
-        if (enemy.HealthBar is { HealthBar: { IsActiveInHierarchy: true } bar })
+
+        private static Rect? BarOf(EnemyUnit enemy)
         {
+            if (enemy.HealthBar is not { HealthBar: { IsActiveInHierarchy: true } bar })
+                return null;
             var rect = (UiRect)bar.Transform;
             var area = rect.Area;
             var (min, max) = (rect.LocalToScreen(area.Min), rect.LocalToScreen(area.Max));
-            areas.Add(Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max)));
+            return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
         }
-        return areas;
-    }
 
-    private static Rect Projected(Bounds bounds, Camera camera)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
+        private static Rect Projected(Bounds bounds, Camera camera)
         {
-            var onScreen = camera.WorldToScreen(bounds.Corner(corner));
-            if (onScreen.Z <= 0)
-                return default;
-            (min, max) = (Vector2.Min(min, onScreen.AsVector2()), Vector2.Max(max, onScreen.AsVector2()));
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var onScreen = camera.WorldToScreen(bounds.Corner(corner));
+                if (onScreen.Z <= 0)
+                    return default;
+                (min, max) = (Vector2.Min(min, onScreen.AsVector2()), Vector2.Max(max, onScreen.AsVector2()));
+            }
+            return Rect.FromMinMax(min, max);
         }
-        return Rect.FromMinMax(min, max);
     }
 }

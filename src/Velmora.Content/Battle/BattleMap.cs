@@ -2,6 +2,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Content.Maps;
 using Velmora.Content.Sounds;
+using Velmora.Content.Vehicles.Rigs;
 using Velmora.Engine.Navigation;
 using Velmora.Engine.Physics;
 
@@ -16,13 +17,31 @@ internal static class BattleMap
     /// <summary>Holds the zones, and is deep enough for the camera's confinement to leave it where the scene puts it.</summary>
     private static readonly Bounds s_road = new(new(0, 0, 17), new(90, 1, 46));
 
+    /// <summary>
+    /// Each lane's spots are laid out at the battle camera for the largest vehicles that the waves send along it, a
+    /// tanker on the road and a gyrocopter in the air: a lane full to its count shows every body and health bar whole,
+    /// and a farther lane's bars stand clear above the bodies of the nearer. The boss's zone lies over the middle lane,
+    /// which no boss wave sends escorts along.
+    /// </summary>
     private static readonly Lane[] s_lanes =
     [
-        new("NEAR", new(0, 0, 11.5f), new(15, 0, 7), WaitDistance: 17),
-        new("MID", new(0, 0, 20.5f), new(21, 0, 8), WaitDistance: 21),
-        new("FAR", new(0, 0, 30.5f), new(27, 0, 9), WaitDistance: 25),
-        new("AIR", new(0, 7.5f, 17), new(15, 3, 10), WaitDistance: 18),
+        new("NEAR", new(0, 0, 11.5f), new(15, 0, 7), WaitDistance: 17, Spots: Row(z: -1.7f, 4.2f)),
+        new("MID", new(0, 0, 20.5f), new(23, 0, 8), WaitDistance: 21, Spots: Row(z: -0.5f, 0, 7.7f)),
+        new("FAR", new(0, 0, 30.5f), new(32, 0, 9), WaitDistance: 25, Spots: Row(z: 3, 4.8f, 12)),
+        new("AIR", new(0, 8, 21.5f), new(25, 4, 13), WaitDistance: 18, Spots: Above(Row(z: 4.5f, 3.15f, 9.6f), 1.5f)),
     ];
+
+    /// <summary>Bosses pull in along the row where they rest, where the train's rails run.</summary>
+    private static readonly Lane s_bossLane = new(
+        "BOSS",
+        new(0, 0, EnemyTrees.BossRow),
+        new(15, 0, 8),
+        WaitDistance: 30,
+        Spots: Row(z: 0, 0)
+    );
+
+    /// <summary>Metres by which an enemy strays about its spot, which the lanes' spacing allows for.</summary>
+    private static readonly Vector3 s_spotLeeway = new(0.2f, 0, 0.2f);
 
     public static SceneObject Build(int worldNumber)
     {
@@ -30,14 +49,14 @@ internal static class BattleMap
         var scenery = Scenery.Build(worldNumber, map);
         foreach (var lane in s_lanes)
         {
-            AddMovementZone(map, $"MOVE_{lane.Name}", lane.Centre, lane.Size);
+            AddMovementZone(map, lane);
             AddWaitZone(map, $"WAIT_{lane.Name}_LEFT", lane.Centre with { X = -lane.WaitDistance });
             AddWaitZone(map, $"WAIT_{lane.Name}_RIGHT", lane.Centre with { X = lane.WaitDistance });
             Place(map, lane.Name, lane.Centre).Add(new MapLocation { Id = $"LOCATION_{lane.Name}" });
         }
 
-        AddMovementZone(map, "MOVE_BOSS", new(0, 0, 21), new(12, 0, 6));
-        AddWaitZone(map, "WAIT_BOSS", new(-30, 0, 21));
+        AddMovementZone(map, s_bossLane);
+        AddWaitZone(map, "WAIT_BOSS", s_bossLane.Centre with { X = -s_bossLane.WaitDistance });
         AddSkyTarget(map);
 
         var road = Place(map, "Road", s_road.Center);
@@ -71,12 +90,26 @@ internal static class BattleMap
         wall.Add(new BoxCollider { Size = new(160, 60, 1), InteractsWith = LayerMask.None });
     }
 
-    private static void AddMovementZone(SceneObject map, string id, Vector3 centre, Vector3 size)
+    private static void AddMovementZone(SceneObject map, Lane lane)
     {
-        var zone = Place(map, id, centre);
-        AddVolume(zone, size);
-        zone.Add(new EnemyZone { Id = id });
+        var id = $"MOVE_{lane.Name}";
+        var zone = Place(map, id, lane.Centre);
+        AddVolume(zone, lane.Size);
+        zone.Add(
+            new EnemyZone
+            {
+                Id = id,
+                Spots = lane.Spots,
+                SpotLeeway = s_spotLeeway,
+            }
+        );
     }
+
+    /// <summary>A row of spots across the lane, <paramref name="z"/> from its centre, at each of the xs and its mirror.</summary>
+    private static Vector3[] Row(float z, params float[] xs) =>
+        [.. xs.SelectMany(x => x == 0 ? [x] : new[] { -x, x }).Order().Select(x => new Vector3(x, 0, z))];
+
+    private static Vector3[] Above(Vector3[] spots, float y) => [.. spots.Select(spot => spot with { Y = y })];
 
     private static void AddWaitZone(SceneObject map, string id, Vector3 position) =>
         Place(map, id, position).Add(new WaitZone { Id = id });
@@ -100,5 +133,6 @@ internal static class BattleMap
     }
 
     /// <param name="WaitDistance">Metres to either side at which a long vehicle is just out of view.</param>
-    private sealed record Lane(string Name, Vector3 Centre, Vector3 Size, float WaitDistance);
+    /// <param name="Spots">Where enemies rest, from the lane's centre.</param>
+    private sealed record Lane(string Name, Vector3 Centre, Vector3 Size, float WaitDistance, Vector3[] Spots);
 }

@@ -34,8 +34,19 @@ public partial class EnemyUnit
     /// </summary>
     public Rect FootprintAt(Vector3 position)
     {
-        if (PlayerHudManager.Instance is not { } hud || !hud.IsAlive())
+        if (BodyAreaAt(position) is not { } body)
             return default;
+        return (HealthBarAreaAt(position) is { } bar ? body.Union(bar) : body).Grown(FootprintMargin);
+    }
+
+    /// <summary>
+    /// The part of the HUD canvas that the body would cover with the unit at <paramref name="position"/>, as it drives
+    /// side-on; none without a HUD or where the point is behind the camera.
+    /// </summary>
+    public Rect? BodyAreaAt(Vector3 position)
+    {
+        if (PlayerHudManager.Instance is not { } hud || !hud.IsAlive())
+            return null;
 
         var reach = new Vector3(BodyReach.X, 0, BodyReach.Y);
         var space = Bounds.FromMinMax(
@@ -48,24 +59,19 @@ public partial class EnemyUnit
         {
             var onCanvas = projector.WorldToUi(space.Corner(corner));
             if (onCanvas.Z <= 0)
-                return default;
+                return null;
             (min, max) = (Vector2.Min(min, onCanvas.AsVector2()), Vector2.Max(max, onCanvas.AsVector2()));
         }
-
-        var body = Rect.FromMinMax(min, max);
-        return (HealthBarFootprint(hud, position) is { } bar ? body.Union(bar) : body).Grown(FootprintMargin);
+        return Rect.FromMinMax(min, max);
     }
 
-    /// <summary>Canvas units by which this footprint and another's cover each other; 0 where they do not meet.</summary>
-    public static float OverlapArea(Rect a, Rect b)
+    /// <summary>
+    /// The part of the HUD canvas that the health bar over the unit would cover at <paramref name="position"/>, at its
+    /// largest as it flinches; none for a part, which shows no bar of its own, or without a HUD.
+    /// </summary>
+    public Rect? HealthBarAreaAt(Vector3 position)
     {
-        var common = a.Intersect(b);
-        return common.Width * common.Height;
-    }
-
-    private Rect? HealthBarFootprint(PlayerHudManager hud, Vector3 position)
-    {
-        if (HpBarPosition is not { } anchor || IsBodyPart)
+        if (HpBarPosition is not { } anchor || IsBodyPart || PlayerHudManager.Instance is not { } hud || !hud.IsAlive())
             return null;
 
         var onCanvas = hud.WorldPositionToUi(position + anchor.Position - Transform.Position);
@@ -74,5 +80,12 @@ public partial class EnemyUnit
             : PlayerHudManager.EnemyHealthBarWidth;
         var half = new Vector2(width, PlayerHudManager.HealthBarHeight) * (PlayerHudManager.HealthBarFlinch / 2);
         return Rect.FromMinMax(onCanvas.AsVector2() - half, onCanvas.AsVector2() + half);
+    }
+
+    /// <summary>Canvas units by which this footprint and another's cover each other; 0 where they do not meet.</summary>
+    public static float OverlapArea(Rect a, Rect b)
+    {
+        var common = a.Intersect(b);
+        return common.Width * common.Height;
     }
 }

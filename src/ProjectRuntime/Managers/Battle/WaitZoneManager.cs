@@ -18,16 +18,5 @@ public sealed class WaitZoneManager
 
     /// <summary>The wait zones where an enemy bound for a movement zone waits.</summary>
     public IEnumerable<WaitZone> WaitingFor(string enemyZoneId) =>
-        _zones.All.Where(zone => zone.HoldsAnyFor(enemyZoneId, besides: null));
-
-    /// <summary>Whether an enemy, other than the one named, waits anywhere for a movement zone.</summary>
-    public bool IsAnyWaitingFor(string enemyZoneId, EnemyUnit? besides)
-    {
-        foreach (var zone in _zones.All)
-        {
-            if (zone.HoldsAnyFor(enemyZoneId, besides))
-                return true;
-        }
-        return false;
-    }
+        _zones.All.Where(zone => zone.HoldsAnyFor(enemyZoneId));
 }

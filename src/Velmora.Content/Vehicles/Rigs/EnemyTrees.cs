@@ -12,8 +12,17 @@ internal static class EnemyTrees
     /// <summary>Two vehicles that want the same spot keep each other from it, until they settle for being near.</summary>
     private const float PatienceSeconds = 6;
 
+    /// <summary>
+    /// Time to pull in from out of sight to a spot across the road, for the slowest: one that settled on the way would
+    /// stop on the others' spots.
+    /// </summary>
+    private const float PullInSeconds = 12;
+
+    /// <summary>Metres ahead of the car at which bosses pull in and rest, and the rails run.</summary>
+    public const float BossRow = 17.5f;
+
     /// <summary>Where a locomotive halts on the rails, with all its carriages in view behind it.</summary>
-    private static readonly Vector3 s_platform = new(7, 0, 21);
+    private static readonly Vector3 s_platform = new(7, 0, BossRow);
 
     public static BehaviourNode Darting(SharedVariables variables) => Roam(variables, AnywhereInZone, 0.3f, 1.2f);
 
@@ -39,7 +48,7 @@ internal static class EnemyTrees
             In(state, AIState.FlyAway, new Sequence(new SetPositionToFlyAway(exit), new MoveToPosition(exit), leave)),
             // One that is still waiting for a zone is out of sight already.
             In(state, AIState.FlyAway, new Suicide()),
-            Drive(state, GoTo(AnywhereInZone), new Sequence(new Idle(1.5f, 3), GoTo(AnywhereInZone)))
+            Drive(state, GoTo(AnywhereInZone, PullInSeconds), new Sequence(new Idle(1.5f, 3), GoTo(AnywhereInZone)))
         );
     }
 
@@ -48,7 +57,12 @@ internal static class EnemyTrees
         Func<SharedVariable<Vector3>, BehaviourNode> pickSpot,
         float minRest,
         float maxRest
-    ) => Drive(Declare(variables), GoTo(pickSpot), new Sequence(new Idle(minRest, maxRest), GoTo(pickSpot)));
+    ) =>
+        Drive(
+            Declare(variables),
+            GoTo(pickSpot, PullInSeconds),
+            new Sequence(new Idle(minRest, maxRest), GoTo(pickSpot))
+        );
 
     private static PrioritySelector Drive(SharedAIState state, BehaviourNode arrive, BehaviourNode patrol) =>
         new(
@@ -67,10 +81,13 @@ internal static class EnemyTrees
     private static Guard In(SharedAIState state, AIState wanted, BehaviourNode branch) =>
         new(new AIStateComparison(state, wanted), branch);
 
-    private static Sequence GoTo(Func<SharedVariable<Vector3>, BehaviourNode> pickSpot)
+    private static Sequence GoTo(
+        Func<SharedVariable<Vector3>, BehaviourNode> pickSpot,
+        float patienceSeconds = PatienceSeconds
+    )
     {
         var spot = new SharedVariable<Vector3>();
-        return new Sequence(pickSpot(spot), new TimeLimit(PatienceSeconds, new MoveToPosition(spot)));
+        return new Sequence(pickSpot(spot), new TimeLimit(patienceSeconds, new MoveToPosition(spot)));
     }
 
     private static BehaviourNode AnywhereInZone(SharedVariable<Vector3> spot) => new FindPositionInEnemyZone(spot);

@@ -35,9 +35,10 @@ public class SpawningTests
         MidWaitZone.EnemyUnits[0].Release();
         TestGame.Wreck(MidZone.EnemyUnits[0]);
         MidZone.EnemyUnits[0].Release();
+        game.RunFor(0.2f);
 
-        // The next one pulls in once its way in is clear on screen.
-        game.RunUntil(MidWaitZone.IsEmpty, 30);
+        // Both that wait go in the next pass, with no wait for room on screen.
+        Assert.True(MidWaitZone.IsEmpty());
         Assert.Equal(game.Enemies.ToHashSet(), [.. MidZone.EnemyUnits]);
     }
 

@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers.Battle;
 
@@ -6,10 +5,11 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScGame;
 
 // Where in the zone an enemy goes. On screen, in perspective, a raider must neither stop over another nor pass over one
 // on its way, wherever the other stands or heads, in this zone or any other: footprints (EnemyUnit.Footprint) say
-// what each covers.
+// what each covers. A map lays out the spots of each zone so that the zone, full, covers nothing; enemies choose
+// among them.
 public sealed partial class EnemyZone
 {
-    /// <summary>Random spots tried for each one that is picked: enough to find room, few enough to keep it lively.</summary>
+    /// <summary>Random spots tried for each one that is picked, in a zone whose spots are not laid out.</summary>
     private const int SpotTries = 12;
 
     /// <summary>Points on the way to a spot at which the mover is checked against the others.</summary>
@@ -18,74 +18,87 @@ public sealed partial class EnemyZone
     /// <summary>Metres from a wait zone, along the road, within which a spot counts as in the way in.</summary>
     private const float EntryReach = 8;
 
-    /// <summary>Spots found for enemies let in from a wait zone, which they head for first.</summary>
-    private readonly Dictionary<EnemyUnit, Vector3> _heldSpots = [];
+    /// <summary>The spot each enemy of the zone last chose, which it heads for until it chooses again.</summary>
+    private readonly Dictionary<EnemyUnit, Vector3> _chosenSpots = [];
 
     private readonly Crowd _others = new();
 
     /// <summary>
-    /// A random point of the zone at which the whole of the unit's body stays inside it, the best of a few tries: one
-    /// where, on screen, the unit covers no other enemy on its way or there, and of those the farthest from the
-    /// others. Where no spot is clear, one that covers none where it is stays; one that does goes where it covers
-    /// less.
+    /// Where enemies of this zone rest, as offsets from the box's centre in its own frame, and as many as the zone
+    /// holds or more: laid out so that a body at each, and its health bar, cover none at another, nor those of the
+    /// zones around. Empty where any point of the box will do.
+    /// </summary>
+    public Vector3[] Spots { get; init; } = [];
+
+    /// <summary>Metres by which an enemy may stray from a laid-out spot along each axis, so that it never stands still.</summary>
+    public Vector3 SpotLeeway { get; init; }
+
+    /// <summary>
+    /// A point of the zone at which the whole of the unit's body stays inside it, the best of the zone's spots, or of
+    /// a few random tries where it has none laid out: one where, on screen, the unit covers no other enemy on its way
+    /// or there, and of those the farthest from the others. Where no spot is clear, the one that covers least where
+    /// another is going, and then where others pass; one that covers less than that where it is stays.
     /// </summary>
     public Vector3 GetOpenPositionInZone(EnemyUnit mover)
     {
-        if (_heldSpots.Remove(mover, out var held))
-            return held;
-
         _others.Gather(mover);
-        var best = BestSpotFor(mover, deepFromX: null);
+        var best = BestSpotFor(mover);
         var here = mover.Transform.Position;
-        if (best.IsClear || !BoxCollider.Bounds.Contains(here))
-            return best.Spot;
-        return best.There < _others.ClashWithWays(mover.Footprint) ? best.Spot : here;
+        var staying = new SpotChoice(
+            here,
+            _others.ClashWithHeadings(mover.Footprint),
+            _others.ClashWithWays(mover.Footprint),
+            OnTheWay: 0,
+            Room: 0
+        );
+        var chosen =
+            best.IsClear || !BoxCollider.Bounds.Contains(here) || best.CoversLessThan(staying) ? best.Spot : here;
+        _chosenSpots[mover] = chosen;
+        return chosen;
     }
 
-    /// <summary>
-    /// Whether the enemy, waiting out of sight, can pull in to a spot of the zone without covering another enemy on
-    /// screen on its way or there; if so, the spot is held for it. Of the spots that are clear it takes the roomiest,
-    /// or, while others wait to follow it, the one that reaches deepest into the zone, which leaves them the most room.
-    /// A boss always can pull in: the others make way for it.
-    /// </summary>
-    public bool HasRoomOnScreenFor(EnemyUnit mover)
+    private SpotChoice BestSpotFor(EnemyUnit mover)
     {
-        _others.Gather(mover);
-        var isFollowed = WaitZoneManager.Instance.IsAnyWaitingFor(Id, besides: mover);
-        var best = BestSpotFor(mover, deepFromX: isFollowed ? mover.Transform.Position.X : null);
-        if (!best.IsClear && !mover.IsUnitType(UnitType.BOSS))
-            return false;
-
-        _heldSpots[mover] = best.Spot;
-        return true;
+        SpotChoice? best = null;
+        foreach (var spot in CandidateSpots(mover))
+        {
+            var footprint = mover.FootprintAt(spot);
+            var choice = new SpotChoice(
+                spot,
+                _others.ClashWithHeadings(footprint),
+                _others.ClashWithWays(footprint),
+                ClashOnTheWay(spot, mover),
+                RoomAt(spot, mover)
+            );
+            if (best is not { } soFar || choice.IsBetterThan(soFar))
+                best = choice;
+        }
+        return best!.Value;
     }
 
-    /// <param name="deepFromX">
-    /// Where along the road the mover comes in from, when the spot that reaches farthest from there is the best; else
-    /// the roomiest is.
-    /// </param>
-    private SpotChoice BestSpotFor(EnemyUnit mover, float? deepFromX)
+    /// <summary>Each laid-out spot, moved a little within its leeway; or random points with the body inside the box.</summary>
+    private IEnumerable<Vector3> CandidateSpots(EnemyUnit mover)
     {
+        if (Spots.Length > 0)
+        {
+            // From a random one on, so that of spots as good as each other, any may be taken.
+            var first = Rng.Range(0, Spots.Length);
+            for (var i = 0; i < Spots.Length; i++)
+            {
+                var spot = Spots[(first + i) % Spots.Length];
+                yield return Transform.TransformPoint(BoxCollider.Center + spot + RandomOffset(SpotLeeway));
+            }
+            yield break;
+        }
+
         var margins = new Vector3(
             float.Max(MARGIN_OFFSET / 2, mover.BodyReach.X),
             0,
             float.Max(MARGIN_OFFSET / 2, mover.BodyReach.Y)
         );
         var reach = Vector3.Max(BoxCollider.Size / 2 - margins, Vector3.Zero) with { Y = BoxCollider.Size.Y / 2 };
-        SpotChoice? best = null;
         for (var i = 0; i < SpotTries; i++)
-        {
-            var spot = RandomPoint(reach);
-            var choice = new SpotChoice(
-                spot,
-                _others.ClashWithWays(mover.FootprintAt(spot)),
-                ClashOnTheWay(spot, mover),
-                deepFromX is { } entry ? MathF.Abs(spot.X - entry) : RoomAt(spot, mover)
-            );
-            if (best is not { } soFar || choice.IsBetterThan(soFar))
-                best = choice;
-        }
-        return best!.Value;
+            yield return RandomPoint(reach);
     }
 
     /// <summary>
@@ -100,10 +113,10 @@ public sealed partial class EnemyZone
         return clash;
     }
 
-    /// <summary>Where an enemy is going: the spot held for it, or its own heading.</summary>
+    /// <summary>Where an enemy is going: the spot it chose, or its own heading.</summary>
     private static Vector3 HeadingOf(EnemyUnit other) =>
-        other.DesignatedEnemyZone is { } zone && zone._heldSpots.TryGetValue(other, out var held)
-            ? held
+        other.DesignatedEnemyZone is { } zone && zone._chosenSpots.TryGetValue(other, out var chosen)
+            ? chosen
             : other.Heading;
 
     /// <summary>
@@ -136,10 +149,14 @@ public sealed partial class EnemyZone
         /// <summary>All along the way of each, from where it stands to where it heads.</summary>
         private readonly List<Rect> _ways = [];
 
+        /// <summary>Where each heads.</summary>
+        private readonly List<Rect> _headings = [];
+
         public void Gather(EnemyUnit mover)
         {
             _ends.Clear();
             _ways.Clear();
+            _headings.Clear();
             foreach (var zone in EnemyZoneManager.Instance.Zones)
             foreach (var other in zone.EnemyUnits)
             {
@@ -152,6 +169,8 @@ public sealed partial class EnemyZone
 
         public float ClashWithWays(Rect footprint) => Clash(footprint, _ways);
 
+        public float ClashWithHeadings(Rect footprint) => Clash(footprint, _headings);
+
         private void Add(EnemyUnit other, Vector3 heading)
         {
             var (start, now) = (other.Transform.Position, other.Footprint);
@@ -162,6 +181,7 @@ public sealed partial class EnemyZone
             for (var sample = 1; sample < WaySamples && start != heading; sample++)
                 _ways.Add(other.FootprintAt(Vector3.Lerp(start, heading, (float)sample / WaySamples)));
             _ways.Add(there);
+            _headings.Add(there);
         }
 
         private static float Clash(Rect footprint, List<Rect> others)
@@ -173,15 +193,20 @@ public sealed partial class EnemyZone
         }
     }
 
-    /// <param name="There">Canvas area by which the mover covers the others at the spot.</param>
+    /// <param name="Taken">Canvas area by which the mover, at the spot, covers where the others are going.</param>
+    /// <param name="There">Canvas area by which it covers the others there, anywhere on their way.</param>
     /// <param name="OnTheWay">Canvas area by which it covers them on its way there.</param>
     /// <param name="Room">How good the spot is otherwise: the more, the better.</param>
-    private readonly record struct SpotChoice(Vector3 Spot, float There, float OnTheWay, float Room)
+    private readonly record struct SpotChoice(Vector3 Spot, float Taken, float There, float OnTheWay, float Room)
     {
-        public bool IsClear => There == 0 && OnTheWay == 0;
+        public bool IsClear => Taken == 0 && There == 0 && OnTheWay == 0;
+
+        /// <summary>Whether, at the spot, the mover covers less of where the others are going, and then of their ways.</summary>
+        public bool CoversLessThan(SpotChoice other) =>
+            Taken != other.Taken ? Taken < other.Taken : There < other.There;
 
         public bool IsBetterThan(SpotChoice other) =>
-            There != other.There ? There < other.There
+            Taken != other.Taken || There != other.There ? CoversLessThan(other)
             : OnTheWay != other.OnTheWay ? OnTheWay < other.OnTheWay
             : Room > other.Room;
     }

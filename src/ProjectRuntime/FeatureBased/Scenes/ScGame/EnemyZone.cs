@@ -28,7 +28,7 @@ public sealed partial class EnemyZone : MapMarker
 
     public void UnregisterEnemy(EnemyUnit enemyUnit)
     {
-        _heldSpots.Remove(enemyUnit);
+        _chosenSpots.Remove(enemyUnit);
         if (EnemyUnits.Remove(enemyUnit))
         {
             enemyUnit.OnUnitDeath -= OnEnemyUnitDeath;
@@ -40,15 +40,10 @@ public sealed partial class EnemyZone : MapMarker
         RandomPoint((BoxCollider.Size - new Vector3(MARGIN_OFFSET, 0, MARGIN_OFFSET)) / 2);
 
     /// <summary>A random point at most <paramref name="reach"/> from the box's centre along each of its axes.</summary>
-    private Vector3 RandomPoint(Vector3 reach)
-    {
-        var offset = new Vector3(
-            Rng.Range(-reach.X, reach.X),
-            Rng.Range(-reach.Y, reach.Y),
-            Rng.Range(-reach.Z, reach.Z)
-        );
-        return Transform.TransformPoint(BoxCollider.Center + offset);
-    }
+    private Vector3 RandomPoint(Vector3 reach) => Transform.TransformPoint(BoxCollider.Center + RandomOffset(reach));
+
+    private static Vector3 RandomOffset(Vector3 reach) =>
+        new(Rng.Range(-reach.X, reach.X), Rng.Range(-reach.Y, reach.Y), Rng.Range(-reach.Z, reach.Z));
 
     protected override void OnCreate()
     {

@@ -59,7 +59,8 @@ public sealed class EnemyLifeTests
         enemies.ForEach(zone.RegisterEnemy);
         enemies.ForEach(enemy => enemy.AIMoveToEnemyZone());
 
-        game.RunUntil(() => enemies.All(enemy => enemy.IsAIStateActive()), timeoutSeconds: 8);
+        // Those that find no spot free pull in as far as they can and fight from there once their patience ends.
+        game.RunUntil(() => enemies.All(enemy => enemy.IsAIStateActive()), timeoutSeconds: 15);
     }
 
     [Theory]

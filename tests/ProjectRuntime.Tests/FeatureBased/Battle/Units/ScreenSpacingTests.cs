@@ -1,9 +1,10 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
+using Xunit.Abstractions;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Units;
 
-public sealed class ScreenSpacingTests
+public sealed class ScreenSpacingTests(ITestOutputHelper output)
 {
     /// <summary>Seconds between looks at the screen.</summary>
     private const float LookSeconds = 0.2f;
@@ -13,7 +14,8 @@ public sealed class ScreenSpacingTests
 
     /// <summary>
     /// A wave left to crowd in against a car that cannot be hurt and does not fire, but for a wreck now and then near
-    /// the middle: enemies pull in, fill their zones and change places, and none may cover another on screen.
+    /// the middle: enemies pull in, fill their zones to their counts and change places, and none may cover another on
+    /// screen so that it cannot be read.
     /// </summary>
     [Theory]
     [InlineData("WORLD_2", 5)]
@@ -22,7 +24,7 @@ public sealed class ScreenSpacingTests
     [InlineData("WORLD_6", 10)]
     [InlineData("WORLD_15", 9)]
     [InlineData("WORLD_20", 9)]
-    public void Enemies_never_cover_one_another_on_screen(string worldId, int wave)
+    public void Full_zones_never_hide_an_enemy_on_screen(string worldId, int wave)
     {
         using var game = TestGame.InBattle(worldId);
         game.SkipToWave(wave);
@@ -36,10 +38,16 @@ public sealed class ScreenSpacingTests
                 TestGame.Wreck(victim);
         }
 
+        output.WriteLine(
+            $"{worldId} wave {wave}: {crowding.Looks} looks, a zone full at {crowding.FullLooks}, "
+                + $"enemies met at {crowding.MeetingLooks}, unreadably at {crowding.CrowdedLooks}"
+        );
         Assert.True(crowding.Looks > 50, $"only {crowding.Looks} looks had two enemies on screen");
+        Assert.True(crowding.FullLooks >= crowding.Looks / 4, $"a zone was full at only {crowding.FullLooks} looks");
         Assert.True(
             crowding.CrowdedLooks == 0,
-            $"crowded at {crowding.CrowdedLooks} of {crowding.Looks} looks:\n{string.Join("\n", crowding.Crowds)}"
+            $"crowded at {crowding.CrowdedLooks} of {crowding.Looks} looks, met at {crowding.MeetingLooks}:\n"
+                + string.Join("\n", crowding.Crowds)
         );
     }
 

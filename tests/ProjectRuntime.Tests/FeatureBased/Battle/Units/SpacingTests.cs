@@ -12,7 +12,7 @@ public sealed class SpacingTests
     [Theory]
     [InlineData("MOB_GYRO", "AIR", 4)]
     [InlineData("MOB_TECHNICAL", "MID", 3)]
-    public void A_crowded_zone_rests_its_enemies_apart_and_keeps_each_whole_body_inside_it(
+    public void A_full_zone_rests_its_enemies_apart_and_keeps_each_whole_body_inside_it(
         string id,
         string lane,
         int count
@@ -21,8 +21,8 @@ public sealed class SpacingTests
         using var game = InWaves(Group(1, id, count, lane));
         var movementZone = EnemyZoneManager.Instance.GetMovementZone($"MOVE_{lane}");
         var zone = movementZone.BoxCollider.Bounds;
-        // As many as there is room for on screen pull in; the rest wait.
-        game.RunUntil(() => movementZone.CurrentEnemyCount >= 2 && movementZone.EnemyUnits.All(IsSettled), 30);
+        Assert.Equal(count, movementZone.MaxEnemyCount);
+        game.RunUntil(() => !movementZone.HasSpace && movementZone.EnemyUnits.All(IsSettled), 30);
         game.RunFor(8);
 
         var faults = new List<string>();
