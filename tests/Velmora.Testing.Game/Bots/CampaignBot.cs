@@ -7,7 +7,9 @@ namespace Velmora.Testing.Bots;
 
 /// <param name="Day">The player's first day is 1.</param>
 /// <param name="LowestHealth">The share of its health that the car had left at its worst moment.</param>
-/// <param name="CrowdedLooks">Looks at the screen, of <paramref name="Looks"/>, at which two enemies covered each other.</param>
+/// <param name="CrowdedLooks">
+/// Looks at the screen, of <paramref name="Looks"/>, at which an enemy covered another so that it could not be read.
+/// </param>
 public sealed record BattleReport(
     int Day,
     int World,
