@@ -6,4 +6,4 @@ source scripts/require.sh
 
 require_dotnet
 require_packages "${GAME_PACKAGES[@]}"
-exec dotnet run -c Release --project src/Velmora.Desktop
+exec dotnet run -c Release --project src/Velmora.Desktop -- "$@"

@@ -11,7 +11,12 @@ require_packages "${GAME_PACKAGES[@]}" xvfb xauth xdotool x11-utils openbox
 
 step "Formatting"
 dotnet tool restore
-dotnet csharpier check .
+# Only what git tracks: a package cache or a tool's folder inside the clone is not ours to format.
+if git rev-parse --is-inside-work-tree >/dev/null 2>&1; then
+  git ls-files -z -- '*.cs' '*.csproj' '*.props' '*.targets' '*.slnx' | xargs -0 dotnet csharpier check
+else
+  dotnet csharpier check .
+fi
 
 step "Build"
 dotnet build -c Release
@@ -34,7 +39,7 @@ step "A beginner's first five worlds, two tries each"
 "${playtest[@]}" campaign --worlds 5 --player beginner --tries 2 --seed 2
 
 step "Crashes in the middle of an action"
-"${playtest[@]}" crash --only chest-gold,welcome,settlement-first,resume-waves
+"${playtest[@]}" crash --only chest-gold,welcome,settlement-first,resume-waves,two-copies,folder
 
 step "Monkey"
 "${playtest[@]}" monkey --minutes 10
@@ -42,10 +47,14 @@ step "Monkey"
 step "Every screen in each language"
 "${playtest[@]}" screens artifacts/screens
 
+step "The held UI picture against frames drawn straight"
+"${playtest[@]}" held --pictures artifacts/held
+
 step "The real window"
 xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" window
 
 step "The real sound"
-# Ninety seconds of battle give about ten bursts of fire after the guide's lesson; sixty gave three, and the gun's
-# level over the rest of the battle then ranged from 4.5 to 6.2 dB from one run to the next.
+# Ninety seconds of battle give about ten bursts of fire after the guide's lesson and a battle at rest; sixty gave
+# three, and the gun's level over the rest of the battle then ranged from 4.5 to 6.2 dB from one run to the next. The
+# cues are heard only in a session that plays the battle to its end, which takes ten minutes or more.
 xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" listen artifacts/listen --battle-seconds 90

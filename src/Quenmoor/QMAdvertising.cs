@@ -47,12 +47,10 @@ public sealed class QMAdvertising
 
         _callback = callback;
         var sdk = QMSdk.Instance;
-        QMPlatform.Advertising.SetDelegate(
-            sdk.CreateCallbackProxy(callback.OnAdvertisingCommon),
-            (data, unit) =>
-                sdk.RunOnMainThread(() =>
-                    QMPlatform.Advertising.ReportIncome(callback.OnAdIncomeNotice(data, unit.Id, unit.Type))
-                )
+        QMPlatform.Advertising.SetDelegate(sdk.CreateCallbackProxy(callback.OnAdvertisingCommon), (data, unit) =>
+            sdk.RunOnMainThread(() =>
+                QMPlatform.Advertising.ReportIncome(callback.OnAdIncomeNotice(data, unit.Id, unit.Type))
+            )
         );
     }
 

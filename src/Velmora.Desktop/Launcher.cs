@@ -1,7 +1,9 @@
 using ProjectRuntime.FeatureBased.Scenes.ScTitle;
 using Velmora.Content;
+using Velmora.Content.Kit;
 using Velmora.Content.Startup;
 using Velmora.Content.Tables;
+using Velmora.Desktop.Graphics;
 using Velmora.Desktop.Host;
 using Velmora.Engine.Platform;
 
@@ -13,11 +15,12 @@ public static class Launcher
     public const string ReadyMessage = "Ready to play.";
 
     /// <summary>Runs the game until its window is closed, and answers the exit code.</summary>
-    public static int Run()
+    /// <param name="arguments">The command line, which may ask for <see cref="RenderPath.StraightFlag"/>.</param>
+    public static int Run(string[] arguments)
     {
         try
         {
-            Play();
+            Play(SavingsLeftOut(arguments));
             return 0;
         }
         catch (Exception failure) when (failure.GetBaseException() is HostException or BadDataFileException)
@@ -27,14 +30,15 @@ public static class Launcher
         }
     }
 
-    private static void Play()
+    private static void Play(Savings leftOut)
     {
+        using var saveFolder = SaveFolderLock.Take(DataFolder());
         // The window is slow to open, and none of these needs it or the engine.
         var fileCheck = Task.Run(GameContent.CheckFiles);
         var catalog = Task.Run(GameContent.CreateCatalog);
         var titleArt = Task.Run(StartupContent.PreloadArt);
 
-        using var window = GameWindow.Open(App.Name);
+        using var window = GameWindow.Open(App.Name, leftOut);
         fileCheck.GetAwaiter().GetResult();
         using var runtime = new Runtime(
             new RuntimeOptions { DataPath = DataFolder(), Catalog = catalog.GetAwaiter().GetResult() }
@@ -43,7 +47,19 @@ public static class Launcher
         titleArt.GetAwaiter().GetResult();
         GameContent.Boot();
         AnnounceTitleAsync().Forget();
-        new GameLoop(window, runtime).Run();
+        new GameLoop(window, runtime, margins: Theme.Ink).Run();
+    }
+
+    private static Savings SavingsLeftOut(string[] arguments)
+    {
+        try
+        {
+            return RenderPath.LeftOut(arguments);
+        }
+        catch (ArgumentException unknown)
+        {
+            throw new HostException(unknown.Message);
+        }
     }
 
     private static async Task AnnounceTitleAsync()

@@ -1,1 +1,1 @@
-return Velmora.Desktop.Launcher.Run();
+return Velmora.Desktop.Launcher.Run(args);

@@ -69,9 +69,12 @@ public sealed partial class TestGame
 
     public PnlPostGame WinBattle()
     {
-        WreckEnemiesUntil(() => !Battlefield.IsLive);
+        WreckLastEnemy();
         return AwaitResult();
     }
+
+    /// <summary>Wrecks each enemy as it comes, until the battle is won, and leaves its result to arrive.</summary>
+    public void WreckLastEnemy() => WreckEnemiesUntil(() => !Battlefield.IsLive);
 
     public PnlPostGame LoseBattle()
     {
@@ -117,7 +120,7 @@ public sealed partial class TestGame
         Drag((target - crosshair) / DGlobals.GetGlobals().CrosshairSensitivity, frames);
     }
 
-    private void WreckEnemiesUntil(Func<bool> isDone)
+    public void WreckEnemiesUntil(Func<bool> isDone)
     {
         RunUntil(
             () =>

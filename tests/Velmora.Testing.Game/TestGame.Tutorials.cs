@@ -80,7 +80,8 @@ public sealed partial class TestGame
                 continue;
             }
 
-            if (Battle.IsAlive() && !IsBeingTaught)
+            // A paused battle whose lesson is still opening its overlay has nothing to shoot at yet.
+            if (Battle.IsAlive() && !IsBeingTaught && !Battle.IsPaused)
                 ShootAtSomething();
             else
                 Step();
@@ -109,8 +110,8 @@ public sealed partial class TestGame
             Tap(Screen.Size / 2);
         else if (Battle.IsAlive())
             HoldDragAndLetGo(isDone);
-        else if (TutorialOverlay?.HandPointerRT is { Object.IsActiveSelf: true } hand)
-            Tap(ScreenPointOf(hand));
+        else if (TutorialOverlay is { HandPointerRT.Object.IsActiveSelf: true } overlay)
+            Tap(ScreenPointOf(overlay.Fingertip));
     }
 
     private void HoldDragAndLetGo(Func<bool> isDone)

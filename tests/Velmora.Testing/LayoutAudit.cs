@@ -36,8 +36,7 @@ public static partial class LayoutAudit
             {
                 if (placed.Graphic is not Label label)
                     continue;
-                var fault =
-                    FaultOfText(label)
+                var fault = FaultOfText(label)
                     ?? FaultOfSize(placed, label)
                     ?? FaultOfLines(label)
                     ?? FaultOfFlow(label)
@@ -205,8 +204,10 @@ public static partial class LayoutAudit
         return cut.X > Tolerance || cut.Y > Tolerance ? "is cut off by a mask or the screen's edge" : null;
     }
 
+    /// <summary>A mark that a list has scrolled wholly out of its view is not seen at all, which is no fault.</summary>
     private static string? FaultOfMask(PlacedGraphic placed) =>
-        Protrusion(placed.Area, placed.VisibleArea) is { X: > Tolerance } or { Y: > Tolerance }
+        placed.VisibleArea is { Width: > 0, Height: > 0 } visible
+        && Protrusion(placed.Area, visible) is { X: > Tolerance } or { Y: > Tolerance }
             ? "is cut in part by a mask"
             : null;
 

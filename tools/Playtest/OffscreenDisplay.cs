@@ -17,7 +17,15 @@ internal sealed class OffscreenDisplay : IDisposable
     /// <param name="looksBest">Draws as a graphics card would even where there is none, whatever time that takes.</param>
     public OffscreenDisplay(int width = 540, bool looksBest = false)
     {
-        _renderer = new FrameRenderer(_window.Gl, multisamples: looksBest || _window.IsAccelerated, margins: Theme.Ink);
+        var path = _window.Path;
+        _renderer = new FrameRenderer(
+            _window.Gl,
+            path with
+            {
+                Multisamples = looksBest || path.Multisamples,
+            },
+            Theme.Ink
+        );
         _picture = new RenderTarget(_window.Gl).Sized(width, width * 16 / 9);
     }
 

@@ -2,6 +2,7 @@ using Playtest;
 using Playtest.Bench;
 using Playtest.Campaign;
 using Playtest.Crash;
+using Playtest.Held;
 using Playtest.Listen;
 using Playtest.Monkey;
 using Playtest.Screens;
@@ -16,7 +17,9 @@ const string Usage = """
       window [--kills N]
       listen DIR [--battle-seconds S]
       bench [--only startup|battles|drawing|save|simulation|idle] [--scale N: only the heavy battle, N times as full]
+            [--runs N: the idle part N times, giving the worst]
       crash [--only PREFIX,...]
+      held [--only SCREEN] [--frames N] [--pictures DIR]
     """;
 
 try
@@ -30,6 +33,7 @@ try
         ["listen", var folder, .. var options] => ListenVerb.Run(folder, new Options(options)),
         ["bench", .. var options] => BenchVerb.Run(new Options(options)),
         ["crash", .. var options] => CrashVerb.Run(new Options(options)),
+        ["held", .. var options] => HeldVerb.Run(new Options(options)),
         _ => throw new UsageException(Usage),
     };
 }

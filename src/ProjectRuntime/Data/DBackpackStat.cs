@@ -22,8 +22,7 @@ public sealed class DBackpackStat : DataTable<DBackpackStat, BackpackStatData>
     {
         var skillId = Require(id, level).WeaponSkill;
         var skill = DSkill.GetDataById(skillId) ?? throw new KeyNotFoundException($"Unknown skill {skillId}");
-        var effect =
-            DEffect.GetDataById(skill.EffectIds[0])
+        var effect = DEffect.GetDataById(skill.EffectIds[0])
             ?? throw new KeyNotFoundException($"Unknown effect {skill.EffectIds[0]}");
         var parts = effect.Param5.Split(':', StringSplitOptions.RemoveEmptyEntries);
         return effect.EffectType switch

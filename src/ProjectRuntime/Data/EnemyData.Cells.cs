@@ -20,18 +20,16 @@ public sealed partial record EnemyData
     public EnemyData ParsePowerupDropString(string cell) =>
         this with
         {
-            PowerupDrop = SheetCell.Pairs(
-                cell,
-                (id, chance) => new PowerupDropWithChance(CommonUtil.ConvertToSingle(chance), id)
+            PowerupDrop = SheetCell.Pairs(cell, (id, chance) =>
+                new PowerupDropWithChance(CommonUtil.ConvertToSingle(chance), id)
             ),
         };
 
     public EnemyData ParseSkillStructs(string cell) =>
         this with
         {
-            AttachedSkillBatches = SheetCell.Pairs(
-                cell,
-                (id, downtime) => new SkillBatch(id, CommonUtil.ConvertToSingle(downtime))
+            AttachedSkillBatches = SheetCell.Pairs(cell, (id, downtime) =>
+                new SkillBatch(id, CommonUtil.ConvertToSingle(downtime))
             ),
         };
 

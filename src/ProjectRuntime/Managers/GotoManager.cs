@@ -39,8 +39,8 @@ public sealed class GotoManager
     /// <summary>Calls a public method by name, and answers its task if it returns one.</summary>
     public static Task InvokeMethodOnPanel(Component panel, string funcName, object[]? args)
     {
-        var method =
-            panel.GetType().GetMethod(funcName) ?? throw new MissingMethodException(panel.GetType().Name, funcName);
+        var method = panel.GetType().GetMethod(funcName)
+            ?? throw new MissingMethodException(panel.GetType().Name, funcName);
         return method.Invoke(panel, method.GetParameters().Length > 0 ? args : null) as Task ?? Task.CompletedTask;
     }
 

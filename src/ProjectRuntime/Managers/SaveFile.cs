@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Velmora.Engine.Platform;
 using ZunRuntime.ConfigDb;
 
 namespace ProjectRuntime.Managers;
@@ -93,19 +94,46 @@ internal sealed class SaveFile
 
     private static FileConfigDb Open(string path, string formerPath)
     {
+        SetFolderAsideFromTemporaryPath(path);
         try
         {
+            if (Directory.Exists(path))
+                throw new InvalidDataException("A folder stands in its place.");
             if (new FileInfo(path) is { Exists: true, Length: 0 })
                 throw new InvalidDataException("The file is empty.");
             return new FileConfigDb(path, encrypted: true);
         }
         catch (Exception error)
         {
-            if (OpenUnderFormerPath(path, formerPath) is { } store)
+            if (!Directory.Exists(path) && OpenUnderFormerPath(path, formerPath) is { } store)
                 return store;
 
             // Whatever made the file unreadable, it may be the player's only save, and must not be written over.
             return new FileConfigDb(SetAside(path, error) ? path : FindFreePath(path + ".spare"), encrypted: true);
+        }
+    }
+
+    /// <summary>
+    /// A folder where each new version of the save is first written would fail every write from now on. Whatever it
+    /// holds is kept, as an unreadable save is. One that cannot be moved leaves the writes failing, and they say so.
+    /// </summary>
+    private static void SetFolderAsideFromTemporaryPath(string path)
+    {
+        var temporary = AtomicFile.TemporaryPath(path);
+        if (!Directory.Exists(temporary))
+            return;
+
+        var keptPath = FindFreePath(temporary + ".unreadable");
+        try
+        {
+            Directory.Move(temporary, keptPath);
+            Log.Error(
+                $"A folder stood where the save is written first, and would stop every save. It is kept as {keptPath}."
+            );
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Error($"A folder stands where the save is written first, and cannot be moved. {error.Message}");
         }
     }
 
@@ -135,7 +163,10 @@ internal sealed class SaveFile
         var keptPath = FindFreePath(path + ".unreadable");
         try
         {
-            File.Move(path, keptPath);
+            if (Directory.Exists(path))
+                Directory.Move(path, keptPath);
+            else
+                File.Move(path, keptPath);
             Log.Error(
                 $"The save cannot be read, so the game starts afresh. It is kept as {keptPath}. {reason.Message}"
             );

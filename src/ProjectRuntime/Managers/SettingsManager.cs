@@ -91,7 +91,7 @@ public sealed partial class SettingsManager
     /// <summary>Moves a key's text to a key that nothing reads, and returns that key. The key then reads as unset.</summary>
     internal string SetTextAside(string key)
     {
-        var keptKey = $"{key}.unreadable.{Clock.UtcNow:yyyyMMdd_HHmmss}";
+        var keptKey = KeptKey(key);
         var text = Store.GetString(key, "");
         AppSettings.Write(store =>
         {
@@ -100,6 +100,16 @@ public sealed partial class SettingsManager
         });
         return keptKey;
     }
+
+    /// <summary>Keeps a text that was part of a key's value under a key that nothing reads, and returns that key.</summary>
+    internal string KeepAside(string key, string text)
+    {
+        var keptKey = KeptKey(key);
+        AppSettings.Write(store => store.SetValue(keptKey, text));
+        return keptKey;
+    }
+
+    private static string KeptKey(string key) => $"{key}.unreadable.{Clock.UtcNow:yyyyMMdd_HHmmss}";
 
     private bool Get(bool fallback, [CallerMemberName] string key = "") => Read(key, fallback, Store.GetBool);
 

@@ -52,21 +52,21 @@ public sealed partial class UserSaveDataManager
     }
 
     public void LevelUpChampion(string championId, int levels) =>
-        ChangeChampion(
-            championId,
-            champion =>
-                champion with
-                {
-                    Level = int.Min(champion.Level + levels, DChampionUpgCost.GetMaxChampionLevel()),
-                }
+        ChangeChampion(championId, champion =>
+            champion with
+            {
+                Level = int.Min(champion.Level + levels, DChampionUpgCost.GetMaxChampionLevel()),
+            }
         );
 
     public void PromoteChampion(string championId, int amount)
     {
         var cap = DChampionPromotionCost.GetMaxChampionPromotionLevel();
-        ChangeChampion(
-            championId,
-            champion => champion with { PromotionLevel = int.Min(champion.PromotionLevel + amount, cap) }
+        ChangeChampion(championId, champion =>
+            champion with
+            {
+                PromotionLevel = int.Min(champion.PromotionLevel + amount, cap),
+            }
         );
     }
 

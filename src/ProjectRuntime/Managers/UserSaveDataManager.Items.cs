@@ -25,7 +25,7 @@ public sealed partial class UserSaveDataManager
         if (count == 0)
             return true;
 
-        Commit(new UserItem(itemId, int.CreateSaturating((long)GetUserItemCount(itemId) + count)));
+        Commit(new UserItem(itemId, (int)long.Min((long)GetUserItemCount(itemId) + count, UserItem.MAX_COUNT)));
         AchievementManager.Instance.AddCollectItemCount(count, itemId);
         return true;
     }

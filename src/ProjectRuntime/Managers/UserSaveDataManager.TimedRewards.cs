@@ -94,9 +94,20 @@ public sealed partial class UserSaveDataManager
     public void Deduct1DayFirst7DayRewardLastSignInDateCheat() =>
         CommitFirst7DayReward(GetFirst7DayRewardLastSignInId(), GetFirst7DayRewardLastSignInDateTime().AddDays(-1));
 
-    public int GetSecondsToFullIdleRewardClaim() =>
-        int.Max(0, int.CreateSaturating((Settings.FullClaimIdleRewardTime - Clock.Now).TotalSeconds));
+    /// <summary>
+    /// 0 once the pile is full. A claim on the calendar's last day is stored as full at the calendar's end, less than a
+    /// whole pile after the claim, so the time since that claim is unknown: its pile stays empty, rather than paying
+    /// again for the part of the day before the claim.
+    /// </summary>
+    public int GetSecondsToFullIdleRewardClaim()
+    {
+        var fullTime = Settings.FullClaimIdleRewardTime;
+        if (IsCalendarsEnd(fullTime))
+            return DGlobals.GetGlobals().MaxIdleRewardDuration;
+        return int.Max(0, int.CreateSaturating((fullTime - Clock.Now).TotalSeconds));
+    }
 
+    /// <summary>The pile is full again a whole pile's time after the claim, or at the calendar's end if that is sooner.</summary>
     public void SetLastIdleRewardClaimed(DateTime claimTime)
     {
         Settings.FullClaimIdleRewardTime = claimTime.AddWithinCalendar(
@@ -104,6 +115,9 @@ public sealed partial class UserSaveDataManager
         );
         OnFullClaimIdleRewardTimeModified?.Invoke();
     }
+
+    /// <summary>The calendar's last moment is the one time that no span moves.</summary>
+    private static bool IsCalendarsEnd(DateTime time) => time.AddWithinCalendar(TimeSpan.FromTicks(1)) == time;
 
     private void RestartLadderIfFullyClaimed()
     {

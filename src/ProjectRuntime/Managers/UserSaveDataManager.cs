@@ -9,6 +9,7 @@ public sealed partial class UserSaveDataManager
     /// <summary>The collections have loaded in their initialisers; this adds what a new player or a new table row needs.</summary>
     private UserSaveDataManager()
     {
+        KeepSavedValuesInRange();
         InitUserChampions();
         InitUserEnergies();
         InitUserItems();

@@ -41,9 +41,8 @@ public sealed partial class TutorialHome : SteppedTutorial<TutorialHomeStepData>
     public Task SkipTutorialStep(TutorialHomeStepData step) => GoToNextStep(step, allowWaitForUserInput: false);
 
     public Task MaterializeResources(TutorialHomeStepData step) =>
-        Act(
-            step,
-            () => ResourceStruct.MaterializeResources(ResourceStruct.ParseResourceString(step.MaterializeResource))
+        Act(step, () =>
+            ResourceStruct.MaterializeResources(ResourceStruct.ParseResourceString(step.MaterializeResource))
         );
 
     public Task OpenFirst7DayRewards(TutorialHomeStepData step) =>

@@ -39,9 +39,8 @@ internal static class EffectsContent
         catalog.Effect("particle/hit_laser.prefab", fx => fx.AddSound(SoundName.Hit).AddImpact(FxColors.Beam, 3.6f));
         catalog.Effect("particle/hit_lightning.prefab", fx => Jolt(fx, FxColors.Lightning, 4));
         catalog.Effect("particle/hit_rocket.prefab", RocketBurst);
-        catalog.Effect(
-            "particle/hit_enemy_shot.prefab",
-            fx => Jolt(fx.AddSound(SoundName.PlayerHit), FxColors.Hostile, 2.8f)
+        catalog.Effect("particle/hit_enemy_shot.prefab", fx =>
+            Jolt(fx.AddSound(SoundName.PlayerHit), FxColors.Hostile, 2.8f)
         );
         catalog.Effect("particle/hit_enemy_bomb.prefab", BombBurst);
         catalog.Effect("particle/hit_ram.prefab", Crash);
@@ -73,24 +72,20 @@ internal static class EffectsContent
         Action<SceneObject> dress,
         FxAnchor anchor = FxAnchor.CENTER,
         float shake = 0
-    ) =>
-        catalog.Template(
-            address,
-            () =>
-            {
-                var effect = new SceneObject(Path.GetFileNameWithoutExtension(address));
-                effect.Add(
-                    new VisualFx
-                    {
-                        FxAnchorSetting = anchor,
-                        CameraShakeIntensity = shake,
-                        CameraShakeDuration = shake * 0.25f,
-                    }
-                );
-                dress(effect);
-                return effect;
-            }
-        );
+    ) => catalog.Template(address, () =>
+        {
+            var effect = new SceneObject(Path.GetFileNameWithoutExtension(address));
+            effect.Add(
+                new VisualFx
+                {
+                    FxAnchorSetting = anchor,
+                    CameraShakeIntensity = shake,
+                    CameraShakeDuration = shake * 0.25f,
+                }
+            );
+            dress(effect);
+            return effect;
+        });
 
     /// <summary>A boss goes up in stages, the last and largest in its middle.</summary>
     private static void ChainOfExplosions(SceneObject fx)

@@ -25,9 +25,8 @@ public static partial class Skins
 
     /// <summary>A banner with folded tails, 128 high, that stretches sideways.</summary>
     public static Sprite Ribbon(Color color) =>
-        s_made.GetOrAdd(
-            ("ribbon", color, 0),
-            _ => Sprite.Paint(256, 128, canvas => PaintRibbon(canvas, color), new Insets(112, 0))
+        s_made.GetOrAdd(("ribbon", color, 0), _ =>
+            Sprite.Paint(256, 128, canvas => PaintRibbon(canvas, color), new Insets(112, 0))
         );
 
     private static void PaintRibbon(SKCanvas canvas, Color color)
@@ -58,15 +57,11 @@ public static partial class Skins
     }
 
     private static Sprite Fading(string pathData, int radius, params float[] alphas) =>
-        Sprite.Paint(
-            2 * radius,
-            2 * radius,
-            canvas =>
-            {
-                using var shape = SKPath.ParseSvgPathData(pathData);
-                canvas.FillFading(shape, radius, alphas);
-            }
-        );
+        Sprite.Paint(2 * radius, 2 * radius, canvas =>
+        {
+            using var shape = SKPath.ParseSvgPathData(pathData);
+            canvas.FillFading(shape, radius, alphas);
+        });
 
     private static string RayPath(int count, float radius)
     {

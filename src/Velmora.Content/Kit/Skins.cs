@@ -25,28 +25,19 @@ public static partial class Skins
 
     /// <summary>A hollow frame, as around a selection.</summary>
     public static Sprite Frame(float radius = 28, float width = 8) =>
-        Sliced(
-            $"frame {width}",
-            Color.White,
-            radius,
-            (canvas, area) => canvas.StrokeRounded(Inset(area, width / 2), radius - width / 2, width, Color.White)
+        Sliced($"frame {width}", Color.White, radius, (canvas, area) =>
+            canvas.StrokeRounded(Inset(area, width / 2), radius - width / 2, width, Color.White)
         );
 
     /// <summary>The corners that <see cref="Rounded"/> leaves out, which round off a hole in a shroud.</summary>
-    public static Sprite Corners(float radius) =>
-        Sliced(
-            "corners",
-            Color.White,
-            radius,
-            (canvas, area) =>
-            {
-                // Not in the clear margin, which lies over the shroud and would darken a line around the hole.
-                using var hole = new SKRoundRect(area, radius);
-                canvas.ClipRect(area);
-                canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias: true);
-                canvas.DrawColor(SKColors.White);
-            }
-        );
+    public static Sprite Corners(float radius) => Sliced("corners", Color.White, radius, (canvas, area) =>
+        {
+            // Not in the clear margin, which lies over the shroud and would darken a line around the hole.
+            using var hole = new SKRoundRect(area, radius);
+            canvas.ClipRect(area);
+            canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias: true);
+            canvas.DrawColor(SKColors.White);
+        });
 
     public static Sprite Card(Color color, float radius = 28) =>
         Sliced(
@@ -69,18 +60,12 @@ public static partial class Skins
         );
 
     /// <summary>A hollow sunk into a card, for lists, slots and tracks.</summary>
-    public static Sprite Well(float radius = 24) =>
-        Sliced(
-            "well",
-            Theme.Ink,
-            radius,
-            (canvas, area) =>
-            {
-                canvas.FillRounded(area, radius, Theme.Ink.Darker(0.35f));
-                area.Top += Edge;
-                canvas.FillRounded(area, radius, Color.Lerp(Theme.Ink, Theme.Panel, 0.15f));
-            }
-        );
+    public static Sprite Well(float radius = 24) => Sliced("well", Theme.Ink, radius, (canvas, area) =>
+        {
+            canvas.FillRounded(area, radius, Theme.Ink.Darker(0.35f));
+            area.Top += Edge;
+            canvas.FillRounded(area, radius, Color.Lerp(Theme.Ink, Theme.Panel, 0.15f));
+        });
 
     public static Sprite Button(Color color, float radius = 28)
     {
@@ -90,25 +75,11 @@ public static partial class Skins
     }
 
     /// <summary>The glossy inside of a bar.</summary>
-    public static Sprite BarFill(Color color, float radius = 14) =>
-        Sliced(
-            "fill",
-            color,
-            radius,
-            (canvas, area) =>
-            {
-                canvas.FillRounded(area, radius, color.Shaded(0.16f));
-                canvas.FillRounded(
-                    area with
-                    {
-                        Bottom = area.Bottom - radius * 0.45f,
-                    },
-                    radius,
-                    color.Lighter(0.3f),
-                    color
-                );
-            }
-        );
+    public static Sprite BarFill(Color color, float radius = 14) => Sliced("fill", color, radius, (canvas, area) =>
+        {
+            canvas.FillRounded(area, radius, color.Shaded(0.16f));
+            canvas.FillRounded(area with { Bottom = area.Bottom - radius * 0.45f }, radius, color.Lighter(0.3f), color);
+        });
 
     /// <summary>The sunken look of a sprite from <see cref="Button"/>; null for any other.</summary>
     internal static Sprite? PressedOf(Sprite? sprite) => sprite is null ? null : s_pressed.GetValueOrDefault(sprite);
@@ -156,22 +127,18 @@ public static partial class Skins
         float corner,
         Action<SKCanvas, SKRect> draw,
         float shadow = 0
-    ) =>
-        s_made.GetOrAdd(
-            (kind, color, corner),
-            _ =>
+    ) => s_made.GetOrAdd((kind, color, corner), _ =>
+        {
+            // A clear margin lets the edges be smoothed, and keeps them so under any rotation.
+            const int Margin = 2;
+            var border = (int)MathF.Ceiling(corner) + Margin;
+            var (width, height) = (2 * border + 8, 2 * border + 48);
+            var area = Inset(new SKRect(0, 0, width, height), Margin);
+            return new Sprite(Texture.Paint(width, height + (int)shadow, canvas => draw(canvas, area)))
             {
-                // A clear margin lets the edges be smoothed, and keeps them so under any rotation.
-                const int Margin = 2;
-                var border = (int)MathF.Ceiling(corner) + Margin;
-                var (width, height) = (2 * border + 8, 2 * border + 48);
-                var area = Inset(new SKRect(0, 0, width, height), Margin);
-                return new Sprite(Texture.Paint(width, height + (int)shadow, canvas => draw(canvas, area)))
-                {
-                    Name = kind,
-                    Border = new(border, border, border, border + shadow),
-                    Overhang = new(Margin, Margin, Margin, Margin + shadow),
-                };
-            }
-        );
+                Name = kind,
+                Border = new(border, border, border, border + shadow),
+                Overhang = new(Margin, Margin, Margin, Margin + shadow),
+            };
+        });
 }

@@ -88,22 +88,18 @@ public static class Scenery
         foreach (var spot in stage.Near.Spots(11, z: (-2, 2)))
         {
             var center = Vector3.Up * (stage.Dice.Between(0.15f, 0.35f) - Radius);
-            stage.Near.Place(
-                spot,
-                radius: 0,
-                bump =>
-                {
-                    bump.Layer = Layer.Ground;
-                    bump.Add(
-                        new SphereCollider
-                        {
-                            Center = center,
-                            Radius = Radius,
-                            InteractsWith = LayerMask.None,
-                        }
-                    );
-                }
-            );
+            stage.Near.Place(spot, radius: 0, bump =>
+            {
+                bump.Layer = Layer.Ground;
+                bump.Add(
+                    new SphereCollider
+                    {
+                        Center = center,
+                        Radius = Radius,
+                        InteractsWith = LayerMask.None,
+                    }
+                );
+            });
         }
     }
 

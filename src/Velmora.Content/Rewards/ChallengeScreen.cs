@@ -25,7 +25,7 @@ internal static class ChallengeScreen
             .With(
                 new Pnl7DayChallenge
                 {
-                    CountdownText = "LOC_QUEST_ENDS_IN",
+                    CountdownText = "LOC_CHALLENGE_CLOSES_IN",
                     AchievementFrameTemplate = row,
                     CountdownTMP = countdown,
                     AchievementContainer = rows,

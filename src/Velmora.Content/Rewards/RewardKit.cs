@@ -29,7 +29,8 @@ internal static class RewardKit
             .Padding(10, 0)
             .Height(Theme.TapSize)
             .Tappable(out button)
-            .WithRedDot(out redDot)
+            // Within the tab's own corner: tabs stand close in a strip, and the next one would cover a dot that stood out.
+            .Holding(RedDot().On(Anchor.TopRight, -26, -10).Hidden().AsObject(out redDot))
             .Do(tab => tab.Require<Button>().Interactable = !isCurrent);
 
     public static UiRect CountedBar(out Slider bar, out Label count, Color? color = null) =>

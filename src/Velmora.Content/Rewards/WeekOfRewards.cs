@@ -35,7 +35,8 @@ internal sealed class WeekOfRewards
         var marker = Box(
                 Glow(Theme.Green.WithAlpha(0.7f), 280).Shifted(0, -16),
                 Selection(Theme.Green),
-                Badge("LOC_QUEST_CLAIM", Theme.Green).On(Anchor.Bottom, y: 6).Animated(Motions.Pulse())
+                // The tag hangs below the card, and a tap on any of it claims the day as a tap on the card does.
+                Badge("LOC_QUEST_CLAIM", Theme.Green).On(Anchor.Bottom, y: 6).Blocking().Animated(Motions.Pulse())
             )
             .Named("Marker")
             .Fill();

@@ -130,21 +130,17 @@ internal static class Pickups
     private static Image Countdown(SceneObject badge)
     {
         const int pixels = 96;
-        var ring = Sprite.Paint(
-            pixels,
-            pixels,
-            canvas =>
+        var ring = Sprite.Paint(pixels, pixels, canvas =>
+        {
+            using var pen = new SKPaint
             {
-                using var pen = new SKPaint
-                {
-                    Color = SKColors.White,
-                    IsAntialias = true,
-                    IsStroke = true,
-                    StrokeWidth = 8,
-                };
-                canvas.DrawCircle(pixels / 2, pixels / 2, pixels / 2 - pen.StrokeWidth, pen);
-            }
-        );
+                Color = SKColors.White,
+                IsAntialias = true,
+                IsStroke = true,
+                StrokeWidth = 8,
+            };
+            canvas.DrawCircle(pixels / 2, pixels / 2, pixels / 2 - pen.StrokeWidth, pen);
+        });
         var dial = UiRect.Create("Countdown", badge.Transform);
         dial.SizeDelta = new Vector2(3.4f);
         dial.Object.Add(new Canvas { Mode = CanvasMode.World });

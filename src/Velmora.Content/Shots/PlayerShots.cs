@@ -25,9 +25,8 @@ internal static class PlayerShots
 
     public static void Register(AssetCatalog catalog)
     {
-        catalog.Shot(
-            "bullet",
-            shot => Slug(shot.AddSound(SoundName.Minigun), FxColors.WhiteHot, FxColors.Tracer, length: 2.6f)
+        catalog.Shot("bullet", shot =>
+            Slug(shot.AddSound(SoundName.Minigun), FxColors.WhiteHot, FxColors.Tracer, length: 2.6f)
         );
         catalog.Shot("pellet", shot => Slug(shot, FxColors.WhiteHot, FxColors.Tracer, length: 1.2f));
         catalog.Shot("rocket", Rocket);

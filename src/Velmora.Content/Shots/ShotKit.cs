@@ -15,15 +15,12 @@ internal static class ShotKit
 {
     /// <summary>Registers "projectiles/NAME.prefab", handing the builder its empty root.</summary>
     public static void Shot(this AssetCatalog catalog, string name, Action<SceneObject> build) =>
-        catalog.Template(
-            $"projectiles/{name}.prefab",
-            () =>
-            {
-                var shot = new SceneObject(name) { Layer = Layer.Projectile };
-                build(shot);
-                return shot;
-            }
-        );
+        catalog.Template($"projectiles/{name}.prefab", () =>
+        {
+            var shot = new SceneObject(name) { Layer = Layer.Projectile };
+            build(shot);
+            return shot;
+        });
 
     /// <summary>Lets a shot fly by its velocity and feel the layers that it can hit.</summary>
     public static void AddFlightBody(this SceneObject shot, float radius, LayerMask targets)

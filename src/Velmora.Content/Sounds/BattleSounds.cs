@@ -20,74 +20,61 @@ internal static class BattleSounds
     /// </summary>
     private const float MotorLowest = 110;
 
+    /// <summary>
+    /// The share of the music's ducking by which it steps back while the player's guns fire: a few decibels, so that
+    /// a battle under fire is hardly louder than one at rest, and the gun still stands over the music.
+    /// </summary>
+    private const float MusicUnderGun = 0.5f;
+
     public static IEnumerable<Effect> All => [.. Guns, .. Impacts, .. Cues, .. Engines];
 
     private static Effect[] Guns =>
         [
             // Held down most of a battle, so it is short and bright: a snap and a little body, no boom.
-            new(
-                Minigun,
-                Projectile,
-                0.12f,
-                0.6f,
-                wave =>
-                    wave.Add(Crack(0.025f, 3000), 0.8f)
-                        .Add(Blast(0.11f, 4200, 1200), 0.7f)
-                        .Add(Thump(0.06f, 340, 160), 0.8f)
-                        .Drive(2.5f)
-                        .HighPass(200)
-                        .LowPass(12000)
+            new(Minigun, Projectile, 0.12f, 0.6f, wave =>
+                wave.Add(Crack(0.025f, 3000), 0.8f)
+                    .Add(Blast(0.11f, 4200, 1200), 0.7f)
+                    .Add(Thump(0.06f, 340, 160), 0.8f)
+                    .Drive(2.5f)
+                    .HighPass(200)
+                    .LowPass(12000)
+            )
+            {
+                DucksMusic = MusicUnderGun,
+            },
+            new(Shotgun, Projectile, 0.5f, 0.45f, wave =>
+                wave.Add(Crack(0.06f, 1400))
+                    .Add(Blast(0.4f, 4500, 250))
+                    .Add(Thump(0.22f, 160, 45))
+                    .Drive(2.2f)
+                    .Add(Clank(0.06f, 1300), 0.15f, 0.28f)
+            )
+            {
+                DucksMusic = MusicUnderGun,
+            },
+            new(Rocket, Projectile, 0.6f, 0.4f, wave =>
+                wave.Add(Thump(0.14f, 190, 60))
+                    .Add(Blast(0.12f, 2000, 400), 0.7f)
+                    .Add(Whoosh(0.5f, 2600, 600), 0.6f, 0.02f)
+                    .Drive(1.5f)
             ),
-            new(
-                Shotgun,
-                Projectile,
-                0.5f,
-                0.45f,
-                wave =>
-                    wave.Add(Crack(0.06f, 1400))
-                        .Add(Blast(0.4f, 4500, 250))
-                        .Add(Thump(0.22f, 160, 45))
-                        .Drive(2.2f)
-                        .Add(Clank(0.06f, 1300), 0.15f, 0.28f)
-            ),
-            new(
-                Rocket,
-                Projectile,
-                0.6f,
-                0.4f,
-                wave =>
-                    wave.Add(Thump(0.14f, 190, 60))
-                        .Add(Blast(0.12f, 2000, 400), 0.7f)
-                        .Add(Whoosh(0.5f, 2600, 600), 0.6f, 0.02f)
-                        .Drive(1.5f)
-            ),
-            new(LaserLoop, Projectile, 1, 0.22f, wave => Beam(wave, 220)) { IsLoop = true },
-            new(
-                Lightning,
-                Projectile,
-                0.35f,
-                0.36f,
-                wave =>
-                    wave.Add(Crack(0.35f, 2500).Tremolo(47, 0.9f))
-                        .Add(Tone(Saw, 0.25f, 1500, 110).Decay(0.07f), 0.6f)
-                        .Drive(2.5f)
-            ),
-            new(
-                EnemyShot,
-                Projectile,
-                0.2f,
-                0.12f,
-                wave => wave.Add(Tone(Square, 0.18f, 880, 170).LowPass(2600).Decay(0.06f)).Add(Crack(0.03f, 1500), 0.4f)
+            new(LaserLoop, Projectile, 1, 0.22f, wave => Beam(wave, 220)) { IsLoop = true, DucksMusic = MusicUnderGun },
+            new(Lightning, Projectile, 0.35f, 0.36f, wave =>
+                wave.Add(Crack(0.35f, 2500).Tremolo(47, 0.9f))
+                    .Add(Tone(Saw, 0.25f, 1500, 110).Decay(0.07f), 0.6f)
+                    .Drive(2.5f)
+            )
+            {
+                DucksMusic = MusicUnderGun,
+            },
+            new(EnemyShot, Projectile, 0.2f, 0.12f, wave =>
+                wave.Add(Tone(Square, 0.18f, 880, 170).LowPass(2600).Decay(0.06f)).Add(Crack(0.03f, 1500), 0.4f)
             )
             {
                 IsWide = true,
             },
-            new(
-                EnemyCannon,
-                Projectile,
-                0.5f,
-                0.22f,
-                wave => wave.Add(Thump(0.35f, 170, 42)).Add(Blast(0.45f, 1400, 150), 0.8f).Drive(1.8f)
+            new(EnemyCannon, Projectile, 0.5f, 0.22f, wave =>
+                wave.Add(Thump(0.35f, 170, 42)).Add(Blast(0.45f, 1400, 150), 0.8f).Drive(1.8f)
             )
             {
                 IsWide = true,
@@ -101,43 +88,25 @@ internal static class BattleSounds
             {
                 IsWide = true,
             },
-            new(
-                PlayerHit,
-                GetHit,
-                0.4f,
-                0.4f,
-                wave =>
-                    wave.Add(Thump(0.25f, 150, 45))
-                        .Add(Clank(0.35f, 310), 0.8f)
-                        .Add(Blast(0.2f, 2500, 400), 0.7f)
-                        .Drive(2)
+            new(PlayerHit, GetHit, 0.4f, 0.4f, wave =>
+                wave.Add(Thump(0.25f, 150, 45)).Add(Clank(0.35f, 310), 0.8f).Add(Blast(0.2f, 2500, 400), 0.7f).Drive(2)
             )
             {
                 IsWide = true,
             },
-            new(
-                Ram,
-                GetHit,
-                0.7f,
-                0.4f,
-                wave =>
-                    wave.Add(Thump(0.4f, 120, 35))
-                        .Add(Clank(0.6f, 190))
-                        .Add(Clank(0.3f, 470), 0.5f, 0.07f)
-                        .Add(Blast(0.5f, 3000, 300))
-                        .Drive(2.5f)
+            new(Ram, GetHit, 0.7f, 0.4f, wave =>
+                wave.Add(Thump(0.4f, 120, 35))
+                    .Add(Clank(0.6f, 190))
+                    .Add(Clank(0.3f, 470), 0.5f, 0.07f)
+                    .Add(Blast(0.5f, 3000, 300))
+                    .Drive(2.5f)
             )
             {
                 IsWide = true,
             },
             new(ExplosionSmall, Explosion, 0.9f, 0.3f, wave => Fireball(wave, 2800)) { IsWide = true },
-            new(
-                ExplosionLarge,
-                Explosion,
-                2.2f,
-                0.45f,
-                wave =>
-                    Fireball(wave, 1900).Add(Fireball(new(1.2f), 2400), 0.6f, 0.22f).Add(Clank(0.4f, 270), 0.15f, 0.7f)
+            new(ExplosionLarge, Explosion, 2.2f, 0.45f, wave =>
+                Fireball(wave, 1900).Add(Fireball(new(1.2f), 2400), 0.6f, 0.22f).Add(Clank(0.4f, 270), 0.15f, 0.7f)
             )
             {
                 IsWide = true,
@@ -147,55 +116,29 @@ internal static class BattleSounds
     private static Effect[] Cues =>
         [
             new(Telegraph, Magic, 0.45f, 0.24f, wave => wave.Add(Tone(Triangle, 0.45f, 500, 1300).Tremolo(14, 0.8f))),
-            new(
-                Dodge,
-                Slash,
-                0.45f,
-                0.3f,
-                wave =>
-                    wave.Add(Whoosh(0.4f, 500, 2200))
-                        .Add(Tone(Saw, 0.3f, 1250, 950).BandPass(1400).Tremolo(33, 0.5f).Fade(0.05f, 0.2f), 0.3f)
+            new(Dodge, Slash, 0.45f, 0.3f, wave =>
+                wave.Add(Whoosh(0.4f, 500, 2200))
+                    .Add(Tone(Saw, 0.3f, 1250, 950).BandPass(1400).Tremolo(33, 0.5f).Fade(0.05f, 0.2f), 0.3f)
             ),
-            new(
-                Pickup,
-                Magic,
-                0.6f,
-                0.38f,
-                wave =>
-                    wave.Add(Tone(Square, 0.16f, 330, 990).LowPass(2500).Decay(0.12f), 0.35f)
-                        .Chime(0.06f, 0.05f, 81, 85, 88)
+            new(Pickup, Magic, 0.6f, 0.38f, wave =>
+                wave.Add(Tone(Square, 0.16f, 330, 990).LowPass(2500).Decay(0.12f), 0.35f)
+                    .Chime(0.06f, 0.05f, 81, 85, 88)
             ),
             new(Heal, Magic, 0.9f, 0.32f, wave => wave.Chime(0, 0.08f, 72, 76, 79, 83).Echo(0.12f, 0.35f)),
-            new(
-                WaveStart,
-                UiFx,
-                0.9f,
-                0.36f,
-                wave =>
-                    wave.Chord(0, 0.14f, 45, 52, 57)
-                        .Chord(0.17f, 0.55f, 50, 57, 62)
-                        .Add(Thump(0.3f, 130, 50), at: 0.17f)
+            new(WaveStart, UiFx, 0.9f, 0.36f, wave =>
+                wave.Chord(0, 0.14f, 45, 52, 57).Chord(0.17f, 0.55f, 50, 57, 62).Add(Thump(0.3f, 130, 50), at: 0.17f)
             ),
-            new(
-                BattleWavestop,
-                UiFx,
-                1.1f,
-                0.36f,
-                wave => wave.Add(Whoosh(0.3f, 3000, 600), 0.3f).Chime(0.05f, 0.1f, 74, 81, 86).Echo(0.2f, 0.3f)
+            new(BattleWavestop, UiFx, 1.1f, 0.36f, wave =>
+                wave.Add(Whoosh(0.3f, 3000, 600), 0.3f).Chime(0.05f, 0.1f, 74, 81, 86).Echo(0.2f, 0.3f)
             ),
-            new(
-                BossWarning,
-                UiFx,
-                2.1f,
-                0.42f,
-                wave =>
-                    wave.Add(
-                            Tone(Saw, 0.55f, 185, 277)
-                                .Add(Tone(Square, 0.55f, 92, 139), 0.6f)
-                                .LowPass(1600)
-                                .Fade(0.04f, 0.1f)
-                        )
-                        .Echo(0.68f, 0.95f)
+            new(BossWarning, UiFx, 2.1f, 0.42f, wave =>
+                wave.Add(
+                        Tone(Saw, 0.55f, 185, 277)
+                            .Add(Tone(Square, 0.55f, 92, 139), 0.6f)
+                            .LowPass(1600)
+                            .Fade(0.04f, 0.1f)
+                    )
+                    .Echo(0.68f, 0.95f)
             ),
         ];
 

@@ -28,11 +28,14 @@ internal sealed record Effect(SoundName Name, SoundBusTypes Bus, float Seconds, 
 
     public bool IsLoop { get; init; }
 
+    /// <summary>A loop that goes on while the game is paused, as the sound of a screen over the paused battle does.</summary>
+    public bool PlaysInPause { get; init; }
+
     /// <summary>Heard a little wider than its source, as a blast's echoes reach the two ears apart.</summary>
     public bool IsWide { get; init; }
 
-    /// <summary>A fanfare, for which the music steps back while it plays.</summary>
-    public bool DucksMusic { get; init; }
+    /// <summary>The share of the music's ducking by which it steps back while this plays: 1 for a fanfare.</summary>
+    public float DucksMusic { get; init; }
 
     public SimpleAudioPlaybackInfo Describe(AudioClip clip) =>
         new()
@@ -41,19 +44,16 @@ internal sealed record Effect(SoundName Name, SoundBusTypes Bus, float Seconds, 
             AudioClip = clip,
             SoundBusTypes = Bus,
             Looped = IsLoop,
-            PauseWhenTimeScaleZero = IsLoop,
+            PauseWhenTimeScaleZero = IsLoop && !PlaysInPause,
             Priority = IsLoop ? 32 : 128,
         };
 
     public AudioClip ToClip() =>
-        new(
-            Sound.NameOf(Name),
-            Seconds,
-            IsWide ? 2 : 1,
-            () => IsWide ? Widen(Render()) : Render().Normalize(Level).Samples
+        new(Sound.NameOf(Name), Seconds, IsWide ? 2 : 1, () =>
+            IsWide ? Widen(Render()) : Render().Normalize(Level).Samples
         )
         {
-            Ducks = DucksMusic,
+            Ducking = DucksMusic,
         };
 
     private float[] Widen(Wave wave)

@@ -3,7 +3,9 @@ using static Velmora.Engine.Audio.Wave;
 
 namespace Velmora.Content.Sounds;
 
-/// <summary>The score: a tune for home, and for each map and for bosses a tune with a bridge.</summary>
+/// <summary>
+/// The score: a tune for home, and for each map and for bosses a tune with a bridge, an interlude and a climax.
+/// </summary>
 public static class Music
 {
     private static readonly int[] s_major = [0, 2, 4, 5, 7, 9, 11];
@@ -12,8 +14,11 @@ public static class Music
     private static readonly int[] s_mixolydian = [0, 2, 4, 5, 7, 9, 10];
     private static readonly int[] s_phrygian = [0, 1, 3, 5, 7, 8, 10];
 
-    /// <summary>Decibels by which a battle's song sits under the title's and home's, so that the guns sit over it.</summary>
-    private const float UnderFire = -9;
+    /// <summary>
+    /// Decibels by which a battle's song sits under the title's and home's: with the engine and the enemies it makes a
+    /// battle at rest as loud as home, and under fire the player's guns duck it a few decibels more.
+    /// </summary>
+    private const float UnderFire = -2.5f;
 
     /// <summary>Heard for as long as a player stays on the title and at home, so it is the longest and most varied.</summary>
     private static readonly Song s_home = new("bgm_home", Tempo: 104, Key: 60, s_major)
@@ -42,6 +47,14 @@ public static class Music
             [5, 5, 6, 6, 1, 1, 0, 0],
             "A-.A-.B- C---A--- 8-.8-.9- A---8--- 7-.7-.8- 9---B-A- 8-7-6-5- 4---...."
         ),
+        Interlude = new(
+            [3, 3, 5, 5, 6, 6, 1, 1],
+            "5---3--- 7-5-3-2- 7---5--- 9-7-5-4- 8---6--- A-8-6-5- 8---A--- 8-------"
+        ),
+        Climax = new(
+            [0, 1, 0, 6, 5, 6, 1, 0],
+            "7-.7-9B- C---A-8- B-9-7-9- A---8--- C-.C-.9- D---A--- C-A-8-A- 7-------"
+        ),
         Lead = Overdriven,
         Decibels = UnderFire,
         Bass = "0.000.000.007.0.",
@@ -60,6 +73,14 @@ public static class Music
                 [3, 4, 5, 5, 3, 4, 1, 4],
                 "A---9-7- 8---7-5- 7---6-4- 6-7-8-9- A---9-7- 8---7-5- 7-8-9-A- B-------"
             ),
+            Interlude = new(
+                [5, 3, 0, 4, 5, 3, 6, 4],
+                "9--7--5- 7--5--3- 4-5-4-2- 4---.... 9--7--5- A--9--7- 8-6-8-A- B-------"
+            ),
+            Climax = new(
+                [0, 5, 3, 4, 0, 5, 6, 4],
+                "7-9-B-9- C---B-9- A-9-A-C- B---8--- 7-9-B-9- C---B-C- D-C-A-8- B-------"
+            ),
             Lead = Overdriven,
             Decibels = UnderFire,
             Bass = "0.0.7.0.0.0.7.0.",
@@ -71,6 +92,14 @@ public static class Music
             Bridge = new(
                 [3, 3, 0, 0, 6, 6, 4, 4],
                 "8-7-8-A- 9---7--- 7-6-7-9- 8---6--- 6-5-6-8- 7---5-4- 5-6-7-8- 9---B---"
+            ),
+            Interlude = new(
+                [5, 5, 3, 3, 0, 0, 4, 4],
+                "5---7--- 9-7-5-4- 3---5--- 7-5-3-2- 2---4--- 7-4-2-4- 6---4--- 4-------"
+            ),
+            Climax = new(
+                [0, 6, 3, 4, 0, 6, 3, 0],
+                "9-7-9-B- A---8-6- A-C-A-7- B---8--- 9-7-9-B- D-C-A-8- A-7-5-7- 7-------"
             ),
             Lead = Layers.Brass,
             Decibels = UnderFire,
@@ -85,6 +114,14 @@ public static class Music
                 [5, 4, 3, 4, 5, 4, 6, 6],
                 "9--8--7- 8---.... 8--7--6- 7---.... 6--7--8- 9--A--B- A---8--- 7-------"
             ),
+            Interlude = new(
+                [3, 3, 6, 6, 2, 2, 4, 4],
+                "5--3--7- 5---3--- 6--8--A- 8---6--- 4--2--6- 4---2--- 6-8-6-4- 4-------"
+            ),
+            Climax = new(
+                [0, 5, 3, 4, 0, 5, 6, 4],
+                "7--9--B- C---9--- A--C--A- B---8--- B--9--7- 9---C--- D-C-A-8- B-------"
+            ),
             Lead = Pluck,
             Decibels = UnderFire,
             Bass = "0-.0-.0-..7.0.4.",
@@ -98,6 +135,14 @@ public static class Music
                 [3, 4, 0, 5, 3, 4, 5, 4],
                 "5-7-9-A- 9---7--- 4-7-9-7- 8---.... 5-7-9-A- B-A-9-7- 8-9-A-8- 7---...."
             ),
+            Interlude = new(
+                [5, 5, 2, 2, 6, 6, 4, 4],
+                "7-.7-.9- 7---5--- 6-.6-.4- 4---2--- 8-.8-.A- 8---6--- 6-4-6-8- 4-------"
+            ),
+            Climax = new(
+                [0, 3, 6, 4, 0, 3, 5, 4],
+                "7-9-B-9- A---C--- D-A-8-A- B---.... B-9-7-9- C---A--- C-9-7-9- B-------"
+            ),
             Lead = Flute,
             Decibels = UnderFire,
             Bass = "0-.0..0.0-.0..4.",
@@ -110,6 +155,14 @@ public static class Music
             Bridge = new(
                 [5, 3, 0, 4, 5, 3, 6, 4],
                 "C---A--- 9-7-9--- A---8--- 7-5-4--- C---A--- 9-B-C--- A-9-8-6- 7-------"
+            ),
+            Interlude = new(
+                [3, 3, 5, 5, 0, 0, 4, 4],
+                "5-----3- 7-----5- 7-----5- 9------- 4-----2- 7-----4- 6-----8- B-------"
+            ),
+            Climax = new(
+                [0, 6, 5, 4, 0, 6, 3, 4],
+                "B-9-7-9- A-8-A-D- C---9--- B-8-B--- B-9-7-B- D---A--- C-A-C-A- B-------"
             ),
             Lead = (key, seconds) => Layers.Bell(key, seconds + 0.5f),
             Decibels = UnderFire,

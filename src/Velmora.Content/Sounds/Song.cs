@@ -6,7 +6,9 @@ namespace Velmora.Content.Sounds;
 /// A tune of eight bars, and for a battle a contrasting bridge. The band plays the tune twice, the second time fuller;
 /// a song with a bridge then plays the bridge twice and the tune once more, so that it comes round about once a
 /// minute. A song with an interlude as well plays the bridge once and the interlude in its second place, which makes
-/// three sections of it. Every pitch is a degree of the scale, 0 being the key note and 7 its octave.
+/// three sections of it. A battle's song, heard for minutes on end under the guns, has a climax too: it plays all four
+/// sections, most of them twice, and comes round only after two minutes or more. Every pitch is a degree of the
+/// scale, 0 being the key note and 7 its octave.
 /// </summary>
 /// <param name="Key">The key note, as a piano key in the melody's octave.</param>
 /// <param name="Scale">The seven degrees, in semitones above the key note.</param>
@@ -25,6 +27,9 @@ internal sealed record Song(string Name, int Tempo, int Key, int[] Scale)
 
     /// <summary>A third section, after the bridge, over which the drums drop to a lighter groove.</summary>
     public Section? Interlude { get; init; }
+
+    /// <summary>A fourth section, after the interlude, that rises over the whole band before the tune comes back.</summary>
+    public Section? Climax { get; init; }
 
     /// <summary>Its level against the other songs', in decibels.</summary>
     public float Decibels { get; init; }
@@ -46,9 +51,22 @@ internal sealed record Song(string Name, int Tempo, int Key, int[] Scale)
         get
         {
             var tune = new Section(Chords, Melody);
-            return (Bridge, Interlude) switch
+            return (Bridge, Interlude, Climax) switch
             {
-                ({ } bridge, { } interlude) =>
+                ({ } bridge, { } interlude, { } climax) =>
+                [
+                    new(tune, IsFull: false),
+                    new(tune, IsFull: true),
+                    new(bridge, IsFull: false, Groove.HalfTime),
+                    new(bridge, IsFull: true, Groove.HalfTime),
+                    new(interlude, IsFull: false, Groove.Light),
+                    new(interlude, IsFull: false),
+                    new(climax, IsFull: false),
+                    new(climax, IsFull: true),
+                    new(bridge, IsFull: true, Groove.HalfTime),
+                    new(tune, IsFull: true),
+                ],
+                ({ } bridge, { } interlude, null) =>
                 [
                     new(tune, IsFull: false),
                     new(tune, IsFull: true),
@@ -56,7 +74,7 @@ internal sealed record Song(string Name, int Tempo, int Key, int[] Scale)
                     new(interlude, IsFull: false, Groove.Light),
                     new(tune, IsFull: true),
                 ],
-                ({ } bridge, null) =>
+                ({ } bridge, null, _) =>
                 [
                     new(tune, IsFull: false),
                     new(tune, IsFull: true),

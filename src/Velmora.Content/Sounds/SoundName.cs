@@ -18,6 +18,7 @@ public enum SoundName
     ChestOpen,
     Victory,
     Defeat,
+    ResultHush,
     Speech,
 
     // Guns

@@ -18,8 +18,8 @@ internal static class CsvFile
     {
         using var reader = CsvReader.Create(text, s_options);
         var rows = new List<DataNode>();
-        var header =
-            ReadCells(name, reader) ?? throw new BadDataFileException(new(name, 1, 1), "the file has no header");
+        var header = ReadCells(name, reader)
+            ?? throw new BadDataFileException(new(name, 1, 1), "the file has no header");
         while (ReadCells(name, reader) is { } cells)
         {
             if (cells.Length != header.Length)

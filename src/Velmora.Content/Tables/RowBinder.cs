@@ -94,9 +94,8 @@ internal static class RowBinder
             nameof(WeaponShape) => Shape(text),
             nameof(SkillBatch) => Pair(text, (id, downtime) => new SkillBatch(id, Number<float>(downtime))),
             nameof(EnemySpawnStruct) => Pair(text, (id, count) => new EnemySpawnStruct(id, Number<int>(count))),
-            nameof(PowerupDropWithChance) => Pair(
-                text,
-                (id, chance) => new PowerupDropWithChance(Number<float>(chance), id)
+            nameof(PowerupDropWithChance) => Pair(text, (id, chance) =>
+                new PowerupDropWithChance(Number<float>(chance), id)
             ),
             _ => throw new FormatException(),
         };

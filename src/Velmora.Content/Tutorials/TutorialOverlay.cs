@@ -33,7 +33,8 @@ internal static class TutorialOverlay
         // The shade takes the touches beside the cutouts, so a step that has any lets through only those on them.
         var shade = Box(cutout).Named("Shade").Fill().With(new Shroud { Color = Shade, IsHitTarget = true });
         var textBox = TextBox(out var portraitHolder, out var portrait, out var text, out var continueHint);
-        var tapHand = Box(Ripple(), Hand(gap: 36)).Named("Hand").Size(0).At(Anchor.Center);
+        var reach = Box(Ripple(), Hand()).Named("Reach").Size(0).At(Anchor.Center);
+        var tapHand = Box(reach).Named("Hand").Size(0).At(Anchor.Center);
         var infinityHand = FigureOfEight();
 
         return Box(shade, textBox, tapHand, infinityHand, TapArea(out var anywhere).Fading(out var blocker))
@@ -50,6 +51,7 @@ internal static class TutorialOverlay
                     TutorialText = text,
                     ContinueHint = continueHint,
                     HandPointerRT = tapHand,
+                    HandReach = reach,
                     HandPointerInfinity = infinityHand,
                     FullScreenButton = anywhere,
                 }
@@ -81,9 +83,9 @@ internal static class TutorialOverlay
             .At(Anchor.Center)
             .Animated(Motions.PopIn(from: 0.85f, seconds: 0.2f));
 
-    /// <summary>Its fingertip lies so far short of the middle of its parent, which leaves a button's label readable.</summary>
-    private static Image Hand(float gap) =>
-        Icon("tutorial/hand", HandSize).At(Anchor.Center, 0.11f * HandSize, -0.46f * HandSize - gap);
+    /// <summary>Its fingertip lies at the middle of its parent, and the hand below it.</summary>
+    private static Image Hand() =>
+        Icon("tutorial/hand", HandSize).Named("Palm").At(Anchor.Center, 0.11f * HandSize, -0.46f * HandSize);
 
     private static Image Ripple() =>
         Picture(Skins.Ring)
@@ -108,7 +110,7 @@ internal static class TutorialOverlay
                 Picture(Skins.Circle).Tinted(Color.White.WithAlpha(0.75f)).Size(14).At(Anchor.Center, at.X, at.Y)
             );
         var lap = new AnimationClip(Seconds, isLooping: true).Shift("", Along(at => at.X), Along(at => at.Y));
-        return Box([.. trail, Box(Hand(gap: 0)).Size(0).At(Anchor.Center).Animated(lap)])
+        return Box([.. trail, Box(Hand()).Size(0).At(Anchor.Center).Animated(lap)])
             .Named("InfinityHand")
             .Size(0)
             .At(Anchor.Center);

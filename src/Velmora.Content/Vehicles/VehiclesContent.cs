@@ -40,9 +40,8 @@ public static class VehiclesContent
         Paint("ochre", "#C9621A");
 
         void Paint(string name, string color) =>
-            catalog.Asset(
-                $"materials/enemy_{name}.mat",
-                () => new Material { Name = name, PaintColor = Color.Hex(color) }
+            catalog.Asset($"materials/enemy_{name}.mat", () =>
+                new Material { Name = name, PaintColor = Color.Hex(color) }
             );
     }
 
@@ -90,13 +89,11 @@ public static class VehiclesContent
         {
             var model = Shared(catalog, name, build);
             catalog.Template(EnemyAddress(name), () => BossRig.Hull(name, model(), tree));
-            catalog.Template(
-                EnemyAddress($"{name}_front_gun"),
-                () => BossRig.Part($"{name} front gun", model().FrontGun.Model)
+            catalog.Template(EnemyAddress($"{name}_front_gun"), () =>
+                BossRig.Part($"{name} front gun", model().FrontGun.Model)
             );
-            catalog.Template(
-                EnemyAddress($"{name}_rear_gun"),
-                () => BossRig.Part($"{name} rear gun", model().RearGun.Model)
+            catalog.Template(EnemyAddress($"{name}_rear_gun"), () =>
+                BossRig.Part($"{name} rear gun", model().RearGun.Model)
             );
             catalog.Template(EnemyAddress($"{name}_core"), () => BossRig.Part($"{name} core", model().Core.Model));
         }

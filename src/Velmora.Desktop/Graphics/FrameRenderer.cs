@@ -6,9 +6,7 @@ using Texture = Velmora.Engine.Rendering.Texture;
 namespace Velmora.Desktop.Graphics;
 
 /// <summary>Draws the current runtime's whole picture: the scene, smoothed and scaled, under the UI.</summary>
-/// <param name="multisamples">
-/// Whether edges are smoothed by multisampling, which is the better way, or by a blur, which a software rasteriser can afford.
-/// </param>
+/// <param name="path">How the frames are drawn, and their edges smoothed.</param>
 /// <param name="margins">Fills the window around a picture of another shape.</param>
 public sealed class FrameRenderer
 {
@@ -37,14 +35,23 @@ public sealed class FrameRenderer
     /// <summary>What was sent of the next scene before the last picture was shown.</summary>
     private Submitted _sentAhead;
 
-    public FrameRenderer(GL gl, bool multisamples, Color margins)
+    public FrameRenderer(GL gl, RenderPath path, Color margins)
     {
-        (_gl, _multisamples, _margins) = (gl, multisamples, margins);
+        (_gl, _multisamples, _margins) = (gl, path.Multisamples, margins);
         _slices = new FrameSlices(gl);
-        (_scene, _ui) = (new SceneRenderer(gl, _slices), new UiRenderer(gl, _slices));
+        (_scene, _ui) = (
+            new SceneRenderer(gl, _slices, handsOver: path.Keeps(Savings.HandOvers)),
+            new UiRenderer(gl, _slices, path.Savings)
+        );
         (_sceneTarget, _multisampledTarget) = (new RenderTarget(gl), new RenderTarget(gl, samples: 4));
         (_finish, _finishInTexels) = (new ScreenPass(gl, "Finish"), new ScreenPass(gl, "Finish", "WHOLE_TEXELS"));
     }
+
+    /// <inheritdoc cref="UiRenderer.LastDrawing"/>
+    public UiDrawing LastUiDrawing => _ui.LastDrawing;
+
+    /// <inheritdoc cref="UiRenderer.LaidSlowLayers"/>
+    public bool LaidSlowLayers => _ui.LaidSlowLayers;
 
     /// <summary>By the last picture finished.</summary>
     public Submitted LastSubmitted { get; private set; }

@@ -21,6 +21,7 @@ internal sealed class SceneRenderer
     private static readonly Vector2[] s_outlineShifts = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
     private readonly GL _gl;
+    private readonly bool _handsOver;
     private readonly List<(Camera Camera, DrawList List)> _collected = [];
     private readonly Stack<DrawList> _spareLists = [];
     private readonly QuadBatcher _quadBatcher = new();
@@ -38,9 +39,10 @@ internal sealed class SceneRenderer
     private Camera? _laidOut;
     private Camera? _shadowsSentFor;
 
-    public SceneRenderer(GL gl, FrameSlices slices)
+    /// <param name="handsOver">Hands the solids to a software rasteriser's threads in pieces, as they are sent.</param>
+    public SceneRenderer(GL gl, FrameSlices slices, bool handsOver)
     {
-        _gl = gl;
+        (_gl, _handsOver) = (gl, handsOver);
         var names = new GlNames(gl);
         _meshes = new(key => new GpuMesh(gl, names, key.Mesh, key.Form), mesh => mesh.Free());
         _textures = new TextureCache(gl);
@@ -251,7 +253,7 @@ internal sealed class SceneRenderer
                 continue;
 
             DrawSurface(_solids, batch);
-            if (Submitted.SoFar.Triangles - handedOver >= TrianglesPerHandOver)
+            if (_handsOver && Submitted.SoFar.Triangles - handedOver >= TrianglesPerHandOver)
             {
                 _gl.Flush();
                 handedOver = Submitted.SoFar.Triangles;

@@ -7,8 +7,5 @@ namespace Velmora.Desktop.Host;
 internal static class DriverThread
 {
     /// <summary>The driver's own setting, which a user's environment can still override.</summary>
-    private const string Setting = "mesa_glthread";
-
-    /// <summary>To be called before the video starts: the driver reads its settings when it first opens the display.</summary>
-    public static void AskForOne() => NativeEnvironment.SetDefault(Setting, "true");
+    public static (string Name, string Value) Setting => ("mesa_glthread", "true");
 }

@@ -1,5 +1,4 @@
 using SDL;
-using Velmora.Content.Kit;
 using Velmora.Desktop.Graphics;
 using Velmora.Engine.Input;
 using Velmora.Engine.Platform;
@@ -9,22 +8,31 @@ using static SDL.SDL3;
 namespace Velmora.Desktop.Host;
 
 /// <summary>Feeds the window's events to the engine, steps it and shows the result, until the application quits.</summary>
-internal sealed class GameLoop(GameWindow window, Runtime runtime)
+/// <param name="margins">Fills the window around a picture of another shape.</param>
+internal sealed class GameLoop(GameWindow window, Runtime runtime, Color margins)
 {
     /// <summary>Enough for a window that is only glanced at.</summary>
     private const int BackgroundFrameRate = 15;
 
-    private readonly FrameRenderer _renderer = new(window.Gl, multisamples: window.IsAccelerated, margins: Theme.Ink);
-    private readonly RasteriserConfinement _rasteriser = RasteriserConfinement.ForThisProcess();
+    private readonly FrameRenderer _renderer = new(window.Gl, window.Path, margins);
+
+    /// <summary>Only a software rasteriser has threads of its own to confine.</summary>
+    private readonly RasteriserConfinement? _rasteriser = window.Path.Keeps(Savings.Confinement)
+        ? RasteriserConfinement.ForThisProcess()
+        : null;
+
+    private readonly FrameReport? _report = FrameReport.FromEnvironment();
+    private Action? _show;
     private FramePacer _pacer = new();
+    private int _rate;
 
     public void Run()
     {
         using var speakers = new Speakers();
         while (!App.IsQuitting)
         {
-            var rate = App.IsFocused ? AmbientPace.FrameRate(App.TargetFrameRate) : BackgroundFrameRate;
-            var seconds = _pacer.WaitForNextFrame(rate);
+            _rate = App.IsFocused ? AmbientPace.FrameRate(App.TargetFrameRate) : BackgroundFrameRate;
+            var seconds = _pacer.WaitForNextFrame(_rate);
             HandleEvents();
             if (!App.IsQuitting)
                 RunFrame(seconds);
@@ -36,10 +44,17 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime)
         var picture = window.Picture;
         Screen.Resize(picture.Width, picture.Height);
         runtime.Step(seconds);
-        _rasteriser.Update(isAtRest: !App.IsFocused || AmbientPace.IsAtRest, _pacer.WasLate, Clock.RealTime);
+        _rasteriser?.Update(isAtRest: !App.IsFocused || AmbientPace.IsAtRest, _pacer.WasLate, Clock.RealTime);
 
         // A still screen is not drawn again, and so costs next to nothing.
-        _renderer.DrawIfChanged(picture, window.Present);
+        _renderer.DrawIfChanged(picture, _show ??= Show);
+        _report?.EndFrame(_rate);
+    }
+
+    private void Show()
+    {
+        window.Present();
+        _report?.Shown();
     }
 
     /// <summary>While the window is minimised this does not return, and sleeps between events.</summary>

@@ -13,8 +13,6 @@ public sealed unsafe class GameWindow : IDisposable
     private const float AspectRatio = 9f / 16;
     private const float ShareOfScreenHeight = 0.9f;
 
-    private static readonly string[] s_softwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
-
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
 
@@ -40,8 +38,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GL Gl { get; }
 
-    /// <summary>False where the processor does the drawing.</summary>
-    public bool IsAccelerated => !s_softwareRenderers.Any(Gl.GetStringS(StringName.Renderer).Contains);
+    /// <summary>How frames are drawn in this window, settled when it was made.</summary>
+    public RenderPath Path { get; private set; } = new(IsSoftware: false, Savings.None);
 
     /// <summary>The largest portrait rectangle that fits the window, in pixels.</summary>
     public Viewport Picture
@@ -61,35 +59,52 @@ public sealed unsafe class GameWindow : IDisposable
     private static string LinuxDrivers =>
         Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland";
 
-    public static GameWindow Open(string title)
+    /// <param name="leftOut">The savings that a software rasteriser is not to have; with all, every frame is drawn whole.</param>
+    public static GameWindow Open(string title, Savings leftOut = Savings.None)
     {
-        // Left to itself, SDL falls back on drivers that show nothing.
-        if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, LinuxDrivers);
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        var opened = Make(
+            leftOut,
+            () =>
+            {
+                // Left to itself, SDL falls back on drivers that show nothing.
+                if (OperatingSystem.IsLinux())
+                    SDL_SetHint(SDL_HINT_VIDEO_DRIVER, LinuxDrivers);
+                SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
-        // With XInput2, a quick click arrives twice under a window manager that grabs clicks and replays them.
-        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
-        StartVideo();
-
-        var window = new GameWindow(
-            title,
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                // With XInput2, a quick click arrives twice under a window manager that grabs clicks and replays them.
+                SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+            },
+            () =>
+            {
+                // Shown only once it is sure to stay, as it is made again for a graphics card.
+                var window = new GameWindow(
+                    title,
+                    SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                        | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+                );
+                SDL_SetWindowMinimumSize(window._window, 270, 480);
+                SDL_GL_SetSwapInterval(1);
+                window.SetIcon();
+                return window;
+            }
         );
-        SDL_SetWindowMinimumSize(window._window, 270, 480);
-        SDL_GL_SetSwapInterval(1);
-        window.SetIcon();
-        return window;
+        SDL_ShowWindow(opened._window);
+        return opened;
     }
 
     /// <summary>A context for drawing to render targets, which needs no display.</summary>
-    public static GameWindow OpenOffscreen()
-    {
-        if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, $"{LinuxDrivers},offscreen");
-        StartVideo();
-        return new GameWindow("", SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-    }
+    /// <inheritdoc cref="Open"/>
+    public static GameWindow OpenOffscreen(Savings leftOut = Savings.None) =>
+        Make(
+            leftOut,
+            () =>
+            {
+                if (OperatingSystem.IsLinux())
+                    SDL_SetHint(SDL_HINT_VIDEO_DRIVER, $"{LinuxDrivers},offscreen");
+            },
+            () => new GameWindow("", SDL_WindowFlags.SDL_WINDOW_HIDDEN)
+        );
 
     /// <summary>Tells the engine what only the host can know.</summary>
     public void DescribeMachine()
@@ -132,12 +147,33 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    private static void StartVideo()
+    /// <summary>
+    /// Makes a window and settles its path from the renderer's name. A software rasteriser reads its settings when it
+    /// first opens the display, before its name can be asked, so they are given beforehand unless they were left out;
+    /// where the renderer then turns out to be a graphics card, the window is made again without them.
+    /// </summary>
+    /// <param name="hint">Sets SDL's hints, which last only until the video is stopped.</param>
+    private static GameWindow Make(Savings leftOut, Action hint, Func<GameWindow> create)
     {
-        DriverThread.AskForOne();
-        RasteriserThreads.Share();
+        var given = SoftwareSettings.Give(Savings.All & ~leftOut);
+        var window = StartAndCreate(hint, create);
+        var path = RenderPath.Choose(window.Gl.GetStringS(StringName.Renderer), leftOut);
+        if (given.Except(SoftwareSettings.For(path.Savings).Select(setting => setting.Name)).Any())
+        {
+            window.Dispose();
+            SoftwareSettings.TakeBack(given);
+            window = StartAndCreate(hint, create);
+        }
+        window.Path = path;
+        return window;
+    }
+
+    private static GameWindow StartAndCreate(Action hint, Func<GameWindow> create)
+    {
+        hint();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new HostException($"there is no display to open a window on ({SDL_GetError()}).");
+        return create();
     }
 
     private static int OpeningHeight()

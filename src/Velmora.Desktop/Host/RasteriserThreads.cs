@@ -11,12 +11,6 @@ namespace Velmora.Desktop.Host;
 internal static class RasteriserThreads
 {
     /// <summary>The rasteriser's own setting, which a user's environment can still override.</summary>
-    private const string Setting = "LP_NUM_THREADS";
-
-    /// <summary>To be called before the video starts: the rasteriser reads its settings when it first opens the display.</summary>
-    public static void Share() =>
-        NativeEnvironment.SetDefault(
-            Setting,
-            int.Max(2, Environment.ProcessorCount / 2).ToString(CultureInfo.InvariantCulture)
-        );
+    public static (string Name, string Value) Setting =>
+        ("LP_NUM_THREADS", int.Max(2, Environment.ProcessorCount / 2).ToString(CultureInfo.InvariantCulture));
 }

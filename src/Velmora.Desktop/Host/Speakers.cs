@@ -52,8 +52,11 @@ internal sealed unsafe class Speakers : IDisposable
         SDL_ResumeAudioStreamDevice(_stream);
     }
 
-    /// <summary>The longest that closing waits for the sound to fade, should the device have stopped asking for more.</summary>
-    private static readonly TimeSpan s_longestFade = TimeSpan.FromSeconds(0.5);
+    /// <summary>
+    /// The longest that closing waits for the sound to fade, should the device have stopped asking for more. A busy
+    /// machine can keep the device's thread waiting for a good part of a second.
+    /// </summary>
+    private static readonly TimeSpan s_longestFade = TimeSpan.FromSeconds(2);
 
     /// <summary>Fades the sound out before the device stops, which would otherwise cut it with a click.</summary>
     public void Dispose()

@@ -44,11 +44,8 @@ public sealed class AnimationClip(float length, bool isLooping = false)
     /// <summary>Drives any number of a component. Clips that give the same property name blend with each other.</summary>
     public AnimationClip Value<T>(string path, string property, Curve curve, Func<T, float> get, Action<T, float> set)
         where T : class =>
-        Add(
-            path,
-            $"{typeof(T).Name}.{property}",
-            Axes(curve, null, null, 0),
-            target => target.Get<T>() is { } owner ? new NumberChannel<T>(owner, get(owner), set) : null
+        Add(path, $"{typeof(T).Name}.{property}", Axes(curve, null, null, 0), target =>
+            target.Get<T>() is { } owner ? new NumberChannel<T>(owner, get(owner), set) : null
         );
 
     /// <summary>Calls a component on the animator's object, or the nearest one above it, as play passes that second.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Engine.Text;
+
 namespace Velmora.Engine.Assets;
 
 /// <summary>How to make each scene, template and other asset, by address. Nothing is made until it is loaded.</summary>
@@ -10,6 +12,9 @@ public sealed class AssetCatalog
     public IReadOnlyCollection<string> Addresses => _assets.Keys;
     public IReadOnlyCollection<string> TemplateAddresses => _templates;
     public IReadOnlyCollection<string> SceneAddresses => _scenes.Keys;
+
+    /// <summary>The game's words that lines never break inside, where the break iterator's dictionary lacks them.</summary>
+    public WordList Words { get; } = [];
 
     public void Asset(string address, Func<object> make) => _assets.Add(address, make);
 

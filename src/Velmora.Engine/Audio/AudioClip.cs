@@ -21,8 +21,11 @@ public sealed class AudioClip(string name, float length, int channels, Func<floa
     /// <summary>1 or 2.</summary>
     public int Channels => channels;
 
-    /// <summary>While it plays, the buses with a <see cref="AudioBus.DuckDecibels"/> fall by it.</summary>
-    public bool Ducks { get; init; }
+    /// <summary>
+    /// The share, from 0 to 1, of their <see cref="AudioBus.DuckDecibels"/> by which the buses fall while it plays: all
+    /// of it under a fanfare, a little under a gun that is held down.
+    /// </summary>
+    public float Ducking { get; init; }
 
     /// <summary>Null until they have been made.</summary>
     internal float[]? ReadySamples => _making is { IsCompletedSuccessfully: true } made ? made.Result : null;

@@ -17,8 +17,8 @@ public sealed class AudioBus
     public float Gain => Decibels <= Silence ? 0 : MathF.Pow(10, Decibels / 20) * (_parent?.Gain ?? 1);
 
     /// <summary>
-    /// Decibels, at most 0, by which the bus falls while a clip that <see cref="AudioClip.Ducks"/> plays: the music
-    /// makes room for a fanfare.
+    /// Decibels, at most 0, by which the bus falls while a clip plays whose <see cref="AudioClip.Ducking"/> is whole:
+    /// the music makes room for a fanfare.
     /// </summary>
     public float DuckDecibels { get; set; }
 

@@ -9,13 +9,22 @@ public sealed class AudioOutput : EngineService
 {
     private const int MostVoices = 32;
 
-    /// <summary>Seconds in which the buses duck under a clip that ducks them, and in which they come back after it.</summary>
+    /// <summary>
+    /// Seconds in which the buses duck all the way under a clip that ducks them, and in which they come back all the
+    /// way after it. A clip that ducks them a little takes that share of the time.
+    /// </summary>
     private const float DuckSeconds = 0.15f;
 
     private const float UnduckSeconds = 0.8f;
 
     /// <summary>Seconds in which the sound fades out when the game closes, which is short but does not click.</summary>
     private const float ClosingSeconds = 0.08f;
+
+    /// <summary>
+    /// Seconds of silence that the device must have asked for after the fade before it may stop. Whatever the device
+    /// still holds when it stops is lost, and it must be silence, not the end of the fade.
+    /// </summary>
+    private const float SilenceAfterClosing = 0.1f;
 
     /// <summary>On the game's thread, in order of priority.</summary>
     private readonly List<Voice> _voices = [];
@@ -34,6 +43,7 @@ public sealed class AudioOutput : EngineService
 
     private bool _isClosing;
     private int _silentMixes;
+    private long _silentFrames;
 
     public AudioOutput() => Hook(FramePhase.Audio, Advance);
 
@@ -55,15 +65,15 @@ public sealed class AudioOutput : EngineService
     }
 
     /// <summary>
-    /// True once the mix has faded out after <see cref="Close"/> and the device has asked for silence after it
-    /// twice, by which time it has played the fade's end: it can then stop without a click.
+    /// True once the mix has faded out after <see cref="Close"/> and the device has asked for a tenth of a second of
+    /// silence after it, at least twice, by which time it has played the fade's end: it can then stop without a click.
     /// </summary>
     public bool IsClosed
     {
         get
         {
             lock (_lock)
-                return _silentMixes >= 2;
+                return _silentMixes >= 2 && _silentFrames >= Wave.SampleAt(SilenceAfterClosing);
         }
     }
 
@@ -77,7 +87,7 @@ public sealed class AudioOutput : EngineService
                 voice.MixInto(stereo);
             _limiter.Process(stereo);
             if (_isClosing && _closing == 0)
-                _silentMixes++;
+                (_silentMixes, _silentFrames) = (_silentMixes + 1, _silentFrames + stereo.Length / 2);
             if (_isClosing)
                 FadeOut(stereo);
         }
@@ -108,11 +118,13 @@ public sealed class AudioOutput : EngineService
                 voice.Source.Advance(voice.Clip);
         }
 
-        var isDucked = _voices.Exists(static voice => voice.IsDucking);
+        var ducking = 0f;
+        foreach (var voice in _voices)
+            ducking = MathF.Max(ducking, voice.Ducking);
         _ducking = Scalar.MoveTowards(
             _ducking,
-            isDucked ? 1 : 0,
-            Clock.UnscaledDeltaTime / (isDucked ? DuckSeconds : UnduckSeconds)
+            ducking,
+            Clock.UnscaledDeltaTime / (ducking > _ducking ? DuckSeconds : UnduckSeconds)
         );
         lock (_lock)
         {

@@ -31,8 +31,8 @@ internal sealed class Voice(AudioSource source, AudioClip clip)
 
     public bool IsOver => IsReleased && _gain is null or 0;
 
-    /// <summary>Whether its clip ducks the others, and it is sounding.</summary>
-    public bool IsDucking => clip.Ducks && _isRunning && _samples != null;
+    /// <summary>The share of their ducking by which its clip ducks the buses, while it is sounding.</summary>
+    public float Ducking => _isRunning && _samples != null ? clip.Ducking : 0;
 
     /// <summary>
     /// The gains of the two sides for a place between them, from -1 on the left to 1 on the right. They keep the

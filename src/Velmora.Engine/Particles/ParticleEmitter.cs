@@ -77,17 +77,12 @@ public sealed class ParticleEmitter : Component
     /// <summary>Starts a play, or resumes a paused one. One that is still emitting carries on.</summary>
     public void Play() => ApplyBelow(Transform, static each => each.PlayOne());
 
-    public void Pause() =>
-        ApplyBelow(
-            Transform,
-            static each =>
-                each._state = each._state switch
-                {
-                    State.Emitting => State.PausedEmitting,
-                    State.Fading => State.PausedFading,
-                    var other => other,
-                }
-        );
+    public void Pause() => ApplyBelow(Transform, static each => each._state = each._state switch
+            {
+                State.Emitting => State.PausedEmitting,
+                State.Fading => State.PausedFading,
+                var other => other,
+            });
 
     /// <summary>Ends emission and lets the particles live out their time.</summary>
     public void Stop() =>

@@ -12,7 +12,7 @@ public static partial class AtomicFile
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        var temporary = path + ".tmp";
+        var temporary = TemporaryPath(path);
         using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             file.Write(contents);
@@ -21,6 +21,9 @@ public static partial class AtomicFile
         File.Move(temporary, path, overwrite: true);
         FlushFolder(folder);
     }
+
+    /// <summary>Where <see cref="Write"/> puts a file's new contents before they take its place.</summary>
+    public static string TemporaryPath(string path) => path + ".tmp";
 
     /// <summary>
     /// A rename is an entry of its folder, which must be flushed too. Windows writes renames through on its own, and

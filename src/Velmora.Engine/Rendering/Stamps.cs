@@ -38,19 +38,14 @@ public static class Stamps
     internal static (Vector2 Left, Vector2 Right) Across(Stamp stamp) =>
         (new Vector2(Uv(stamp).Min.X, 0.5f), new Vector2(Uv(stamp).Max.X, 0.5f));
 
-    private static Texture Paint() =>
-        PixelTexture.Create(
-            Cell * Count,
-            Cell,
-            (x, y) =>
-            {
-                var point = (new Vector2(x % Cell + 0.5f, y + 0.5f) * 2 / Cell - Vector2.One) * 1.06f;
-                var stamp = (Stamp)(x / Cell);
-                var shade =
-                    stamp == Stamp.Puff ? 0.8f + 0.2f * Edge(0.86f - Vector2.Distance(point, new(-0.2f, 0.26f))) : 1;
-                return new Color(shade, shade, shade, Scalar.Clamp01(Coverage(stamp, point)));
-            }
-        );
+    private static Texture Paint() => PixelTexture.Create(Cell * Count, Cell, (x, y) =>
+        {
+            var point = (new Vector2(x % Cell + 0.5f, y + 0.5f) * 2 / Cell - Vector2.One) * 1.06f;
+            var stamp = (Stamp)(x / Cell);
+            var shade =
+                stamp == Stamp.Puff ? 0.8f + 0.2f * Edge(0.86f - Vector2.Distance(point, new(-0.2f, 0.26f))) : 1;
+            return new Color(shade, shade, shade, Scalar.Clamp01(Coverage(stamp, point)));
+        });
 
     private static float Coverage(Stamp stamp, Vector2 point)
     {

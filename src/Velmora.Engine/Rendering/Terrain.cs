@@ -13,11 +13,8 @@ public sealed class Terrain : MeshRenderer
     public void SetHeights(float[,] heights)
     {
         var cells = Resolution - 1;
-        Mesh = new Mesh(nameof(Terrain)).FillGrid(
-            cells,
-            cells,
-            (column, row) =>
-                new Vector3((float)column / cells, Scalar.Clamp01(heights[row, column]), (float)row / cells) * Size
+        Mesh = new Mesh(nameof(Terrain)).FillGrid(cells, cells, (column, row) =>
+            new Vector3((float)column / cells, Scalar.Clamp01(heights[row, column]), (float)row / cells) * Size
         );
     }
 }

@@ -62,16 +62,12 @@ public sealed class Texture
     {
         var size = SvgHeader.ReadSize(path);
         var document = new Lazy<SKSvg>(() => SKSvg.CreateFromFile(path));
-        return Paint(
-            (int)MathF.Ceiling(size.X),
-            (int)MathF.Ceiling(size.Y),
-            canvas =>
-            {
-                var picture = document.Value.Picture ?? throw new InvalidDataException($"{path} draws nothing.");
-                canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
-                canvas.DrawPicture(picture);
-            }
-        );
+        return Paint((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y), canvas =>
+        {
+            var picture = document.Value.Picture ?? throw new InvalidDataException($"{path} draws nothing.");
+            canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+        });
     }
 
     /// <summary>Draws the picture at its nominal size, for composing one texture out of others.</summary>

@@ -31,8 +31,7 @@ public static class SceneLoader
     public static async Task<Scene> PrepareAsync(string address)
     {
         await Wait.NextFrame();
-        var builder =
-            Runtime.Current.Options.Catalog.FindScene(address)
+        var builder = Runtime.Current.Options.Catalog.FindScene(address)
             ?? throw new KeyNotFoundException($"There is no scene at \"{address}\".");
         return new Scene(address) { Dormant = Scenes.Build(builder) };
     }

@@ -45,6 +45,7 @@ internal sealed class BreakOpportunities
     /// <summary>The symbol that starts at each UTF-16 position of the text.</summary>
     private readonly List<int> _symbolAt = [];
     private readonly List<int> _wordEnds = [];
+    private readonly List<Range> _listedWords = [];
 
     /// <summary>For each symbol, the characters of the word that holds it: 0 for a space or punctuation.</summary>
     private readonly List<int> _wordLength = [];
@@ -105,23 +106,26 @@ internal sealed class BreakOpportunities
         }
     }
 
-    /// <summary>The dictionary's word ends, less those inside a word that it lacks.</summary>
-    private void FindWords(string text)
+    /// <summary>Fills in the ends of the dictionary's words in a text, in ascending order.</summary>
+    internal static void FindDictionaryWordEnds(string text, List<int> ends)
     {
+        ends.Clear();
         var words = Words;
         words.SetText(text);
-        _wordEnds.Clear();
         for (var end = words.Next(); end != BreakIterator.Done; end = words.Next())
-            _wordEnds.Add(end);
+            ends.Add(end);
+    }
 
-        foreach (var word in ChineseWords.MissingFromDictionary)
-        {
-            for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; )
-            {
-                JoinWordsBetween(at, at + word.Length);
-                at = text.IndexOf(word, at + word.Length, StringComparison.Ordinal);
-            }
-        }
+    /// <summary>The dictionary's word ends, less those inside a listed word that it lacks.</summary>
+    private void FindWords(string text)
+    {
+        FindDictionaryWordEnds(text, _wordEnds);
+        if (Runtime.CurrentOrNull?.Options.Catalog.Words is not { Count: > 0 } listed)
+            return;
+
+        listed.Find(text, _wordEnds, _listedWords);
+        foreach (var word in _listedWords)
+            JoinWordsBetween(word.Start.Value, word.End.Value);
     }
 
     private void JoinWordsBetween(int start, int end)

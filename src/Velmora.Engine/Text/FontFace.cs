@@ -56,13 +56,10 @@ public sealed class FontFace
     }
 
     internal static FontFace? FindFor(int codePoint, int weight, string language) =>
-        s_matches.GetOrAdd(
-            (codePoint, weight, language),
-            static key =>
-                SKFontManager.Default.MatchCharacter(null, Style(key.Weight), [key.Language], key.CodePoint)
-                    is { } typeface
-                    ? Of(typeface, key.Weight)
-                    : null
+        s_matches.GetOrAdd((codePoint, weight, language), static key =>
+            SKFontManager.Default.MatchCharacter(null, Style(key.Weight), [key.Language], key.CodePoint) is { } typeface
+                ? Of(typeface, key.Weight)
+                : null
         );
 
     private static FontFace Of(SKTypeface typeface, int weight) =>

@@ -43,8 +43,7 @@ public abstract class LayoutGroup : LayoutComponent
     /// <param name="align">Null fills the slot, or centres an item that has a size of its own.</param>
     private protected void PlaceInSlot(UiRect item, Axis axis, float start, float length, Align? align)
     {
-        var size =
-            item.FixedSize(axis)
+        var size = item.FixedSize(axis)
             ?? (align is null ? length : float.Max(item.Extent.Min, float.Min(item.Extent.Preferred, length)));
         Place(item, axis, start + (length - size) * (align ?? Align.Center).Share, size);
     }

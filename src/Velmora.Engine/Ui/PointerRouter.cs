@@ -84,9 +84,9 @@ internal sealed class PointerRouter
     private static void Release(Gesture gesture, bool mayClick)
     {
         var pointer = gesture.Pointer;
-        var clicks = mayClick && Pointer.PressTargetAt(pointer.Position) == gesture.Pressed;
+        // Asked once the control has come back up: one that sinks under a press would otherwise lose a tap near its edge.
         Send<IPointerUpHandler>(gesture.Pressed, pointer, static (handler, e) => handler.OnPointerUp(e));
-        if (clicks)
+        if (mayClick && Pointer.PressTargetAt(pointer.Position) == gesture.Pressed)
             Send<IPointerClickHandler>(gesture.Pressed, pointer, static (handler, e) => handler.OnPointerClick(e));
         Send<IDragHandler>(gesture.Dragged, pointer, static (handler, e) => handler.OnEndDrag(e));
     }

@@ -55,19 +55,15 @@ public static class ExtensionsGraphics
         var (red, green, blue, _) = options.Tint;
         var tint = (SKColor)new SKColorF(red, green, blue, options.Tinting);
 
-        return Texture.Paint(
-            source.Width,
-            source.Height,
-            canvas =>
-            {
-                using var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp);
-                using var tinting = SKColorFilter.CreateBlendMode(tint, SKBlendMode.SrcATop);
-                using var paint = new SKPaint { ImageFilter = blur, ColorFilter = tinting };
-                using var bitmap = source.Rasterize();
-                using var picture = SKImage.FromBitmap(bitmap);
-                canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, paint);
-            }
-        );
+        return Texture.Paint(source.Width, source.Height, canvas =>
+        {
+            using var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp);
+            using var tinting = SKColorFilter.CreateBlendMode(tint, SKBlendMode.SrcATop);
+            using var paint = new SKPaint { ImageFilter = blur, ColorFilter = tinting };
+            using var bitmap = source.Rasterize();
+            using var picture = SKImage.FromBitmap(bitmap);
+            canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, paint);
+        });
     }
 
     private static void Show(Image image, Sprite? sprite)

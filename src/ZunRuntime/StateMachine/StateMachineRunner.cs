@@ -53,8 +53,7 @@ public class StateMachineRunner : IStateRunner
     public TState SetState<TState>(params object[] args)
         where TState : IState
     {
-        var state =
-            GetState(typeof(TState))
+        var state = GetState(typeof(TState))
             ?? throw new InvalidOperationException($"No state of the class {typeof(TState).Name} is registered.");
         ChangeNextState(state, args);
         return (TState)state;

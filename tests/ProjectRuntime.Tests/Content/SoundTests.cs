@@ -13,38 +13,35 @@ public sealed class SoundTests
         using var game = new TestGame();
         var music = game.Catalog.Addresses.Where(address => address.Contains("/bgm/"));
 
-        Assert.All(
-            Enum.GetValues<SoundName>().Select(Sound.AddressOf).Concat(music),
-            address =>
-            {
-                var sound = AssetStore.Peek<SimpleAudioPlaybackInfo>(address);
-                var clip = sound.AudioClip!;
-                var samples = clip.PrepareAsync().GetAwaiter().GetResult();
+        Assert.All(Enum.GetValues<SoundName>().Select(Sound.AddressOf).Concat(music), address =>
+        {
+            var sound = AssetStore.Peek<SimpleAudioPlaybackInfo>(address);
+            var clip = sound.AudioClip!;
+            var samples = clip.PrepareAsync().GetAwaiter().GetResult();
 
-                Assert.NotEqual(SoundBusTypes.None, sound.SoundBusTypes);
-                Assert.Equal(clip.Length, samples.Length / (float)clip.Channels / AudioClip.SampleRate, 0.001);
-                Assert.True(Array.TrueForAll(samples, float.IsFinite));
-                Assert.InRange(samples.Max(MathF.Abs), 0.1, 0.7);
-                Assert.Equal(samples[0], samples[^clip.Channels], 0.05);
-            }
-        );
+            Assert.NotEqual(SoundBusTypes.None, sound.SoundBusTypes);
+            Assert.Equal(clip.Length, samples.Length / (float)clip.Channels / AudioClip.SampleRate, 0.001);
+            Assert.True(Array.TrueForAll(samples, float.IsFinite));
+            Assert.InRange(samples.Max(MathF.Abs), 0.1, 0.7);
+            Assert.Equal(samples[0], samples[^clip.Channels], 0.05);
+        });
     }
 
+    /// <summary>A battle lasts five minutes or more under a steady gun; home is mostly a few taps between battles.</summary>
     [Fact]
-    public void Music_comes_round_no_more_than_once_a_minute_and_the_home_song_still_less_often()
+    public void A_battle_song_comes_round_only_after_two_minutes_and_the_home_song_after_a_minute_and_a_half()
     {
         using var game = new TestGame();
         var music = game.Catalog.Addresses.Where(address => address.Contains("/bgm/"));
 
-        Assert.All(
-            music,
-            address =>
-                Assert.InRange(
-                    AssetStore.Peek<SimpleAudioPlaybackInfo>(address).AudioClip!.Length,
-                    address.Contains("home") ? 90 : 60,
-                    120
-                )
-        );
+        Assert.All(music, address =>
+        {
+            var seconds = AssetStore.Peek<SimpleAudioPlaybackInfo>(address).AudioClip!.Length;
+            if (address.Contains("home"))
+                Assert.InRange(seconds, 90, 120);
+            else
+                Assert.InRange(seconds, 120, 160);
+        });
     }
 
     [Fact]

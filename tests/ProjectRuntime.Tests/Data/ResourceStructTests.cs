@@ -1,3 +1,4 @@
+using ProjectRuntime.Managers;
 using static ProjectRuntime.Data.ResourceStruct;
 
 namespace ProjectRuntime.Tests.Data;
@@ -64,6 +65,6 @@ public class ResourceStructTests
     {
         using var game = TestGame.WithProfile(resources: "ITEM:CURRENCY_ORB:2147483640,ITEM:CURRENCY_ORB:100");
 
-        Assert.Equal(int.MaxValue, game.Profile.GetUserItemCount("CURRENCY_ORB"));
+        Assert.Equal(UserItem.MAX_COUNT, game.Profile.GetUserItemCount("CURRENCY_ORB"));
     }
 }

@@ -17,9 +17,8 @@ public sealed class SceneryTests
 
         // From a dodge to the farthest zone, since rammers cross all of it. Only grass, which has no shadow, is taller.
         Assert.DoesNotContain(PointsOf(parts), point => point is { Y: > 1.2f, Z: > -5.6f and < 36 });
-        Assert.DoesNotContain(
-            PointsOf(parts.Where(part => part.CastsShadows)),
-            point => point is { Y: > 0.42f, Z: > -5.6f and < 36 }
+        Assert.DoesNotContain(PointsOf(parts.Where(part => part.CastsShadows)), point =>
+            point is { Y: > 0.42f, Z: > -5.6f and < 36 }
         );
 
         static IEnumerable<Vector3> PointsOf(IEnumerable<MeshRenderer> parts) =>

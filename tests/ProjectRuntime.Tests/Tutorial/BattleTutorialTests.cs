@@ -8,6 +8,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
+using ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.Tutorial;
 using Velmora.Content.Tutorials;
 using Velmora.Engine.Physics;
@@ -30,7 +31,11 @@ public class BattleTutorialTests
         game.GainFocus();
         Assert.False(game.IsShowing<PnlPause>());
 
-        game.PlayTutorialUntil(() => game.Battle.IsPaused);
+        var lesson = TutorialsContent.AtBattleStart[0].Steps.ToList();
+        var dronePause = lesson.FindLastIndex(lesson.FindIndex(step => step.Text.EndsWith("DRONE")), step =>
+            step.Do == Do.PauseGame
+        );
+        game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= dronePause && game.Battle.IsPaused);
         game.RunFor(0.3f);
 
         var drone = game.Enemies.Single(enemy => enemy.AgentType == AgentType.DRONE);
@@ -50,14 +55,28 @@ public class BattleTutorialTests
     }
 
     [Fact]
+    public void A_touch_that_the_lesson_asks_for_fires_even_in_the_speed_buttons_corner()
+    {
+        using var game = TestGame.AtTitle().TapTitle();
+        PlayLessonTo(game, "FIRE");
+
+        game.Press(TestGame.ScreenPointOf(PlayerHudManager.Instance.SpeedUpButton));
+        game.Step(2);
+
+        Assert.True(MovementJoystick.Instance.PlayerTouchingScreen);
+        Assert.Empty(HomeFixtures.Toasts);
+        game.Release();
+        game.PlayTutorialUntil(() => TutorialController.TutorialsInProgress == 0);
+        Assert.True(TestEngine.CanTap(PlayerHudManager.Instance.SpeedUpButton));
+    }
+
+    [Fact]
     public void The_lesson_puts_the_crosshair_on_its_raider_however_the_reticle_was_left()
     {
         using var game = TestGame.AtTitle().TapTitle();
-        var welcome = TutorialsContent.AtBattleStart[0].Steps.ToList().FindIndex(step => step.Text.EndsWith("WELCOME"));
 
         // Before the lesson, a finger that chased the raider as it pulled in left the reticle at the edge of the screen.
-        game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= welcome);
-        game.Release();
+        PlayLessonTo(game, "WELCOME");
         game.Tap(Screen.Size / 2);
         var raider = Assert.Single(game.Enemies);
         game.RunUntil(() => raider.IsAIStateActive());
@@ -252,5 +271,13 @@ public class BattleTutorialTests
         Assert.True(tutorial.CheckAndActivate());
         game.Step(5);
         return tutorial;
+    }
+
+    /// <summary>Plays the battle lesson up to its first step whose text ends so, and lifts the finger.</summary>
+    private static void PlayLessonTo(TestGame game, string textEnd)
+    {
+        var index = TutorialsContent.AtBattleStart[0].Steps.ToList().FindIndex(step => step.Text.EndsWith(textEnd));
+        game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= index);
+        game.Release();
     }
 }

@@ -28,6 +28,7 @@ public class HomeTutorialTests
             game.RunFor(3.5f);
             Assert.Equal(index, game.RunningTutorial!.CurrentStep);
             AssertShows(game.TutorialOverlay!, step);
+            Assert.Empty(PopupTapAudit.Run());
         }
         game.FollowTutorial();
 
@@ -228,7 +229,10 @@ public class HomeTutorialTests
     private static IEnumerable<(int Index, HomeStep Step)> StepsThatWait(HomeScript script) =>
         script.Steps.Index().Where(step => step.Item.Wait != GoToNextStepImmediately);
 
-    /// <summary>Every target is found and held whole, the hand is on its control, and the text box covers no cutout.</summary>
+    /// <summary>
+    /// Every target is found and held whole, the hand is on its control, and neither the hand nor the text box covers
+    /// a cutout or a target's text.
+    /// </summary>
     private static void AssertShows(PnlTutorial overlay, HomeStep step)
     {
         var holes = overlay.GetAllInChildren<ShroudHole>();
@@ -241,10 +245,11 @@ public class HomeTutorialTests
             Assert.False(hole.Rect.AreaInParent.Overlaps(overlay.TutorialTextBackingRT.AreaInParent), path);
         }
         Assert.DoesNotContain(LayoutAudit.Run(), fault => fault.Contains("cuts off part of"));
+        Assert.Empty(GuideAudit.Run());
 
         if ((step.Press == "" ? step.Hand : step.Press) is not "" and var control)
         {
-            var pressed = Pointer.PressTargetAt(TestGame.ScreenPointOf(overlay.HandPointerRT));
+            var pressed = Pointer.PressTargetAt(TestGame.ScreenPointOf(overlay.Fingertip));
             var named = SceneObject.Find(control)!.Transform;
             Assert.True(pressed?.Transform.IsWithin(named.GetInParent<Button>()?.Transform ?? named), control);
         }

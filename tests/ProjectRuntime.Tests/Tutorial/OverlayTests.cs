@@ -90,6 +90,70 @@ public class OverlayTests
         Assert.False(overlay.HandPointerRT.Object.IsActiveSelf);
     }
 
+    [Theory]
+    [InlineData(25)]
+    [InlineData(90)]
+    [InlineData(200)]
+    [InlineData(-40)]
+    public void A_tapping_hand_points_from_beside_its_target_with_the_fingertip_where_a_tap_lands(float degrees)
+    {
+        using var game = TestGame.AtHome();
+        var play = game.Home.PlayButton;
+        var overlay = Open(
+            game,
+            Hand(HandPointerType.Tap, play) with
+            {
+                RotateHandDegrees = degrees,
+                IsClickThrough = true,
+            }
+        );
+
+        game.RunFor(0.45f);
+
+        Assert.Equal(play.Object, Pointer.PressTargetAt(TestGame.ScreenPointOf(overlay.Fingertip)));
+        Assert.Empty(GuideAudit.Run());
+    }
+
+    [Fact]
+    public void The_guide_audit_sees_a_hand_or_a_box_over_its_targets_text_and_a_fingertip_that_misses()
+    {
+        using var game = TestGame.AtHome();
+        // A small part of the play button, under a picture that takes the taps there.
+        var target = UiRect.Create("Target", game.Home.PlayButton.Transform);
+        target.Size = new(40);
+        var label = UiRect
+            .Create("Label", target)
+            .Object.Add(
+                new Label
+                {
+                    Text = "Go",
+                    FontSize = 160,
+                    IsHitTarget = false,
+                }
+            );
+        label.Rect.Size = new(400, 200);
+        var cover = UiRect.Create("Cover", game.Home.PlayButton.Transform.Parent);
+        cover.Size = new(4000);
+        cover.Object.Add<Image>();
+        game.Step();
+
+        var overlay = Open(game, Hand(HandPointerType.Tap, target) with { IsClickThrough = true });
+        var faults = GuideAudit.Run();
+        Assert.Contains(faults, fault => fault.StartsWith("the hand covers \"Go\""));
+        Assert.Contains(faults, fault => fault.StartsWith("the hand points at"));
+
+        overlay.Init(
+            Framing(target) with
+            {
+                ShowTutorialTextBox = true,
+                TutorialText = "LOC_TUTORIAL_CONTINUE",
+                TutorialTextPosition = target,
+            }
+        );
+        game.Step();
+        Assert.StartsWith("the text box covers \"Go\" of ", Assert.Single(GuideAudit.Run()));
+    }
+
     [Fact]
     public void A_popup_that_the_player_opens_over_a_step_hides_its_hand_until_it_closes()
     {

@@ -158,16 +158,12 @@ public class UiChangedPlacesTests
         var overlap = glowBox.Intersect(raysBox);
         Assert.Equal(glowBox.Area + raysBox.Area - overlap.Area, places.Sum(place => place.Box.Area));
         // Over the glow alone lie two whole layers, which are held; over the rays only the frame, which is drawn.
-        Assert.All(
-            places,
-            place =>
-                Assert.Equal(
-                    overlap.Contains(place.Box) ? (0, 4)
-                        : glowBox.Contains(place.Box) ? (0, 1)
-                        : (2, 4),
-                    (place.Split, place.Over)
-                )
-        );
+        Assert.All(places, place => Assert.Equal(
+                overlap.Contains(place.Box) ? (0, 4)
+                    : glowBox.Contains(place.Box) ? (0, 1)
+                    : (2, 4),
+                (place.Split, place.Over)
+            ));
 
         changes.MarkHeld();
         Assert.True(changes.Follow(Popup(2), s_screen));

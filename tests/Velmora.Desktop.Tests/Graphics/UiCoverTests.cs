@@ -95,13 +95,8 @@ public class UiCoverTests
         for (var y = 0; y < Height; y++)
         for (var x = 0; x < Width; x++)
         {
-            var isFarInside = Neighbourhood.AllHold(
-                x,
-                y,
-                UiCover.SceneReach,
-                Width,
-                Height,
-                (i, j) => IsCovered(rgba, i, j, changes)
+            var isFarInside = Neighbourhood.AllHold(x, y, UiCover.SceneReach, Width, Height, (i, j) =>
+                IsCovered(rgba, i, j, changes)
             );
             Assert.Equal(isFarInside, hidden[x, y]);
             Assert.NotEqual(hidden[x, y], open[x, y]);

@@ -4,8 +4,11 @@ namespace Velmora.Engine.Tests.Audio;
 
 public sealed class AudioTests : IDisposable
 {
-    /// <summary>The limiter's, about −2 dBFS, and a hair for rounding.</summary>
-    private const double Ceiling = 0.8001;
+    /// <summary>The limiter's, about −1.5 dBFS, and a hair for rounding.</summary>
+    private const double Ceiling = 0.8401;
+
+    /// <summary>dBTP: the most that the wave may reach between the samples, which leaves a device's resampling room.</summary>
+    private const double TruePeakCeiling = -1;
 
     private readonly TestEngine _engine = new();
     private readonly AudioClip _tone = new("tone", 1, 1, () => [.. Enumerable.Repeat(0.5f, AudioClip.SampleRate)]);
@@ -61,17 +64,57 @@ public sealed class AudioTests : IDisposable
         for (var i = 0; i < 50; i++)
             Play();
 
-        Assert.InRange(Peak(), 0.75, Ceiling);
+        Assert.InRange(Peak(), 0.8, Ceiling);
+    }
+
+    /// <summary>The brightest tones have crests that fall between samples and stand well above them.</summary>
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(10000)]
+    [InlineData(15000)]
+    [InlineData(17600)]
+    [InlineData(19000)]
+    [InlineData(20000)]
+    public void A_full_scale_tone_leaves_the_limiter_under_the_true_peak_ceiling(float hertz)
+    {
+        var tone = new AudioClip("tone", 0.5f, 1, () =>
+            [
+                .. Enumerable
+                    .Range(0, AudioClip.SampleRate / 2)
+                    .Select(i => MathF.Sin(MathF.Tau * hertz * i / AudioClip.SampleRate + 0.3f)),
+            ]
+        );
+        Prepare(tone);
+        Play(clip: tone);
+        _engine.Step();
+
+        Assert.InRange(TruePeak.Of(Render(new float[2 * AudioClip.SampleRate])), -2, TruePeakCeiling);
+    }
+
+    [Fact]
+    public void A_blast_far_over_full_scale_leaves_the_limiter_under_the_true_peak_ceiling()
+    {
+        var blast = new AudioClip("blast", 0.4f, 1, () =>
+            Wave.Noise(0.4f, seed: 7)
+                .Decay(0.08f)
+                .Add(Wave.Tone(Timbre.Sine, 0.4f, 115, 45).Decay(0.15f))
+                .Drive(2.2f)
+                .Normalize(1)
+                .Samples
+        );
+        Prepare(blast);
+        for (var i = 0; i < 4; i++)
+            Play(clip: blast);
+        _engine.Step();
+
+        Assert.InRange(TruePeak.Of(Render(new float[2 * AudioClip.SampleRate])), -2, TruePeakCeiling);
     }
 
     [Fact]
     public void The_limiter_turns_a_loud_mix_down_without_flattening_its_crests()
     {
-        var sine = new AudioClip(
-            "sine",
-            1,
-            1,
-            () => [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => 0.6f * MathF.Sin(MathF.Tau * i / 100))]
+        var sine = new AudioClip("sine", 1, 1, () =>
+            [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => 0.6f * MathF.Sin(MathF.Tau * i / 100))]
         );
         Prepare(sine);
         for (var i = 0; i < 3; i++)
@@ -80,25 +123,31 @@ public sealed class AudioTests : IDisposable
 
         var left = Render(new float[AudioClip.SampleRate]).Where((_, i) => i % 2 == 0).ToArray();
 
-        Assert.InRange(left.Max(), 0.75, Ceiling);
+        Assert.InRange(left.Max(), 0.8, Ceiling);
         var settled = left[(AudioClip.SampleRate / 10)..];
         Assert.Equal(settled.Max(), -settled.Min(), 0.001);
         var crests = settled.Where((sample, i) => i > 0 && sample == settled[i - 1] && sample > 0.5f);
         Assert.Empty(crests);
     }
 
-    [Fact]
-    public void The_music_steps_back_while_a_fanfare_plays_and_comes_back_after_it()
+    /// <param name="ducked">The music's level under the fanfare, from its 0.5.</param>
+    [Theory]
+    [InlineData(1, 0.05)]
+    [InlineData(0.3f, 0.25)]
+    public void The_music_steps_back_while_a_fanfare_plays_and_comes_back_after_it(float ducking, double ducked)
     {
         var music = new AudioMixer().AddBus("Music");
         music.DuckDecibels = -20;
-        var fanfare = new AudioClip("fanfare", 0.5f, 1, () => new float[AudioClip.SampleRate / 2]) { Ducks = true };
+        var fanfare = new AudioClip("fanfare", 0.5f, 1, () => new float[AudioClip.SampleRate / 2])
+        {
+            Ducking = ducking,
+        };
         Prepare(fanfare);
         Play(music).Loop = true;
         Play(clip: fanfare);
 
         _engine.RunFor(0.3f);
-        Assert.Equal(0.05, Peak(), 0.005);
+        Assert.Equal(ducked, Peak(), 0.005);
         _engine.RunFor(1.2f);
         Assert.Equal(0.5, Peak(), 0.005);
     }
@@ -120,6 +169,8 @@ public sealed class AudioTests : IDisposable
         Assert.False(output.IsClosed);
         Render(new float[64]);
         Render(new float[64]);
+        Assert.False(output.IsClosed);
+        Render(new float[2 * AudioClip.SampleRate / 10]);
         Assert.True(output.IsClosed);
     }
 

@@ -1,4 +1,5 @@
 using CsCheck;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Text;
 using Velmora.Engine.Ui;
@@ -8,6 +9,10 @@ namespace Velmora.Engine.Tests.Ui;
 public class LabelTests : UiFixture
 {
     private static readonly Font s_font = new("Test") { InlineSprites = [Sprite.Paint(8, 8, _ => { })] };
+
+    /// <summary>A game's word, which the break iterator's dictionary splits into single characters.</summary>
+    public LabelTests()
+        : base(new AssetCatalog { Words = { "无人机" } }) { }
 
     [Theory]
     [InlineData("<color=green>ab</color><color=#ff00ffcc>c</color>", 3, 1)]
@@ -242,13 +247,14 @@ public class LabelTests : UiFixture
     }
 
     [Fact]
-    public void A_red_dot_is_reported_where_a_mask_or_another_control_hides_part_of_it()
+    public void A_red_dot_is_reported_where_a_mask_or_another_control_hides_part_of_it_but_not_all_of_it()
     {
         var own = MakeButton(() => { });
         Dot(own, new(100, 50));
         var list = MakeList();
         list.Rect.AnchoredPosition = new(0, 500);
         Dot(list, new(0, 200));
+        Dot(list, new(0, 900));
         var hidden = MakeButton(() => { });
         hidden.Rect.AnchoredPosition = new(0, -500);
         Dot(hidden, new(100, 50));

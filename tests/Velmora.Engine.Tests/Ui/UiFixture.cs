@@ -1,3 +1,4 @@
+using Velmora.Engine.Assets;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Engine.Tests.Ui;
@@ -7,9 +8,13 @@ public abstract class UiFixture : IDisposable
 {
     protected static readonly Vector2 ScreenCenter = new(540, 960);
 
-    protected UiFixture() => Canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+    protected UiFixture(AssetCatalog? catalog = null)
+    {
+        Engine = new(catalog);
+        Canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+    }
 
-    protected TestEngine Engine { get; } = new();
+    protected TestEngine Engine { get; }
 
     protected Canvas Canvas { get; }
 

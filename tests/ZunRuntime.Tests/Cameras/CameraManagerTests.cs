@@ -44,9 +44,8 @@ public sealed class CameraManagerTests
     public void The_fade_manager_fades_through_the_main_ui_camera()
     {
         using var rig = new Rig();
-        rig.Catalog.Template(
-            FadeManager.TemplateAddress,
-            () => UiRect.Create("Fade").Object.Add(new Image { Color = Color.Clear }).Object
+        rig.Catalog.Template(FadeManager.TemplateAddress, () =>
+            UiRect.Create("Fade").Object.Add(new Image { Color = Color.Clear }).Object
         );
         rig.Cameras.SetAsMainUICamera(new BaseCameraRig(rig.Root, "Ui"));
         var fades = new FadeManager();

@@ -33,10 +33,8 @@ public sealed class HttpDownloaderTests : IDisposable
     {
         var progress = 0f;
 
-        var result = await HttpDownloader.DownloadAsync(
-            $"{_server.Url}/{path}",
-            _file,
-            progress: share => progress = share
+        var result = await HttpDownloader.DownloadAsync($"{_server.Url}/{path}", _file, progress: share =>
+            progress = share
         );
 
         Assert.Equal((succeeds, requests, path == "whole"), (result, _server.RequestCount, progress == 1));

@@ -19,10 +19,8 @@ public sealed class DownloadTests
         Assert.Equal(10, rig.Await(size));
 
         List<(float, long, long)> reports = [];
-        var download = ResourceDownloader.DownloadAllAssetsAsync(
-            "EN",
-            "FR",
-            (share, done, total) => reports.Add((share, done, total))
+        var download = ResourceDownloader.DownloadAllAssetsAsync("EN", "FR", (share, done, total) =>
+            reports.Add((share, done, total))
         );
         var stored = rig.Queue.DestinationFolder + "/voices/fr";
         rig.WaitFor(() => File.Exists(stored) && !rig.Queue.IsFetching(stored));

@@ -76,6 +76,30 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void A_track_plays_on_until_the_one_that_replaces_it_is_made()
+    {
+        using var rig = new Rig();
+        Runtime.Current.Service<AudioOutput>().ConnectDevice();
+        var home = rig.Play("home");
+        rig.RunFor(1.1f);
+        // Its samples are made on a worker thread once it plays, which a loaded machine may run late.
+        Assert.True(SpinWait.SpinUntil(() => home.Clip!.IsReady, TimeSpan.FromSeconds(10)));
+        var making = new TaskCompletionSource<float[]>();
+        var clip = new AudioClip("slow", length: 30, channels: 1, () => making.Task.GetAwaiter().GetResult());
+        var battle = rig.Pool.Spawn(clip, Vector3.Zero, true, SoundBusTypes.Music1, null, true, false, 0)!;
+
+        rig.RunFor(3);
+        Assert.Equal((true, 1), (home.IsPlaying, home.GetAudioSource().Volume));
+
+        making.SetResult(new float[AudioClip.SampleRate]);
+        SpinWait.SpinUntil(() => clip.IsReady);
+        rig.RunFor(0.5f);
+        Assert.All([home, battle], track => Assert.InRange(track.GetAudioSource().Volume, 0.2f, 0.8f));
+        rig.RunFor(0.7f);
+        Assert.Equal((false, 1), (home.IsPlaying, battle.GetAudioSource().Volume));
+    }
+
+    [Fact]
     public void A_battle_sound_is_heard_where_its_source_is_on_screen_and_music_in_the_middle()
     {
         using var rig = new Rig();

@@ -92,14 +92,11 @@ public sealed class SceneToolTests
     {
         var smoother = new FloatSmoother(4, 0);
 
-        var averages = Array.ConvertAll(
-            [4f, 8, 8, 8, 8],
-            value =>
-            {
-                smoother.PushValue(value);
-                return smoother.GetSmoothedValue();
-            }
-        );
+        var averages = Array.ConvertAll([4f, 8, 8, 8, 8], value =>
+        {
+            smoother.PushValue(value);
+            return smoother.GetSmoothedValue();
+        });
 
         Assert.Equal([1, 3, 5, 7, 8], averages);
     }

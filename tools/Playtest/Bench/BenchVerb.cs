@@ -47,7 +47,7 @@ internal static class BenchVerb
             ("save", MeasureSave),
             ("simulation", MeasureSimulation),
             (FinalWavePart, into => MeasureFinalWave(bench.Value, into)),
-            ("idle", IdleScreens.Measure),
+            ("idle", into => IdleScreens.Measure(into, options.Number("runs", 1))),
             ("text", TextLayout.Measure),
         ];
         foreach (var part in parts.Where(part => part.Name.StartsWith(options.Text("only") ?? "")))

@@ -17,7 +17,7 @@ internal sealed class BenchWindow : IDisposable
     public BenchWindow()
     {
         _window.Resize(Width, Height);
-        _renderer = new FrameRenderer(_window.Gl, multisamples: _window.IsAccelerated, margins: Theme.Ink);
+        _renderer = new FrameRenderer(_window.Gl, _window.Path, margins: Theme.Ink);
     }
 
     /// <inheritdoc cref="FrameRenderer.LastSubmitted"/>

@@ -1,17 +1,21 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Playtest.Window;
+using Velmora.Desktop.Host;
 
 namespace Playtest.Bench;
 
 /// <summary>
 /// What the real executable costs while nobody plays: on its title, on a late player's home page and minimised, each
 /// as the cores that its process keeps busy, on all of its threads, the renderer's included. The home page is measured
-/// as a returning player finds it, with what it greets them with.
+/// as a returning player finds it, with what it greets them with. On the title and the home page it also gives the
+/// pictures that the window showed each second and the longest gap between two, which the savings must not cost.
 /// </summary>
 internal static class IdleScreens
 {
     private static readonly TimeSpan s_measured = TimeSpan.FromSeconds(10);
+
+    private static readonly Dictionary<string, string> s_frameReport = new() { [FrameReport.Variable] = "1" };
 
     /// <summary>Long enough for a screen's entrance, and for the code that it runs to be compiled.</summary>
     private static readonly TimeSpan s_settling = TimeSpan.FromSeconds(5);
@@ -19,29 +23,70 @@ internal static class IdleScreens
     /// <summary>From the tap on the title to a home page that is up.</summary>
     private static readonly TimeSpan s_loading = TimeSpan.FromSeconds(5);
 
-    public static void Measure(IDictionary<string, double> figures)
+    /// <param name="runs">
+    /// Starts of the executable, one after another, each measured in full; the figures are the worst of them, as the
+    /// savings at rest must hold on every run and not only on most.
+    /// </param>
+    public static void Measure(IDictionary<string, double> figures, int runs)
     {
         using var windowManager = WindowManager.StartIfNeeded();
-        using var home = DataHome.OfLateProfile();
-        using var game = new GameProcess(home.Path);
-        figures["idle_title_cores"] = Report("on the title", CoresWhileIdle(game));
+        for (var run = 1; run <= runs; run++)
+        {
+            // Each from the same save, as the last run's greetings may have changed it.
+            using var home = DataHome.OfLateProfile();
+            if (runs > 1)
+                Console.WriteLine($"run {run} of {runs}, at a load of {Load()}");
+            var measured = new Dictionary<string, double>();
+            MeasureOnce(home, measured);
+            foreach (var (name, value) in measured)
+                figures[name] = figures.TryGetValue(name, out var worst) ? Worse(name, worst, value) : value;
+        }
+    }
+
+    /// <summary>The more cores, the longer gap or the fewer pictures a second.</summary>
+    private static double Worse(string name, double one, double other) =>
+        name.EndsWith("_fps", StringComparison.Ordinal) ? double.Min(one, other) : double.Max(one, other);
+
+    /// <summary>The machine's load over the last minute, as the system counts it.</summary>
+    private static string Load() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+
+    private static void MeasureOnce(DataHome home, IDictionary<string, double> figures)
+    {
+        using var game = new GameProcess(home.Path, s_frameReport);
+        Measure(game, "on the title", "idle_title", figures);
 
         game.TapMiddle();
         Thread.Sleep(s_loading);
-        figures["idle_home_cores"] = Report("on a late player's home page", CoresWhileIdle(game));
+        Measure(game, "on a late player's home page", "idle_home", figures);
 
         if (!game.Minimise())
         {
             Console.WriteLine("minimised: not measured, as no window manager would minimise the window");
             return;
         }
-        figures["idle_minimised_cores"] = Report("minimised", CoresWhileIdle(game));
+        figures["idle_minimised_cores"] = Report("minimised", CoresWhileIdle(game, out _));
     }
 
-    private static double CoresWhileIdle(GameProcess game)
+    private static void Measure(GameProcess game, string where, string name, IDictionary<string, double> figures)
+    {
+        figures[$"{name}_cores"] = Report(where, CoresWhileIdle(game, out var lines));
+        if (FramesShown.Read(game.LinesSince(lines)) is not { } frames)
+            return;
+        Console.WriteLine(
+            $"the window {where}: {frames.Rate:F1} pictures a second of the {frames.Asked} asked, "
+                + $"at most {frames.LongestGap:F0} ms apart, and 95 % of them within {frames.SlowSecondGap:F0} ms in the slowest second"
+        );
+        figures[$"{name}_fps"] = frames.Rate;
+        figures[$"{name}_gap_ms"] = frames.LongestGap;
+    }
+
+    /// <param name="lines">How many lines the game had written when the measuring began.</param>
+    private static double CoresWhileIdle(GameProcess game, out int lines)
     {
         Thread.Sleep(s_settling);
         var (before, watch) = (game.ProcessorTime, Stopwatch.StartNew());
+        lines = game.LinesWritten;
         Thread.Sleep(s_measured);
         return (game.ProcessorTime - before) / watch.Elapsed;
     }

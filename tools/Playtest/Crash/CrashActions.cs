@@ -24,6 +24,9 @@ internal static class CrashActions
     [
         new("chest-gold-10", game => game.OpenTab(LandingTab.Shop), PullGolden10),
         new("chest-standard-1", game => game.OpenTab(LandingTab.Shop), PullStandard1),
+        new("two-copies", game => game.OpenTab(LandingTab.Shop), SaveObstacles.PullGolden10BesideASecondCopy),
+        new("folder-at-save", SaveObstacles.StartOverAFolderAtTheSave, PullGolden10),
+        new("folder-at-temporary", SaveObstacles.StartOverAFolderAtTheTemporaryFile, PullGolden10),
         new("shop-product", game => game.OpenTab(LandingTab.Shop), game => BuyProduct(game, isAd: false)),
         new("shop-ad-product", game => game.OpenTab(LandingTab.Shop), game => BuyProduct(game, isAd: true)),
         new("welcome-gift", OpenWelcomeGifts, game => game.Claim(Panel<PnlFirst7DayRewards>().DailySignInButtons[0])),
@@ -75,7 +78,7 @@ internal static class CrashActions
 
     private static void OpenStamina(TestGame game) => game.Open<PnlBuyStamina>(PnlTopHud.Instance.EnergyButton);
 
-    private static void PullGolden10(TestGame game)
+    public static void PullGolden10(TestGame game)
     {
         game.ScrollTo(PnlShop.Instance.GoldenChest10PullButton);
         game.Tap(PnlShop.Instance.GoldenChest10PullButton);
@@ -241,9 +244,8 @@ internal static class CrashActions
     private static void ReopenChallengeQuest(TestGame game)
     {
         game.Settings.SevenDayChallengeUnlockDateTime = Clock.Now.Date;
-        ReopenClaimedQuest(
-            game,
-            quest => quest is { Category: AchievementCategoryType.SEVEN_DAY_CHALLENGE, SubCategory: "DAY_1" }
+        ReopenClaimedQuest(game, quest =>
+            quest is { Category: AchievementCategoryType.SEVEN_DAY_CHALLENGE, SubCategory: "DAY_1" }
         );
     }
 

@@ -30,18 +30,28 @@ internal sealed record CrashOutcome(string Action, int Writes, List<string> Faul
 }
 
 /// <summary>Plays actions on one game, which starts each of them afresh on the same late-game save.</summary>
+/// <remarks>
+/// The game's data folder is named as the real executable names its own, so that a copy of it can be started on the
+/// same save.
+/// </remarks>
 internal sealed class CrashTrials : IDisposable
 {
-    private readonly TestGame _game = LateProfile.Load();
+    private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("velmora-crash-");
+    private readonly TestGame _game;
     private readonly byte[] _lateProfile;
 
     public CrashTrials()
     {
+        _game = LateProfile.Load(Path.Combine(_home.FullName, App.Name));
         _game.Step();
         _lateProfile = File.ReadAllBytes(SettingsManager.SavePath);
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _game.Dispose();
+        _home.Delete(recursive: true);
+    }
 
     public CrashOutcome Run(CrashAction action)
     {
@@ -49,6 +59,8 @@ internal sealed class CrashTrials : IDisposable
         _game.GoHome();
         action.Arrange(_game);
         DiskWriter.Drain();
+        if (!File.Exists(SettingsManager.SavePath))
+            return new CrashOutcome(action.Name, 0, [.. TakeLoggedErrors(), "there is no save to act on"], false);
 
         var before = File.ReadAllBytes(SettingsManager.SavePath);
         var states = RecordWrites(() => action.Act(_game));
@@ -150,9 +162,12 @@ internal sealed class CrashTrials : IDisposable
         return ledger;
     }
 
+    /// <remarks>A folder that an action left where the save belongs is taken away, as a player would.</remarks>
     private void StartOn(byte[] file)
     {
         _game.Restart();
+        if (Directory.Exists(SettingsManager.SavePath))
+            Directory.Delete(SettingsManager.SavePath, recursive: true);
         File.WriteAllBytes(SettingsManager.SavePath, file);
     }
 }

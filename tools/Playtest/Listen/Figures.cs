@@ -12,15 +12,27 @@ internal static class Figures
     /// <summary>Below this the music's weight lies, and a phone's or a laptop's speaker gives little of it back.</summary>
     private const double BassHertz = 250;
 
+    /// <summary>Seconds after a change of scene in which the next scene's sound must have begun.</summary>
+    private const double SceneChangeSeconds = 20;
+
+    /// <summary>Seconds of a cue, from its start, that are measured: the fanfare, without the echoes that trail it.</summary>
+    private const double CueSeconds = 2;
+
+    /// <summary>Seconds after a cue's start from which the music after it is measured, and for how long.</summary>
+    private const double AfterCueSeconds = 4;
+
+    private const double MusicAfterCueSeconds = 3;
+
     public static Dictionary<string, double> Measure(Recording recording, Session session)
     {
         var title = new Span(session.Runs[0].Start, session.BattleStart);
         var battle = new Span(session.BattleStart, session.BattleEnd);
-        var home = new Span(session.HomeStart, session.Runs[^1].End);
+        var home = new Span(session.HomeStart, session.HomeEnd);
         var (lowBand, highBand) = Bands(recording.Mid(home));
-        return new()
+        var figures = new Dictionary<string, double>
         {
-            ["longest_gap_ms"] = 1000.0 * session.Runs.Max(run => LongestGap(recording, run)) / Recording.Rate,
+            ["longest_gap_ms"] = Milliseconds(session.Runs.Max(run => LongestGap(recording, run))),
+            ["longest_scene_gap_ms"] = Milliseconds(session.SceneChanges.Max(change => SceneGap(recording, change))),
             ["clipped_samples"] = recording.Clipped(),
             ["peak_dbfs"] = Decibels(recording.Peak()),
             ["true_peak_dbtp"] = Loudness.TruePeak(recording),
@@ -29,13 +41,20 @@ internal static class Figures
             ["lufs_title"] = Loudness.Integrated(recording, [title]),
             ["lufs_home"] = Loudness.Integrated(recording, [home]),
             ["lufs_battle"] = Loudness.Integrated(recording, session.Firing),
-            ["gun_over_music_db"] = GunOverMusic(recording, session),
+            ["lufs_battle_rest"] = Loudness.Integrated(recording, [session.BattleRest]),
+            ["gun_over_music_db"] = GunOverMusic(recording, session, out var duck),
+            ["music_under_gun_db"] = duck,
             ["bass_share_title"] = BassShare(recording.Mid(title)),
             ["stereo_correlation"] = recording.Correlation(battle),
             ["home_2_8_khz_db"] = lowBand,
             ["home_8_22_khz_db"] = highBand,
         };
+        AddCue(figures, "defeat", recording, session.DefeatCue);
+        AddCue(figures, "victory", recording, session.VictoryCue);
+        return figures;
     }
+
+    private static double Milliseconds(long frames) => 1000.0 * frames / Recording.Rate;
 
     private static Span Closing(Span run) =>
         run with
@@ -48,13 +67,47 @@ internal static class Figures
         recording.LongestSilence(run with { Start = recording.FirstSound(run) + Recording.Rate });
 
     /// <summary>
-    /// The power that holding the trigger adds, against what plays while it is not held: the music with the engine,
-    /// and whatever the enemies do.
+    /// The longest silence in the seconds after a scene is left, as the next one loads and starts its music. A game
+    /// that has just started may still be making its first music, which is no hole between scenes.
     /// </summary>
-    private static double GunOverMusic(Recording recording, Session session)
+    private static long SceneGap(Recording recording, long change)
     {
-        var (firing, bed) = (recording.Power(session.Firing), recording.Power(session.Resting));
+        var after = new Span(change, change + Recording.FrameAt(SceneChangeSeconds));
+        return recording.LongestSilence(after with { Start = recording.FirstSound(after) });
+    }
+
+    /// <summary>
+    /// The power that holding the trigger adds, against the bed that it plays over: the music with the engine, and
+    /// whatever the enemies do, both weighed as the ear weighs them. The player's guns duck the music a little; how
+    /// far is read from the kick and the bass, under the guns' lowest, and the bed under fire is the bed at rest
+    /// turned down by that much.
+    /// </summary>
+    private static double GunOverMusic(Recording recording, Session session, out double duck)
+    {
+        var underGun = Loudness.MedianLowPower(recording, session.Firing);
+        var alone = Loudness.MedianLowPower(recording, session.Resting);
+        var share = alone > 0 ? double.Min(1, underGun / alone) : 1;
+        duck = 10 * Math.Log10(double.Max(share, 1e-6));
+
+        var firing = Loudness.WeightedPower(recording, session.Firing);
+        var bed = Loudness.WeightedPower(recording, session.Resting) * share;
         return firing > bed && bed > 0 ? 10 * Math.Log10((firing - bed) / bed) : Inaudible;
+    }
+
+    /// <summary>
+    /// How loud a cue is, and how far it stands over the music after it, while the result shows: the music steps
+    /// back under the cue and stays back there. Before the cue is the battle itself, at a scene's level.
+    /// </summary>
+    private static void AddCue(Dictionary<string, double> figures, string name, Recording recording, long? start)
+    {
+        if (start is not { } cue)
+            return;
+
+        var loudness = Loudness.Integrated(recording, [new Span(cue, cue + Recording.FrameAt(CueSeconds))]);
+        var afterStart = cue + Recording.FrameAt(AfterCueSeconds);
+        var after = new Span(afterStart, afterStart + Recording.FrameAt(MusicAfterCueSeconds));
+        figures[$"lufs_{name}"] = loudness;
+        figures[$"{name}_over_music_lu"] = loudness - Loudness.Integrated(recording, [after]);
     }
 
     /// <summary>The share of the power from 2 to 8 kHz, and from 8 to 22 kHz, in decibels.</summary>

@@ -25,12 +25,24 @@ internal static class Goals
     /// <summary>dBFS: the sound at the moment the game ends, which a cut at full level would make a click of.</summary>
     private const double ClosingPeak = -40;
 
-    private static readonly string[] s_scenes = ["lufs_title", "lufs_home", "lufs_battle"];
+    /// <summary>LU either way from <see cref="SceneLoudness"/> of a cue, which is heard for a moment.</summary>
+    private const double CueTolerance = 3;
+
+    /// <summary>LU by which a cue stands over the music after it, so that a result is heard as one.</summary>
+    private const double CueOverMusic = 6;
+
+    /// <summary>Milliseconds of silence that a change of scene may leave, which is heard as a hole.</summary>
+    private const double SceneGap = 500;
+
+    private static readonly string[] s_scenes = ["lufs_title", "lufs_home", "lufs_battle", "lufs_battle_rest"];
+    private static readonly string[] s_cues = ["defeat", "victory"];
 
     public static IEnumerable<string> Missed(IReadOnlyDictionary<string, double> figures)
     {
         if (figures["longest_gap_ms"] > 0)
             yield return "the sound drops out";
+        if (figures["longest_scene_gap_ms"] > SceneGap)
+            yield return $"a change of scene leaves more than {SceneGap} ms of silence";
         if (figures["clipped_samples"] > 0)
             yield return "samples reach full scale";
         if (figures["flat_top_samples"] > 0)
@@ -50,5 +62,13 @@ internal static class Goals
             yield return $"the gun is not {GunLeast} to {GunMost} dB over the rest of the battle";
         if (figures["bass_share_title"] > BassShare)
             yield return $"more than {BassShare:P0} of the title music's power is bass";
+
+        foreach (var cue in s_cues.Where(cue => figures.ContainsKey($"lufs_{cue}")))
+        {
+            if (Math.Abs(figures[$"lufs_{cue}"] - SceneLoudness) > CueTolerance)
+                yield return $"the {cue} cue is not within {CueTolerance} LU of {SceneLoudness} LUFS";
+            if (figures[$"{cue}_over_music_lu"] < CueOverMusic)
+                yield return $"the {cue} cue is not {CueOverMusic} LU over the music after it";
+        }
     }
 }

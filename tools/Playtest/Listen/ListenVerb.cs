@@ -29,7 +29,8 @@ internal static class ListenVerb
             Spectrogram.Draw(
                 recording,
                 session.Firing,
-                [.. session.Runs.Skip(1).Select(run => run.Start), session.BattleStart, session.HomeStart],
+                session.BattleRest,
+                [.. session.SceneChanges, .. new[] { session.DefeatCue, session.VictoryCue }.OfType<long>()],
                 Path.Combine(folder, "session.png")
             );
 
@@ -40,7 +41,7 @@ internal static class ListenVerb
             );
             Console.WriteLine(
                 $"listen: the battle from {Seconds(session.BattleStart)} to {Seconds(session.BattleEnd)} s, "
-                    + $"home from {Seconds(session.HomeStart)} s"
+                    + $"at rest from {Seconds(session.BattleRest.Start)} s, home from {Seconds(session.HomeStart)} s"
             );
             Console.WriteLine(
                 JsonSerializer.Serialize(figures.ToDictionary(f => f.Key, f => double.Round(f.Value, 2)))

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Playtest.Listen;
 
 /// <summary>
@@ -17,14 +19,22 @@ internal static class Loudness
 
     /// <summary>
     /// Each sample is read at this many points, twice as many as the standard asks, which finds a peak between
-    /// samples to within a tenth of a decibel.
+    /// samples to within a sixth of a decibel, up to the top of hearing.
     /// </summary>
     private const int Oversampling = 8;
 
     /// <summary>Taps of the interpolating filter for each of its phases.</summary>
-    private const int TapsPerPhase = 32;
+    private const int TapsPerPhase = 96;
 
-    private static readonly double[][] s_phases = InterpolatingPhases();
+    private const double WindowShape = 6;
+
+    /// <summary>Hertz under which <see cref="MedianLowPower"/> listens.</summary>
+    private const double LowBandHertz = 80;
+
+    private static readonly float[][] s_phases = InterpolatingPhases();
+
+    /// <summary>The most that any phase can give above the highest sample it weighs.</summary>
+    private static readonly float s_mostGain = s_phases.Max(taps => taps.Sum(Math.Abs));
 
     /// <summary>The integrated loudness of some stretches of a recording, taken as one, in LUFS.</summary>
     public static double Integrated(Recording recording, IEnumerable<Span> spans)
@@ -38,6 +48,41 @@ internal static class Loudness
         return Lufs(passed.Average());
     }
 
+    /// <summary>The mean square of the K-weighted signal over some stretches, both sides added, ungated.</summary>
+    public static double WeightedPower(Recording recording, IEnumerable<Span> spans)
+    {
+        var blocks = spans.SelectMany(span => BlockPowers(recording, span)).ToList();
+        return blocks.Count == 0 ? 0 : blocks.Average();
+    }
+
+    /// <summary>
+    /// The middle power, over blocks of 100 ms, of what lies below <see cref="LowBandHertz"/> in some stretches: the
+    /// kick and the bass of the music, which the guns, cut far above it, leave alone. The middle and not the mean, so
+    /// that a blast now and then does not count.
+    /// </summary>
+    public static double MedianLowPower(Recording recording, IEnumerable<Span> spans)
+    {
+        var blocks = new List<double>();
+        var step = Recording.FrameAt(BlockSeconds / BlockSteps);
+        foreach (var span in spans)
+        {
+            var end = long.Min(span.End, recording.Frames);
+            var (left, right) = (LowBand.Make(), LowBand.Make());
+            double sum = 0;
+            for (var frame = span.Start; frame < end; frame++)
+            {
+                var (l, r) = (left.Next(recording.Stereo[2 * frame]), right.Next(recording.Stereo[2 * frame + 1]));
+                sum += l * l + r * r;
+                if ((frame - span.Start + 1) % step != 0)
+                    continue;
+                blocks.Add(sum / step);
+                sum = 0;
+            }
+        }
+        blocks.Sort();
+        return blocks.Count == 0 ? 0 : blocks[blocks.Count / 2];
+    }
+
     /// <summary>The loudness of each 400 ms block, one every 100 ms.</summary>
     public static IEnumerable<(long Frame, double Lufs)> Momentary(Recording recording, Span span)
     {
@@ -49,23 +94,45 @@ internal static class Loudness
     public static double TruePeak(Recording recording)
     {
         var stereo = recording.Stereo;
-        var peak = 0.0;
+        var peak = 0f;
         var half = TapsPerPhase / 2;
+        var window = new float[TapsPerPhase];
         for (var side = 0; side < 2; side++)
         {
             for (long frame = half; frame + half < recording.Frames; frame++)
             {
-                peak = double.Max(peak, Math.Abs(stereo[2 * frame + side]));
+                peak = float.Max(peak, Math.Abs(stereo[2 * frame + side]));
+                if (NearestCrest(stereo, frame, side) * s_mostGain <= peak)
+                    continue;
+
+                for (var tap = 0; tap < TapsPerPhase; tap++)
+                    window[tap] = stereo[2 * (frame - half + 1 + tap) + side];
                 foreach (var taps in s_phases)
-                {
-                    double sum = 0;
-                    for (var tap = 0; tap < TapsPerPhase; tap++)
-                        sum += taps[tap] * stereo[2 * (frame - half + 1 + tap) + side];
-                    peak = double.Max(peak, Math.Abs(sum));
-                }
+                    peak = float.Max(peak, Math.Abs(Dot(taps, window)));
             }
         }
         return 20 * Math.Log10(double.Max(peak, 1e-6));
+    }
+
+    /// <summary>The highest sample that the filter weighs around a frame.</summary>
+    private static float NearestCrest(float[] stereo, long frame, int side)
+    {
+        var crest = 0f;
+        for (var tap = 1 - TapsPerPhase / 2; tap <= TapsPerPhase / 2; tap++)
+            crest = float.Max(crest, Math.Abs(stereo[2 * (frame + tap) + side]));
+        return crest;
+    }
+
+    private static float Dot(float[] taps, float[] window)
+    {
+        var sum = Vector<float>.Zero;
+        var i = 0;
+        for (; i + Vector<float>.Count <= taps.Length; i += Vector<float>.Count)
+            sum += new Vector<float>(taps, i) * new Vector<float>(window, i);
+        var total = Vector.Sum(sum);
+        for (; i < taps.Length; i++)
+            total += taps[i] * window[i];
+        return total;
     }
 
     private static double Lufs(double power) => power > 0 ? -0.691 + 10 * Math.Log10(power) : Silent;
@@ -103,11 +170,12 @@ internal static class Loudness
 
     /// <summary>
     /// The phases of a windowed sinc that fills in the points between the samples. Each phase is scaled to a gain of
-    /// one, so that a steady level reads the same at every point.
+    /// one, so that a steady level reads the same at every point. A Kaiser window over this many taps keeps the filter
+    /// flat to within a fifth of a decibel up to 21 kHz, where a shorter or a rounder one reads the brightest crests low.
     /// </summary>
-    private static double[][] InterpolatingPhases()
+    private static float[][] InterpolatingPhases()
     {
-        var phases = new double[Oversampling - 1][];
+        var phases = new float[Oversampling - 1][];
         for (var phase = 1; phase < Oversampling; phase++)
         {
             var offset = phase / (double)Oversampling;
@@ -116,16 +184,30 @@ internal static class Loudness
             {
                 // The distance of the point from the tap's sample, in samples.
                 var distance = tap - (TapsPerPhase / 2 - 1) - offset;
-                var reach = Math.PI * distance / (TapsPerPhase / 2);
-                var window = 0.42 + 0.5 * Math.Cos(reach) + 0.08 * Math.Cos(2 * reach);
-                taps[tap] = Sinc(distance) * window;
+                taps[tap] = Sinc(distance) * Kaiser(distance / (TapsPerPhase / 2));
             }
             var sum = taps.Sum();
-            phases[phase - 1] = [.. taps.Select(tap => tap / sum)];
+            phases[phase - 1] = [.. taps.Select(tap => (float)(tap / sum))];
         }
         return phases;
 
         static double Sinc(double x) => x == 0 ? 1 : Math.Sin(Math.PI * x) / (Math.PI * x);
+    }
+
+    private static double Kaiser(double place) =>
+        Math.Abs(place) >= 1 ? 0 : Bessel(WindowShape * Math.Sqrt(1 - place * place)) / Bessel(WindowShape);
+
+    /// <summary>The modified Bessel function of the first kind and order zero, by its series.</summary>
+    private static double Bessel(double x)
+    {
+        double sum = 1,
+            term = 1;
+        for (var k = 1; k < 30; k++)
+        {
+            term *= x / (2 * k);
+            sum += term * term;
+        }
+        return sum;
     }
 
     /// <summary>The ear's weighting: a shelf that lifts the highs by 4 dB, then a cut of the lowest bass.</summary>
@@ -154,6 +236,28 @@ internal static class Loudness
         }
 
         public double Next(double sample) => _highPass.Next(_shelf.Next(sample));
+    }
+
+    /// <summary>Two low passes in a row, each of the Butterworth's damping: a steep cut above <see cref="LowBandHertz"/>.</summary>
+    private sealed class LowBand(Biquad first, Biquad second)
+    {
+        public static LowBand Make() => new(LowPass(0.5412), LowPass(1.3066));
+
+        public double Next(double sample) => second.Next(first.Next(sample));
+
+        /// <param name="damping">Twice the damping ratio of the stage, which shapes a fourth-order Butterworth.</param>
+        private static Biquad LowPass(double damping)
+        {
+            var k = Math.Tan(Math.PI * LowBandHertz / Recording.Rate);
+            var a0 = 1 + damping * k + k * k;
+            return new Biquad(
+                k * k / a0,
+                2 * k * k / a0,
+                k * k / a0,
+                2 * (k * k - 1) / a0,
+                (1 - damping * k + k * k) / a0
+            );
+        }
     }
 
     private sealed class Biquad(double b0, double b1, double b2, double a1, double a2)

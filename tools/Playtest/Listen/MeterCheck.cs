@@ -24,6 +24,18 @@ internal static class MeterCheck
                 Loudness.TruePeak(new Recording(Sine(Recording.Rate / 4, 0.5, 1, 45))),
                 -6.02
             ),
+            // Near the top every crest can fall between samples: at 3/8 of the rate, and struck so, all of them lie a
+            // sixteenth of a cycle from the nearest sample; at 5/12 of the rate, a twenty-fourth.
+            (
+                "a 16.5 kHz sine whose crests all fall between samples",
+                Loudness.TruePeak(new Recording(Sine(Recording.Rate * 3 / 8.0, 0.5, 1, 67.5))),
+                -6.02
+            ),
+            (
+                "an 18.4 kHz sine whose crests all fall between samples",
+                Loudness.TruePeak(new Recording(Sine(Recording.Rate * 5 / 12.0, 0.5, 1, 75))),
+                -6.02
+            ),
         };
         return readings
             .Where(reading => Math.Abs(reading.Reading - reading.Truth) > Tolerance)

@@ -5,18 +5,19 @@ using ProjectRuntime.Managers;
 namespace Playtest.Listen;
 
 /// <summary>
-/// Plays the real executable as a newcomer does, from the title through the first battle and home, while its audio
-/// device writes to a file. It notes where in the recording the scenes begin and the trigger is held.
+/// Plays the real executable as a newcomer does, while its audio device writes to a file: the title, then the first
+/// battle in bursts of fire with a long rest among them, and, if asked, on to a win. The game is then closed and started
+/// again as a returning player's, whom the title sends home; from there it starts the next battle and gives it up. It
+/// notes where in the recording the scenes begin, the trigger is held and the cues of the results sound. Each run ends
+/// with its window closed, as a player ends it.
 /// </summary>
-/// <remarks>
-/// A shorter session leaves the battle after a while: the game's window is closed, the save made a returning
-/// player's, and the game started again, which goes home from the title. Its recording is the two runs one after the
-/// other. Each run ends with its window closed, as a player ends it.
-/// </remarks>
 internal sealed class Session
 {
     private const float TitleSeconds = 12;
-    private const float HomeSeconds = 20;
+
+    /// <summary>Seconds for which a returning player hears the title before tapping it.</summary>
+    private const float ReturnSeconds = 4;
+    private const float HomeSeconds = 14;
     private const float FireSeconds = 3;
     private const float RestSeconds = 3;
 
@@ -26,12 +27,45 @@ internal sealed class Session
     /// <summary>Cut from the start of each rest: the dodge that the release makes.</summary>
     private const float RestSettling = 0.9f;
 
+    /// <summary>Bursts counted before the battle is left alone for <see cref="LongRestSeconds"/>.</summary>
+    private const int BurstsBeforeLongRest = 4;
+
+    /// <summary>
+    /// Seconds after the fire's release before the battle counts as at rest: the gun's last shots and their echoes,
+    /// the dodge, and the music coming back from under the gun.
+    /// </summary>
+    private const float FireTailSeconds = 2;
+
+    /// <summary>Seconds of the battle at rest that are measured.</summary>
+    private const float LongRestSeconds = 10;
+
+    /// <summary>Seconds for which a battle's result is heard before it is left: the cue, and the music after it.</summary>
+    private const float ResultSeconds = 8;
+
+    /// <summary>Seconds of bursts in a battle to be won, before the gun is held down.</summary>
+    private const float BurstSeconds = 90;
+
+    /// <summary>Seconds at home after a battle given up, before the window is closed.</summary>
+    private const float AgainHomeSeconds = 8;
+
+    /// <summary>Seconds of fire, in the battle fought to a win, between lifts of the finger that dodge.</summary>
+    private const float HoldSeconds = 8;
+
+    private const float LiftSeconds = 0.6f;
+
+    private const float SaveReadSeconds = 0.05f;
+
+    /// <summary>Seconds in which a battle has loaded and the car is on the road.</summary>
+    private const float BattleLoadSeconds = 5;
+
     private static readonly Vector2 s_thumb = new(0.5f, 0.8f);
 
-    /// <summary>Where both the new gear's and the victory's button lie.</summary>
-    private static readonly Vector2 s_victoryOk = new(0.5f, 0.78f);
-
     private static readonly Vector2 s_defeatOk = new(0.7f, 0.706f);
+    private static readonly Vector2 s_play = new(0.5f, 0.827f);
+    private static readonly Vector2 s_rewardsOk = new(0.5f, 0.65f);
+    private static readonly Vector2 s_pause = new(0.074f, 0.042f);
+    private static readonly Vector2 s_giveUp = new(0.296f, 0.826f);
+
     private static readonly UserWorldProgress s_firstWorldWon = new(1, 5);
 
     private readonly string _dataHome;
@@ -39,6 +73,7 @@ internal sealed class Session
     private readonly List<Span> _firing = [];
     private readonly List<Span> _resting = [];
     private readonly List<Span> _runs = [];
+    private readonly List<long> _sceneChanges = [];
     private string _recording = "";
 
     private Session(string dataHome, string folder) => (_dataHome, _folder) = (dataHome, folder);
@@ -48,9 +83,24 @@ internal sealed class Session
 
     public IReadOnlyList<Span> Firing => _firing;
     public IReadOnlyList<Span> Resting => _resting;
+
+    /// <summary>The battle left alone, after the fire's tail; empty if the battle ended before.</summary>
+    public Span BattleRest { get; private set; }
+
+    /// <summary>Where the title was tapped, the battle tried again and home reached.</summary>
+    public IReadOnlyList<long> SceneChanges => _sceneChanges;
+
     public long BattleStart { get; private set; }
     public long BattleEnd { get; private set; }
     public long HomeStart { get; private set; }
+
+    /// <summary>Where the home page was left for the next battle.</summary>
+    public long HomeEnd { get; private set; }
+
+    /// <summary>Where the cue of a battle lost or won begins, if one was.</summary>
+    public long? DefeatCue { get; private set; }
+
+    public long? VictoryCue { get; private set; }
 
     /// <summary>The files that the runs recorded, in order.</summary>
     public IEnumerable<string> Recordings => _runs.Select((_, run) => RecordingOf(run));
@@ -60,7 +110,10 @@ internal sealed class Session
         (_runs.Count > 0 ? _runs[^1].Start : 0)
         + (File.Exists(_recording) ? new FileInfo(_recording).Length / (2 * sizeof(float)) : 0);
 
-    /// <param name="battleSeconds">How long to fight before going home; null to win the battle.</param>
+    /// <param name="battleSeconds">
+    /// How long to fight before leaving the battle by closing the game, which a restart then takes home; null to fight
+    /// on until the battle is won.
+    /// </param>
     public static Session Play(string dataHome, string folder, float? battleSeconds)
     {
         var session = new Session(dataHome, folder);
@@ -68,38 +121,77 @@ internal sealed class Session
         {
             Wait(game, "the title music", TitleSeconds);
             session.BattleStart = session.Now;
+            session._sceneChanges.Add(session.Now);
             Tap(game, s_thumb, settle: 0);
             game.WaitFor("the battle", () => WindowVerb.Gold(dataHome) != null);
-            var clock = Stopwatch.StartNew();
-            session.FightUntil(
-                game,
-                () =>
-                    battleSeconds is { } seconds
-                        ? clock.Elapsed.TotalSeconds > seconds
-                        : WindowVerb.Progress(dataHome).WorldNumber > 0
-            );
+
+            session.FightInBursts(game, battleSeconds ?? BurstSeconds);
             session.BattleEnd = session.Now;
             if (battleSeconds is null)
-            {
-                session.Settle(game);
-                Wait(game, "the home music", HomeSeconds);
-            }
+                session.FightToWin(game);
             game.Close();
         }
 
         session.Stop();
-        if (battleSeconds is null)
-            return session;
-
-        WindowVerb.RecordProgress(dataHome, s_firstWorldWon);
+        MakeReturningPlayer(dataHome);
         using (var game = session.Start())
         {
+            Wait(game, "the title music", ReturnSeconds);
             Tap(game, s_thumb, settle: 0);
             session.HomeStart = session.Now;
-            Wait(game, "the home music", HomeSeconds);
+            session._sceneChanges.Add(session.Now);
+            session.LoseTheNextBattle(game);
             game.Close();
         }
         return session.Stop();
+    }
+
+    /// <summary>
+    /// Makes the profile that of a player who has won the first world and learnt the guide's lessons, whom the title
+    /// sends home and home lets start the next battle, with a pause panel from which to give it up. A player never
+    /// loses the first battle: the car takes no damage until its lesson has been learnt.
+    /// </summary>
+    private static void MakeReturningPlayer(string dataHome)
+    {
+        if (WindowVerb.Progress(dataHome).WorldNumber == 0)
+            WindowVerb.RecordProgress(dataHome, s_firstWorldWon);
+        WindowVerb.ForgetBattle(dataHome);
+        WindowVerb.FinishGuide(dataHome);
+    }
+
+    /// <summary>
+    /// From home, where the music is heard a while, starts the next world's battle and gives it up from the pause
+    /// panel, which the first world hides, and goes home again.
+    /// </summary>
+    private void LoseTheNextBattle(GameProcess game)
+    {
+        Wait(game, "the home music", HomeSeconds);
+        HomeEnd = Now;
+        _sceneChanges.Add(Now);
+        ClaimAndStart(game);
+        game.WaitFor("the next battle", () => WindowVerb.HasBattleUnderWay(_dataHome));
+        Wait(game, "the battle to begin", BattleLoadSeconds);
+        Tap(game, s_pause, settle: 1.5f);
+        DefeatCue = Now;
+        Tap(game, s_giveUp, settle: ResultSeconds);
+        _sceneChanges.Add(Now);
+        Tap(game, s_defeatOk, settle: AgainHomeSeconds);
+    }
+
+    /// <summary>
+    /// A test of the save that reads it again only every <see cref="SaveReadSeconds"/>: it is decrypted at each
+    /// reading, and a result is still noted to within a few frames.
+    /// </summary>
+    private static Func<bool> Every(Func<bool> test)
+    {
+        var (clock, answer) = (Stopwatch.StartNew(), test());
+        return () =>
+        {
+            if (clock.Elapsed.TotalSeconds < SaveReadSeconds)
+                return answer;
+            clock.Restart();
+            return answer = test();
+        };
     }
 
     private static void Wait(GameProcess game, string what, float seconds)
@@ -141,47 +233,69 @@ internal sealed class Session
     }
 
     /// <summary>
-    /// Bursts of fire while sweeping the crosshair, with rests between that let the music be heard alone. They are
-    /// counted from the first kill: before it the guide holds the gun while it teaches.
+    /// Bursts of fire while sweeping the crosshair, with rests between that let the music be heard alone, and once a
+    /// long rest. They are counted from the first kill: before it the guide holds the gun while it teaches.
     /// </summary>
-    private void FightUntil(GameProcess game, Func<bool> isOver)
+    private void FightInBursts(GameProcess game, float seconds)
     {
         var startingGold = WindowVerb.Gold(_dataHome);
-        while (!isOver())
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
         {
             var isCounted = WindowVerb.Gold(_dataHome) > startingGold;
-            game.MoveMouse(s_thumb);
-            game.HoldButton(true);
             var fireStart = Now;
-            var burst = Stopwatch.StartNew();
-            for (var step = 0; burst.Elapsed.TotalSeconds < FireSeconds; step++)
-            {
-                game.MoveMouse(s_thumb + new Vector2(0.3f * MathF.Sin(step * MathF.Tau / 40), 0));
-                Wait(game, "the next aim", 0.06f);
-            }
-
-            game.HoldButton(false);
+            Fire(game, FireSeconds);
             var restStart = Now;
-            Wait(game, "the rest", RestSeconds);
+            var isLongRest = isCounted && _firing.Count == BurstsBeforeLongRest - 1;
+            Wait(game, "the rest", isLongRest ? FireTailSeconds + LongRestSeconds : RestSeconds);
             if (!isCounted)
                 continue;
+
             _firing.Add(new Span(fireStart + Recording.FrameAt(FireSettling), restStart));
             _resting.Add(new Span(restStart + Recording.FrameAt(RestSettling), Now));
+            if (isLongRest)
+                BattleRest = new Span(restStart + Recording.FrameAt(FireTailSeconds), Now);
         }
     }
 
-    /// <summary>Closes the battle's result, and whatever new gear a win brings, which leads home.</summary>
-    private void Settle(GameProcess game)
+    /// <summary>Holds the trigger for a while, sweeping the crosshair to and fro and up and down over the enemies.</summary>
+    private static void Fire(GameProcess game, float seconds, Func<bool>? isOver = null)
     {
-        Wait(game, "the result", 2.5f);
-        var isWon = WindowVerb.Progress(_dataHome).WaveNumber >= s_firstWorldWon.WaveNumber;
-        Console.WriteLine($"listen: the battle was {(isWon ? "won" : "lost")}");
-        Vector2[] buttons = isWon ? [s_victoryOk, s_victoryOk] : [s_defeatOk];
-        for (var i = 0; i < buttons.Length; i++)
+        game.MoveMouse(s_thumb);
+        game.HoldButton(true);
+        var burst = Stopwatch.StartNew();
+        for (var step = 0; burst.Elapsed.TotalSeconds < seconds && isOver?.Invoke() != true; step++)
         {
-            if (i == buttons.Length - 1)
-                HomeStart = Now;
-            Tap(game, buttons[i], settle: 1.5f);
+            var sweep = new Vector2(0.3f * MathF.Sin(step * MathF.Tau / 40), 0.06f * MathF.Sin(step * MathF.Tau / 57));
+            game.MoveMouse(s_thumb + sweep);
+            Wait(game, "the next aim", 0.06f);
         }
+        game.HoldButton(false);
+    }
+
+    /// <summary>
+    /// Home's main button first claims the rewards of the waves passed, shown in a popup, and then starts the battle.
+    /// With nothing to claim the first tap starts it, and the others fall harmlessly on the battle.
+    /// </summary>
+    private static void ClaimAndStart(GameProcess game)
+    {
+        Tap(game, s_play, settle: 2);
+        Tap(game, s_rewardsOk, settle: 1.5f);
+        Tap(game, s_play, settle: 0);
+    }
+
+    /// <summary>Fires almost all the time, lifting now and then to dodge, until the save has the world won.</summary>
+    private void FightToWin(GameProcess game)
+    {
+        var IsWon = Every(() => WindowVerb.Progress(_dataHome).WorldNumber > 0);
+        while (!IsWon())
+        {
+            Fire(game, HoldSeconds, IsWon);
+            if (!IsWon())
+                Wait(game, "the dodge", LiftSeconds);
+        }
+        VictoryCue = Now;
+        Console.WriteLine("listen: the battle was won");
+        Wait(game, "the result", ResultSeconds);
     }
 }

@@ -27,8 +27,15 @@ internal static class Spectrogram
     ];
 
     /// <param name="firing">Drawn as a teal strip along the top.</param>
-    /// <param name="scenes">The starts of scenes, drawn as white lines.</param>
-    public static void Draw(Recording recording, IReadOnlyList<Span> firing, IEnumerable<long> scenes, string path)
+    /// <param name="resting">The battle left alone, drawn as an amber strip along the top.</param>
+    /// <param name="marks">The starts of scenes and of cues, drawn as white lines.</param>
+    public static void Draw(
+        Recording recording,
+        IReadOnlyList<Span> firing,
+        Span resting,
+        IEnumerable<long> marks,
+        string path
+    )
     {
         var fft = new Fft(4096);
         var mid = recording.Mid(new Span(0, recording.Frames));
@@ -48,13 +55,18 @@ internal static class Spectrogram
 
             var frame = (long)column * Recording.Rate / ColumnsPerSecond;
             var isFiring = firing.Any(span => span.Start <= frame && frame < span.End);
+            var isResting = resting.Start <= frame && frame < resting.End;
+            var strip =
+                isFiring ? new SKColor(46, 211, 198)
+                : isResting ? new SKColor(255, 181, 46)
+                : SKColors.Black;
             for (var row = 0; row < StripHeight; row++)
-                bitmap.SetPixel(column, row, isFiring ? new SKColor(46, 211, 198) : SKColors.Black);
+                bitmap.SetPixel(column, row, strip);
         }
 
         using var canvas = new SKCanvas(bitmap);
         using var line = new SKPaint { Color = SKColors.White, StrokeWidth = 1 };
-        foreach (var start in scenes)
+        foreach (var start in marks)
         {
             var x = start * ColumnsPerSecond / (float)Recording.Rate;
             canvas.DrawLine(x, 0, x, Height + StripHeight, line);

@@ -6,8 +6,9 @@ namespace Playtest.Screens;
 /// <summary>
 /// Writes a PNG of every shot: <c>NAME.LANGUAGE.png</c>, or <c>NAME.png</c> for one without text. It fails if any
 /// shot logs an error or shows a broken text. A popup's frame showing around another's, damage numbers piled on one
-/// another, red dots that a control partly hides and a kind of label written two ways are reported after the shots
-/// without failing them, until the screens that show them are mended.
+/// another, red dots that a control partly hides, a control that takes a tap under a popup, a kind of label written two
+/// ways, and a guide's hand or text box over the text of what it points at, are reported after the shots without
+/// failing them, until the screens that show them are mended.
 /// </summary>
 internal static class ScreensVerb
 {
@@ -50,6 +51,8 @@ internal static class ScreensVerb
                 .. FrameAudit.Run(),
                 .. LayoutAudit.RunOnFloating(),
                 .. LayoutAudit.RunOnMarks("RedDot"),
+                .. PopupTapAudit.Run(),
+                .. GuideAudit.Run(),
             ];
             reported.AddRange(faults.Select(fault => $"{path}: {fault}"));
         }

@@ -65,20 +65,36 @@ internal sealed class GameProcess : IDisposable
     private static string Executable =>
         Path.Combine(s_ownBuild.Parent!.Parent!.FullName, "Velmora.Desktop", s_ownBuild.Name, "Velmora.Desktop.dll");
 
+    /// <summary>How many lines the game has written so far, to standard output and error together.</summary>
+    public int LinesWritten => _output.Count;
+
     private string Window =>
         _window ??= RunXdotool("search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}").Trim();
 
     /// <summary>Runs the game with no display to reach, and answers how it gave up.</summary>
-    public static (int ExitCode, string Errors) RunWithoutDisplay(string dataHome)
+    public static (int ExitCode, string Errors) RunWithoutDisplay(string dataHome) =>
+        RunToEnd(dataHome, display: false);
+
+    /// <summary>
+    /// Runs the game until it exits by itself, or for 30 seconds, and answers how it ended and what it said on standard
+    /// error.
+    /// </summary>
+    /// <param name="display">Whether the game may reach the X display that this tool has.</param>
+    public static (int ExitCode, string Errors) RunToEnd(string dataHome, bool display)
     {
         var start = StartInfo(dataHome);
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (!display)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
             process.Kill();
         process.WaitForExit();
-        return (process.ExitCode, process.StandardError.ReadToEnd().Trim());
+        return (process.ExitCode, errors.Result.Trim());
     }
 
     public void Resize() => RunXdotool("windowsize", "--sync", Window, $"{_size.Width}", $"{_size.Height}");
@@ -148,6 +164,9 @@ internal sealed class GameProcess : IDisposable
         }
         throw new InvalidOperationException("The game did not end when its window was closed.");
     }
+
+    /// <summary>The lines that the game has written after the first <paramref name="count"/>.</summary>
+    public IEnumerable<string> LinesSince(int count) => _output.Skip(count);
 
     public void Click() => RunXdotool("click", "1");
 

@@ -6,12 +6,26 @@ using ZunRuntime.ConfigDb;
 namespace Playtest.Window;
 
 /// <summary>
-/// Plays the real executable from its title until it has earned gold in battle, then kills it at random moments and
-/// checks that each start finds the gold still there.
+/// Plays the real executable from its title until it has earned gold in battle, with a second copy turned away at the
+/// start, then kills it at random moments and checks that each start finds the gold still there, and the save free for
+/// it.
 /// </summary>
 internal static class WindowVerb
 {
     private const string ProgressKey = "WorldProgressCompleted";
+    private const string BattleKey = "BattleSaveData";
+    private const string TutorialsKey = "CompletedTutorials";
+
+    /// <summary>The guide's lessons, those of the first battle and those that home gives after it.</summary>
+    private static readonly string[] s_guide =
+    [
+        "CombatTutorial",
+        "ChampionTutorial",
+        "EquipDroneTutorial",
+        "TutorialForTalentTrigger",
+        "GachaGearTutorialB",
+        "FirstWeekTutorial",
+    ];
 
     private static readonly Vector2 s_thumb = new(0.5f, 0.8f);
 
@@ -50,11 +64,23 @@ internal static class WindowVerb
     {
         using var game = new GameProcess(home);
         Console.WriteLine($"The title was up after {game.StartupTime.TotalMilliseconds:F0} ms.");
+        RefuseSecondCopy(home);
         TapTitle(game);
         game.WaitFor("the battle", () => Gold(home) != null);
 
         var startingGold = Gold(home);
         game.WaitFor("an enemy to be destroyed", () => Gold(home) > startingGold, () => Strafe(game));
+    }
+
+    /// <summary>
+    /// A second copy on the same save, with a display to open its window on, must say why it stops, and stop. One that
+    /// played on would be killed after a while, and so end otherwise.
+    /// </summary>
+    private static void RefuseSecondCopy(string home)
+    {
+        var (exitCode, errors) = GameProcess.RunToEnd(home, display: true);
+        if (exitCode != 1 || !errors.Contains("another copy of the game is already playing the save"))
+            throw new InvalidOperationException($"A second copy of the game exited with {exitCode}:\n{errors}");
     }
 
     private static void RestartAndKill(string home)
@@ -105,9 +131,20 @@ internal static class WindowVerb
     public static UserWorldProgress Progress(string home) =>
         OpenSave(home).GetStruct<UserWorldProgress>(ProgressKey, default);
 
+    /// <summary>Whether a battle has been set up and not yet settled, as won or lost: one the game would offer to resume.</summary>
+    public static bool HasBattleUnderWay(string home) =>
+        OpenSave(home).GetStruct<BattleSaveData>(BattleKey, default).BattleSaveDataVersion != 0;
+
     /// <summary>Makes the profile a returning player's, whom the title sends home.</summary>
     public static void RecordProgress(string home, UserWorldProgress progress) =>
         OpenSave(home).SetStruct(ProgressKey, progress);
+
+    /// <summary>Marks the guide's lessons as learnt, so that home leads nowhere of its own when it opens.</summary>
+    public static void FinishGuide(string home) =>
+        OpenSave(home).SetCollection<List<string>, string>(TutorialsKey, [.. s_guide]);
+
+    /// <summary>Drops the battle that a killed game left under way, which home would otherwise offer to resume.</summary>
+    public static void ForgetBattle(string home) => OpenSave(home).SetStruct(BattleKey, default(BattleSaveData));
 
     private static FileConfigDb OpenSave(string home) =>
         new(Path.Combine(home, App.Name, "app.settings"), encrypted: true);

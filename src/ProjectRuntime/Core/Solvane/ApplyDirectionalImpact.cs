@@ -63,13 +63,9 @@ public sealed class ApplyDirectionalImpact : Component
 
     private void Tip(Vector3 axis) => Kick(ImpactDelay, () => _rb.AddTorqueImpulse(axis * TorqueStrength));
 
-    private void Kick(float delay, Action push) =>
-        this.RunAfter(
-            delay,
-            () =>
-            {
-                push();
-                _isAutoCentering = true;
-            }
-        );
+    private void Kick(float delay, Action push) => this.RunAfter(delay, () =>
+        {
+            push();
+            _isAutoCentering = true;
+        });
 }

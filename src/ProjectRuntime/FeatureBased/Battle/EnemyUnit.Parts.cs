@@ -42,6 +42,18 @@ public partial class EnemyUnit
             !part.IsAlive() || (part.IsDead && CheckIfAllChildrenIsDead(part))
         );
 
+    /// <summary>
+    /// A part's numbers join its main body's, so that fire on a boss shows one stream of numbers that add up, and not
+    /// a pile of them at every gun and plate that the shots meet.
+    /// </summary>
+    public override void SpawnDamageText(DamageTextType type, int value)
+    {
+        if (BossPartNode.Parent is { IsDead: false } body && body.IsAlive())
+            body.SpawnDamageText(type, value);
+        else
+            base.SpawnDamageText(type, value);
+    }
+
     /// <summary>An exposed weak point multiplies a hit and passes it to its main body, which its weak points shield.</summary>
     protected override int ShareDamage(int value, ElementType element)
     {

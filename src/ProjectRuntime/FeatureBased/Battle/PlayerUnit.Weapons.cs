@@ -15,8 +15,7 @@ public partial class PlayerUnit
     /// <summary>Makes a backpack weapon the active gun.</summary>
     public void InitPlayerWeapon(string weaponId)
     {
-        var slot =
-            UserSaveDataManager.Instance.GetUserSlot(SlotType.WEAPON_1)
+        var slot = UserSaveDataManager.Instance.GetUserSlot(SlotType.WEAPON_1)
             ?? throw new InvalidOperationException("The profile has no weapon slot");
         var kind = WeaponKindOf(weaponId);
         if (!PlayerWeaponSkillsDict.Contains(kind))

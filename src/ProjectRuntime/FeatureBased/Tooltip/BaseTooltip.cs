@@ -37,7 +37,8 @@ public class BaseTooltip : UiComponent
 
     internal int ShownInFrame { get; private set; }
 
-    public void Show(UiRect layer, UiRect source, TooltipAlignment alignment)
+    /// <param name="keptClear">What the box should not cover, if the far side of the source leaves it clear.</param>
+    public void Show(UiRect layer, UiRect source, TooltipAlignment alignment, IReadOnlyList<UiRect>? keptClear = null)
     {
         ShownInFrame = Clock.FrameCount;
         Transform.SetParent(layer);
@@ -61,6 +62,17 @@ public class BaseTooltip : UiComponent
             shift = ShiftInside(wanted, layer);
         }
         Transform.LocalPosition = new Vector3(wanted + shift, 0);
+
+        if (side != 0 && keptClear is { Count: > 0 } && Covers(keptClear))
+        {
+            var across = PlaceBeside(layer, source, -side);
+            var acrossShift = ShiftInside(across, layer);
+            Transform.LocalPosition = new Vector3(across + acrossShift, 0);
+            if (acrossShift.Y == 0 && !Covers(keptClear))
+                (side, shift) = (-side, acrossShift);
+            else
+                Transform.LocalPosition = new Vector3(wanted + shift, 0);
+        }
         AimTip(side, shift.X);
     }
 
@@ -91,6 +103,18 @@ public class BaseTooltip : UiComponent
         var point = layer.InverseTransformPoint(source.TransformPoint(edge));
         var clearance = Rect.Size.Y / 2 + (TipRT is null ? 0 : TipRT.Size.Y - TIP_INSET);
         return new Vector2(point.X, point.Y + side * clearance);
+    }
+
+    private bool Covers(IReadOnlyList<UiRect> areas)
+    {
+        var mine = ScreenAreaOf(Rect);
+        return areas.Any(area => ScreenAreaOf(area).Overlaps(mine));
+    }
+
+    private static Velmora.Engine.Maths.Rect ScreenAreaOf(UiRect rect)
+    {
+        var (a, b) = (rect.LocalToScreen(rect.Area.Min), rect.LocalToScreen(rect.Area.Max));
+        return Velmora.Engine.Maths.Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private Vector2 ShiftInside(Vector2 centre, UiRect layer) =>

@@ -17,6 +17,9 @@ public sealed class TooltipManager
     /// <summary>In opening order.</summary>
     private readonly List<BaseTooltip> _activeTooltips = [];
 
+    /// <summary>What a tooltip should not cover when the other side of its source is free.</summary>
+    private readonly List<UiRect> _keptClear = [];
+
     private TooltipManager()
     {
         _canvas = _layer.Get<TooltipCanvas>() ?? _layer.Object.Add<TooltipCanvas>();
@@ -46,11 +49,8 @@ public sealed class TooltipManager
         UITalentTreeChild node,
         bool showVFX
     ) =>
-        ShowToolTip<TalentUpgradeTooltip>(
-            address,
-            source,
-            alignment,
-            tooltip => tooltip.Init(talent, data, node, showVFX)
+        ShowToolTip<TalentUpgradeTooltip>(address, source, alignment, tooltip =>
+            tooltip.Init(talent, data, node, showVFX)
         );
 
     /// <summary>The newest open tooltip of exactly that class.</summary>
@@ -89,6 +89,15 @@ public sealed class TooltipManager
             : ShowErrorMessage("LOC_PNL_FOOTERMENU_CLEAR_WORLD", worldNumber);
     }
 
+    /// <summary>While it shows, a tooltip opens on the far side of its source rather than over it, where it can.</summary>
+    public void KeepClearOf(UiRect area)
+    {
+        if (!_keptClear.Contains(area))
+            _keptClear.Add(area);
+    }
+
+    public void StopKeepingClearOf(UiRect area) => _keptClear.Remove(area);
+
     /// <summary>Hides the matching tooltips, newest first, and forgets those destroyed by other means.</summary>
     internal void HideToolTips(Func<BaseTooltip, bool> match)
     {
@@ -111,7 +120,8 @@ public sealed class TooltipManager
         _activeTooltips.Add(tooltip);
         tooltip.OnTooltipHide += Forget;
         fill(tooltip);
-        tooltip.Show(_layer, source, alignment);
+        _keptClear.RemoveAll(area => !area.IsAlive());
+        tooltip.Show(_layer, source, alignment, [.. _keptClear.Where(area => area.Object.IsActiveInHierarchy)]);
         _errorMessageContainer.SetAsLastSibling();
         return tooltip;
     }

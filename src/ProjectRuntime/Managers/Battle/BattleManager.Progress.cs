@@ -89,8 +89,7 @@ public sealed partial class BattleManager
     public void RegisterPerk(PerkData dPerk)
     {
         ChosenPerkIds.Add(dPerk.PerkId);
-        var skill =
-            DSkill.GetDataById(dPerk.SkillId)
+        var skill = DSkill.GetDataById(dPerk.SkillId)
             ?? throw new KeyNotFoundException($"Skill {dPerk.SkillId} does not exist");
         foreach (var effect in DEffect.GetEffectDataList(skill.EffectIds))
         {

@@ -2,6 +2,7 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Tweens;
 using Velmora.Engine.Ui;
 
 namespace ProjectRuntime.Managers.Hud;
@@ -30,6 +31,14 @@ public sealed partial class PlayerHudManager
     public required Slider PlayerExpSlider { get; init; }
     public required Label PlayerLevelText { get; init; }
     public required Label SilverGainedTMP { get; init; }
+
+    /// <summary>Beside the silver counter, "+10" as silver comes in, so that the count shows what it counts.</summary>
+    public Label? SilverGainTMP { get; init; }
+
+    /// <summary>Seconds for which the gain beside the counter shows before it has faded.</summary>
+    public float SilverGainSeconds { get; init; } = 1.2f;
+
+    private int? _silverShown;
 
     public required SceneObject DebugPowerUpCountObject { get; init; }
     public required Label HealthPotionDropText { get; init; }
@@ -92,7 +101,33 @@ public sealed partial class PlayerHudManager
         MagnetDropText.Text = $"{BattleManager.Instance.GetPowerupCount("MAGNET")}";
     }
 
-    private void OnSilverChanged() => SilverGainedTMP.Text = $"{BattleManager.Instance.SilverGained}";
+    private void OnSilverChanged()
+    {
+        var silver = BattleManager.Instance.SilverGained;
+        SilverGainedTMP.Text = $"{silver}";
+        if (_silverShown is { } before && silver > before)
+            ShowSilverGain(silver - before);
+        _silverShown = silver;
+    }
+
+    private void ShowSilverGain(int gain)
+    {
+        if (SilverGainTMP is null)
+            return;
+        SilverGainTMP.KillTweens();
+        SilverGainTMP.Text = $"+{gain}";
+        SilverGainTMP.SetActive(true);
+        Tween
+            .To(1f, 0f, SilverGainSeconds, alpha => SilverGainTMP.Color = SilverGainTMP.Color.WithAlpha(alpha))
+            .Ease(Ease.InQuad)
+            .On(SilverGainTMP);
+    }
+
+    /// <summary>
+    /// From the day on which a wave is announced, its bar stands full, as the wave's convoy is still all to come; the
+    /// night that sends it in measures it again.
+    /// </summary>
+    private void ShowComingWaveAtFullStrength() => BossHpBar.FillAmount = 1;
 
     private void OnPlayerHealthDropped(BattleUnit playerUnit, float hp)
     {

@@ -1,7 +1,9 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Tutorial;
 using Velmora.Engine.Ui;
+using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.Managers.Hud;
 
@@ -59,7 +61,10 @@ public sealed partial class PlayerHudManager
         ExplainSpeedLock(worldNumber);
     }
 
-    /// <summary>A speed that unlocks in a world is earned by clearing the one before it, as the home tabs say.</summary>
+    /// <summary>
+    /// A speed that unlocks in a world is earned by clearing the one before it. The toast names the speed, so that it
+    /// does not read as one of the home tabs' locks.
+    /// </summary>
     private static void ExplainSpeedLock(int worldNumber)
     {
         var opening = Speeds
@@ -68,10 +73,21 @@ public sealed partial class PlayerHudManager
             .DefaultIfEmpty()
             .Min();
         if (opening > 1)
-            TooltipManager.Instance.ShowErrorMessage("LOC_PNL_FOOTERMENU_CLEAR_WORLD", opening - 1);
+            TooltipManager.Instance.ShowErrorMessage(
+                "LOC_HUD_SPEED_LOCKED",
+                opening - 1,
+                Speeds.First(speed => speed.WorldNumberToUnlock == opening).SpeedValue
+            );
     }
 
     public void ForceResetGameSpeed() => ChooseSpeed(0);
+
+    /// <summary>
+    /// A lesson asks for a touch anywhere on the road, and the speed button in its corner would take that touch for a
+    /// speed that may still be locked. While one runs, the button lets touches through.
+    /// </summary>
+    private void LetTouchesThroughSpeedButtonDuringLessons(string _ = "") =>
+        SpeedUpButton.Object.FGetComp<CanvasGroup>().BlocksPointer = TutorialController.TutorialsInProgress == 0;
 
     private void ChooseSpeed(int index)
     {

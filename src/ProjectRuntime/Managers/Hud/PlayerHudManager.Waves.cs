@@ -12,6 +12,9 @@ public sealed partial class PlayerHudManager
 
     private readonly Dictionary<int, UIWaveNode> _uiWaveNodes = [];
 
+    /// <summary>The wave last announced; the same number again, as a change of language sends, is no new wave.</summary>
+    private int _waveShown;
+
     /// <summary>The text key, or else the format, of the wave counter.</summary>
     public string WaveXOfYText { get; init; } = "Wave {0} / {1}";
 
@@ -71,5 +74,8 @@ public sealed partial class PlayerHudManager
     {
         WaveDisplayText.Text = LocalizationManager.Instance.Format(WaveXOfYText, currentWave, totalWave);
         WaveDisplaySlider.Value = WhiteFillTrail.Ratio(currentWave, totalWave);
+        if (currentWave != _waveShown)
+            ShowComingWaveAtFullStrength();
+        _waveShown = currentWave;
     }
 }

@@ -1,6 +1,7 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Battle;
+using ProjectRuntime.Tutorial;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 
@@ -79,6 +80,9 @@ public sealed partial class PlayerHudManager : Component
         BattleManager.Instance.OnWaveNumberChanged += OnWaveNumberChanged;
         BattleManager.Instance.OnSilverChanged += OnSilverChanged;
         SetupSpeedButton();
+        LetTouchesThroughSpeedButtonDuringLessons();
+        TutorialController.OnTutorialStart += LetTouchesThroughSpeedButtonDuringLessons;
+        TutorialController.OnTutorialEnd += LetTouchesThroughSpeedButtonDuringLessons;
         BossHpBarParent.SetActive(true);
         HideObjectives();
         HoldReleaseGameObj.SetActive(false);
@@ -96,6 +100,8 @@ public sealed partial class PlayerHudManager : Component
             BattleManager.Instance.OnSilverChanged -= OnSilverChanged;
         }
 
+        TutorialController.OnTutorialStart -= LetTouchesThroughSpeedButtonDuringLessons;
+        TutorialController.OnTutorialEnd -= LetTouchesThroughSpeedButtonDuringLessons;
         Instance = SceneSingleton.Release(Instance, this);
     }
 }

@@ -36,6 +36,12 @@ internal static class BattleHud
                             Row().Gap(0).Justify(Align.Center).AsObject(out var waveNodes),
                             Bar(out var waveHealth, Theme.Red, 40)
                                 .Holding(Icon("hud/convoy", 80).On(Anchor.Left, -34, 6))
+                                .Holding(
+                                    Text("LOC_HUD_CONVOY")
+                                        .FontSize(Theme.CaptionSize)
+                                        .Outlined()
+                                        .At(Anchor.Center, y: 2)
+                                )
                                 .AsObject(out var waveBar),
                             Bar(out var objectiveFill, Theme.Amber, 24).AsObject(out var objectiveTimer),
                             Pill(Text("LOC_HUD_KILL_ALL")).AsObject(out var objectiveText)
@@ -44,6 +50,12 @@ internal static class BattleHud
                         .Width(640)
                         .At(Anchor.Top, y: -48),
                     Pill(Amount("hud/silver", out var silver)).At(Anchor.TopRight, -Theme.Margin, -48),
+                    Heading()
+                        .Right()
+                        .Width(160)
+                        .At(Anchor.TopRight, -Theme.Margin - 16, -144)
+                        .Hidden()
+                        .As(out var silverGain),
                     Column(
                             Pill(Amount("powerups/healing", out var potions)),
                             Pill(Amount("powerups/magnet", out var magnets))
@@ -128,6 +140,7 @@ internal static class BattleHud
                     BossObjectiveFillUI = objectiveFill,
                     TextObjectiveParent = objectiveText,
                     SilverGainedTMP = silver,
+                    SilverGainTMP = silverGain,
                     DebugPowerUpCountObject = dropCounts,
                     HealthPotionDropText = potions,
                     MagnetDropText = magnets,

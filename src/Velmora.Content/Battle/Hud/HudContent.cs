@@ -19,17 +19,14 @@ internal static class HudContent
         catalog.Template(PlayerHudManager.DamageTextAddress, DamageText);
         catalog.Template(PlayerHudManager.PowerupTextAddress, PowerupText);
         catalog.Template(PlayerHudManager.ExpDisplayAddress, ExpDisplay);
-        catalog.Template(
-            PlayerHudManager.PlayerHealthBarAddress,
-            () => HealthBar(Theme.Green, PlayerHudManager.PlayerHealthBarWidth)
+        catalog.Template(PlayerHudManager.PlayerHealthBarAddress, () =>
+            HealthBar(Theme.Green, PlayerHudManager.PlayerHealthBarWidth)
         );
-        catalog.Template(
-            PlayerHudManager.EliteHealthBarAddress,
-            () => HealthBar(Theme.Purple, PlayerHudManager.EliteHealthBarWidth)
+        catalog.Template(PlayerHudManager.EliteHealthBarAddress, () =>
+            HealthBar(Theme.Purple, PlayerHudManager.EliteHealthBarWidth)
         );
-        catalog.Template(
-            PlayerHudManager.EnemyHealthBarAddress,
-            () => HealthBar(Theme.Red, PlayerHudManager.EnemyHealthBarWidth)
+        catalog.Template(PlayerHudManager.EnemyHealthBarAddress, () =>
+            HealthBar(Theme.Red, PlayerHudManager.EnemyHealthBarWidth)
         );
         catalog.Template(PlayerHudManager.WaveNodeAddress, WaveNode);
         catalog.Template(UIExpGemArrow.Address, GemArrow);

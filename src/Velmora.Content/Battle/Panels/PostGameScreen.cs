@@ -1,4 +1,5 @@
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using Velmora.Content.Effects;
 using Velmora.Content.Kit;
 using Velmora.Content.Sounds;
 using Velmora.Engine.Animation;
@@ -54,6 +55,7 @@ internal static class PostGameScreen
                 .Justify(Align.Center)
         );
         body.Gap(24).Width(Theme.PopupWidth).At(Anchor.Center).Animated(s_dropIn);
+        body.Object.AddSound(SoundName.ResultHush, isLooping: true);
 
         return Box(Backdrop(out _).Animated(s_dimDown), body)
             .With(

@@ -100,12 +100,10 @@ internal static class GarageSet
 
     private static Shape Floor() =>
         Join(
-            Many(
-                12 * 14,
-                i =>
-                    Plate(1.46f, 1.46f)
-                        .At((i % 12 - 5.5f) * 1.5f, 0, WallZ - 0.75f - i / 12 * 1.5f)
-                        .Paint((i % 12 + i / 12) % 2 == 0 ? "#3B466F" : "#343E65")
+            Many(12 * 14, i =>
+                Plate(1.46f, 1.46f)
+                    .At((i % 12 - 5.5f) * 1.5f, 0, WallZ - 0.75f - i / 12 * 1.5f)
+                    .Paint((i % 12 + i / 12) % 2 == 0 ? "#3B466F" : "#343E65")
             ),
             Plate(18, 22).At(0, -0.02f, WallZ - 11).Paint(s_dark),
             Cylinder(3.55f, 0.08f, sides: 36).Paint(s_dark),
@@ -123,10 +121,8 @@ internal static class GarageSet
     private static Shape ShutterDoor() =>
         Join(
             Box(4.6f, 0.3f, 0.14f, bevel: 0.05f).At(0, 0.16f, -0.12f).Repeat(14, 0, 0.3f, 0).Paint("#6C7AA8"),
-            Many(
-                    14,
-                    i =>
-                        Box(0.36f, 0.3f, 0.36f).At(2.48f, 0.15f + i * 0.3f, -0.15f).Paint(i % 2 == 0 ? s_amber : s_dark)
+            Many(14, i =>
+                    Box(0.36f, 0.3f, 0.36f).At(2.48f, 0.15f + i * 0.3f, -0.15f).Paint(i % 2 == 0 ? s_amber : s_dark)
                 )
                 .MirrorX(),
             Box(0.9f, 0.16f, 0.04f).At(-1.65f, 2.56f, -0.2f).Repeat(4, 1.1f, 0, 0).Paint(s_lamp),

@@ -1,6 +1,7 @@
 using ProjectRuntime.Core;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.FeatureBased.Tooltip;
 using Velmora.Content.Kit;
 using Velmora.Content.Sounds;
 using Velmora.Engine.Rendering;
@@ -16,17 +17,13 @@ internal static class TalentPage
     private const float NodeSize = 192;
     private const float HeaderHeight = 136;
 
-    private static readonly Sprite s_dashes = Sprite.Paint(
-        320,
-        20,
-        canvas => canvas.FillPath("M104 5h40v10h-40z M176 5h40v10h-40z", Theme.Bright)
+    private static readonly Sprite s_dashes = Sprite.Paint(320, 20, canvas =>
+        canvas.FillPath("M104 5h40v10h-40z M176 5h40v10h-40z", Theme.Bright)
     );
 
     /// <summary>Opaque at its top and clear at its foot.</summary>
-    private static readonly Sprite s_fadingDown = Sprite.Paint(
-        8,
-        64,
-        canvas => canvas.FillRounded(new(0, 0, 8, 64), 0, Color.White, Color.White.WithAlpha(0))
+    private static readonly Sprite s_fadingDown = Sprite.Paint(8, 64, canvas =>
+        canvas.FillRounded(new(0, 0, 8, 64), 0, Color.White, Color.White.WithAlpha(0))
     );
 
     public static UiRect Build()
@@ -182,8 +179,15 @@ internal static class TalentPage
             ShowSignsBut(TalentRoad.StopAbove(edge));
         }
 
+        /// <summary>The talent just below the notice opens its tooltip downwards, so as not to hide the notice.</summary>
+        protected override void OnEnable() => TooltipManager.Instance.KeepClearOf(Notice);
+
         /// <summary>With every talent open, there is no notice, and every sign shows.</summary>
-        protected override void OnDisable() => ShowSignsBut(int.MinValue);
+        protected override void OnDisable()
+        {
+            TooltipManager.Instance.StopKeepingClearOf(Notice);
+            ShowSignsBut(int.MinValue);
+        }
 
         private void ShowSignsBut(int replacedStop)
         {

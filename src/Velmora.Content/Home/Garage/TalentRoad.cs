@@ -22,6 +22,9 @@ internal static class TalentRoad
 
     private const float BorderHeight = 64;
 
+    /// <summary>How far a world's sign stands above the stop of its first talent.</summary>
+    private const float SignLift = 96;
+
     /// <summary>How far a land's colour fades into the land beyond it, so that no hard line parts them.</summary>
     private const float HazeHeight = 200;
 
@@ -36,10 +39,8 @@ internal static class TalentRoad
     private static readonly ConcurrentDictionary<(int Phase, float Width), Sprite> s_stretches = [];
 
     /// <summary>The rolling edge with which one land overlaps the next.</summary>
-    private static readonly Sprite s_border = Sprite.Paint(
-        540,
-        32,
-        canvas => canvas.FillPath("M0 32V14Q68 -6 135 14T270 14T405 14T540 14V32Z", Color.White)
+    private static readonly Sprite s_border = Sprite.Paint(540, 32, canvas =>
+        canvas.FillPath("M0 32V14Q68 -6 135 14T270 14T405 14T540 14V32Z", Color.White)
     );
 
     /// <summary>How wide the notice on the edge of the locked talents may be, and how far below the edge it sits.</summary>
@@ -156,30 +157,26 @@ internal static class TalentRoad
     {
         var (low, high) = Bounds(bend, width / 2);
         var size = (high - low) * PixelsPerUnit;
-        return Sprite.Paint(
-            (int)MathF.Ceiling(size.X),
-            (int)MathF.Ceiling(size.Y),
-            canvas =>
-            {
-                string Pixel(Vector2 point) =>
-                    string.Create(
-                        CultureInfo.InvariantCulture,
-                        $"{(point.X - low.X) * PixelsPerUnit} {(high.Y - point.Y) * PixelsPerUnit}"
-                    );
-                using var path = SKPath.ParseSvgPathData(
-                    $"M{Pixel(bend[0])}C{Pixel(bend[1])} {Pixel(bend[2])} {Pixel(bend[3])}"
+        return Sprite.Paint((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y), canvas =>
+        {
+            string Pixel(Vector2 point) =>
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{(point.X - low.X) * PixelsPerUnit} {(high.Y - point.Y) * PixelsPerUnit}"
                 );
-                using var paint = new SKPaint
-                {
-                    Color = SKColors.White,
-                    IsAntialias = true,
-                    IsStroke = true,
-                    StrokeWidth = width * PixelsPerUnit,
-                    StrokeCap = SKStrokeCap.Round,
-                };
-                canvas.DrawPath(path, paint);
-            }
-        );
+            using var path = SKPath.ParseSvgPathData(
+                $"M{Pixel(bend[0])}C{Pixel(bend[1])} {Pixel(bend[2])} {Pixel(bend[3])}"
+            );
+            using var paint = new SKPaint
+            {
+                Color = SKColors.White,
+                IsAntialias = true,
+                IsStroke = true,
+                StrokeWidth = width * PixelsPerUnit,
+                StrokeCap = SKStrokeCap.Round,
+            };
+            canvas.DrawPath(path, paint);
+        });
     }
 
     /// <summary>A landmark on the side that the road leaves free, and something smaller wherever there is room.</summary>
@@ -195,14 +192,15 @@ internal static class TalentRoad
     }
 
     /// <summary>
-    /// Beside the world's first talent, on the side that its road leaves free; the stops before and after are a rise
-    /// away, which the sign does not reach, and the first stop has no landmark to hide behind it.
+    /// Beside the world's first talent, on the side that its road leaves free, and a little above it: the page often
+    /// comes to rest with that talent at its foot, where the footer's open tab stands over the map. The stops before
+    /// and after are a rise away, which the sign does not reach, and the first stop has no landmark to hide behind it.
     /// </summary>
     private static UiRect Signpost(int world, int stop) =>
         Row(Icon("home/flag", 80), Column(Caption("LOC_PNL_HOME_WORLD"), Title($"{world}")).Gap(-8))
             .Background(Skins.Card(Theme.Panel))
             .Padding(24, 16, 32, 12)
-            .On(Anchor.Bottom, FreeSideAt(stop) * 368, StopAt(stop).Y);
+            .On(Anchor.Bottom, FreeSideAt(stop) * 368, StopAt(stop).Y + SignLift);
 
     private static float FreeSideAt(int stop) => StopAt(stop).X > 1 ? -1 : 1;
 

@@ -35,25 +35,20 @@ internal sealed class Belt(SceneObject root, float length, Dice dice, float widt
         float scale = 1,
         Material? material = null,
         bool castsShadows = true
-    ) =>
-        Place(
-            at,
-            (mesh.Bounds.Center.XZ.Length() + mesh.Bounds.Extents.XZ.Length()) * scale,
-            prop =>
-            {
-                prop.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-                prop.Transform.LocalScale = new Vector3(scale);
-                prop.Add(
-                    new MeshRenderer
-                    {
-                        Mesh = mesh,
-                        SharedMaterial = material,
-                        CastsShadows = castsShadows,
-                        ReceivesShadows = at.Z < 75,
-                    }
-                );
-            }
-        );
+    ) => Place(at, (mesh.Bounds.Center.XZ.Length() + mesh.Bounds.Extents.XZ.Length()) * scale, prop =>
+        {
+            prop.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+            prop.Transform.LocalScale = new Vector3(scale);
+            prop.Add(
+                new MeshRenderer
+                {
+                    Mesh = mesh,
+                    SharedMaterial = material,
+                    CastsShadows = castsShadows,
+                    ReceivesShadows = at.Z < 75,
+                }
+            );
+        });
 
     /// <summary>Natural things: spread along the belt, each turned any way.</summary>
     public void Scatter(int count, (float, float) z, (float, float) scale, params Shape[] variants)

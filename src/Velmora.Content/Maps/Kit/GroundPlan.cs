@@ -30,9 +30,8 @@ internal sealed class GroundPlan(Dice dice, float from = -36)
         for (var row = 1; row <= rows; row++)
         {
             var (wanderX, wanderZ) = row < rows ? (1.2f, rowDepth * 0.25f) : (ragged, ragged);
-            var next = Line(
-                float.Lerp(_edgeZ, to, (float)row / rows),
-                () => new(dice.Between(-wanderX, wanderX), 0, dice.Between(-wanderZ, wanderZ))
+            var next = Line(float.Lerp(_edgeZ, to, (float)row / rows), () =>
+                new(dice.Between(-wanderX, wanderX), 0, dice.Between(-wanderZ, wanderZ))
             );
             _parts.Add(new Shape(Facets(_edge, next)).Paint(color).Mottle(mottle));
             _edge = next;
@@ -70,10 +69,8 @@ internal sealed class GroundPlan(Dice dice, float from = -36)
     public GroundPlan Streaks(int count, (float, float) z, Swatch color, float width = 0.16f)
     {
         var height = NextCoat();
-        return Strew(
-            count,
-            z,
-            () => Sliver(dice.Between(1.2f, 4.5f), width * dice.Between(0.6f, 1.4f)).At(0, height, 0).Paint(color)
+        return Strew(count, z, () =>
+            Sliver(dice.Between(1.2f, 4.5f), width * dice.Between(0.6f, 1.4f)).At(0, height, 0).Paint(color)
         );
     }
 

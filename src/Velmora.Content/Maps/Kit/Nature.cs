@@ -15,12 +15,10 @@ internal static class Nature
             .DarkenBase(0.75f);
 
     public static Shape Tuft(Swatch color, float height = 0.5f) =>
-        Many(
-                4,
-                i =>
-                    OpenBase(Cone(0.12f, height * (1 - i * 0.1f), sides: 3).Grounded())
-                        .Turn(z: i == 0 ? 0 : 32)
-                        .Turn(y: i * 120)
+        Many(4, i =>
+                OpenBase(Cone(0.12f, height * (1 - i * 0.1f), sides: 3).Grounded())
+                    .Turn(z: i == 0 ? 0 : 32)
+                    .Turn(y: i * 120)
             )
             .Paint(color.Shade(1.3f))
             .DarkenBase(0.8f);

@@ -65,13 +65,11 @@ internal static class Sky
         var underside = Color.Lerp(color, Color.Lerp(stage.Look.Air.Zenith, stage.Look.Air.Horizon, 0.5f), 0.55f);
         foreach (var spot in belt.Spots(13, z: (640, 780)))
         {
-            var cloud = Many(
-                    4,
-                    i =>
-                        Dome(dice.Between(13, 19) * (i is 1 or 2 ? 1.35f : 0.9f), sides: 9)
-                            .Turn(y: dice.Between(0, 40))
-                            .Scale(1.25f, 0.62f, 1)
-                            .At(i * 21, 0, 0)
+            var cloud = Many(4, i =>
+                    Dome(dice.Between(13, 19) * (i is 1 or 2 ? 1.35f : 0.9f), sides: 9)
+                        .Turn(y: dice.Between(0, 40))
+                        .Scale(1.25f, 0.62f, 1)
+                        .At(i * 21, 0, 0)
                 )
                 .PaintEach(face => Color.Lerp(underside, color, 0.15f + face.Normal.Y - face.Normal.X * 0.35f));
             belt.Place(
@@ -87,12 +85,10 @@ internal static class Sky
     private static void AddStars(SceneObject sky, Dice dice)
     {
         var star = Plate((-1, 0), (0, 1.3f), (1, 0), (0, -1.3f)).Turn(x: -90);
-        var stars = Many(
-            420,
-            _ =>
-                star.Scale(dice.Between(0.7f, 1.7f))
-                    .At(dice.Between(-700, 700), dice.Between(60, 420), 0)
-                    .Paint(dice.Pick("#FFFFFF", "#B9CCFF", "#8FA2DC", "#FFE9C4"))
+        var stars = Many(420, _ =>
+            star.Scale(dice.Between(0.7f, 1.7f))
+                .At(dice.Between(-700, 700), dice.Between(60, 420), 0)
+                .Paint(dice.Pick("#FFFFFF", "#B9CCFF", "#8FA2DC", "#FFE9C4"))
         );
 
         // Without a list of parts, none is dropped for being small.
@@ -120,10 +116,8 @@ internal static class Sky
             Color.Hex("#9A5CFF00"),
         ];
         float[] heights = [0, 7, 36, 105];
-        var curtain = new Mesh().FillGrid(
-            Folds,
-            bands.Length - 1,
-            (fold, band) => new Vector3((fold - Folds / 2) * 15 + heights[band] * 0.3f, heights[band], 0)
+        var curtain = new Mesh().FillGrid(Folds, bands.Length - 1, (fold, band) =>
+            new Vector3((fold - Folds / 2) * 15 + heights[band] * 0.3f, heights[band], 0)
         );
         curtain.Colors =
         [

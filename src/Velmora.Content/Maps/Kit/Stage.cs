@@ -80,32 +80,21 @@ internal sealed class Stage
     public void Hills(Color color, float height)
     {
         const float Depth = HillCell * HillRows;
-        Middle.Place(
-            new Vector3(0, 0, HillsStart + Depth / 2),
-            radius: Middle.Length / 2,
-            tile =>
-            {
-                tile.Add(
-                    new MeshRenderer
-                    {
-                        SharedMaterial = new Material { Color = color, IsFaceted = true },
-                        CastsShadows = false,
-                        TileSize = HillTileSize,
-                    }
-                );
-                tile.Add(
-                    new RandomBumpyPlane
-                    {
-                        WidthSegments = (int)(Middle.Length / HillCell),
-                        LengthSegments = HillRows,
-                        TileSize = HillCell,
-                        MaxHeight = height,
-                        OnlyPositiveHeights = true,
-                        UseSeed = true,
-                    }
-                );
-            }
-        );
+        Middle.Place(new Vector3(0, 0, HillsStart + Depth / 2), radius: Middle.Length / 2, tile =>
+        {
+            tile.Add(FacetedGround(color)).TileSize = HillTileSize;
+            tile.Add(
+                new RandomBumpyPlane
+                {
+                    WidthSegments = (int)(Middle.Length / HillCell),
+                    LengthSegments = HillRows,
+                    TileSize = HillCell,
+                    MaxHeight = height,
+                    OnlyPositiveHeights = true,
+                    UseSeed = true,
+                }
+            );
+        });
         Plain(color.Darker(0.06f), from: HillsStart + Depth);
     }
 
@@ -126,14 +115,7 @@ internal sealed class Stage
     {
         var range = new SceneObject("Skyline", Root.Transform);
         range.Transform.LocalPosition = new Vector3(0, -height / 3, SkylineStart - 60);
-        range.Add(
-            new MeshRenderer
-            {
-                SharedMaterial = new Material { Color = color, IsFaceted = true },
-                CastsShadows = false,
-                ReceivesShadows = false,
-            }
-        );
+        range.Add(FacetedGround(color)).ReceivesShadows = false;
         range.Add(
             new RandomMountainPlane
             {
@@ -154,4 +136,12 @@ internal sealed class Stage
             }
         );
     }
+
+    /// <summary>A generated ground of one colour, drawn faceted, that casts no shadow.</summary>
+    private static MeshRenderer FacetedGround(Color color) =>
+        new()
+        {
+            SharedMaterial = new Material { Color = color, IsFaceted = true },
+            CastsShadows = false,
+        };
 }

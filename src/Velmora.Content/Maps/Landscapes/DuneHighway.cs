@@ -154,16 +154,12 @@ internal sealed class DuneHighway : Landscape
         foreach (var spot in belt.Spots(5, z: (115, 145)))
         {
             belt.Place(mast, spot);
-            belt.Place(
-                spot + new Vector3(0, 22, -1.6f),
-                radius: 10,
-                hub =>
-                {
-                    var rotor = hub.AddPart("Rotor", blades);
-                    rotor.Transform.LocalEulerAngles = new Vector3(0, 0, spot.X * 7);
-                    rotor.Add(new ObjectRotator { RotationSpeedZ = 70 });
-                }
-            );
+            belt.Place(spot + new Vector3(0, 22, -1.6f), radius: 10, hub =>
+            {
+                var rotor = hub.AddPart("Rotor", blades);
+                rotor.Transform.LocalEulerAngles = new Vector3(0, 0, spot.X * 7);
+                rotor.Add(new ObjectRotator { RotationSpeedZ = 70 });
+            });
         }
     }
 }

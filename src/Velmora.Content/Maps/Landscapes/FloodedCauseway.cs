@@ -104,10 +104,8 @@ internal sealed class FloodedCauseway : Landscape
     private static void AddWater(Stage stage, Texture foam, float level, float near, float far, float width, float cell)
     {
         var (columns, rows) = ((int)(width / cell), (int)((far - near) / cell));
-        var sheet = new Mesh().FillGrid(
-            columns,
-            rows,
-            (column, row) => new Vector3(column * cell - width / 2, 0, float.Lerp(near, far, (float)row / rows))
+        var sheet = new Mesh().FillGrid(columns, rows, (column, row) =>
+            new Vector3(column * cell - width / 2, 0, float.Lerp(near, far, (float)row / rows))
         );
         var repeat = RippleLength * cell / 3;
         var material = new Material
@@ -167,12 +165,10 @@ internal sealed class FloodedCauseway : Landscape
 
     private static Shape Lighthouse(Look look) =>
         Boulder("#7C8B8C", 4).Scale(3.2f).At(0, -2, 0)
-        + Many(
-            5,
-            i =>
-                Cone(2.3f - i * 0.18f, 2.6f, sides: 10, topRadius: 2.12f - i * 0.18f)
-                    .At(0, 2.8f + i * 2.6f, 0)
-                    .Paint(i % 2 == 0 ? "#F3F0E6" : "#D2553F")
+        + Many(5, i =>
+            Cone(2.3f - i * 0.18f, 2.6f, sides: 10, topRadius: 2.12f - i * 0.18f)
+                .At(0, 2.8f + i * 2.6f, 0)
+                .Paint(i % 2 == 0 ? "#F3F0E6" : "#D2553F")
         )
         + (Cylinder(2.1f, 0.35f, sides: 10).At(0, 14.6f, 0) + Cone(1.7f, 1.4f, sides: 10).At(0, 17.1f, 0)).Paint(
             "#3F4A58"
@@ -188,9 +184,8 @@ internal sealed class FloodedCauseway : Landscape
         var bridge =
             Block(4.6f, 3.4f, 4).At(0, 2, -6.5f).Paint("#EDE8DC")
             + Cylinder(0.9f, 2.6f).At(0, 6.5f, -7).Paint("#D2553F");
-        var cargo = Many(
-            3,
-            i => Block(4.4f, 2 + i % 2 * 1.6f, 2.8f).At(0, 2, i * 3 - 2).Paint(i == 1 ? "#D9A441" : "#5E9A86")
+        var cargo = Many(3, i =>
+            Block(4.4f, 2 + i % 2 * 1.6f, 2.8f).At(0, 2, i * 3 - 2).Paint(i == 1 ? "#D9A441" : "#5E9A86")
         );
         return (hull + bridge + cargo).Turn(-11, 80, 10).At(0, -0.4f, 0);
     }
@@ -218,12 +213,10 @@ internal sealed class FloodedCauseway : Landscape
     private static Shape Tower(int seed, Look look)
     {
         var (width, floors) = (11 + seed % 3 * 3, 4 + seed * 3 % 7);
-        var windows = Many(
-                floors,
-                floor =>
-                    Pane(width - 3, 1.5f)
-                        .At(0, 4 + floor * 4.2f, -width / 2f - 0.3f)
-                        .Paint(look.LampsAreLit && (floor + seed) % 3 > 0 ? look.Lamp() : "#4F7088")
+        var windows = Many(floors, floor =>
+                Pane(width - 3, 1.5f)
+                    .At(0, 4 + floor * 4.2f, -width / 2f - 0.3f)
+                    .Paint(look.LampsAreLit && (floor + seed) % 3 > 0 ? look.Lamp() : "#4F7088")
             )
             .Around(4);
         var height = floors * 4.2f + 4;

@@ -84,22 +84,12 @@ internal sealed class FrozenPass : Landscape
             .LayOn(stage.Near);
 
     private static Shape Cracks(Dice dice) =>
-        Many(
-                18,
-                i =>
-                    Many(
-                            4,
-                            arm =>
-                                Plate(
-                                        (0, -0.11f),
-                                        (0, 0.11f),
-                                        (1.4f, 0.5f),
-                                        (dice.Between(2.4f, 4.4f), 0),
-                                        (1.4f, 0.34f)
-                                    )
-                                    .Turn(y: arm * 90 + dice.Between(0, 60))
-                        )
-                        .At(i * GroundPlan.Length / 18, 0.018f, dice.Between(15, 30))
+        Many(18, i =>
+                Many(4, arm =>
+                        Plate((0, -0.11f), (0, 0.11f), (1.4f, 0.5f), (dice.Between(2.4f, 4.4f), 0), (1.4f, 0.34f))
+                            .Turn(y: arm * 90 + dice.Between(0, 60))
+                    )
+                    .At(i * GroundPlan.Length / 18, 0.018f, dice.Between(15, 30))
             )
             .Paint("#EAF6FF");
 
@@ -111,23 +101,17 @@ internal sealed class FrozenPass : Landscape
         var tier = OpenBase(Lathe(6, (2.5f, 0), (1.65f, 1.05f), (0, 3.4f)))
             .PaintEach(face => face.Center.Y > 1.05f ? s_snow : ((Swatch)"#2F6B62").Shade(0.85f + seed * 0.1f));
         return OpenBase(Cylinder(0.4f, 2, sides: 4)).At(0, 0.6f, 0).Paint("#5E4638")
-            + Many(
-                3,
-                i =>
-                    tier.Scale(1 - i * 0.22f, 1, 1 - i * 0.22f)
-                        .Turn(y: i * 30)
-                        .At(0, 1.3f + i * (1.5f + seed * 0.15f), 0)
+            + Many(3, i =>
+                tier.Scale(1 - i * 0.22f, 1, 1 - i * 0.22f).Turn(y: i * 30).At(0, 1.3f + i * (1.5f + seed * 0.15f), 0)
             );
     }
 
     private static Shape Crystals(int seed, Look look) =>
-        Many(
-                4,
-                i =>
-                    Lathe(5, (0.35f, 0), (0.5f, 2.2f), (0, 3.1f))
-                        .Scale(1.1f - i * 0.17f)
-                        .Turn(z: i == 0 ? 4 : 24 + seed * 5)
-                        .Turn(y: i * 125)
+        Many(4, i =>
+                Lathe(5, (0.35f, 0), (0.5f, 2.2f), (0, 3.1f))
+                    .Scale(1.1f - i * 0.17f)
+                    .Turn(z: i == 0 ? 4 : 24 + seed * 5)
+                    .Turn(y: i * 125)
             )
             .Paint(new Swatch(Color.Hex("#86D8F5"), new(Glow: look.LampsAreLit ? 0.6f : 0.15f, Gloss: 1)))
             .Mottle(0.1f, seed);

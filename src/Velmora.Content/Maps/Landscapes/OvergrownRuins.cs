@@ -121,13 +121,11 @@ internal sealed class OvergrownRuins : Landscape
 
     private static Shape Gate(Swatch runes)
     {
-        var pier = Many(
-            4,
-            i => Block(2.8f - i * 0.1f, 2, 2.6f, bevel: 0.18f).Turn(y: i * 5 - 7).At(4.2f - i * i * 0.13f, i * 2, 0)
+        var pier = Many(4, i =>
+            Block(2.8f - i * 0.1f, 2, 2.6f, bevel: 0.18f).Turn(y: i * 5 - 7).At(4.2f - i * i * 0.13f, i * 2, 0)
         );
-        var hanging = Many(
-            5,
-            i => Cone(0.3f, 2 + i * 7 % 3, sides: 3).Grounded().Turn(z: 180).At(i * 1.5f - 3.4f, 8.6f, -1.6f)
+        var hanging = Many(5, i =>
+            Cone(0.3f, 2 + i * 7 % 3, sides: 3).Grounded().Turn(z: 180).At(i * 1.5f - 3.4f, 8.6f, -1.6f)
         );
         return Mossy(
                 pier.MirrorX()
@@ -167,13 +165,11 @@ internal sealed class OvergrownRuins : Landscape
     {
         var trunk = Tube(0.95f, [new(0, -1, 0), new(0.3f, 4, 0), new(-0.2f, 9, 0)], sides: 5, endRadius: 0.45f)
             .Paint("#6E5740");
-        var crown = Many(
-            3,
-            i =>
-                Rock(4.2f - i * 0.6f, seed * 7 + i)
-                    .Scale(1, 0.58f, 1)
-                    .At(i == 0 ? 0 : 3.2f, 11 - i * 1.7f, 0)
-                    .Turn(y: i * 170)
+        var crown = Many(3, i =>
+            Rock(4.2f - i * 0.6f, seed * 7 + i)
+                .Scale(1, 0.58f, 1)
+                .At(i == 0 ? 0 : 3.2f, 11 - i * 1.7f, 0)
+                .Turn(y: i * 170)
         );
         return trunk + crown.Paint(s_foliage[seed - 1]).Mottle(0.07f, seed).DarkenBase(0.68f);
     }

@@ -44,18 +44,16 @@ internal static partial class Parts
     /// <summary>A band of paint over the top of a body, whose side view is given from back to front.</summary>
     public static Shape Stripe(float width, params (float Z, float Y)[] line) =>
         new(
-            line.Zip(
-                line.Skip(1),
-                (from, to) =>
-                    new Face(
-                        [
-                            new(-width / 2, from.Y + Coat, from.Z),
-                            new(-width / 2, to.Y + Coat, to.Z),
-                            new(width / 2, to.Y + Coat, to.Z),
-                            new(width / 2, from.Y + Coat, from.Z),
-                        ],
-                        PartSize: 1
-                    )
+            line.Zip(line.Skip(1), (from, to) =>
+                new Face(
+                    [
+                        new(-width / 2, from.Y + Coat, from.Z),
+                        new(-width / 2, to.Y + Coat, to.Z),
+                        new(width / 2, to.Y + Coat, to.Z),
+                        new(width / 2, from.Y + Coat, from.Z),
+                    ],
+                    PartSize: 1
+                )
             )
         );
 

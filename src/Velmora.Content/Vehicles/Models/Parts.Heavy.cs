@@ -33,19 +33,14 @@ internal static partial class Parts
 
     /// <summary>A belt of cleated links round a side view, given as (z, y) points.</summary>
     public static Shape LinkedTrack(float width, params (float Z, float Y)[] outline) =>
-        Extrude(width, outline).Paint(Black)
-        + Many(
-            outline.Length,
-            i =>
-            {
-                var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
-                var run = new Vector3(0, to.Y - from.Y, to.Z - from.Z);
-                var links = Scalar.CeilToInt(run.Length() / 0.6f);
-                var link = Box(width + 0.12f, 0.22f, 0.36f).Turn(x: -MathF.Atan2(run.Y, run.Z) * Scalar.RadToDeg);
-                return Many(links, n => link.At(new Vector3(0, from.Y, from.Z) + run * ((n + 0.5f) / links)))
-                    .Paint(Iron);
-            }
-        );
+        Extrude(width, outline).Paint(Black) + Many(outline.Length, i =>
+        {
+            var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
+            var run = new Vector3(0, to.Y - from.Y, to.Z - from.Z);
+            var links = Scalar.CeilToInt(run.Length() / 0.6f);
+            var link = Box(width + 0.12f, 0.22f, 0.36f).Turn(x: -MathF.Atan2(run.Y, run.Z) * Scalar.RadToDeg);
+            return Many(links, n => link.At(new Vector3(0, from.Y, from.Z) + run * ((n + 0.5f) / links))).Paint(Iron);
+        });
 
     /// <summary>A row of studs along Z, centred on the origin.</summary>
     public static Shape Rivets(int count, float length) => Row(Box(0.1f, 0.15f, 0.15f), count, length).Paint(Steel);

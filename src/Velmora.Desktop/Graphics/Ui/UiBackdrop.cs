@@ -8,7 +8,8 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// The slow layers at the back of the screen, drawn into a picture of their own at their own rate, and copied to the
 /// screen in every frame.
 /// </summary>
-internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
+/// <param name="leavesOutHiddenRows">Whether the picture is left out of the rows that opaque bands in front hide.</param>
+internal sealed class UiBackdrop(GL gl, UiAtlas atlas, bool leavesOutHiddenRows)
 {
     /// <summary>A drawing that comes a little early still counts, lest the rate fall a frame short of its own.</summary>
     private const float EarlyShare = 0.1f;
@@ -16,13 +17,15 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
     private readonly RenderTarget _target = RenderTarget.ForPixelCopies(gl);
     private readonly UiBatcher _layers = new(atlas);
     private readonly UiHiddenRows _front = new();
+    private readonly PixelBox[] _whole = new PixelBox[1];
     private SlowLayers? _owner;
     private (SlowLayers Owner, ulong Fingerprint, int Width, int Height)? _held;
     private float _drawnAt;
     private ulong _wanted;
     private bool _isDue;
 
-    private bool IsInUse => !_layers.Batches.IsEmpty;
+    /// <summary>Whether the screen has slow layers, which the last drawing laid from their picture.</summary>
+    public bool IsInUse => !_layers.Batches.IsEmpty;
 
     public void Clear()
     {
@@ -79,10 +82,11 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas)
             (_held, _drawnAt) = ((_owner!, _wanted, output.Width, output.Height), Clock.RealTime);
         }
 
+        _whole[0] = new PixelBox(0, 0, output.Width, output.Height);
         lay(
             _target.ColorTexture,
             output,
-            _front.Shown(front.Vertices, front.Batches, output.Width, output.Height),
+            leavesOutHiddenRows ? _front.Shown(front.Vertices, front.Batches, output.Width, output.Height) : _whole,
             true
         );
     }

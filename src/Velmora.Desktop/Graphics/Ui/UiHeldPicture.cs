@@ -21,6 +21,7 @@ internal readonly record struct UiPlace(PixelBox Box, int FirstPiece, int EndPie
 internal sealed class UiHeldPicture
 {
     private readonly GL _gl;
+    private readonly bool _covers;
     private readonly RenderTarget _whole;
     private readonly RenderTarget _under;
     private readonly RenderTarget _over;
@@ -42,14 +43,18 @@ internal sealed class UiHeldPicture
     /// <summary>Whether the picture shows the pieces of the last frame.</summary>
     private bool _isHeld;
 
-    private Drawing _update;
+    private UiDrawing _update;
 
     /// <summary>What <see cref="Plan"/> was last given, for <see cref="FindOpaque"/>.</summary>
     private (UiBatcher Batcher, Viewport Output, Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> DrawInto) _planned;
 
-    public UiHeldPicture(GL gl)
+    /// <param name="covers">
+    /// Whether the picture is read back, to learn where it hides the scene and where graphics that stand still hide
+    /// what changes under them. Each reading waits for all that has been sent.
+    /// </param>
+    public UiHeldPicture(GL gl, bool covers)
     {
-        _gl = gl;
+        (_gl, _covers) = (gl, covers);
         (_whole, _under, _over, _alone) = (
             RenderTarget.ForPixelCopies(gl),
             RenderTarget.ForPixelCopies(gl),
@@ -58,6 +63,9 @@ internal sealed class UiHeldPicture
         );
         _findOpaque = FindOpaque;
     }
+
+    /// <summary>What the last update drew into the picture.</summary>
+    public UiDrawing LastUpdate => _update;
 
     /// <summary>The picture, in which the canvases' colours are multiplied by their opacity.</summary>
     public uint Texture => _whole.ColorTexture;
@@ -76,20 +84,20 @@ internal sealed class UiHeldPicture
     {
         if (!_changes.Follow(batcher.Pieces, (output.Width, output.Height)))
         {
-            (_isHeld, _update) = (false, Drawing.Straight);
+            (_isHeld, _update) = (false, UiDrawing.Straight);
             return null;
         }
         if (!_isHeld)
         {
-            _update = Drawing.Whole;
+            _update = UiDrawing.Whole;
             return null;
         }
 
-        _update = _changes.HasAny ? Drawing.Changes : Drawing.Kept;
+        _update = _changes.HasAny ? UiDrawing.Changes : UiDrawing.Kept;
         if (_changes.HasAny)
         {
             _planned = (batcher, output, drawInto);
-            _changes.Place(_findOpaque);
+            _changes.Place(_covers ? _findOpaque : null);
             _planned = default;
             foreach (var place in _changes.Places)
             {
@@ -115,23 +123,24 @@ internal sealed class UiHeldPicture
         PictureLayer layInto
     )
     {
-        if (_update == Drawing.Straight)
+        if (_update == UiDrawing.Straight)
             return false;
 
         var whole = _whole.Sized(output.Width, output.Height);
         switch (_update)
         {
-            case Drawing.Whole:
+            case UiDrawing.Whole:
                 _changes.Forget();
                 _readUnder.Clear();
                 whole.Bind(_gl);
                 _gl.ClearColor(0, 0, 0, 0);
                 _gl.Clear(ClearBufferMask.ColorBufferBit);
                 drawInto(batcher, whole, []);
-                LearnCover(whole);
+                if (_covers)
+                    LearnCover(whole);
                 _isHeld = true;
                 break;
-            case Drawing.Changes:
+            case UiDrawing.Changes:
                 Redraw(batcher, whole, drawInto, layInto);
                 break;
         }
@@ -166,7 +175,8 @@ internal sealed class UiHeldPicture
         }
         drawInto(batcher, whole, CollectionsMarshal.AsSpan(_drawing));
         layInto(_over.ColorTexture, whole, CollectionsMarshal.AsSpan(_laying), isOpaque: false);
-        CoverUnderKeptPlaces(under, over, pieces);
+        if (_covers)
+            CoverUnderKeptPlaces(under, over, pieces);
         _changes.MarkHeld();
     }
 
@@ -276,15 +286,5 @@ internal sealed class UiHeldPicture
             _gl.Clear(ClearBufferMask.ColorBufferBit);
         }
         _gl.Disable(EnableCap.ScissorTest);
-    }
-
-    /// <summary>What the next update draws into the picture.</summary>
-    private enum Drawing
-    {
-        /// <summary>None, as the batcher is drawn straight onto the screen instead.</summary>
-        Straight,
-        Whole,
-        Changes,
-        Kept,
     }
 }

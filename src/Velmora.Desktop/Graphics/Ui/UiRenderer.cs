@@ -15,8 +15,10 @@ internal sealed class UiRenderer
     private readonly UiAtlas _atlas;
     private readonly UiBatcher _screen;
     private readonly UiBatcher _world;
-    private readonly UiBackdrop _backdrop;
-    private readonly UiHeldPicture _held;
+
+    /// <summary>The pictures in which the canvases are held between frames; none where every frame is drawn straight.</summary>
+    private readonly UiBackdrop? _backdrop;
+    private readonly UiHeldPicture? _held;
     private readonly ShaderProgram _plain;
     private readonly ShaderProgram _tinted;
     private readonly ShaderProgram _greyed;
@@ -29,18 +31,27 @@ internal sealed class UiRenderer
     private Viewport _output;
     private bool _isPlanned;
 
-    public UiRenderer(GL gl, FrameSlices slices)
+    /// <param name="savings">Those of the held picture, its cover, the slow layers and their hidden rows.</param>
+    public UiRenderer(GL gl, FrameSlices slices, Savings savings)
     {
         _gl = gl;
         _atlas = new UiAtlas(gl);
         (_screen, _world) = (new UiBatcher(_atlas), new UiBatcher(_atlas));
-        _backdrop = new UiBackdrop(gl, _atlas);
-        _held = new UiHeldPicture(gl);
+        if (savings.HasFlag(Savings.SlowLayers))
+            _backdrop = new UiBackdrop(gl, _atlas, leavesOutHiddenRows: savings.HasFlag(Savings.HiddenRows));
+        if (savings.HasFlag(Savings.HeldPicture))
+            _held = new UiHeldPicture(gl, covers: savings.HasFlag(Savings.Cover));
         (_plain, _tinted) = (ShaderProgram.Load(gl, "Ui", "PLAIN"), ShaderProgram.Load(gl, "Ui"));
         (_greyed, _laid) = (ShaderProgram.Load(gl, "Ui", "GREYED"), ShaderProgram.Load(gl, "Ui", "LAID"));
         _quads = new StreamBuffer<UiVertex>(gl, slices, new VertexLayout(4, 3, 4));
         (_drawPlaces, _layPicture) = (Draw, LayPicture);
     }
+
+    /// <summary>How the last screen canvases drawn were brought to the output.</summary>
+    public UiDrawing LastDrawing => _held?.LastUpdate ?? UiDrawing.Straight;
+
+    /// <summary>Whether the last screen canvases drawn were laid over the slow layers' own picture.</summary>
+    public bool LaidSlowLayers => _backdrop?.IsInUse == true;
 
     /// <summary>Whether the prepared canvases cover the screen, so that the scene need not be drawn.</summary>
     public bool HidesScene { get; private set; }
@@ -51,7 +62,7 @@ internal sealed class UiRenderer
         _atlas.Trim();
         _screen.Clear();
         _world.Clear();
-        _backdrop.Clear();
+        _backdrop?.Clear();
         (_output, _isPlanned) = (output, false);
         HidesScene = false;
         foreach (var canvas in Canvas.InDrawOrder)
@@ -84,7 +95,7 @@ internal sealed class UiRenderer
             fingerprint.Add(batcher.Vertices);
             fingerprint.Add(batcher.Batches);
         }
-        _backdrop.AddTo(ref fingerprint, _output);
+        _backdrop?.AddTo(ref fingerprint, _output);
     }
 
     /// <summary>Draws into the scene's target, whose depth hides what stands behind a mesh.</summary>
@@ -103,7 +114,7 @@ internal sealed class UiRenderer
     public UiCover? PlanScreen(Viewport output)
     {
         _isPlanned = true;
-        return _held.Plan(_screen, output, _drawPlaces);
+        return _held?.Plan(_screen, output, _drawPlaces);
     }
 
     public void DrawScreen(Viewport output)
@@ -112,8 +123,8 @@ internal sealed class UiRenderer
             PlanScreen(output);
         _isPlanned = false;
         _gl.Disable(EnableCap.DepthTest);
-        _backdrop.Draw(output, Draw, _screen, LayPicture);
-        if (_held.Update(_screen, output, _drawPlaces, _layPicture))
+        _backdrop?.Draw(output, Draw, _screen, LayPicture);
+        if (_held is not null && _held.Update(_screen, output, _drawPlaces, _layPicture))
             LayPicture(_held.Texture, output, [new PixelBox(0, 0, output.Width, output.Height)], isOpaque: false);
         else
             Draw(_screen, output);
@@ -131,9 +142,10 @@ internal sealed class UiRenderer
         if (first >= 0)
         {
             _screen.Clear();
-            _backdrop.Clear();
+            _backdrop?.Clear();
             HidesScene = true;
-            first = _backdrop.Take(graphics, first, toClip, scale);
+            if (_backdrop is not null)
+                first = _backdrop.Take(graphics, first, toClip, scale);
         }
 
         for (var i = int.Max(first, 0); i < graphics.Count; i++)

@@ -99,18 +99,16 @@ public static class Shapes
 
     /// <summary>A ring lying flat, whose body is <paramref name="thickness"/> across.</summary>
     public static Shape Torus(float radius, float thickness, int sides = 10, int bodySides = 4) =>
-        Rounded(
-            sides,
-            count =>
-                Solid(
-                    [
-                        .. Arc(thickness / 2, 0, 360, bodySides)
-                            .Select(point =>
-                                Circle(count, radius + point.X, new Vector3(0, point.Y, 0), Quaternion.Identity)
-                            ),
-                    ],
-                    isCapped: false
-                )
+        Rounded(sides, count =>
+            Solid(
+                [
+                    .. Arc(thickness / 2, 0, 360, bodySides)
+                        .Select(point =>
+                            Circle(count, radius + point.X, new Vector3(0, point.Y, 0), Quaternion.Identity)
+                        ),
+                ],
+                isCapped: false
+            )
         );
 
     /// <summary>A straight strut between two points.</summary>
@@ -119,22 +117,19 @@ public static class Shapes
 
     /// <summary>A pipe through points, such as those of a <see cref="Spline"/>; it may taper to another radius.</summary>
     public static Shape Tube(float radius, Vector3[] path, int sides = 6, float? endRadius = null) =>
-        Rounded(
-            sides,
-            count =>
+        Rounded(sides, count =>
+        {
+            var frame = Quaternion.Identity;
+            var rings = new Vector3[path.Length][];
+            for (var i = 0; i < path.Length; i++)
             {
-                var frame = Quaternion.Identity;
-                var rings = new Vector3[path.Length][];
-                for (var i = 0; i < path.Length; i++)
-                {
-                    var along = path[int.Min(i + 1, path.Length - 1)] - path[int.Max(i - 1, 0)];
-                    frame = Quaternion.FromTo(frame * Vector3.Up, along) * frame;
-                    var ringRadius = float.Lerp(radius, endRadius ?? radius, i / (path.Length - 1f));
-                    rings[i] = Circle(count, ringRadius, path[i], frame);
-                }
-                return Loft(rings);
+                var along = path[int.Min(i + 1, path.Length - 1)] - path[int.Max(i - 1, 0)];
+                frame = Quaternion.FromTo(frame * Vector3.Up, along) * frame;
+                var ringRadius = float.Lerp(radius, endRadius ?? radius, i / (path.Length - 1f));
+                rings[i] = Circle(count, ringRadius, path[i], frame);
             }
-        );
+            return Loft(rings);
+        });
 
     /// <summary>A boulder or a clump of leaves; each seed gives another.</summary>
     public static Shape Rock(float radius, int seed, int sides = 6) =>
@@ -169,9 +164,8 @@ public static class Shapes
 
     private static Shape Spun(int sides, (float Radius, float Y)[] profile) =>
         Loft(
-            Array.ConvertAll(
-                profile,
-                point => Circle(sides, point.Radius, new Vector3(0, point.Y, 0), Quaternion.Identity)
+            Array.ConvertAll(profile, point =>
+                Circle(sides, point.Radius, new Vector3(0, point.Y, 0), Quaternion.Identity)
             )
         );
 

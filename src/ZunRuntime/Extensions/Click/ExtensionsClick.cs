@@ -10,15 +10,11 @@ namespace ZunRuntime.Extensions.Click;
 /// </summary>
 public static partial class ExtensionsClick
 {
-    public static void OnClick(this Button button, Action action) =>
-        Replace(
-            button.OnClick,
-            () =>
-            {
-                using var guard = button.Using();
-                action();
-            }
-        );
+    public static void OnClick(this Button button, Action action) => Replace(button.OnClick, () =>
+        {
+            using var guard = button.Using();
+            action();
+        });
 
     public static void OnClickAsync(this Button button, Func<Task> function) =>
         Replace(button.OnClick, () => RunGuardedAsync(button, function).Forget());

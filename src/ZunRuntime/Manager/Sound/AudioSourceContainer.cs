@@ -10,6 +10,9 @@ public sealed class AudioSourceContainer : Component
 {
     private const float FadeDuration = 1;
 
+    /// <summary>Seconds for which a track holds for its replacement at most, should the new clip never be made.</summary>
+    private const float LongestHold = 20;
+
     /// <summary>How far to a side a sound at the screen's edge is placed: enough to tell where, not to leave one ear.</summary>
     private const float Spread = 0.8f;
 
@@ -54,6 +57,8 @@ public sealed class AudioSourceContainer : Component
     public bool IsPlaying { get; private set; }
     public bool IsPaused { get; private set; }
     public bool IsFadingOut => _fadeOut is not null;
+
+    private static bool IsAwaitedByDevice => Runtime.Current.Service<AudioOutput>().HasDevice;
 
     /// <summary>Makes an idle container under the pool's transform.</summary>
     public static AudioSourceContainer Gen(AudioSourceContainerPoolManager audioSourceContainerPoolManager)
@@ -121,12 +126,24 @@ public sealed class AudioSourceContainer : Component
         FadeVolume(1);
     }
 
-    public async Task FadeOutAndStopAsync()
+    /// <param name="replacement">
+    /// The track that takes this one's place, for which it holds its level while the device waits for the new clip to
+    /// be made: a change of scene then never falls silent between the two.
+    /// </param>
+    public async Task FadeOutAndStopAsync(AudioClip? replacement = null)
     {
         if (IsFadingOut)
             return;
 
         var fadeOut = _fadeOut = new object();
+        for (var held = 0f; replacement is { IsReady: false } && IsAwaitedByDevice && held < LongestHold; )
+        {
+            held += Clock.UnscaledDeltaTime;
+            await Wait.NextFrame();
+            if (!this.IsAlive() || _fadeOut != fadeOut)
+                return;
+        }
+
         FadeVolume(0);
         for (var elapsed = 0f; elapsed < FadeDuration; )
         {

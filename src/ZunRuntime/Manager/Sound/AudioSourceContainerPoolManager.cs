@@ -56,14 +56,18 @@ public class AudioSourceContainerPoolManager
 
     public void CleanUp(AudioSourceContainer container) => _active.Remove(container);
 
-    /// <summary>Fades out what a track replaces, and answers the container that already has the track, if any.</summary>
+    /// <summary>
+    /// Fades out what a track replaces, once the track can be heard, and answers the container that already has the
+    /// track, if any.
+    /// </summary>
     private AudioSourceContainer? PrepareBusFor(AudioClip track, SoundBusTypes bus)
     {
         var existing = _active.FirstOrDefault(container => container.IsAlive() && container.Clip?.Name == track.Name);
         if (existing is { IsFadingOut: false })
             return existing;
 
-        FadeOutAll(container => container.SoundBus == bus);
+        foreach (var replaced in _active.Where(container => container.SoundBus == bus).ToList())
+            replaced.FadeOutAndStopAsync(replacement: track).Forget();
         existing?.FadeIn();
         return existing;
     }

@@ -44,50 +44,41 @@ public sealed record Link(Func<string, string?> FaultOf)
     public static Link Cost { get; } = Resources(canBePaid: true);
 
     /// <summary>Empty, a world, or a world and one of its waves.</summary>
-    public static Link WorldRequirement { get; } =
-        To(
-            "world requirement",
-            text =>
-                text.Split(':') switch
-                {
-                    [var world] => DWorld.GetDataById(world) != null,
-                    [var world, var wave] => IsCountUpTo(wave, DWave.GetDataByWorldId(world)?.Count ?? 0),
-                    _ => false,
-                }
-        ).OrEmpty;
+    public static Link WorldRequirement { get; } = To("world requirement", text => text.Split(':') switch
+            {
+                [var world] => DWorld.GetDataById(world) != null,
+                [var world, var wave] => IsCountUpTo(wave, DWave.GetDataByWorldId(world)?.Count ?? 0),
+                _ => false,
+            }).OrEmpty;
 
     /// <summary>Empty, or a stat upgrade and a level that it can reach.</summary>
     public static Link StatRequirement { get; } =
-        To(
-            "stat requirement",
-            text =>
-                text.Split(':') is [var name, var level]
-                && Enum.TryParse(name, out StatUpgradeType stat)
-                && IsCountUpTo(level, DStatUpgrade.GetMaxLevel(stat))
+        To("stat requirement", text =>
+            text.Split(':') is [var name, var level]
+            && Enum.TryParse(name, out StatUpgradeType stat)
+            && IsCountUpTo(level, DStatUpgrade.GetMaxLevel(stat))
         ).OrEmpty;
 
     /// <summary>Flag 1 is flat and flag 2 a percentage: the battle and the garage agree on no others.</summary>
     public static Link StatText { get; } =
-        To(
-            "stat text with flag 1 or 2",
-            text =>
-                text.Split(':')
-                    is [
-                        "MAX_HP"
-                        or "CURRENT_HP"
-                        or "HP_REGEN"
-                        or "ATK"
-                        or "ATK_SPEED"
-                        or "DEF"
-                        or "MOVE_SPEED"
-                        or "RANGE"
-                        or "CRIT_RATE"
-                        or "CRIT_DMG",
-                        "1"
-                        or "2",
-                        var value,
-                    ]
-                && float.TryParse(value, CultureInfo.InvariantCulture, out _)
+        To("stat text with flag 1 or 2", text =>
+            text.Split(':')
+                is [
+                    "MAX_HP"
+                    or "CURRENT_HP"
+                    or "HP_REGEN"
+                    or "ATK"
+                    or "ATK_SPEED"
+                    or "DEF"
+                    or "MOVE_SPEED"
+                    or "RANGE"
+                    or "CRIT_RATE"
+                    or "CRIT_DMG",
+                    "1"
+                    or "2",
+                    var value,
+                ]
+            && float.TryParse(value, CultureInfo.InvariantCulture, out _)
         );
 
     public Link OrEmpty => new(text => text == "" ? null : FaultOf(text));
@@ -95,9 +86,8 @@ public sealed record Link(Func<string, string?> FaultOf)
     public static Link To(string kind, Func<string, bool> exists) => new(text => exists(text) ? null : $"is no {kind}");
 
     public static Link Asset<T>() =>
-        To(
-            $"address of a {typeof(T).Name}",
-            address => AssetStore.Exists(address) && AssetStore.Peek<object>(address) is T
+        To($"address of a {typeof(T).Name}", address =>
+            AssetStore.Exists(address) && AssetStore.Peek<object>(address) is T
         );
 
     private static bool IsCountUpTo(string text, int most) =>

@@ -125,16 +125,24 @@ public class WidgetTests
     {
         using var game = new TestGame();
         var forms = new LabelForms();
-        Show(game, Text("Lv 12").As(out var level), Text("Day 3").As(out var day), Text("10,000").As(out var count));
+        Show(
+            game,
+            Text("Lv 12").As(out var level),
+            Text("Day 3").As(out var day),
+            Text("10,000").As(out var count),
+            Text("2/2").As(out var pair),
+            Text("Wave 1 / 5")
+        );
         forms.Gather("EN", "garage");
 
-        (level.Text, day.Text, count.Text) = ("Lv 20", "Day 4", "10000/10000");
+        (level.Text, day.Text, count.Text, pair.Text) = ("Lv 20", "Day 4", "10000/10000", "48.45K / 100");
         forms.Gather("EN", "stats");
-        (level.Text, day.Text, count.Text) = ("Level 3", "第 5 天", "");
+        (level.Text, day.Text, count.Text, pair.Text) = ("Level 3", "第 5 天", "10,000/10,000", "2/2");
         forms.Gather("ZH_HANS", "home");
 
         Assert.Equal(
             [
+                "EN: count labels are written 2 ways: \"#/#\" in garage: \"2/2\", \"#K / #\" in stats: \"48.45K / 100\"",
                 "EN: thousands labels are written 2 ways: \"#\" in stats: \"10000/10000\", \"#,###\" in garage: \"10,000\"",
             ],
             forms.Faults()

@@ -18,10 +18,8 @@ public sealed class EnemyRules : ContentRules
             enemy => enemy.AttachedSkillBatches.Select(batch => batch.SkillId),
             enemy => enemy.PassiveSkillIds
         );
-        Follow(
-            Enemies,
-            Link.To("power-up", id => DPowerupList.GetDataById(id) != null),
-            enemy => enemy.PowerupDrop.Select(drop => drop.PowerupId)
+        Follow(Enemies, Link.To("power-up", id => DPowerupList.GetDataById(id) != null), enemy =>
+            enemy.PowerupDrop.Select(drop => drop.PowerupId)
         );
         Follow(Enemies, Link.Enemy, enemy => enemy.ListOfEnemyChildrenID);
     }

@@ -13,16 +13,12 @@ public sealed class GlobalsRules : ContentRules
     {
         Follow([Globals], Link.Champion, globals => globals.UserDefaultChampions);
         Follow([Globals], Link.Champion.OrEmpty, globals => globals.BattleChampionId);
-        Follow(
-            [Globals],
-            Link.To("default champion", Globals.UserDefaultChampions.Contains),
-            globals => globals.DefaultEquippedChampion
+        Follow([Globals], Link.To("default champion", Globals.UserDefaultChampions.Contains), globals =>
+            globals.DefaultEquippedChampion
         );
         Follow([Globals], Link.Gear, globals => globals.UserDefaultEquipments);
-        Follow(
-            [Globals],
-            Link.To("talent", id => DTalentNode.GetDataById(id) != null),
-            globals => globals.UserDefaultTalentNodes
+        Follow([Globals], Link.To("talent", id => DTalentNode.GetDataById(id) != null), globals =>
+            globals.UserDefaultTalentNodes
         );
         Follow([Globals], Link.Reward.OrEmpty, globals => globals.UserDefaultItems);
     }

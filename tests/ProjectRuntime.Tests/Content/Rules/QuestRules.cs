@@ -15,18 +15,14 @@ public sealed class QuestRules : ContentRules
     {
         RequireUnique(Quests, quest => quest.Id);
         Follow(Quests, Link.Quest.OrEmpty, quest => quest.UnlockBy);
-        Follow(
-            Quests,
-            Link.To("shortcut", GotoManager.Instance.Destinations.Contains).OrEmpty,
-            quest => quest.UiShortcut
+        Follow(Quests, Link.To("shortcut", GotoManager.Instance.Destinations.Contains).OrEmpty, quest =>
+            quest.UiShortcut
         );
         Follow(Quests, Link.Date, quest => quest.StartDate, quest => quest.EndDate);
         Follow(Quests, Link.Reward.OrEmpty, quest => quest.Reward);
         Follow(Quests, Link.Shortcut.OrEmpty, quest => quest.UiShortcut);
-        Follow(
-            OfType(AchievementQuestType.COLLECT_ITEM, AchievementQuestType.SPEND_ITEM),
-            Link.Item,
-            quest => quest.ReqData
+        Follow(OfType(AchievementQuestType.COLLECT_ITEM, AchievementQuestType.SPEND_ITEM), Link.Item, quest =>
+            quest.ReqData
         );
         Follow(
             OfType(AchievementQuestType.QUEST_COMPLETE_CATEGORY),

@@ -1,6 +1,7 @@
 using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
 using ProjectRuntime.Tests.Content.Check;
 
 namespace ProjectRuntime.Tests.Content.Rules;
@@ -49,10 +50,8 @@ public sealed class ShopRules : ContentRules
     [Fact]
     public void Every_pot_that_can_be_drawn_holds_a_prize()
     {
-        Follow(
-            Gachas,
-            Link.To("guarantee", id => DGachaGuarantee.GetDataById(id) != null).OrEmpty,
-            gacha => gacha.GachaGuaranteeId
+        Follow(Gachas, Link.To("guarantee", id => DGachaGuarantee.GetDataById(id) != null).OrEmpty, gacha =>
+            gacha.GachaGuaranteeId
         );
         Follow(DGachaItem.GetAllData().Data, Link.Gear, prize => prize.ItemId);
         Follow(DGachaItem.GetAllData().Data, Link.Weapon, prize => prize.ItemId);
@@ -89,15 +88,13 @@ public sealed class ShopRules : ContentRules
         );
         Follow(fixedOffers, Link.Text, product => product.Name);
         Follow(fixedOffers, Link.Reward, product => product.Reward);
-        Follow(
-            Products.Where(product => product.BigIconOverride == ""),
-            Link.Text.OrEmpty,
-            product => product.Subtitle
+        Follow(Products.Where(product => product.BigIconOverride == ""), Link.Text.OrEmpty, product =>
+            product.Subtitle
         );
         RequireOfEach(
             Products.Where(product => product.BigIconOverride != ""),
-            product => product.Subtitle == $"x{product.Reward.Split(':')[^1]}",
-            "a big icon shows no amount, so the subtitle must give it"
+            product => product.Subtitle == $"x{NumberText.Count(long.Parse(product.Reward.Split(':')[^1]))}",
+            "a big icon shows no amount, so the subtitle must give it, as every count is written"
         );
         Follow(Products, Link.Cost.OrEmpty, product => product.Cost);
     }

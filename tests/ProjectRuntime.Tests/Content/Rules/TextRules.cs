@@ -36,9 +36,8 @@ public sealed partial class TextRules : ContentRules
     public void Every_key_in_the_code_has_a_text()
     {
         // A literal may also be the start of keys that are completed at run time.
-        var startOfKey = Link.To(
-            "text key, nor the start of one",
-            start => Texts.Any(text => text.Key.StartsWith(start, StringComparison.Ordinal))
+        var startOfKey = Link.To("text key, nor the start of one", start =>
+            Texts.Any(text => text.Key.StartsWith(start, StringComparison.Ordinal))
         );
         foreach (var (assembly, key) in CodeLiterals.All.Where(literal => Key().IsMatch(literal.Text)))
             Follow(assembly, key.EndsWith('_') ? startOfKey : Link.Text, "the literal", key);
@@ -69,6 +68,24 @@ public sealed partial class TextRules : ContentRules
         Follow(lines, Link.SoundName.OrEmpty, line => line.AudioPath);
     }
 
+    [Fact]
+    public void Every_word_that_the_line_breaker_is_given_stands_whole_in_a_Chinese_text()
+    {
+        var words = Game.Catalog.Words;
+        var keptWhole = new HashSet<string>();
+        foreach (var text in Texts)
+        {
+            foreach (var language in (EnumLanguage[])[EnumLanguage.ZH_HANS, EnumLanguage.ZH_HANT])
+                keptWhole.UnionWith(words.KeptWholeIn(Shown(text.In(language))));
+        }
+        foreach (var word in words.Except(keptWhole))
+            Fault(word, "is given to the line breaker, but no text holds it where the breaker would keep it whole");
+    }
+
+    /// <summary>The characters of a text as a label shows them, with a stand-in for each picture.</summary>
+    private static string Shown(string text) =>
+        Tag().Replace(text, tag => tag.Value.StartsWith("<sprite") ? "\uFFFC" : "");
+
     private static HashSet<string> PlaceholdersOf(string text) =>
         [.. Placeholder().Matches(text).Select(match => match.Groups[1].Value)];
 
@@ -76,6 +93,9 @@ public sealed partial class TextRules : ContentRules
 
     [GeneratedRegex(@"\{(\d+)")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex("<[^<>]*>")]
+    private static partial Regex Tag();
 
     [GeneratedRegex(@"^LOC_\w+$")]
     private static partial Regex Key();

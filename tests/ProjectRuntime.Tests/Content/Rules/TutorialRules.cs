@@ -89,6 +89,11 @@ public sealed class TutorialRules : ContentRules
                     _ => !isPaused,
                 };
                 Require(canEnd, place, $"{step.Wait} may never end here");
+                Require(
+                    step.Wait != BattleWait.WaitForUserInput || isPaused,
+                    place,
+                    "waits for a tap while the fight goes on"
+                );
                 isNight =
                     step.Wait == BattleWait.WaitUntilNextNightPhase
                     || (isNight && step.Wait != BattleWait.WaitUntilNextDayPhase);

@@ -24,7 +24,12 @@ public class TitleTests
     public void A_new_player_starts_the_first_world_whatever_resume_record_is_left()
     {
         using var game = TestGame.AtTitle();
-        game.Settings.BattleSaveData = new() { BattleSaveDataVersion = BattleSaveData.VERSION, MissionId = "WORLD_2" };
+        game.Settings.BattleSaveData = new()
+        {
+            BattleSaveDataVersion = BattleSaveData.VERSION,
+            MissionId = "WORLD_2",
+            WaveId = 1,
+        };
         BattleManager.PrepareResumedBattle(game.Settings.BattleSaveData);
 
         game.TapTitle();

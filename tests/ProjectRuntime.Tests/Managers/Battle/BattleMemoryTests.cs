@@ -50,9 +50,8 @@ public class BattleMemoryTests
 
         game.LandAtHome();
 
-        Assert.All(
-            DGlobals.GetGlobals().ListOfEnemyMaterials,
-            address => Assert.Equal(0, AssetStore.ReferenceCount(address))
+        Assert.All(DGlobals.GetGlobals().ListOfEnemyMaterials, address =>
+            Assert.Equal(0, AssetStore.ReferenceCount(address))
         );
     }
 

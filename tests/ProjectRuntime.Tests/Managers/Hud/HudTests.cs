@@ -2,6 +2,7 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
@@ -49,14 +50,30 @@ public class HudTests
     }
 
     [Fact]
-    public void In_the_first_world_the_speed_button_says_what_unlocks_it()
+    public void In_the_first_world_the_speed_button_says_what_unlocks_its_next_speed()
     {
         using var game = InShortBattle();
 
         game.Tap(Hud.SpeedUpButton);
 
         Assert.Equal("1x", Hud.SpeedUpButtonText.Text);
-        Assert.Equal([Say("LOC_PNL_FOOTERMENU_CLEAR_WORLD", 1)], Toasts);
+        Assert.Equal([Say("LOC_HUD_SPEED_LOCKED", 1, 1.5f)], Toasts);
+    }
+
+    [Fact]
+    public void The_wave_bar_stands_full_from_the_day_that_announces_its_wave_and_silver_shows_what_it_gains()
+    {
+        using var game = InShortBattle();
+        game.SkipToWave(2);
+        game.WreckEnemiesUntil(() => game.Battle.BattlePhase != BattlePhase.Night);
+        Assert.Equal(0, Hud.BossHpBar.FillAmount);
+
+        game.WreckEnemiesUntil(() => game.Battle.CurrentWave == 3);
+        Assert.Equal((BattlePhase.Day, 1f), (game.Battle.BattlePhase, Hud.BossHpBar.FillAmount));
+
+        game.Battle.IncSilver(7, null);
+        Assert.Equal("+7", Hud.SilverGainTMP!.Text);
+        Assert.True(Hud.SilverGainTMP.Object.IsActiveInHierarchy);
     }
 
     [Theory]
@@ -225,16 +242,37 @@ public class HudTests
         second.InternalDecHp(3, isCrit: false, showDamageText: true);
         game.Step();
 
-        var shown = Hud
-            .DamageTextContainer.GetAllInChildren<UIDamageText>()
-            .Where(text => text.IsActiveAndEnabled)
-            .Select(text => text.DamageValueText.Text)
-            .ToList();
+        var shown = ShownNumbers();
         var burst = shown.Where(text => !text.Contains('<') && text != "3").Select(int.Parse).ToList();
-        Assert.Equal((2, 200), (burst.Count, burst.Sum()));
+        Assert.Equal((1, 200), (burst.Count, burst.Sum()));
         Assert.Contains("<color=red>500</color>", shown);
         Assert.Contains("3", shown);
     }
+
+    [Fact]
+    public void Fire_on_a_bosss_parts_adds_up_in_the_numbers_of_its_body()
+    {
+        using var game = TestGame.InEmptyBattle();
+        var boss = game.SendIn("BOSS_WAR_RIG", "BOSS");
+        game.RunFor(3);
+        var parts = boss.BossPartNode.ChildrenList.Where(part => !part.IsDead).ToList();
+        Assert.NotEmpty(parts);
+
+        foreach (var part in parts)
+            part.InternalDecHp(1, isCrit: false, showDamageText: true);
+        boss.InternalDecHp(1, isCrit: false, showDamageText: true);
+        game.Step();
+
+        Assert.Equal([$"{parts.Count + 1}"], ShownNumbers());
+    }
+
+    private static List<string> ShownNumbers() =>
+        [
+            .. Hud
+                .DamageTextContainer.GetAllInChildren<UIDamageText>()
+                .Where(text => text.IsActiveAndEnabled)
+                .Select(text => text.DamageValueText.Text),
+        ];
 
     [Fact]
     public void Numbers_that_land_on_one_spot_stand_aside_from_one_another_all_their_flight()

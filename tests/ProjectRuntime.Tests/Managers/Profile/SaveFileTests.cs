@@ -162,11 +162,118 @@ public class SaveFileTests
 
         game.ExpectError($"{key}.unreadable");
         store.Load();
-        var keptKey = Assert.Single(
-            store.Keys,
-            stored => stored.StartsWith($"{key}.unreadable", StringComparison.Ordinal)
+        var keptKey = Assert.Single(store.Keys, stored =>
+            stored.StartsWith($"{key}.unreadable", StringComparison.Ordinal)
         );
         Assert.Equal(JsonElement.Parse(value).ToString(), store.GetString(keptKey, ""));
+    }
+
+    [Fact]
+    public void Values_out_of_range_are_brought_into_it_or_kept_aside_and_logged_and_nothing_else_is_lost()
+    {
+        using var game = TestGame.WithProfile(worldsCompleted: 2, resources: "GEAR:WEAPON_LASER:1");
+        var laser = game.Profile.UserGears.Keys.Single();
+        game.Settings.UserItems = """
+            {"CURRENCY_GOLD":{"ItemId":"CURRENCY_GOLD","Count":-500},
+             "CURRENCY_GEM":{"ItemId":"CURRENCY_GEM","Count":2147483647},
+             "CURRENCY_ORB":{"ItemId":"CURRENCY_ORB","Count":5000000}}
+            """;
+        game.Settings.UserGears = $$$"""
+            {"{{{laser}}}":{"GUID":"{{{laser}}}","GearId":"WEAPON_LASER"},"x":{"GUID":"x","GearId":"WEAPON_NONSUCH"}}
+            """;
+        game.Profile.SetUserSlotGear(SlotType.WEAPON_1, "x");
+        game.Profile.SetUserSlotGear(SlotType.WEAPON_2, laser);
+        game.Settings.WorldProgressCompleted = new(999, 999);
+        game.Settings.BattleSaveData = new BattleSaveData { BattleSaveDataVersion = BattleSaveData.VERSION } with
+        {
+            MissionId = "WORLD_999",
+            WaveId = 999,
+        };
+
+        game.Restart();
+        game.LoadProfile();
+        DiskWriter.Drain();
+
+        var profile = game.Profile;
+        var lastWorld = DWorld.GetAllData().Data.Count;
+        Assert.Equal(
+            (0, 0, 5_000_000),
+            (
+                profile.GetUserItemCount(Gold),
+                profile.GetUserItemCount("CURRENCY_GEM"),
+                profile.GetUserItemCount("CURRENCY_ORB")
+            )
+        );
+        Assert.Equal([laser], profile.UserGears.Keys);
+        Assert.Equal(("", laser), (profile.GetSlotGUID(SlotType.WEAPON_1), profile.GetSlotGUID(SlotType.WEAPON_2)));
+        Assert.Equal(lastWorld, profile.GetUserWorldIdCompleted());
+        Assert.Equal(0, game.Settings.BattleSaveData.BattleSaveDataVersion);
+        game.ExpectError("CURRENCY_GOLD, -500, is below 0");
+        game.ExpectError("CURRENCY_GEM, 2147483647, is more than play can gather");
+        game.ExpectError("WEAPON_NONSUCH");
+        game.ExpectError($"wave 999 of world 999, lies beyond the worlds and their waves and is set to wave");
+        game.ExpectError("at wave 999 of WORLD_999, is in no world");
+        var store = new ZunRuntime.ConfigDb.FileConfigDb(SettingsManager.SavePath, encrypted: true);
+        Assert.Contains("2147483647", Kept(store, "UserItems"));
+        Assert.Contains("WEAPON_NONSUCH", Kept(store, "UserGears"));
+        Assert.Contains("WORLD_999", Kept(store, "BattleSaveData"));
+
+        game.Restart();
+        game.LoadProfile();
+        Assert.Empty(game.Errors);
+
+        static string Kept(ZunRuntime.ConfigDb.FileConfigDb store, string key) =>
+            store.GetString(
+                Assert.Single(store.Keys, stored => stored.StartsWith($"{key}.unreadable", StringComparison.Ordinal)),
+                ""
+            );
+    }
+
+    [Theory]
+    [InlineData(3, 999, 3, -1)]
+    [InlineData(3, -4, 3, 0)]
+    [InlineData(-2, 4, 0, 0)]
+    [InlineData(3, 2, 3, 2)]
+    [InlineData(0, 0, 0, 0)]
+    public void Progress_is_kept_within_the_worlds_and_their_waves(int world, int wave, int keptWorld, int keptWave)
+    {
+        using var game = TestGame.WithProfile();
+        game.Settings.WorldProgressCompleted = new(world, wave);
+
+        game.Restart();
+        game.LoadProfile();
+
+        var waves = DWave.GetDataByWorldId(DWorld.GetWorldIdByWorldNumber(3))!.Count;
+        Assert.Equal(
+            new UserWorldProgress(keptWorld, keptWave < 0 ? waves : keptWave),
+            game.Profile.GetUserWorldProgress()
+        );
+        if ((keptWorld, keptWave) != (world, wave))
+            game.ExpectError("lies beyond the worlds and their waves");
+    }
+
+    [Theory]
+    [InlineData("WORLD_1", 0)]
+    [InlineData("WORLD_1", 99)]
+    [InlineData("WORLD_1", 3)]
+    [InlineData(null, 3)]
+    public void An_unfinished_battle_is_offered_only_in_a_world_and_wave_that_the_tables_hold(string? world, int wave)
+    {
+        using var game = TestGame.WithProfile(worldsCompleted: 1);
+        var record = new BattleSaveData { BattleSaveDataVersion = BattleSaveData.VERSION } with
+        {
+            MissionId = world,
+            WaveId = wave,
+        };
+        game.Settings.BattleSaveData = record;
+
+        game.Restart();
+        game.LoadProfile();
+
+        var isPlayable = wave == 3 && world is not null;
+        Assert.Equal(isPlayable ? record : default, game.Settings.BattleSaveData);
+        if (!isPlayable)
+            game.ExpectError("so there is none to resume");
     }
 
     [Fact]
@@ -177,9 +284,12 @@ public class SaveFileTests
         DiskWriter.Drain();
         var oldSave = File.ReadAllText(SettingsManager.SavePath);
 
-        // Permissions do not bind an administrator, so the write is stopped by a folder in the new file's place.
-        var obstacle = Directory.CreateDirectory(SettingsManager.SavePath + ".tmp");
+        // Permissions do not bind an administrator, so the write is stopped by a folder in the new file's place, put
+        // there once the save is open: at the opening it would be moved aside.
         game.Restart();
+        _ = game.Profile;
+        DiskWriter.Drain();
+        var obstacle = Directory.CreateDirectory(SettingsManager.SavePath + ".tmp");
         game.Profile.AddItem(Gold, 5);
         DiskWriter.Drain();
         game.Profile.AddItem(Gold, 5);
@@ -197,27 +307,63 @@ public class SaveFileTests
         Assert.Equal(gold + 10, game.Profile.GetUserItemCount(Gold));
     }
 
+    [Fact]
+    public void A_save_that_cannot_be_written_is_told_once_and_play_goes_on()
+    {
+        // The data folder cannot be made under a file, whoever runs the test.
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            using var game = new TestGame(dataPath: Path.Combine(blocker, "Velmora"));
+
+            game.Boot().Step(2);
+            Assert.Equal([HomeFixtures.Say("LOC_SAVE_FAILED")], HomeFixtures.Toasts);
+            game.TapTitle().RunFor(3);
+            var gold = game.Profile.GetUserItemCount(Gold);
+            game.Profile.AddItem(Gold, 5);
+            game.RunFor(1);
+
+            game.ExpectError($"cannot be saved to {SettingsManager.SavePath}");
+            Assert.Empty(HomeFixtures.Toasts);
+            Assert.Equal(gold + 5, game.Profile.GetUserItemCount(Gold));
+            game.ExpectError("The preferences could not be written");
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
+
     [Theory]
     [InlineData(".tmp")]
     [InlineData("")]
-    public void A_save_that_cannot_be_written_is_told_once_and_play_goes_on(string folderAt)
+    public void A_folder_where_the_save_or_its_new_version_belongs_is_kept_aside_and_the_game_saves(string folderAt)
     {
-        using var game = TestGame.AtHome();
+        using var game = TestGame.AtHome(worldsCompleted: 2);
+        var expectedWorlds = folderAt.Length == 0 ? 0 : 2;
+        DiskWriter.Drain();
         if (folderAt.Length == 0)
             File.Delete(SettingsManager.SavePath);
-        Directory.CreateDirectory(SettingsManager.SavePath + folderAt);
+        var folder = Directory.CreateDirectory(SettingsManager.SavePath + folderAt);
+        File.WriteAllText(Path.Combine(folder.FullName, "note"), "kept");
+
         game.Restart();
-
-        game.Boot().Step(2);
-        Assert.Equal([HomeFixtures.Say("LOC_SAVE_FAILED")], HomeFixtures.Toasts);
-        game.TapTitle().RunFor(3);
-        var gold = game.Profile.GetUserItemCount(Gold);
+        game.Boot().TapTitle().RunFor(3);
         game.Profile.AddItem(Gold, 5);
-        game.RunFor(1);
+        var gold = game.Profile.GetUserItemCount(Gold);
+        DiskWriter.Drain();
 
-        game.ExpectError($"cannot be saved to {SettingsManager.SavePath}");
+        var kept = Assert.Single(Directory.GetDirectories(game.DataPath, $"app.settings{folderAt}.unreadable*"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(kept, "note")));
+        game.ExpectError(kept);
+        Assert.DoesNotContain(game.Errors, error => error.Message.Contains("cannot be saved"));
         Assert.Empty(HomeFixtures.Toasts);
-        Assert.Equal(gold + 5, game.Profile.GetUserItemCount(Gold));
+        game.Restart();
+        Assert.Equal(
+            (gold, expectedWorlds),
+            (game.Profile.GetUserItemCount(Gold), game.Profile.GetUserWorldIdCompleted())
+        );
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -365,9 +511,8 @@ public class SaveFileTests
     [Fact]
     public void A_clock_past_the_end_of_the_calendar_stops_there_and_every_record_reads_back()
     {
-        using var game = TestGame.AtHome(
-            worldsCompleted: 3,
-            arrange: game => game.WallClock.Now = new DateTime(9999, 12, 31, 23, 59, 50, DateTimeKind.Local)
+        using var game = TestGame.AtHome(worldsCompleted: 3, arrange: game =>
+            game.WallClock.Now = new DateTime(9999, 12, 31, 23, 59, 50, DateTimeKind.Local)
         );
         game.RunFor(20);
         game.Profile.ConsumeEnergy("ENERGY_NORMAL", 5);

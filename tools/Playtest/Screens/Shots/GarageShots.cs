@@ -15,11 +15,11 @@ internal sealed class GarageShots : IShotList
         [
             new("garage-gear", game => Equipped(game)),
             new("garage-gear-new", game => Turned(game.LoadVeteran(1, "GEAR:WEAPON_ROCKET:1").GoHome())),
-            new(
-                "garage-detail",
-                game => Press(Equipped(game), game.GearIcon("WEAPON_ROCKET", isEquipped: true).Button)
+            new("garage-detail", game =>
+                Press(Equipped(game), game.GearIcon("WEAPON_ROCKET", isEquipped: true).Button)
             ),
             new("garage-detail-spare", game => Press(Equipped(game), game.GearIcon("GEAR_ATTACKBOOST").Button)),
+            new("garage-detail-keepsake", Keepsake),
             new("garage-merge", game => Press(Merging(game), PnlMergeGear.Instance.ExpandFilterButton)),
             new("garage-merge-picked", Picked),
             new("garage-champion", game => Champions(game)),
@@ -29,9 +29,8 @@ internal sealed class GarageShots : IShotList
             new("garage-promote-short", game => Press(Penniless(game), PnlChampion.Instance.AscendButton)),
             new("garage-level-up", game => Levelling(game)),
             new("garage-promote", game => Press(Champions(game), PnlChampion.Instance.AscendButton)),
-            new(
-                "garage-reset",
-                game => Press(Levelling(game), game.Garage.PnlUpgradeChampion.RefundLevelMaterialsButton)
+            new("garage-reset", game =>
+                Press(Levelling(game), game.Garage.PnlUpgradeChampion.RefundLevelMaterialsButton)
             ),
             new("garage-stats", Stats),
             new("garage-talents", game => Talents(game)),
@@ -62,6 +61,14 @@ internal sealed class GarageShots : IShotList
         game.Press(Screen.Size * new Vector2(0.2f, 0.75f));
         game.Drag(new Vector2(250, 0));
         game.Release();
+    }
+
+    /// <summary>The plow of the first chest, which brings no drone and so has no figure to show.</summary>
+    private static void Keepsake(TestGame game)
+    {
+        game.GoHomeUnlocked().Grant("GEAR:EQ_RAMMING_FRONT_UNCOMMON:1");
+        game.OpenTab(LandingTab.Equip);
+        Press(game, game.GearIcon("EQ_RAMMING_FRONT_UNCOMMON").Button);
     }
 
     private static TestGame Merging(TestGame game) => Press(Equipped(game), PnlGear.Instance.MergeGearButton);

@@ -33,18 +33,14 @@ internal sealed class WeaponShots : IShotList
     private static Shot OnRange(string name, Action<FiringRange> stage, int world = 1) =>
         new($"fire-{name}", game => stage(new FiringRange(game, $"WORLD_{world}")), HasText: false);
 
-    private static Shot Gun(string name, float seconds) =>
-        OnRange(
-            name,
-            range =>
-            {
-                range.Place(-5, 27);
-                range.Place(-3, 14);
-                range.Player.InitPlayerWeapon($"WEAPON_{name.ToUpperInvariant()}");
-                range.FireAt(range.Place(4, 21));
-                range.Game.RunFor(seconds);
-            }
-        );
+    private static Shot Gun(string name, float seconds) => OnRange(name, range =>
+        {
+            range.Place(-5, 27);
+            range.Place(-3, 14);
+            range.Player.InitPlayerWeapon($"WEAPON_{name.ToUpperInvariant()}");
+            range.FireAt(range.Place(4, 21));
+            range.Game.RunFor(seconds);
+        });
 
     private static Shot Skill(string id, float distance, float seconds, string moment = "", int world = 1) =>
         OnRange(

@@ -17,8 +17,7 @@ public class ExpDrop : GroundDrop
     /// <summary>The small gems that an amount of experience comes to; an odd point is dropped.</summary>
     public static List<string> GenerateGemIdsToDropBasedOnExp(int exp)
     {
-        var gem =
-            DExpDrops.GetGemByExpAmount(SmallGemExp)
+        var gem = DExpDrops.GetGemByExpAmount(SmallGemExp)
             ?? throw new KeyNotFoundException($"No gem is worth {SmallGemExp} experience");
         return [.. Enumerable.Repeat(gem.Id, int.Max(0, exp / SmallGemExp))];
     }

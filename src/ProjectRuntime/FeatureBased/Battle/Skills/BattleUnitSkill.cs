@@ -26,8 +26,8 @@ public class BattleUnitSkill : Component
         EffectDatas = DEffect.GetEffectDataList(dSkill.EffectIds);
         SkillVfx = dSkill.FXes;
         BattleUnit = battleUnit;
-        BaseEffectDataReference =
-            EffectDatas.Find(effect => effect.EffectType == dSkill.BaseEffectTypeReference) ?? new();
+        BaseEffectDataReference = EffectDatas.Find(effect => effect.EffectType == dSkill.BaseEffectTypeReference)
+            ?? new();
         BaseCooldown = CurrentCooldown = BaseEffectDataReference.Cooldown;
     }
 

@@ -72,8 +72,8 @@ public class EnemyLaserSkill : EnemySkill
 
     private async Task ShowTelegraph()
     {
-        var telegraph =
-            await this.FetchWhileAlive<RectAttackIndicator>(_indicatorPrefab) ?? throw new OperationCanceledException();
+        var telegraph = await this.FetchWhileAlive<RectAttackIndicator>(_indicatorPrefab)
+            ?? throw new OperationCanceledException();
         telegraph.Transform.SetParent(BattleManager.Instance.IndicatorContainer);
         telegraph.Transform.Position = Transform.Position + Vector3.Back * (_laserLength / 2);
         telegraph.Transform.Rotation = Quaternion.LookRotation(Vector3.Back);
@@ -94,8 +94,8 @@ public class EnemyLaserSkill : EnemySkill
 
     private async Task FireBeam()
     {
-        var beam =
-            await this.FetchWhileAlive<FlamethrowerProjectile>(_laserPrefab) ?? throw new OperationCanceledException();
+        var beam = await this.FetchWhileAlive<FlamethrowerProjectile>(_laserPrefab)
+            ?? throw new OperationCanceledException();
         beam.SetLength(_laserLength);
         beam.Transform.Rotation = Quaternion.LookRotation(Vector3.Back);
         beam.PlaceInBattle(Transform.Position);

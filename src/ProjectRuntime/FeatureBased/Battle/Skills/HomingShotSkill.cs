@@ -1,24 +1,13 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
 
 /// <summary>Lobs a series of bombs that land around the place where the player was.</summary>
-public class HomingShotSkill : SalvoSkill
+public class HomingShotSkill : ShotSeriesSkill
 {
-    /// <summary>Seconds after each shot.</summary>
-    private float _shotInterval;
-    private int _numberOfProjectiles;
     private float _timeToReachTarget;
     private float _explosionRadius;
     private float _animDelay;
-
-    public override void Init(BattleUnit battleUnit, SkillData dSkill)
-    {
-        base.Init(battleUnit, dSkill);
-        _shotInterval = Effect.Param2;
-        _numberOfProjectiles = (int)Effect.Param3;
-    }
 
     protected override void InitParam5(ParamList parts)
     {
@@ -30,17 +19,14 @@ public class HomingShotSkill : SalvoSkill
     protected override Task Perform()
     {
         var muzzle = MuzzlePosition;
-        return AttackOnSight(() => LobSeries(muzzle));
+        return AttackOnSight(() => FireSeries(() => Lob(muzzle)));
     }
 
-    private async Task LobSeries(Vector3 muzzle)
+    /// <summary>Starts the bomb on its way and goes on without waiting for it to be fetched.</summary>
+    private async Task Lob(Vector3 muzzle)
     {
-        for (var i = 0; i < _numberOfProjectiles; i++)
-        {
-            await Pause(_animDelay);
-            SpawnProjectile(muzzle).Forget();
-            await Pause(_shotInterval);
-        }
+        await Pause(_animDelay);
+        SpawnProjectile(muzzle).Forget();
     }
 
     private async Task SpawnProjectile(Vector3 startPos)

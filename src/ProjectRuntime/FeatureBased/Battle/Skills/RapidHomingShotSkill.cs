@@ -1,24 +1,13 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
 
 /// <summary>Fires a series of missiles that steer toward the player until they are close.</summary>
-public class RapidHomingShotSkill : SalvoSkill
+public class RapidHomingShotSkill : ShotSeriesSkill
 {
-    /// <summary>Seconds after each shot.</summary>
-    private float _shotInterval;
-    private int _numberOfProjectiles;
     private float _distanceToPlayerToStopTracking;
     private float _projectileSpeed;
     private float _despawnDistance;
-
-    public override void Init(BattleUnit battleUnit, SkillData dSkill)
-    {
-        base.Init(battleUnit, dSkill);
-        _shotInterval = Effect.Param2;
-        _numberOfProjectiles = (int)Effect.Param3;
-    }
 
     protected override void InitParam5(ParamList parts)
     {
@@ -28,25 +17,21 @@ public class RapidHomingShotSkill : SalvoSkill
         _despawnDistance = parts.Number(3);
     }
 
-    protected override Task Perform() => AttackOnSight(FireSeries);
+    protected override Task Perform() => AttackOnSight(() => FireSeries(FireMissile));
 
-    private async Task FireSeries()
+    private async Task FireMissile()
     {
-        for (var i = 0; i < _numberOfProjectiles; i++)
-        {
-            var start = Transform.Position;
-            var missile = await FetchOrAbandon<EnemyHomingProjectile>();
-            missile.PlaceInBattle(start + missile.ProjectileHeightExtraOffset);
-            missile.Init(
-                BattleUnit.GenerateSnapshot(),
-                Damage,
-                Effect.OnTriggerFx,
-                _projectileSpeed,
-                _despawnDistance,
-                Vector3.Zero,
-                _distanceToPlayerToStopTracking
-            );
-            await Pause(_shotInterval);
-        }
+        var start = Transform.Position;
+        var missile = await FetchOrAbandon<EnemyHomingProjectile>();
+        missile.PlaceInBattle(start + missile.ProjectileHeightExtraOffset);
+        missile.Init(
+            BattleUnit.GenerateSnapshot(),
+            Damage,
+            Effect.OnTriggerFx,
+            _projectileSpeed,
+            _despawnDistance,
+            Vector3.Zero,
+            _distanceToPlayerToStopTracking
+        );
     }
 }

@@ -54,12 +54,10 @@ internal static class Icebreaker
                 .At(2.24f, 2.9f, -3.5f)
                 .MirrorX(),
             Skulls(4.62f, 1.09f).At(0, 2.95f, 2.5f),
-            Many(
-                    12,
-                    i =>
-                        Cone(0.13f, 0.4f + i % 3 * 0.22f, 4)
-                            .Turn(x: 180)
-                            .At(2.36f, Deck - 0.25f - i % 3 * 0.1f, -5.5f + i * 0.62f)
+            Many(12, i =>
+                    Cone(0.13f, 0.4f + i % 3 * 0.22f, 4)
+                        .Turn(x: 180)
+                        .At(2.36f, Deck - 0.25f - i % 3 * 0.1f, -5.5f + i * 0.62f)
                 )
                 .MirrorX()
                 .Paint(Ice),
@@ -92,13 +90,11 @@ internal static class Icebreaker
     }
 
     private static Shape IceCrag() =>
-        Many(
-                7,
-                i =>
-                    Lathe(5, (0.4f, -0.1f), (0.55f, 2.6f), (0, 3.6f))
-                        .Scale(1, 1.25f - int.Abs(i - 3) * 0.2f, 1)
-                        .Turn(x: (i - 3) * 9 - 8)
-                        .At(i % 2 * 0.25f, 0, (i - 3) * 0.6f)
+        Many(7, i =>
+                Lathe(5, (0.4f, -0.1f), (0.55f, 2.6f), (0, 3.6f))
+                    .Scale(1, 1.25f - int.Abs(i - 3) * 0.2f, 1)
+                    .Turn(x: (i - 3) * 9 - 8)
+                    .At(i % 2 * 0.25f, 0, (i - 3) * 0.6f)
             )
             .Paint(Ice)
             .Mottle(0.12f)

@@ -68,11 +68,9 @@ internal static class Overgrowth
                     .Paint(Stone),
                 Box(1.2f, 0.6f, 5, 0.1f).Roughen(0.08f).At(0, 3.4f, 0).Paint(Stone).PaintFacing(Vector3.Up, Moss),
                 Idol().At(0, 4.7f, 0),
-                Many(
-                        4,
-                        i =>
-                            Rock(1.05f - i % 2 * 0.3f, i + 9, sides: 7)
-                                .At(-0.3f, 4.1f - i % 2 * 0.4f, (i < 2 ? 1 : -1) * (1.9f + i % 2))
+                Many(4, i =>
+                        Rock(1.05f - i % 2 * 0.3f, i + 9, sides: 7)
+                            .At(-0.3f, 4.1f - i % 2 * 0.4f, (i < 2 ? 1 : -1) * (1.9f + i % 2))
                     )
                     .Paint(Moss)
             )

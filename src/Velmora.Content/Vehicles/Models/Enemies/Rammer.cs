@@ -63,9 +63,8 @@ internal static class Rammer
         var ram = Extrude(2.4f, [(1.75f, 0.25f), (1.75f, 1.25f), (2, 1.25f), (2.4f, 0.25f)], bevel: 0.05f).Paint(Rust);
         var teeth = Spike(new(-0.9f, 0.7f, 2.1f), new(-0.9f, 0.75f, 2.95f), 0.22f).Repeat(4, 0.6f, 0, 0);
         var lances = Spike(new(0.9f, 0.7f, 0.2f), new(1.75f, 0.7f, 0.3f), 0.2f).MirrorX();
-        var spine = Many(
-            3,
-            i => Spike(new(0, 1.95f, -0.45f - i * 0.4f), new(0, 2.5f + i * 0.1f, -0.75f - i * 0.45f), 0.22f)
+        var spine = Many(3, i =>
+            Spike(new(0, 1.95f, -0.45f - i * 0.4f), new(0, 2.5f + i * 0.1f, -0.75f - i * 0.45f), 0.22f)
         );
         return ram + (teeth + lances + spine).Paint(Bone);
     }

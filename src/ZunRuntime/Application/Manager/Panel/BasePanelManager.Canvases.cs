@@ -95,8 +95,7 @@ public partial class BasePanelManager
         _fade.IsHitTarget = true;
         SetFade(isActive: false, alpha: 0);
 
-        var mask =
-            ResourceLoader.Load<SceneObject>(UISceneTransitionMask.Address)
+        var mask = ResourceLoader.Load<SceneObject>(UISceneTransitionMask.Address)
             ?? throw new InvalidOperationException("The scene transition mask is missing.");
         _transitionMask = ResourceLoader.Instantiate(mask, FadeCanvas.Transform).Require<UISceneTransitionMask>();
     }

@@ -16,18 +16,13 @@ public partial class BasePanelManager
 
     /// <summary>Opens a panel and hands it to <paramref name="action"/> before its transition plays.</summary>
     public Task<T> ShowAsync<T>(Action<T>? action = null, bool playTransition = true)
-        where T : BasePanel =>
-        RunShowAsync<T>(
-            playTransition,
-            startHidden: false,
-            async panel =>
-            {
-                EvtOnCreated?.Invoke(this, panel);
-                action?.Invoke(panel);
-                await StartTransitionIn(panel, playTransition);
-                FadeIn(panel);
-            }
-        );
+        where T : BasePanel => RunShowAsync<T>(playTransition, startHidden: false, async panel =>
+        {
+            EvtOnCreated?.Invoke(this, panel);
+            action?.Invoke(panel);
+            await StartTransitionIn(panel, playTransition);
+            FadeIn(panel);
+        });
 
     /// <summary>
     /// Opens a panel and runs <paramref name="function"/> alongside its transition. A failure of either is logged,
@@ -35,27 +30,22 @@ public partial class BasePanelManager
     /// </summary>
     /// <param name="fadeIn">Whether the panel stays invisible until both have ended.</param>
     public Task<T> ShowAsync<T>(Func<T, Task>? function, bool playTransition, bool fadeIn)
-        where T : BasePanel =>
-        RunShowAsync<T>(
-            playTransition,
-            startHidden: fadeIn,
-            async panel =>
+        where T : BasePanel => RunShowAsync<T>(playTransition, startHidden: fadeIn, async panel =>
+        {
+            try
             {
-                try
-                {
-                    var transition = StartTransitionIn(panel, playTransition);
-                    EvtOnCreated?.Invoke(this, panel);
-                    await Task.WhenAll(transition, function?.Invoke(panel) ?? Task.CompletedTask);
-                }
-                catch (Exception error) when (error is not OperationCanceledException)
-                {
-                    D.LogError(error);
-                }
-
-                if (fadeIn)
-                    FadeIn(panel);
+                var transition = StartTransitionIn(panel, playTransition);
+                EvtOnCreated?.Invoke(this, panel);
+                await Task.WhenAll(transition, function?.Invoke(panel) ?? Task.CompletedTask);
             }
-        );
+            catch (Exception error) when (error is not OperationCanceledException)
+            {
+                D.LogError(error);
+            }
+
+            if (fadeIn)
+                FadeIn(panel);
+        });
 
     /// <summary>Opens a panel by its full class name and passes the arguments to its generic initialisation.</summary>
     public Task<BasePanel> ShowPanelGenericAsync(string panelTypeName, IEnumerable<string> args, string assemblyName) =>
@@ -164,8 +154,7 @@ public partial class BasePanelManager
         where T : BasePanel
     {
         // Loaded within the tap that asks for it, so that its backdrop is there to take a second tap.
-        var template =
-            ResourceLoader.Load<SceneObject>(address)
+        var template = ResourceLoader.Load<SceneObject>(address)
             ?? throw new InvalidOperationException($"There is no panel template at \"{address}\".");
         var instance = ResourceLoader.Instantiate(template, PanelRoot);
         instance.Name = typeof(T).Name;

@@ -117,8 +117,7 @@ public class SceneManager
     private static TRoot InitRoot<TRoot, TArgs>(SceneInstance scene, TArgs? args)
         where TRoot : BaseSceneT<TArgs>
     {
-        var root =
-            scene.GetComponentOnScene<TRoot>()
+        var root = scene.GetComponentOnScene<TRoot>()
             ?? throw new InvalidOperationException($"No active root of the scene has a {typeof(TRoot).Name}.");
         root.Init(args);
         return root;

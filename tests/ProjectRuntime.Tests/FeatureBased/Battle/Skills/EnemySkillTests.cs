@@ -43,9 +43,14 @@ public sealed class EnemySkillTests
     [InlineData(2, "2:0.1:10:10:40", new[] { 60, 70, 120, 130 })]
     public void A_spread_fans_out_evenly_around_its_heading(int shots, string param5, int[] headings)
     {
-        using var game = WithSkill(
-            "EFFECT_ENEMY_SPREAD",
-            effect => effect with { Param2 = 60, Param3 = shots, Param5 = param5, TargetAngle = "90" }
+        using var game = WithSkill("EFFECT_ENEMY_SPREAD", effect =>
+            effect with
+            {
+                Param2 = 60,
+                Param3 = shots,
+                Param5 = param5,
+                TargetAngle = "90",
+            }
         );
         var range = new FiringRange(game);
 
@@ -58,16 +63,14 @@ public sealed class EnemySkillTests
     [Fact]
     public void A_sweep_crosses_its_fan_and_comes_back()
     {
-        using var game = WithSkill(
-            "EFFECT_ENEMY_SWEEP",
-            effect =>
-                effect with
-                {
-                    Param2 = 10,
-                    Param3 = 90,
-                    Duration = 2,
-                    Param5 = "0:-90:0:projectiles/enemy_orb.prefab:,60,:1:40",
-                }
+        using var game = WithSkill("EFFECT_ENEMY_SWEEP", effect =>
+            effect with
+            {
+                Param2 = 10,
+                Param3 = 90,
+                Duration = 2,
+                Param5 = "0:-90:0:projectiles/enemy_orb.prefab:,60,:1:40",
+            }
         );
         var range = new FiringRange(game);
 
@@ -244,9 +247,14 @@ public sealed class EnemySkillTests
     [Fact]
     public void A_summoner_keeps_to_its_cap_and_replaces_those_that_fell_or_left()
     {
-        using var game = WithSkill(
-            "EFFECT_ENEMY_POTSHOT",
-            effect => effect with { Param2 = 0, Param3 = 2, Param4 = "", Param5 = $"3:6:{FiringRange.Target}" }
+        using var game = WithSkill("EFFECT_ENEMY_POTSHOT", effect =>
+            effect with
+            {
+                Param2 = 0,
+                Param3 = 2,
+                Param4 = "",
+                Param5 = $"3:6:{FiringRange.Target}",
+            }
         );
         var range = new FiringRange(game);
         var summoner = range.Place(0, 20);

@@ -46,15 +46,12 @@ public sealed class WeaponTests
     public void A_gun_hits_as_often_at_any_frame_rate(string kind, int hitsEachSecond, int framesEachSecond)
     {
         const int seconds = 3;
-        using var game = WithGun(
-            kind,
-            WeaponTargetType.CROSSHAIR,
-            effect =>
-                effect with
-                {
-                    Cooldown = 1f / hitsEachSecond,
-                    Param5 = kind == "SHOTGUN" ? "1:999:0:0" : effect.Param5,
-                }
+        using var game = WithGun(kind, WeaponTargetType.CROSSHAIR, effect =>
+            effect with
+            {
+                Cooldown = 1f / hitsEachSecond,
+                Param5 = kind == "SHOTGUN" ? "1:999:0:0" : effect.Param5,
+            }
         );
         var range = new FiringRange(game);
         var (enemy, hits) = (range.Place(0, 20), 0);
@@ -171,10 +168,12 @@ public sealed class WeaponTests
     [Fact]
     public void A_pellet_never_pierces_whatever_it_was_before()
     {
-        using var game = WithGun(
-            "SHOTGUN",
-            WeaponTargetType.CROSSHAIR,
-            effect => effect with { Param5 = "1:1:0:0", Cooldown = 9 }
+        using var game = WithGun("SHOTGUN", WeaponTargetType.CROSSHAIR, effect =>
+            effect with
+            {
+                Param5 = "1:1:0:0",
+                Cooldown = 9,
+            }
         );
         var range = new FiringRange(game);
         var (front, back) = (range.Place(0, 12), range.Place(0, 16));
@@ -195,10 +194,11 @@ public sealed class WeaponTests
     [InlineData("1:1:0:12", 1)]
     public void Lightning_hops_to_as_many_new_enemies_as_it_can_reach(string param5, int struck)
     {
-        using var game = WithGun(
-            "LIGHTNING",
-            WeaponTargetType.ALL_ENEMIES_IN_RANGE,
-            effect => effect with { Param5 = param5 }
+        using var game = WithGun("LIGHTNING", WeaponTargetType.ALL_ENEMIES_IN_RANGE, effect =>
+            effect with
+            {
+                Param5 = param5,
+            }
         );
         var range = new FiringRange(game);
         EnemyUnit[] enemies = [range.Place(-4, 15), range.Place(4, 15), range.Place(-4, 22), range.Place(4, 22)];
@@ -216,10 +216,12 @@ public sealed class WeaponTests
     [Fact]
     public void A_row_of_three_rockets_starts_off_centre_and_bursts_on_one_point()
     {
-        using var game = WithGun(
-            "ROCKET",
-            WeaponTargetType.CROSSHAIR,
-            effect => effect with { Param5 = "3:1:4", Duration = 1 }
+        using var game = WithGun("ROCKET", WeaponTargetType.CROSSHAIR, effect =>
+            effect with
+            {
+                Param5 = "3:1:4",
+                Duration = 1,
+            }
         );
         var range = new FiringRange(game);
         var (near, far) = (range.Place(0, 20), range.Place(0, 32));
@@ -243,34 +245,28 @@ public sealed class WeaponTests
     [Fact]
     public void The_boomerang_cuts_on_its_way_out_and_back()
     {
-        using var game = WithGun(
-            "MINIGUN",
-            WeaponTargetType.CLOSEST_ENEMY,
-            effect =>
-                effect with
-                {
-                    EffectType = EffectType.BOOMERANG,
-                    Param4 = "boomerang",
-                    Param5 = "1:1:1.5",
-                    Duration = 0.5f,
-                    Cooldown = 9,
-                }
-        );
-        game.Catalog.Template(
-            "boomerang",
-            () =>
+        using var game = WithGun("MINIGUN", WeaponTargetType.CLOSEST_ENEMY, effect =>
+            effect with
             {
-                var root = new SceneObject("Boomerang") { Layer = Layer.Projectile };
-                root.Add(
-                    new PlayerBoomerangProjectile
-                    {
-                        Collider = root.Add(new CapsuleCollider { IsTrigger = true }),
-                        BoomerangModel = new("Model", root.Transform),
-                    }
-                );
-                return root;
+                EffectType = EffectType.BOOMERANG,
+                Param4 = "boomerang",
+                Param5 = "1:1:1.5",
+                Duration = 0.5f,
+                Cooldown = 9,
             }
         );
+        game.Catalog.Template("boomerang", () =>
+        {
+            var root = new SceneObject("Boomerang") { Layer = Layer.Projectile };
+            root.Add(
+                new PlayerBoomerangProjectile
+                {
+                    Collider = root.Add(new CapsuleCollider { IsTrigger = true }),
+                    BoomerangModel = new("Model", root.Transform),
+                }
+            );
+            return root;
+        });
         var range = new FiringRange(game);
         var (near, far) = (range.Place(0, 20), range.Place(0, 30));
 
@@ -290,10 +286,12 @@ public sealed class WeaponTests
     [Fact]
     public void The_grenade_launcher_sends_a_grenade_to_each_enemy()
     {
-        using var game = WithGun(
-            "ROCKET",
-            WeaponTargetType.ALL_ENEMIES_IN_RANGE,
-            effect => effect with { EffectType = EffectType.LAUNCHER, Param5 = "2:1:2:1" }
+        using var game = WithGun("ROCKET", WeaponTargetType.ALL_ENEMIES_IN_RANGE, effect =>
+            effect with
+            {
+                EffectType = EffectType.LAUNCHER,
+                Param5 = "2:1:2:1",
+            }
         );
         var range = new FiringRange(game);
         EnemyUnit[] enemies = [range.Place(-7, 25), range.Place(7, 25)];
@@ -307,10 +305,12 @@ public sealed class WeaponTests
     [Fact]
     public void The_heal_weapon_restores_its_share_of_health()
     {
-        using var game = WithGun(
-            "MINIGUN",
-            WeaponTargetType.NONE,
-            effect => effect with { EffectType = EffectType.PLAYER_TICK_HEAL, Param1 = "MAX_HP:0:10" }
+        using var game = WithGun("MINIGUN", WeaponTargetType.NONE, effect =>
+            effect with
+            {
+                EffectType = EffectType.PLAYER_TICK_HEAL,
+                Param1 = "MAX_HP:0:10",
+            }
         );
         var range = new FiringRange(game);
         range.Player.SetupHp(100);

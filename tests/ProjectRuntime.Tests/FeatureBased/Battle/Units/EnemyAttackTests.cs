@@ -59,8 +59,8 @@ public sealed class EnemyAttackTests
     [InlineData("BOSS_ICEBREAKER", "BOSS", "SKILL_BOSS_LASER")]
     public void A_telegraphed_attack_can_be_dodged_with_a_humans_timing(string id, string lane, string skill)
     {
-        var hitFrame =
-            FrameOfFirstHit(dodgeFrame: null, frames: 1500) ?? throw new InvalidOperationException("It never hits");
+        var hitFrame = FrameOfFirstHit(dodgeFrame: null, frames: 1500)
+            ?? throw new InvalidOperationException("It never hits");
 
         var safeMoments = Enumerable
             .Range(1, 10)

@@ -162,26 +162,20 @@ public sealed class PresentationTests
                     ],
                 }
             );
-            game.Catalog.Template(
-                "test/car.prefab",
-                () =>
-                {
-                    var car = new SceneObject("Car");
-                    car.Add<BoxCollider>();
-                    return car.Add(
-                        new EnemyUnit { IsUsingCarRagdoll = true, CarMeshRenderers = [car.Add<MeshRenderer>()] }
-                    ).Object;
-                }
-            );
-            game.Catalog.Template(
-                "test/wreck.prefab",
-                () =>
-                {
-                    var wreck = new SceneObject("Wreck");
-                    wreck.Add<VisualFx>();
-                    return wreck.Add(new CarRagdoll { CarParticle = wreck.Add<ParticleEmitter>() }).Object;
-                }
-            );
+            game.Catalog.Template("test/car.prefab", () =>
+            {
+                var car = new SceneObject("Car");
+                car.Add<BoxCollider>();
+                return car.Add(
+                    new EnemyUnit { IsUsingCarRagdoll = true, CarMeshRenderers = [car.Add<MeshRenderer>()] }
+                ).Object;
+            });
+            game.Catalog.Template("test/wreck.prefab", () =>
+            {
+                var wreck = new SceneObject("Wreck");
+                wreck.Add<VisualFx>();
+                return wreck.Add(new CarRagdoll { CarParticle = wreck.Add<ParticleEmitter>() }).Object;
+            });
         });
         var enemy = game.Spawn("TARGET", new(0, 0, 15));
 

@@ -189,17 +189,15 @@ public class BattlePanelTests
     {
         using var game = TestGame.InEmptyBattle();
         var calls = "";
-        var panel = Open<PnlPromptAd>(
-            game,
-            panel =>
-                panel.InitWithImage(
-                    "Title",
-                    "Prompt",
-                    "icons/home/skull.svg",
-                    "AD_TEST",
-                    () => calls += "success",
-                    () => calls += "failure"
-                )
+        var panel = Open<PnlPromptAd>(game, panel =>
+            panel.InitWithImage(
+                "Title",
+                "Prompt",
+                "icons/home/skull.svg",
+                "AD_TEST",
+                () => calls += "success",
+                () => calls += "failure"
+            )
         );
 
         game.Tap(panel.CloseButton);

@@ -116,26 +116,31 @@ public class SettlementTests
     }
 
     [Fact]
-    public void Each_rewards_heading_comes_with_its_first_reward()
+    public void Each_reward_has_its_place_on_the_card_before_it_springs_in()
     {
         using var game = WithFirstClearReward("ITEM:CURRENCY_GEM:1000,ITEM:CURRENCY_GOLD:10");
-        var panel = game.WinBattle();
-        (SceneObject Section, UiRect Row)[] sections =
-        [
-            (panel.FirstClearRewardParentObj, panel.FirstClearRewardContainerRT),
-            (panel.WaveRewardParentObj!, panel.RewardContainerRT),
-        ];
+        game.WreckLastEnemy();
+        var panel = game.AwaitPanel<PnlPostGame>();
+        var card = (UiRect)panel.RewardScrollView.Transform;
+        var (size, frames) = (
+            card.Size,
+            panel
+                .FirstClearRewardContainerRT.GetAllInChildren<UIRewardFrame>()
+                .Concat(panel.RewardContainerRT.GetAllInChildren<UIRewardFrame>())
+                .ToList()
+        );
+        Assert.Contains(frames, frame => !frame.Parent.IsActiveSelf);
 
         for (var elapsed = 0f; elapsed < 3; elapsed += TestGame.FrameSeconds)
         {
-            foreach (var (section, row) in sections)
-                Assert.Equal(IsAnyShown(row), section.Get<CanvasGroup>()!.Alpha > 0);
+            Assert.All(frames, frame => Assert.True(frame.Transform.Find("Socket")!.Object.IsActiveInHierarchy));
+            Assert.True(
+                panel.FirstClearRewardParentObj.IsActiveInHierarchy && panel.WaveRewardParentObj!.IsActiveInHierarchy
+            );
+            Assert.Equal(size, card.Size);
             game.Step();
         }
-        Assert.All(sections, section => Assert.True(IsAnyShown(section.Row)));
-
-        static bool IsAnyShown(UiRect row) =>
-            row.GetAllInChildren<UIRewardFrame>().Any(frame => frame.Parent.IsActiveSelf);
+        Assert.All(frames, frame => Assert.True(frame.Parent.IsActiveSelf));
     }
 
     [Fact]

@@ -60,9 +60,8 @@ public sealed class BattlePageTests
     [Fact]
     public void The_next_wave_is_marked_where_two_worlds_differ_in_length()
     {
-        using var game = TestGame.AtHome(
-            worldsCompleted: 1,
-            arrange: game => game.AddRows(new DWave { Data = [new() { WorldId = "WORLD_1", WaveNumber = 6 }] })
+        using var game = TestGame.AtHome(worldsCompleted: 1, arrange: game =>
+            game.AddRows(new DWave { Data = [new() { WorldId = "WORLD_1", WaveNumber = 6 }] })
         );
 
         Assert.Equal("1", MarkedWave(game));

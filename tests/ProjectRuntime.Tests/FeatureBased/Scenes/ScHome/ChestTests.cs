@@ -157,25 +157,21 @@ public sealed class ChestTests
     [InlineData("WEAPON_GONE", 1)]
     public void A_roll_that_cannot_be_made_costs_nothing(string prize, int weight)
     {
-        using var game = InShop(
-            $"ITEM:{Key}:1",
-            game =>
-                game.UseTable(
-                    new DGachaItem
-                    {
-                        Data =
-                        [
-                            .. new[] { "COMMON", "UNCOMMON" }.Select(pot => new GachaItemData
-                            {
-                                GroupId = "DRONES",
-                                PotId = pot,
-                                ItemId = prize,
-                                Weight = weight,
-                            }),
-                        ],
-                    }
-                )
-        );
+        using var game = InShop($"ITEM:{Key}:1", game => game.UseTable(
+                new DGachaItem
+                {
+                    Data =
+                    [
+                        .. new[] { "COMMON", "UNCOMMON" }.Select(pot => new GachaItemData
+                        {
+                            GroupId = "DRONES",
+                            PotId = pot,
+                            ItemId = prize,
+                            Weight = weight,
+                        }),
+                    ],
+                }
+            ));
 
         game.Tap(Shop.StandardChestPullButton);
         game.RunFor(0.3f);

@@ -82,10 +82,8 @@ public sealed class HomePopupTests
         var stamina = game.Energy(Stamina);
         var popup = game.Open<PnlBuyStamina>(PnlTopHud.Instance.EnergyButton);
 
-        game.WatchAd(
-            popup.AdButton,
-            isWatched,
-            () => game.Profile.ConsumeEnergy("ENERGY_BUY_AD", losesCharges ? game.Energy("ENERGY_BUY_AD") : 0)
+        game.WatchAd(popup.AdButton, isWatched, () =>
+            game.Profile.ConsumeEnergy("ENERGY_BUY_AD", losesCharges ? game.Energy("ENERGY_BUY_AD") : 0)
         );
 
         Assert.Equal(refills ? DGlobals.GetGlobals().EnergyPlayerGetsIfWatchedAd : 0, game.Energy(Stamina) - stamina);

@@ -125,16 +125,13 @@ public sealed class ShopProductTests
     {
         using var game = Selling(Orbs with { Cost = $"ENERGY:{AdCharges}:1" }, out var product);
 
-        game.WatchAd(
-            product.BuyButton,
-            meanwhile: () =>
-            {
-                if (lostMeanwhile == "charge")
-                    game.Profile.ConsumeEnergy(AdCharges, game.Energy(AdCharges));
-                if (lostMeanwhile == "limit")
-                    game.Profile.BuyShopProduct(Orbs.Id, 1);
-            }
-        );
+        game.WatchAd(product.BuyButton, meanwhile: () =>
+        {
+            if (lostMeanwhile == "charge")
+                game.Profile.ConsumeEnergy(AdCharges, game.Energy(AdCharges));
+            if (lostMeanwhile == "limit")
+                game.Profile.BuyShopProduct(Orbs.Id, 1);
+        });
 
         Assert.Equal(orbs, game.Owned(Orb));
         Assert.False(product.BuyButton.Interactable);

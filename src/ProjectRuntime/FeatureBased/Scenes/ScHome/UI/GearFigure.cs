@@ -13,6 +13,12 @@ public readonly struct GearFigure(BackpackStatData stats)
     public string Name => LocalizationManager.Instance[Is("GEAR_HEALING") ? "LOC_GEAR_STAT_HEAL" : "LOC_GEAR_STAT_ATK"];
     public string Value => Is("GEAR_ATTACKBOOST") ? $"+{stats.Attack}" : $"{stats.Attack}";
 
+    /// <summary>
+    /// False for a keepsake, which brings no drone into battle: its row would read "ATK 0", a figure that says nothing
+    /// true of it.
+    /// </summary>
+    public bool HasFigure => stats.Attack != 0 || Ammo >= 1;
+
     /// <summary>Below 1 for gear that has no ammunition.</summary>
     public int Ammo => DBackpackStat.GetAmmoCount(stats.Id, stats.Level);
 

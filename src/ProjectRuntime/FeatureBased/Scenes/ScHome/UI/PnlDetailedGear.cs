@@ -192,6 +192,7 @@ public sealed class PnlDetailedGear : BasePanel
 
     private void ShowFigures(GearFigure figure)
     {
+        StatText.Transform.Parent!.Object.SetActive(figure.HasFigure);
         StatIcon.Sprite = figure.PickIcon(AttackIcon, HealthIcon, BoostIcon);
         ATKTMP.Text = figure.Name;
         StatText.Text = figure.Value;

@@ -29,8 +29,7 @@ public sealed partial class PnlTalents
     /// <summary>Goes to the lowest talent that can be bought, or else to the highest one owned.</summary>
     public void ScrollToNextUpgradeableNode()
     {
-        var target =
-            Nodes.Where(node => node.IsUnlockable()).MinBy(HeightOf)
+        var target = Nodes.Where(node => node.IsUnlockable()).MinBy(HeightOf)
             ?? Nodes.Where(node => node.IsUnlocked && HeightOf(node) > 0).MaxBy(HeightOf);
         if (target is not null)
         {

@@ -11,6 +11,9 @@ public sealed partial class PnlTutorial
     private const float TapSeconds = 0.5f;
     private const float TapScale = 1.2f;
 
+    /// <summary>Canvas units by which a tapping fingertip stays inside its target's edge, so that a tap there lands.</summary>
+    private const float FingertipInset = 20;
+
     private Tween? _handPointerSequence;
     private Transform? _handTarget;
     private Transform? _dragTarget;
@@ -20,6 +23,19 @@ public sealed partial class PnlTutorial
 
     /// <summary>The hand that taps and drags. Its fingertip is its position.</summary>
     public required UiRect HandPointerRT { get; init; }
+
+    /// <summary>
+    /// What of the tapping hand reaches out from its target's middle: the fingertip, with the hand behind it. It goes
+    /// out to just inside the target's edge on the side the hand comes from, so that the hand covers neither the
+    /// target nor its label.
+    /// </summary>
+    public UiRect? HandReach { get; init; }
+
+    /// <summary>Where the tapping hand's fingertip is: the point that it asks the player to tap.</summary>
+    public UiRect Fingertip => HandReach ?? HandPointerRT;
+
+    /// <summary>What the hand points at, if it shows.</summary>
+    public Transform? HandTarget => _handTarget;
 
     /// <summary>A hand that draws a figure of eight by its own animation.</summary>
     public required UiRect HandPointerInfinity { get; init; }
@@ -117,6 +133,31 @@ public sealed partial class PnlTutorial
                 ConvertToLocalPosition(_dragTarget),
                 _dragShare
             );
+        // The tap's pulse scales the hand, not the way to its fingertip.
+        if (HandReach is not null)
+            HandReach.LocalPosition = new(
+                0,
+                -ReachInto(_dragTarget.IsAlive() ? null : _handTarget) / HandPointerRT.LocalScale.X,
+                0
+            );
+    }
+
+    /// <summary>
+    /// How far from its target's middle the fingertip lies, along the hand: to the edge that the hand crosses, less
+    /// the inset. A dragging hand and a hand on a point keep their fingertip on the point.
+    /// </summary>
+    private float ReachInto(Transform? target)
+    {
+        if (target is not UiRect rect)
+            return 0;
+        var half = ProjectedSizeOf(rect) / 2;
+        var angle = float.DegreesToRadians(_stepData.RotateHandDegrees);
+        var along = new Vector2(MathF.Abs(MathF.Sin(angle)), MathF.Abs(MathF.Cos(angle)));
+        var toEdge = MathF.Min(
+            along.X > 1e-4f ? half.X / along.X : float.MaxValue,
+            along.Y > 1e-4f ? half.Y / along.Y : float.MaxValue
+        );
+        return MathF.Max(0, toEdge - FingertipInset);
     }
 
     /// <summary>

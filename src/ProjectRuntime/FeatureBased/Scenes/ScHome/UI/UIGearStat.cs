@@ -24,11 +24,14 @@ public sealed class UIGearStat : UiComponent
     public void UpdateGearStat()
     {
         var stats = GearLevel.StatsOf(UserSaveDataManager.Instance.GetSlotGUID(SlotType));
-        StatContainer.SetActive(stats is not null);
         if (stats is null)
+        {
+            StatContainer.SetActive(false);
             return;
+        }
 
         var figure = new GearFigure(stats);
+        StatContainer.SetActive(figure.HasFigure);
         StatName1TMP.Text = figure.Name;
         StatValue1TMP.Text = figure.Value;
         StatIcon.Sprite = figure.PickIcon(AttackIcon, HealIcon, BoostIcon);

@@ -12,15 +12,11 @@ internal static class GarageFixtures
     /// <summary>On a tab, with every feature unlocked and owning nothing but these resources.</summary>
     public static TestGame On(LandingTab tab, string resources = "", Action<TestGame>? arrange = null, int worlds = 7)
     {
-        var game = TestGame.AtHome(
-            worlds,
-            resources,
-            game =>
-            {
-                game.UseGlobals(globals => globals with { UserDefaultItems = "" });
-                arrange?.Invoke(game);
-            }
-        );
+        var game = TestGame.AtHome(worlds, resources, game =>
+        {
+            game.UseGlobals(globals => globals with { UserDefaultItems = "" });
+            arrange?.Invoke(game);
+        });
         game.OpenTab(tab);
         return game;
     }

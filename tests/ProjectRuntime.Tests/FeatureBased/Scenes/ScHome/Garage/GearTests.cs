@@ -25,9 +25,8 @@ public sealed class GearTests
         Assert.Equal(["Unequip a weapon to equip a new one!"], Toasts);
         var toast = SceneObject.FindFirst<UIErrorMessage>()!.MessageText.Rect.Parent!;
         for (var step = 0; step < 20; step++, game.RunFor(0.1f))
-            Assert.DoesNotContain(
-                (UiRect[])[popup.GearNameText.Rect, popup.GearFrameImage.Rect],
-                covered => TestEngine.ScreenAreaOf(covered).Overlaps(TestEngine.ScreenAreaOf((UiRect)toast))
+            Assert.DoesNotContain((UiRect[])[popup.GearNameText.Rect, popup.GearFrameImage.Rect], covered =>
+                TestEngine.ScreenAreaOf(covered).Overlaps(TestEngine.ScreenAreaOf((UiRect)toast))
             );
 
         game.Click(popup.CloseButton);
@@ -37,6 +36,19 @@ public sealed class GearTests
 
         Assert.Equal([Rocket, "WEAPON_SHOTGUN", Rocket, Rocket], game.EquippedIds());
         Assert.Equal("WEAPON_LASER", Assert.Single(game.Garage.PnlGear.InventoryIcons).UGear.GearId);
+    }
+
+    [Theory]
+    [InlineData("EQ_RAMMING_FRONT_UNCOMMON", false)]
+    [InlineData("WEAPON_SHOTGUN", true)]
+    public void A_keepsake_that_brings_no_drone_shows_no_figure(string gearId, bool hasFigure)
+    {
+        using var game = On(LandingTab.Equip, $"GEAR:{gearId}:1");
+
+        var popup = game.Open<PnlDetailedGear>(game.GearIcon(gearId).Button);
+
+        Assert.Equal(hasFigure, popup.StatText.Object.IsActiveInHierarchy);
+        Assert.Equal(hasFigure, popup.ATKTMP.Object.IsActiveInHierarchy);
     }
 
     [Theory]

@@ -36,10 +36,8 @@ public sealed class StatUpgradeTests
     [Fact]
     public void A_locked_stat_says_why_and_takes_no_taps_until_its_requirement_is_met()
     {
-        using var game = On(
-            LandingTab.GameMode,
-            $"ITEM:{Gold}:90000",
-            game => game.UseGlobals(globals => globals with { DefenseStatUnlockRequirement = "MAX_HP:3" })
+        using var game = On(LandingTab.GameMode, $"ITEM:{Gold}:90000", game =>
+            game.UseGlobals(globals => globals with { DefenseStatUnlockRequirement = "MAX_HP:3" })
         );
         var (health, armor) = (Page.RowOf(StatUpgradeType.MAX_HP), Page.RowOf(StatUpgradeType.DEF));
 
@@ -55,20 +53,13 @@ public sealed class StatUpgradeTests
         Assert.Equal(2, game.Profile.GetStatUpgradeLevel(StatUpgradeType.DEF));
     }
 
-    private static TestGame WithShortTable(int gold) =>
-        On(
-            LandingTab.GameMode,
-            $"ITEM:{Gold}:{gold}",
-            game =>
-            {
-                var others = TestGame
-                    .Shipped<DStatUpgrade>()
-                    .Data.Where(row => row.StatUpgradeType != StatUpgradeType.MAX_HP);
-                game.UseTable(
-                    new DStatUpgrade { Data = [Health(1, 0.1f), Health(2, 0.3f), Health(3, 0.5f), .. others] }
-                );
-            }
-        );
+    private static TestGame WithShortTable(int gold) => On(LandingTab.GameMode, $"ITEM:{Gold}:{gold}", game =>
+        {
+            var others = TestGame
+                .Shipped<DStatUpgrade>()
+                .Data.Where(row => row.StatUpgradeType != StatUpgradeType.MAX_HP);
+            game.UseTable(new DStatUpgrade { Data = [Health(1, 0.1f), Health(2, 0.3f), Health(3, 0.5f), .. others] });
+        });
 
     private static StatUpgradeData Health(int level, float value) =>
         new()

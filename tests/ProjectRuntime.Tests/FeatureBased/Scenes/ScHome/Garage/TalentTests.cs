@@ -117,10 +117,26 @@ public sealed class TalentTests
             TestEngine.ScreenAreaOf(Page.WorldUnlockRect).Y - 64,
             TestEngine.ScreenAreaOf(Page.WorldUnlockRect).Y + 64
         );
-        Assert.DoesNotContain(
-            DTalentNode.GetAllData().Data,
-            talent => TestEngine.ScreenAreaOf(game.Talent(talent.Id).Rect).Overlaps(TestEngine.ScreenAreaOf(notice))
+        Assert.DoesNotContain(DTalentNode.GetAllData().Data, talent =>
+            TestEngine.ScreenAreaOf(game.Talent(talent.Id).Rect).Overlaps(TestEngine.ScreenAreaOf(notice))
         );
+    }
+
+    [Fact]
+    public void The_tooltip_of_the_talent_below_the_lock_notice_opens_where_it_hides_neither()
+    {
+        using var game = new TestGame().LoadVeteran(2, "ITEM:CURRENCY_TALENT:12");
+        foreach (var talent in DTalentNode.GetAllData().Data.Take(6))
+            game.Profile.UnlockUserTalent(talent.Id);
+        game.GoHome().OpenTab(LandingTab.TalentTree);
+        game.RunFor(0.6f);
+        var next = DTalentNode.GetAllData().Data[6].Id;
+
+        var tooltip = Tooltip(game, next);
+
+        var notice = TestGame.ScreenAreaOf(Page.WorldConditionLabel.Rect.Parent!);
+        Assert.False(TestGame.ScreenAreaOf(tooltip).Overlaps(notice));
+        Assert.False(TestGame.ScreenAreaOf(tooltip).Overlaps(TestGame.ScreenAreaOf(game.Talent(next))));
     }
 
     [Fact]
@@ -165,28 +181,14 @@ public sealed class TalentTests
     }
 
     private static TestGame OnTree(int points, string fromFifth = "WORLD_1") =>
-        On(
-            LandingTab.TalentTree,
-            $"ITEM:{Points}:{points}",
-            game =>
-            {
-                var talent = TestGame.Shipped<DTalentNode>().Data[0] with
-                {
-                    TalentValue = 10,
-                    Cost = $"ITEM:{Points}:2",
-                };
-                var rows = Enumerable
-                    .Range(1, 20)
-                    .Select(number =>
-                        talent with
-                        {
-                            Id = $"A{number}",
-                            WorldUnlock = number < 5 ? "WORLD_1" : fromFifth,
-                        }
-                    );
-                game.UseTable(new DTalentNode { Data = [.. rows] });
-            }
-        );
+        On(LandingTab.TalentTree, $"ITEM:{Points}:{points}", game =>
+        {
+            var talent = TestGame.Shipped<DTalentNode>().Data[0] with { TalentValue = 10, Cost = $"ITEM:{Points}:2" };
+            var rows = Enumerable
+                .Range(1, 20)
+                .Select(number => talent with { Id = $"A{number}", WorldUnlock = number < 5 ? "WORLD_1" : fromFifth });
+            game.UseTable(new DTalentNode { Data = [.. rows] });
+        });
 
     private static TalentUpgradeTooltip Tooltip(TestGame game, string nodeId)
     {

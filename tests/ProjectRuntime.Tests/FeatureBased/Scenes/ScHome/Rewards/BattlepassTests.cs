@@ -132,9 +132,8 @@ public sealed class BattlepassTests
     public void The_quest_window_opens_on_the_first_tab_that_has_quests()
     {
         var quests = TestGame.Shipped<DAchievements>().Data.Where(quest => quest.ResetType == ResetType.None);
-        using var game = TestGame.AtHome(
-            Unlocked,
-            arrange: game => game.UseTable(new DAchievements { Data = [.. quests] })
+        using var game = TestGame.AtHome(Unlocked, arrange: game =>
+            game.UseTable(new DAchievements { Data = [.. quests] })
         );
 
         var window = game.Open<PnlBattlepassQuests>(game.OpenPass().MissionsButton);
@@ -147,10 +146,8 @@ public sealed class BattlepassTests
     }
 
     private static TestGame InSeason(BattlepassData season, int score) =>
-        TestGame.AtHome(
-            Unlocked,
-            $"{Season.PaidCost},ITEM:{Score}:{score}",
-            game => game.UseTable(new DBattlepass { Data = [season] })
+        TestGame.AtHome(Unlocked, $"{Season.PaidCost},ITEM:{Score}:{score}", game =>
+            game.UseTable(new DBattlepass { Data = [season] })
         );
 
     private static List<UIBattlepassLevelFrame> LevelsOf(PnlBattlepass pass) =>

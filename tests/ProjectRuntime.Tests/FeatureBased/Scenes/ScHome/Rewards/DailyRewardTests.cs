@@ -2,6 +2,7 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
+using Velmora.Engine.Ui;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Rewards.RewardFixtures;
 using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;
@@ -65,6 +66,42 @@ public sealed class DailyRewardTests
         Assert.Equal(1, game.Profile.GetFirst7DayRewardLastSignInId());
     }
 
+    /// <summary>The tag hangs below the card, which sinks under a press: a tap on the tag's lowest edge still claims.</summary>
+    [Fact]
+    public void A_tap_anywhere_on_the_days_claim_tag_claims_the_day()
+    {
+        using var game = new TestGame().LoadVeteran(Unlocked).LandAtHome();
+        var presses = 0;
+        PnlFirst7DayRewards.OnClaimAnyDayPressed += () => presses++;
+        game.AwaitPanel<PnlFirst7DayRewards>();
+        var tag = SceneObject.Find("PnlFirst7DayRewards/Marker/Badge")!.Get<UiRect>()!;
+
+        game.Tap(tag.LocalToScreen(new(tag.Area.Center.X, tag.Area.Min.Y + 2)));
+        game.Step(5);
+
+        Assert.Equal(1, presses);
+    }
+
+    [Fact]
+    public void The_rewards_of_a_gift_cover_the_gifts_from_taps_until_they_close()
+    {
+        using var game = new TestGame().LoadVeteran(Unlocked).LandAtHome();
+        var gifts = game.AwaitPanel<PnlFirst7DayRewards>();
+        game.Tap(gifts.DailySignInButtons[0]);
+        var rewards = game.AwaitPanel<PnlRewards>();
+        Assert.Empty(PopupTapAudit.Run());
+
+        var seeThrough = rewards.Object.Add(new CanvasGroup { BlocksPointer = false });
+        Assert.Contains(PopupTapAudit.Run(), fault =>
+            fault.Contains("PnlFirst7DayRewards/") && fault.Contains("under PnlRewards")
+        );
+
+        seeThrough.Enabled = false;
+        game.CollectRewards();
+        Assert.Empty(PopupTapAudit.Run());
+        Assert.True(TestGame.CanTap(gifts.CloseButton));
+    }
+
     [Fact]
     public void The_first_landing_offers_the_gifts_and_then_the_challenge()
     {
@@ -112,15 +149,38 @@ public sealed class DailyRewardTests
         }
     }
 
+    [Fact]
+    public void At_the_calendars_end_a_claim_pays_no_more_than_the_time_since_the_last_one()
+    {
+        using var game = TestGame.AtHome(Unlocked, arrange: game =>
+            game.WallClock.Now = new DateTime(9999, 12, 31, 23, 59, 0, DateTimeKind.Local)
+        );
+        var hourly = Parse(DWorldReward.GetDataById($"WORLD_{Unlocked}_IDLE")!.Rewards);
+        var popup = game.Open<PnlIdleReward>(game.Home.IdleRewardsButton);
+        Assert.Equal(ResourceStruct.MultiplyResources(hourly, 24), game.Claim(popup.ClaimButton));
+        var gold = game.Profile.GetUserItemCount(Currency.Gold);
+
+        for (var tap = 0; tap < 3; tap++)
+        {
+            game.WallClock.Advance(TimeSpan.FromSeconds(20));
+            game.Step(2);
+            Assert.Equal(Say(popup.TimeIdledText, 0, 0), popup.IdleTimerText.Text);
+            Assert.False(popup.ClaimButton.Interactable);
+            game.TapAndSettle(popup.ClaimButton);
+        }
+
+        Assert.Equal(gold, game.Profile.GetUserItemCount(Currency.Gold));
+        Assert.Equal(0, popup.RewardContainerRT.ChildCount);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
     public void Without_a_completed_world_or_its_idle_row_the_pile_is_empty(int worldsCompleted)
     {
         var rows = TestGame.Shipped<DWorldReward>().Data.Where(row => row.Id != "WORLD_3_IDLE");
-        using var game = TestGame.AtHome(
-            worldsCompleted,
-            arrange: game => game.UseTable(new DWorldReward { Data = [.. rows] })
+        using var game = TestGame.AtHome(worldsCompleted, arrange: game =>
+            game.UseTable(new DWorldReward { Data = [.. rows] })
         );
 
         Assert.Equal(0, game.Show<PnlIdleReward>(panel => panel.Init(false)).RewardContainerRT.ChildCount);

@@ -60,13 +60,11 @@ public sealed class FiveWeeksTests
         }
 
         var due = ListEverythingDue(season).Concat(idleLoot).ToList();
-        Assert.All(
-            items,
-            id =>
-                Assert.Equal(
-                    due.Where(reward => reward.ResourceId == id).Sum(reward => reward.Count),
-                    game.Owned(id) - before[id]
-                )
+        Assert.All(items, id =>
+            Assert.Equal(
+                due.Where(reward => reward.ResourceId == id).Sum(reward => reward.Count),
+                game.Owned(id) - before[id]
+            )
         );
         Assert.False(game.Home.GuideQuestFrame.Object.IsActiveSelf);
     }

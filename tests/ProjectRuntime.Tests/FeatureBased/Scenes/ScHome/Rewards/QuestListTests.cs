@@ -189,9 +189,8 @@ public sealed class QuestListTests
     public void The_challenge_works_without_its_final_quest()
     {
         var others = TestGame.Shipped<DAchievements>().Data.Where(quest => quest.Id != Pnl7DayChallenge.FINAL_QUEST_ID);
-        using var game = TestGame.AtHome(
-            Unlocked,
-            arrange: game => game.UseTable(new DAchievements { Data = [.. others] })
+        using var game = TestGame.AtHome(Unlocked, arrange: game =>
+            game.UseTable(new DAchievements { Data = [.. others] })
         );
 
         var popup = game.Open<Pnl7DayChallenge>(game.Home.First7DayChallengeButton);

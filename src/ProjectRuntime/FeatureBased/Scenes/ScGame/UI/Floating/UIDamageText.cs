@@ -15,9 +15,10 @@ public sealed class UIDamageText : FloatingText
 
     /// <summary>
     /// Seconds after it appears during which a number adds up the next hits of its kind on the same unit, so that a
-    /// burst of fire shows a few growing numbers and not a pile of them.
+    /// burst of fire shows a few growing numbers and not a pile of them: with numbers that fly for about 0.6 s, a gun
+    /// held on one target keeps about two in the air.
     /// </summary>
-    public float TallySeconds { get; init; } = 0.25f;
+    public float TallySeconds { get; init; } = 0.45f;
 
     private object? _source;
     private DamageTextType _type;

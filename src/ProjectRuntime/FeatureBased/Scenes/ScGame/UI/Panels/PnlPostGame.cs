@@ -91,10 +91,7 @@ public sealed class PnlPostGame : BasePanel
         FirstClearRewardParentObj.SetActive(_settlement.FirstClearRewards.Count > 0);
         WaveRewardParentObj?.SetActive(_settlement.WaveRewards.Count > 0);
         var delay = FirstRewardDelay;
-        RevealWithFirstReward(FirstClearRewardParentObj, delay).Forget();
         SpringIn(_settlement.FirstClearRewards, FirstClearRewardContainerRT);
-        if (WaveRewardParentObj is not null)
-            RevealWithFirstReward(WaveRewardParentObj, delay).Forget();
         SpringIn(_settlement.WaveRewards, RewardContainerRT);
 
         void SpringIn(List<ResourceStruct> rewards, UiRect container)
@@ -107,23 +104,6 @@ public sealed class PnlPostGame : BasePanel
                 delay += RewardInterval;
             }
         }
-    }
-
-    /// <summary>
-    /// A section's heading comes with its first reward, and does not stand over an empty row meanwhile; the section
-    /// keeps its room all along, so that the card does not change its size.
-    /// </summary>
-    private async Task RevealWithFirstReward(SceneObject section, float delay)
-    {
-        var group = section.Get<CanvasGroup>() ?? section.Add<CanvasGroup>();
-        group.Alpha = 0;
-        for (var elapsed = 0f; elapsed < delay; elapsed += Clock.UnscaledDeltaTime)
-        {
-            await Wait.NextFrame();
-            if (!this.IsAlive())
-                return;
-        }
-        group.Alpha = 1;
     }
 
     private async Task OnOkButtonClick()

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Velmora.Desktop.Host;
+
+/// <summary>
+/// Counts the pictures shown and times the gaps between them, and logs both once a second, where the environment asks
+/// for it: a benchmark that watches the real window from outside reads them.
+/// </summary>
+public sealed class FrameReport
+{
+    /// <summary>Any value but empty asks for the report.</summary>
+    public const string Variable = "VELMORA_FRAME_REPORT";
+
+    /// <summary>Begins every line of the report.</summary>
+    public const string Prefix = "Frames shown:";
+
+    private const double Period = 1;
+
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private double _periodStart;
+    private double _lastShown = double.NaN;
+    private readonly List<double> _gaps = [];
+    private int _shown;
+
+    internal static FrameReport? FromEnvironment() =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } ? new FrameReport() : null;
+
+    /// <summary>Counts a picture that has just been handed to the display.</summary>
+    internal void Shown()
+    {
+        var now = _clock.Elapsed.TotalSeconds;
+        if (!double.IsNaN(_lastShown))
+            _gaps.Add((now - _lastShown) * 1000);
+        (_lastShown, _shown) = (now, _shown + 1);
+    }
+
+    /// <summary>Logs the last period's figures once it has passed.</summary>
+    /// <param name="asked">The frames a second that the loop keeps to now.</param>
+    internal void EndFrame(int asked)
+    {
+        var now = _clock.Elapsed.TotalSeconds;
+        if (now - _periodStart < Period)
+            return;
+
+        _gaps.Sort();
+        var line = string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Prefix} {_shown / (now - _periodStart):F1} a second of {asked} asked; gaps of {GapAt(0.5):F1} ms "
+                + $"at the median, {GapAt(0.95):F1} ms at the 95th percentile and {GapAt(1):F1} ms at most"
+        );
+        Log.Info(line);
+        (_periodStart, _shown) = (now, 0);
+        _gaps.Clear();
+    }
+
+    /// <summary>In milliseconds, of the period's gaps sorted; 0 where there were none.</summary>
+    private double GapAt(double share) =>
+        _gaps.Count == 0 ? 0 : _gaps[int.Min((int)(share * _gaps.Count), _gaps.Count - 1)];
+}

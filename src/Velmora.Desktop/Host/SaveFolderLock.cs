@@ -1,0 +1,102 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Velmora.Desktop.Host;
+
+/// <summary>
+/// Keeps a second copy of the game from becoming a second writer of the same save, which would undo the first one's
+/// progress with its own older state. While the game runs it holds an exclusive lock on a file in the data folder. The
+/// lock is the operating system's, held by the open file, so it ends with the process however the process ends, and a
+/// killed game never leaves it stuck.
+/// </summary>
+public sealed partial class SaveFolderLock : IDisposable
+{
+    /// <summary>The file in the data folder whose lock marks the folder as in use.</summary>
+    public const string FileName = "app.lock";
+
+    private readonly FileStream? _file;
+
+    private SaveFolderLock(FileStream? file) => _file = file;
+
+    /// <summary>
+    /// Takes the data folder for this process. A folder that cannot be made or locked for any other reason, such as a
+    /// disk that takes no writes, does not stop the game, which then plays without the lock, and says so.
+    /// </summary>
+    /// <exception cref="HostException">Another process holds the folder.</exception>
+    public static SaveFolderLock Take(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        FileStream file;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, OwnShare);
+        }
+        catch (IOException error) when (IsHeldElsewhere(error))
+        {
+            throw HeldBy(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path} cannot be locked, so nothing stops a second copy of the game. {error.Message}");
+            return new SaveFolderLock(null);
+        }
+
+        if (LockExclusively(file) is { } failure)
+        {
+            file.Dispose();
+            if (failure == LockFailure.HeldElsewhere)
+                throw HeldBy(folder);
+            Log.Warning($"{path} cannot be locked, so nothing stops a second copy of the game.");
+            return new SaveFolderLock(null);
+        }
+
+        return new SaveFolderLock(file);
+    }
+
+    /// <summary>Lets the folder go. The file stays, for the next holder to open.</summary>
+    public void Dispose() => _file?.Dispose();
+
+    /// <summary>
+    /// Windows locks through the sharing mode of the open file, and so does the runtime elsewhere, with the system's
+    /// lock, taken as the file opens, so that two copies started together cannot both pass. That emulation can be
+    /// switched off from outside, so the lock is asked of the system once more.
+    /// </summary>
+    private const FileShare OwnShare = FileShare.None;
+
+    private static HostException HeldBy(string folder) =>
+        new(
+            $"another copy of the game is already playing the save in {folder}. Only one copy can run at a time, so "
+                + "that neither undoes the other's progress."
+        );
+
+    private static bool IsHeldElsewhere(IOException error) =>
+        OperatingSystem.IsWindows()
+            ? (error.HResult & 0xFFFF) is SharingViolation or LockViolation
+            : error.HResult == WouldBlock;
+
+    private static LockFailure? LockExclusively(FileStream file)
+    {
+        if (OperatingSystem.IsWindows())
+            return null;
+        if (Flock(file.SafeFileHandle, LockExclusive | LockNonBlocking) == 0)
+            return null;
+        return Marshal.GetLastPInvokeError() == WouldBlock ? LockFailure.HeldElsewhere : LockFailure.Unsupported;
+    }
+
+    private enum LockFailure
+    {
+        HeldElsewhere,
+        Unsupported,
+    }
+
+    private const int SharingViolation = 32;
+    private const int LockViolation = 33;
+    private const int LockExclusive = 2;
+    private const int LockNonBlocking = 4;
+
+    private static int WouldBlock => OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? 35 : 11;
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Flock(SafeFileHandle handle, int operation);
+}

@@ -1,0 +1,128 @@
+using Silk.NET.OpenGL;
+using Velmora.Desktop.Graphics;
+using Velmora.Desktop.Graphics.Ui;
+using Velmora.Desktop.Host;
+using Velmora.Engine.Platform;
+using Velmora.Engine.Ui;
+
+namespace Velmora.Desktop.Tests.Graphics;
+
+/// <summary>
+/// A page of stacked cards with a graphic that keeps changing on it, drawn frame after frame both from the held UI
+/// picture and straight, by the real renderer in a context of its own: the two must be the same picture.
+/// </summary>
+public class UiHeldPictureTests
+{
+    private const int Width = 180;
+    private const int Height = 320;
+
+    public enum Change
+    {
+        /// <summary>A badge that pulses in place, under a see-through panel and a label.</summary>
+        Pulses,
+
+        /// <summary>A badge that slides along the page, leaving its places behind.</summary>
+        Slides,
+
+        /// <summary>A badge that shows and hides, so that the page is drawn whole again after each change.</summary>
+        Blinks,
+    }
+
+    [Theory]
+    [InlineData(Change.Pulses, UiDrawing.Changes)]
+    [InlineData(Change.Slides, UiDrawing.Changes)]
+    [InlineData(Change.Blinks, UiDrawing.Whole)]
+    public void A_page_drawn_from_the_held_picture_matches_the_page_drawn_straight(Change change, UiDrawing seen)
+    {
+        using var window = GameWindow.OpenOffscreen();
+        using var engine = new TestEngine();
+        Screen.Resize(Width, Height);
+        var badge = BuildPage();
+        var (held, straight) = (new Way(window, saves: true), new Way(window, saves: false));
+        var drawings = new List<UiDrawing>();
+
+        for (var frame = 0; frame < 24; frame++)
+        {
+            Animate(badge, change, frame);
+            engine.Step();
+            var (heldPixels, straightPixels) = (held.Draw(), straight.Draw());
+            drawings.Add(held.Renderer.LastUiDrawing);
+
+            Assert.True(AreAlike(heldPixels, straightPixels), $"Frame {frame} differs, drawn {drawings[^1]}.");
+        }
+        Assert.Contains(seen, drawings);
+        Assert.Equal(UiDrawing.Straight, straight.Renderer.LastUiDrawing);
+    }
+
+    /// <summary>Whether no colour differs by more than a level, as rounding in another order can make it.</summary>
+    private static bool AreAlike(byte[] one, byte[] other)
+    {
+        for (var i = 0; i < one.Length; i++)
+        {
+            if (i % 4 != 3 && Math.Abs(one[i] - other[i]) > 1)
+                return false;
+        }
+        return true;
+    }
+
+    /// <returns>The badge.</returns>
+    private static Image BuildPage()
+    {
+        var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+        Box(canvas, Vector2.Zero, Vector2.One, Color.Hex("#141A2E"));
+        for (var card = 0; card < 4; card++)
+        {
+            var bottom = 0.05f + card * 0.23f;
+            Box(canvas, new(0.05f, bottom), new(0.95f, bottom + 0.2f), Color.Hex("#34406B"));
+            Box(canvas, new(0.1f, bottom + 0.02f), new(0.9f, bottom + 0.18f), Color.Hex("#232C4A"));
+        }
+        var badge = Box(canvas, new(0.2f, 0.4f), new(0.35f, 0.48f), Color.Hex("#F0484E"));
+        Box(canvas, new(0.15f, 0.44f), new(0.6f, 0.6f), new Color(0.1f, 0.4f, 0.4f, 0.5f));
+        Box(canvas, new(0.18f, 0.42f), new(0.3f, 0.5f), Color.Hex("#F4F6FF"));
+        return badge;
+    }
+
+    private static Image Box(Component parent, Vector2 min, Vector2 max, Color color)
+    {
+        var rect = UiRect.Create("Box", parent.Transform);
+        rect.Stretch();
+        (rect.AnchorMin, rect.AnchorMax) = (min, max);
+        var image = rect.Object.Add(new Image());
+        image.Color = color;
+        return image;
+    }
+
+    private static void Animate(Image badge, Change change, int frame)
+    {
+        switch (change)
+        {
+            case Change.Pulses:
+                badge.Color = new Color(0.9f, 0.3f + 0.03f * frame, 0.3f, 1);
+                break;
+            case Change.Slides:
+                badge.Rect.AnchoredPosition = new Vector2(frame * 6, 0);
+                break;
+            case Change.Blinks:
+                badge.Enabled = frame % 4 < 2;
+                break;
+        }
+    }
+
+    /// <summary>A renderer of its own, which draws into a picture of its own and reads it back.</summary>
+    private sealed class Way(GameWindow window, bool saves)
+    {
+        private readonly Viewport _target = new RenderTarget(window.Gl).Sized(Width, Height);
+
+        public FrameRenderer Renderer { get; } =
+            new(window.Gl, window.Path with { Savings = saves ? Savings.All : Savings.None }, Color.Black);
+
+        public byte[] Draw()
+        {
+            Renderer.Draw(_target);
+            var pixels = new byte[Width * Height * 4];
+            _target.Bind(window.Gl);
+            window.Gl.ReadPixels(0, 0, Width, Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+            return pixels;
+        }
+    }
+}

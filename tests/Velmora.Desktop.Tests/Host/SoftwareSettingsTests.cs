@@ -1,0 +1,19 @@
+using Velmora.Desktop.Graphics;
+using Velmora.Desktop.Host;
+
+namespace Velmora.Desktop.Tests.Host;
+
+public class SoftwareSettingsTests
+{
+    [Theory]
+    [InlineData(Savings.All, new[] { "mesa_glthread", "LP_NUM_THREADS" })]
+    [InlineData(Savings.All & ~Savings.DriverThread, new[] { "LP_NUM_THREADS" })]
+    [InlineData(Savings.DriverThread | Savings.Cover, new[] { "mesa_glthread" })]
+    [InlineData(Savings.None, new string[0])]
+    public void Only_the_savings_that_need_the_rasteriser_s_settings_give_them(Savings savings, string[] names) =>
+        Assert.Equal(names, SoftwareSettings.For(savings).Select(setting => setting.Name));
+
+    [Fact]
+    public void A_graphics_card_s_path_needs_none_of_them() =>
+        Assert.Empty(SoftwareSettings.For(RenderPath.Choose("AMD Radeon RX 7800 XT (radeonsi)", Savings.None).Savings));
+}

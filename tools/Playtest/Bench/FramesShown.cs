@@ -1,0 +1,37 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Velmora.Desktop.Host;
+
+namespace Playtest.Bench;
+
+/// <summary>What the real window showed over some seconds, from the game's own report of each second.</summary>
+/// <param name="Rate">Pictures shown a second, on average.</param>
+/// <param name="Asked">The frames a second that the game kept to at the end.</param>
+/// <param name="LongestGap">In milliseconds, between two pictures.</param>
+/// <param name="SlowSecondGap">The 95th percentile of the gaps in the slowest second, in milliseconds.</param>
+internal sealed partial record FramesShown(double Rate, int Asked, double LongestGap, double SlowSecondGap)
+{
+    /// <returns>Null where no second was reported.</returns>
+    public static FramesShown? Read(IEnumerable<string> lines)
+    {
+        var seconds = lines.Select(line => Line().Match(line)).Where(match => match.Success).ToList();
+        if (seconds.Count == 0)
+            return null;
+        return new FramesShown(
+            seconds.Average(second => Number(second, "rate")),
+            (int)Number(seconds[^1], "asked"),
+            seconds.Max(second => Number(second, "longest")),
+            seconds.Max(second => Number(second, "slow"))
+        );
+    }
+
+    private static double Number(Match match, string group) =>
+        double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(
+        FrameReport.Prefix
+            + @" (?<rate>[\d.]+) a second of (?<asked>\d+) asked; gaps of [\d.]+ ms at the median, "
+            + @"(?<slow>[\d.]+) ms at the 95th percentile and (?<longest>[\d.]+) ms at most"
+    )]
+    private static partial Regex Line();
+}
