@@ -13,6 +13,10 @@ public partial class EnemyUnit
     private Rect _footprint;
     private int _footprintFrame = -1;
 
+    /// <summary>What <see cref="FootprintsOnTheWay"/> last gave, and for which frame, start, heading and samples.</summary>
+    private readonly List<Rect> _way = [];
+    private (int Frame, Vector3 Start, Vector3 Heading, int Samples) _wayAskedFor = (-1, default, default, 0);
+
     /// <summary>The body's box in the unit's own space, as modelled: facing +Z, with the origin on the ground.</summary>
     public Bounds BodyBounds { get; init; }
 
@@ -25,6 +29,25 @@ public partial class EnemyUnit
                 (_footprint, _footprintFrame) = (FootprintAt(Transform.Position), Clock.FrameCount);
             return _footprint;
         }
+    }
+
+    /// <summary>
+    /// The footprints at the points that divide the way from where the unit stands to <paramref name="heading"/> into
+    /// <paramref name="samples"/> equal steps, the heading last. Every enemy that chooses a spot in a frame asks it of
+    /// every other, so it is worked out once a frame for a way.
+    /// </summary>
+    public IReadOnlyList<Rect> FootprintsOnTheWay(Vector3 heading, int samples)
+    {
+        var asked = (Clock.FrameCount, Transform.Position, heading, samples);
+        if (asked == _wayAskedFor)
+            return _way;
+
+        _way.Clear();
+        for (var sample = 1; sample < samples; sample++)
+            _way.Add(FootprintAt(Vector3.Lerp(asked.Position, heading, (float)sample / samples)));
+        _way.Add(FootprintAt(heading));
+        _wayAskedFor = asked;
+        return _way;
     }
 
     /// <summary>

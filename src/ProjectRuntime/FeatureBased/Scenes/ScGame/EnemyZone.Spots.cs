@@ -173,13 +173,15 @@ public sealed partial class EnemyZone
 
         private void Add(EnemyUnit other, Vector3 heading)
         {
-            var (start, now) = (other.Transform.Position, other.Footprint);
-            var there = start == heading ? now : other.FootprintAt(heading);
+            var now = other.Footprint;
+            IReadOnlyList<Rect> way =
+                other.Transform.Position == heading ? [] : other.FootprintsOnTheWay(heading, WaySamples);
+            var there = way.Count == 0 ? now : way[^1];
             _ends.Add(now);
             _ends.Add(there);
             _ways.Add(now);
-            for (var sample = 1; sample < WaySamples && start != heading; sample++)
-                _ways.Add(other.FootprintAt(Vector3.Lerp(start, heading, (float)sample / WaySamples)));
+            for (var sample = 0; sample < way.Count - 1; sample++)
+                _ways.Add(way[sample]);
             _ways.Add(there);
             _headings.Add(there);
         }

@@ -10,6 +10,9 @@ public sealed class DamageTextSorter : FloatingTextSorter
     /// <summary>The <see cref="UIDamageText.Area"/> of each shown number, by the same index, kept as it steps.</summary>
     private readonly List<Rect> _areas = [];
 
+    /// <summary>The areas of the numbers that have already stepped clear in this frame, and so stay put.</summary>
+    private readonly AreaGrid _settled = new();
+
     public static DamageTextSorter Instance
     {
         get => Runtime.Current.Held<DamageTextSorter>()!;
@@ -40,10 +43,14 @@ public sealed class DamageTextSorter : FloatingTextSorter
         _shown.Sort((a, b) => a.ShownAt.CompareTo(b.ShownAt));
         foreach (var text in _shown)
             _areas.Add(text.Area);
-        for (var newer = 1; newer < _shown.Count; newer++)
+        for (var newer = 0; newer < _shown.Count; newer++)
+        {
             StepClearOfOlder(newer);
+            _settled.Add(newer, _areas[newer]);
+        }
         _shown.Clear();
         _areas.Clear();
+        _settled.Clear();
     }
 
     /// <summary>Only the newer number moves, so the older ones' areas hold while it steps.</summary>
@@ -53,7 +60,7 @@ public sealed class DamageTextSorter : FloatingTextSorter
         for (var step = 0; step < 2 * newer; step++)
         {
             var mine = _areas[newer];
-            var met = FirstMet(mine, newer);
+            var met = _settled.FirstMet(mine, _areas);
             if (met < 0)
                 return;
 
@@ -67,17 +74,6 @@ public sealed class DamageTextSorter : FloatingTextSorter
                 );
             _areas[newer] = _shown[newer].Area;
         }
-    }
-
-    /// <summary>The oldest of the numbers before <paramref name="newer"/> that the area meets; -1 for none.</summary>
-    private int FirstMet(Rect area, int newer)
-    {
-        for (var older = 0; older < newer; older++)
-        {
-            if (_areas[older].Overlaps(area))
-                return older;
-        }
-        return -1;
     }
 
     protected override void OnCreate() =>
