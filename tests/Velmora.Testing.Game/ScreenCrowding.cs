@@ -141,17 +141,7 @@ public sealed class ScreenCrowding
             return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
         }
 
-        private static Rect Projected(Bounds bounds, Camera camera)
-        {
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var onScreen = camera.WorldToScreen(bounds.Corner(corner));
-                if (onScreen.Z <= 0)
-                    return default;
-                (min, max) = (Vector2.Min(min, onScreen.AsVector2()), Vector2.Max(max, onScreen.AsVector2()));
-            }
-            return Rect.FromMinMax(min, max);
-        }
+        private static Rect Projected(Bounds bounds, Camera camera) =>
+            bounds.Projected(camera, static (eye, corner) => eye.WorldToScreen(corner)) ?? default;
     }
 }

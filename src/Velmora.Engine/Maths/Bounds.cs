@@ -32,6 +32,23 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
     public Vector3 Corner(int index) =>
         new((index & 1) == 0 ? Min.X : Max.X, (index & 2) == 0 ? Min.Y : Max.Y, (index & 4) == 0 ? Min.Z : Max.Z);
 
+    /// <summary>
+    /// The rectangle around the eight corners as <paramref name="project"/> lays them out, whose Z is the depth before
+    /// the eye; none where a corner lies behind it.
+    /// </summary>
+    public Rect? Projected<TOnto>(TOnto onto, Func<TOnto, Vector3, Vector3> project)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var projected = project(onto, Corner(corner));
+            if (projected.Z <= 0)
+                return null;
+            (min, max) = (Vector2.Min(min, projected.AsVector2()), Vector2.Max(max, projected.AsVector2()));
+        }
+        return Rect.FromMinMax(min, max);
+    }
+
     /// <summary>The smallest such box around this one after it has been moved, turned and scaled.</summary>
     public Bounds Transformed(in Matrix4x4 matrix) =>
         new(

@@ -76,16 +76,7 @@ public partial class EnemyUnit
             position + (BodyBounds.Min.Y * Vector3.Up) - reach,
             position + (BodyBounds.Max.Y * Vector3.Up) + reach
         );
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        var projector = hud.UiProjector;
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var onCanvas = projector.WorldToUi(space.Corner(corner));
-            if (onCanvas.Z <= 0)
-                return null;
-            (min, max) = (Vector2.Min(min, onCanvas.AsVector2()), Vector2.Max(max, onCanvas.AsVector2()));
-        }
-        return Rect.FromMinMax(min, max);
+        return space.Projected(hud.UiProjector, static (projector, corner) => projector.WorldToUi(corner));
     }
 
     /// <summary>
