@@ -9,8 +9,10 @@ internal sealed class Comparison(string screen, string? pictures)
 {
     /// <summary>
     /// By which a colour may differ. Where two or more see-through layers, such as a popup's dimmed backdrop and its
-    /// panel's soft shadow, lie over the scene or over a graphic that changes, the held way blends them together first
-    /// and lays the result over what lies under, and each rounds to a level at other points than the straight way.
+    /// panel's soft shadow, lie over the scene, the held picture keeps their blend and its opacity each rounded to a
+    /// level, and laying it over the scene rounds once more, all at full weight; the straight way rounds after each
+    /// layer, and each later layer shrinks what the earlier roundings left. Where a stack starts from an opaque layer
+    /// the two round alike, bit for bit; a picture of more than eight bits a channel would round like neither.
     /// </summary>
     private const int Tolerance = 2;
 
