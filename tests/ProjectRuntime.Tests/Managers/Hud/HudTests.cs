@@ -4,6 +4,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Resource;
@@ -98,8 +99,9 @@ public class HudTests
         Assert.Equal(start.X + 100, crosshair.AnchoredPosition.X, tolerance: 0.5f);
         game.Drag(new(500, -700));
 
-        // At the right edge, and 15 % of the canvas's height above its bottom.
-        Assert.Equal(new Vector2(540, -672), Vector2.Round(OnCanvas(crosshair)));
+        // Whole at the right edge, half the 152-unit reticle swollen by a shot in from it, and 15 % of the canvas's height
+        // above its bottom.
+        Assert.Equal(new Vector2(540 - 88, -672), Vector2.Round(OnCanvas(crosshair)));
         game.Release();
         Assert.True(PlayerUnit.Instance.IsDodgeActivated);
     }
@@ -125,6 +127,28 @@ public class HudTests
         Assert.DoesNotContain(bars, bar => bar.Overlaps(reticle));
         // Though it reaches up to just under them.
         Assert.InRange(bars.Min(bar => bar.Y) - reticle.YMax, 0, 40);
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    [InlineData(-1, 1)]
+    [InlineData(1, 1)]
+    [InlineData(1, -1)]
+    public void However_far_the_crosshair_is_dragged_it_stays_whole_on_screen(int across, int up)
+    {
+        using var game = TestGame.InEmptyBattle();
+
+        game.Press(s_middle);
+        game.Drag(new(across * 900, up * 1200));
+
+        // The middle of the reticle stays half its size, swollen by a shot, inside each edge of the screen.
+        var middle = TestEngine.ScreenAreaOf(Hud.UICrossHair.GetInChildren<Image>()!).Center;
+        var room = 152 * 1.16f / 2 * Screen.Width / Hud.CanvasRect.Size.X;
+        Assert.InRange(middle.X, room - 0.5f, Screen.Width - room + 0.5f);
+        Assert.InRange(middle.Y, room - 0.5f, Screen.Height - room + 0.5f);
+        // Though it reaches the side it was dragged to.
+        Assert.Equal(across < 0 ? room : Screen.Width - room, middle.X, tolerance: 1);
     }
 
     private static Vector2 OnCanvas(UiRect rect) => Hud.CanvasRect.InverseTransformPoint(rect.Position).AsVector2();
