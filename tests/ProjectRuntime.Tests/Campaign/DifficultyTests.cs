@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Testing.Bots;

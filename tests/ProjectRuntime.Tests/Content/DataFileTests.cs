@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using Velmora.Content;
 using Velmora.Content.Icons;
 using Velmora.Content.Tables;

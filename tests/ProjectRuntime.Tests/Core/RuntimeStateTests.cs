@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 
 namespace ProjectRuntime.Tests.Core;

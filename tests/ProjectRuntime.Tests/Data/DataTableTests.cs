@@ -1,5 +1,3 @@
-using ProjectRuntime.Data;
-
 namespace ProjectRuntime.Tests.Data;
 
 public sealed class DataTableTests : IDisposable

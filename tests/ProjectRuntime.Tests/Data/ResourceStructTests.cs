@@ -1,4 +1,3 @@
-using ProjectRuntime.Managers;
 using static ProjectRuntime.Data.ResourceStruct;
 
 namespace ProjectRuntime.Tests.Data;

@@ -1,6 +1,3 @@
-using ProjectRuntime.Data;
-using ProjectRuntime.Managers;
-
 namespace ProjectRuntime.Tests.Managers;
 
 public sealed class TextFormatTests

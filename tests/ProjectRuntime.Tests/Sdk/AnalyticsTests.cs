@@ -1,4 +1,3 @@
-using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using quenmoor;
 using quenmoor.Offline;

@@ -1,4 +1,3 @@
-using ProjectRuntime.Managers;
 using ProjectRuntime.Sdk;
 using quenmoor;
 using quenmoor.Offline;

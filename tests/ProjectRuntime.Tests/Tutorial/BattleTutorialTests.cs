@@ -1,11 +1,9 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Collectables;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;

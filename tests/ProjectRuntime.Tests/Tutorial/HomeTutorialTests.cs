@@ -1,8 +1,6 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Tutorial;
 using Velmora.Content.Tutorials;
 using Velmora.Engine.Ui;

@@ -1,5 +1,4 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Tutorial;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;

@@ -1,5 +1,3 @@
-using Velmora.Desktop.Graphics.Ui;
-
 namespace Velmora.Desktop.Tests.Graphics;
 
 public class PictureInkTests

@@ -1,5 +1,3 @@
-using Velmora.Desktop.Graphics;
-
 namespace Velmora.Desktop.Tests.Graphics;
 
 public class PixelMaskTests

@@ -1,5 +1,3 @@
-using Velmora.Desktop.Graphics;
-using Velmora.Desktop.Graphics.Ui;
 using Velmora.Engine.Rendering;
 
 namespace Velmora.Desktop.Tests.Graphics;

@@ -1,6 +1,3 @@
-using Velmora.Desktop.Graphics;
-using Velmora.Desktop.Graphics.Ui;
-
 namespace Velmora.Desktop.Tests.Graphics;
 
 public class UiCoverTests

@@ -1,5 +1,3 @@
-using Velmora.Desktop.Host;
-
 namespace Velmora.Desktop.Tests.Host;
 
 public class RasteriserConfinementTests

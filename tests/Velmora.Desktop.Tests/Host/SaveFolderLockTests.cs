@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Velmora.Desktop.Host;
 using Velmora.Engine.Platform;
 using Velmora.Testing;
 

@@ -1,6 +1,3 @@
-using Velmora.Desktop.Graphics;
-using Velmora.Desktop.Host;
-
 namespace Velmora.Desktop.Tests.Host;
 
 public class SoftwareSettingsTests

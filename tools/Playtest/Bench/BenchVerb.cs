@@ -4,7 +4,6 @@ using Playtest.Window;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
-using Velmora.Testing;
 
 namespace Playtest.Bench;
 

@@ -1,5 +1,4 @@
 using Velmora.Engine.Platform;
-using Velmora.Testing;
 
 namespace Playtest.Bench;
 

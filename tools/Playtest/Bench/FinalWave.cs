@@ -2,7 +2,6 @@ using Playtest.Campaign;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using Velmora.Engine.Audio;
-using Velmora.Testing;
 using Velmora.Testing.Bots;
 
 namespace Playtest.Bench;

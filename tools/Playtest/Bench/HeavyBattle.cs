@@ -6,7 +6,6 @@ using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Audio;
 using Velmora.Engine.Input;
 using Velmora.Engine.Platform;
-using Velmora.Testing;
 
 namespace Playtest.Bench;
 

@@ -1,7 +1,6 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Platform;
-using Velmora.Testing;
 
 namespace Playtest.Bench;
 

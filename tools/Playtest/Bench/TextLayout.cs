@@ -1,7 +1,6 @@
 using Velmora.Content.Tables;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Ui;
-using Velmora.Testing;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
 namespace Playtest.Bench;

@@ -1,6 +1,5 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
-using Velmora.Testing;
 using Velmora.Testing.Bots;
 
 namespace Playtest.Campaign;

@@ -1,5 +1,3 @@
-using Velmora.Testing;
-
 namespace Playtest.Crash;
 
 /// <summary>One thing a player does.</summary>

@@ -10,7 +10,6 @@ using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Content.Tutorials;
 using Velmora.Engine;
-using Velmora.Testing;
 using ZunRuntime.Application.Manager.Panel;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;

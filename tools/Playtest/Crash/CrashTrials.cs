@@ -1,7 +1,6 @@
 using Playtest.Bench;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Platform;
-using Velmora.Testing;
 using ZunRuntime.ConfigDb;
 
 namespace Playtest.Crash;

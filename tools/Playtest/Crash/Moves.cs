@@ -1,7 +1,6 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
-using Velmora.Testing;
 using ZunRuntime.Application.Manager.Panel;
 
 namespace Playtest.Crash;

@@ -3,7 +3,6 @@ using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using Velmora.Desktop.Host;
 using Velmora.Engine.Platform;
-using Velmora.Testing;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
 namespace Playtest.Crash;

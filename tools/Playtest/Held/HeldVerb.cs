@@ -1,6 +1,5 @@
 using Playtest.Bench;
 using Velmora.Desktop.Host;
-using Velmora.Testing;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
 namespace Playtest.Held;

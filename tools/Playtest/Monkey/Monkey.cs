@@ -5,7 +5,6 @@ using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Input;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Ui;
-using Velmora.Testing;
 using Velmora.Testing.Bots;
 
 namespace Playtest.Monkey;

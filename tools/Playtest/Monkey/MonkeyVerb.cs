@@ -1,5 +1,4 @@
 using ProjectRuntime.Managers;
-using Velmora.Testing;
 
 namespace Playtest.Monkey;
 

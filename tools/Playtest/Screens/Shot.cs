@@ -1,5 +1,3 @@
-using Velmora.Testing;
-
 namespace Playtest.Screens;
 
 /// <summary>One picture. <paramref name="Stage"/> gets a fresh game, and plays it to the moment that is to be shown.</summary>

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using ProjectRuntime.Managers;
 using Velmora.Engine.Platform;
-using Velmora.Testing;
 using ZunRuntime.ConfigDb;
 
 namespace Playtest.Window;

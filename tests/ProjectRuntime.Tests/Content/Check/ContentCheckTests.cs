@@ -1,5 +1,3 @@
-using ProjectRuntime.Data;
-
 namespace ProjectRuntime.Tests.Content.Check;
 
 public class ContentCheckTests

@@ -1,7 +1,5 @@
 using System.Globalization;
 using ProjectRuntime.Core;
-using ProjectRuntime.Data;
-using ProjectRuntime.Managers;
 using Velmora.Content.Tables;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Rendering;

@@ -1,4 +1,3 @@
-using ProjectRuntime.Managers;
 using Velmora.Content.Kit;
 using Velmora.Engine.Ui;
 using ZunRuntime.Extensions.Click;

@@ -1,6 +1,4 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Tests.Content.Check;
 using Velmora.Engine.Assets;
 

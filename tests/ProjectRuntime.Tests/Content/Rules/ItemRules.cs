@@ -1,5 +1,4 @@
 using ProjectRuntime.Core.Solvane;
-using ProjectRuntime.Data;
 using ProjectRuntime.Tests.Content.Check;
 
 namespace ProjectRuntime.Tests.Content.Rules;

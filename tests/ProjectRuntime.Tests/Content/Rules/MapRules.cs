@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Tests.Content.Check;

@@ -1,7 +1,5 @@
 using ProjectRuntime.Core.Solvane;
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Tests.Content.Check;
 
 namespace ProjectRuntime.Tests.Content.Rules;

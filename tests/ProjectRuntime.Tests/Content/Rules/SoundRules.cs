@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using ProjectRuntime.Data;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Tests.Content.Check;
 

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using ProjectRuntime.Data;
 using ProjectRuntime.Tests.Content.Check;
 using Velmora.Content.Tables;
 

@@ -1,5 +1,3 @@
-using ProjectRuntime.Data;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Tests.Content.Check;
 using ProjectRuntime.Tutorial;
 using Velmora.Content.Tutorials;

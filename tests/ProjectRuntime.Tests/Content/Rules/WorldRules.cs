@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.Tests.Content.Check;
 using Velmora.Content.Maps;
 

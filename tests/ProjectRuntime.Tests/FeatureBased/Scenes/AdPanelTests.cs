@@ -1,8 +1,6 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScTitle;
 using ProjectRuntime.FeatureBased.Tooltip;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Sdk;
 using quenmoor;
 using quenmoor.Offline;

@@ -1,7 +1,5 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
-using ProjectRuntime.Managers;
 using Velmora.Content.Kit;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes;

@@ -1,5 +1,4 @@
 using ProjectRuntime.Core;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Rendering;
 

@@ -1,5 +1,3 @@
-using ProjectRuntime.Data;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using quenmoor.Offline;
 using quenmoor.Platform;

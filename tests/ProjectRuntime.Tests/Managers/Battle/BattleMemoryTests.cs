@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Assets;

@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.Managers.Battle;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
 

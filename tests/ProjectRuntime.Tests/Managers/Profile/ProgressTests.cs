@@ -1,6 +1,4 @@
 using ProjectRuntime.Core.Solvane;
-using ProjectRuntime.Data;
-using ProjectRuntime.Managers;
 
 namespace ProjectRuntime.Tests.Managers.Profile;
 

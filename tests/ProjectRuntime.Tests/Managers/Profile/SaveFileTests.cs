@@ -1,7 +1,5 @@
 using System.Text.Json;
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;
 using Velmora.Engine.Platform;
 

@@ -1,7 +1,5 @@
 using System.Reflection;
 using System.Text.Json.Nodes;
-using ProjectRuntime.Data;
-using ProjectRuntime.Managers;
 using Velmora.Engine.Platform;
 
 namespace ProjectRuntime.Tests.Managers.Profile;

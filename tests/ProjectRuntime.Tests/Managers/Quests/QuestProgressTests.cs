@@ -1,6 +1,4 @@
 using ProjectRuntime.Core.Solvane;
-using ProjectRuntime.Data;
-using ProjectRuntime.Managers;
 using static ProjectRuntime.Data.AchievementQuestType;
 using static ProjectRuntime.Managers.EnumAchievementStatus;
 

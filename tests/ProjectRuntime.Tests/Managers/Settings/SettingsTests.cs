@@ -1,6 +1,4 @@
 using ProjectRuntime.Core;
-using ProjectRuntime.Data;
-using ProjectRuntime.Managers;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Text;
 

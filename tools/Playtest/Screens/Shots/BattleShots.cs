@@ -4,7 +4,6 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Platform;
-using Velmora.Testing;
 using ZunRuntime.Application.Manager.Panel;
 
 namespace Playtest.Screens.Shots;

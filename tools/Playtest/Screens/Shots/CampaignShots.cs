@@ -1,5 +1,4 @@
 using ProjectRuntime.Data;
-using Velmora.Testing;
 using Velmora.Testing.Bots;
 
 namespace Playtest.Screens.Shots;

@@ -1,6 +1,5 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
-using Velmora.Testing;
 
 namespace Playtest.Screens.Shots;
 

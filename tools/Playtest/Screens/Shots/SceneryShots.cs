@@ -1,6 +1,5 @@
 using Velmora.Content.Maps;
 using Velmora.Engine.Assets;
-using Velmora.Testing;
 
 namespace Playtest.Screens.Shots;
 

@@ -5,7 +5,6 @@ using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using Velmora.Content.Kit;
 using Velmora.Engine.Ui;
-using Velmora.Testing;
 using static Velmora.Content.Kit.Widgets;
 
 namespace Playtest.Screens.Shots;

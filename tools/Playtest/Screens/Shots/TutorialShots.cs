@@ -1,5 +1,4 @@
 using Velmora.Content.Tutorials;
-using Velmora.Testing;
 
 namespace Playtest.Screens.Shots;
 

@@ -2,7 +2,6 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Content.Effects;
-using Velmora.Testing;
 
 namespace Playtest.Screens.Shots;
 

@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle.Collectables;
 using ProjectRuntime.FeatureBased.Battle.Skills;
 using ProjectRuntime.Managers.Battle;

@@ -1,5 +1,4 @@
 using ProjectRuntime.Core.Solvane;
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Presentation;
 using ProjectRuntime.Managers.Battle;

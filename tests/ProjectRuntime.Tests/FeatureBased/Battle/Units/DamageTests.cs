@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ZunRuntime.Application.Manager.Resource;
 using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;

@@ -1,6 +1,5 @@
 using ProjectRuntime.Core.Solvane.Facing;
 using ProjectRuntime.Core.Solvane.Sorting;
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Indicators;
 using ProjectRuntime.FeatureBased.Battle.Presentation;

@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;
 
 namespace ProjectRuntime.Tests.FeatureBased.Battle.Units;

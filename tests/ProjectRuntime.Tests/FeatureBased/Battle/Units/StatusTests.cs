@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using Velmora.Content.Kit;
 using static ProjectRuntime.Data.StatusEffectEnum;
 using static ProjectRuntime.Tests.FeatureBased.Battle.Units.Fixtures;

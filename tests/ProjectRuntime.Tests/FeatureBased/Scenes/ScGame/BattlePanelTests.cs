@@ -1,10 +1,8 @@
 using ProjectRuntime.Core.Solvane;
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Cards;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using ZunRuntime.Application.Manager.Panel;

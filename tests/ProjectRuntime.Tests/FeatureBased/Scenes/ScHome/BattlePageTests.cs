@@ -1,8 +1,6 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
-using ProjectRuntime.Managers;
 using quenmoor.Offline;
 using quenmoor.Platform;
 using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;

@@ -1,4 +1,3 @@
-using ProjectRuntime.Managers;
 using Velmora.Engine.Input;
 using Velmora.Engine.Ui;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;

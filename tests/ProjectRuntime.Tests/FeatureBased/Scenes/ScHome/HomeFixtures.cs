@@ -1,6 +1,5 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
-using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
 

@@ -1,4 +1,3 @@
-using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.Garage;
 using Velmora.Engine.Ui;
