@@ -76,7 +76,8 @@ public sealed class FrameRenderer
     /// next scene gathered and laid out, which is work the rasteriser is not needed for; and it is shown only after
     /// the next UI has been gathered. Showing it waits for all that has been sent, so it comes before the next scene is;
     /// all but that scene's shadow map, which the driver's thread can lay out while the rasteriser's are still filling
-    /// in the last scene.
+    /// in the last scene. A picture whose UI hides the scene has nothing to wait for, and is sent whole when it is
+    /// started, so that it is filled in while the loop sleeps and its showing waits for nothing.
     /// </remarks>
     /// <param name="show">Hands the window's picture to the display.</param>
     /// <returns>Whether it started a picture.</returns>
@@ -165,7 +166,10 @@ public sealed class FrameRenderer
         return fingerprint.Value;
     }
 
-    /// <summary>Sends the scene, and leaves its finishing, the UI and the capture to <see cref="FinishPicture"/>.</summary>
+    /// <summary>
+    /// Sends the scene, and leaves its finishing, the UI and the capture to <see cref="FinishPicture"/>; or, where there
+    /// is no scene, sends the UI.
+    /// </summary>
     private void Start(Viewport output)
     {
         Submitted.Reset();
@@ -174,12 +178,16 @@ public sealed class FrameRenderer
         if (!_ui.HidesScene && Camera.Main is { } camera)
             scene = DrawScene(camera, output, cover);
         else
+        {
+            // Sent just before the picture is shown, the title's slow layers would make it late whenever they are due.
             ClearMargins(output);
+            _ui.DrawScreen(output);
+        }
         _unfinished = new Picture(output, scene, ScreenCapture.IsRequested, Submitted.SoFar + _sentAhead);
         _sentAhead = default;
     }
 
-    /// <summary>Brings the last scene sent to the window and draws the UI over it.</summary>
+    /// <summary>Brings the last scene sent to the window and draws the UI over it, where the UI was not sent already.</summary>
     /// <returns>Whether there is a picture to show.</returns>
     private bool FinishPicture()
     {
@@ -188,12 +196,15 @@ public sealed class FrameRenderer
 
         _unfinished = null;
         Submitted.Reset();
-        if (picture.Scene is { IsDirect: false } scene)
+        if (picture.Scene is { } scene)
         {
-            ClearMargins(picture.Output);
-            FinishScene(scene, picture.Output);
+            if (!scene.IsDirect)
+            {
+                ClearMargins(picture.Output);
+                FinishScene(scene, picture.Output);
+            }
+            _ui.DrawScreen(picture.Output);
         }
-        _ui.DrawScreen(picture.Output);
         _scene.EndFrame();
         if (picture.IsCaptured && ScreenCapture.IsRequested)
             ScreenCapture.Deliver(ReadPicture(picture.Output));
