@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Velmora.Desktop.Graphics.Ui;
 using Velmora.Engine.Rendering;
@@ -23,6 +24,9 @@ public sealed class FrameRenderer
     /// <summary>For a scene of the output's size, which it reads only in whole texels.</summary>
     private readonly ScreenPass _finishInTexels;
     private readonly PixelBox[] _wholeOutput = new PixelBox[1];
+
+    /// <summary>Where the UI lets the last scene sent show, as it was when the scene was drawn.</summary>
+    private readonly List<PixelBox> _shownBoxes = [];
 
     private ulong? _shown;
     private Camera? _gathered;
@@ -76,8 +80,9 @@ public sealed class FrameRenderer
     /// next scene gathered and laid out, which is work the rasteriser is not needed for; and it is shown only after
     /// the next UI has been gathered. Showing it waits for all that has been sent, so it comes before the next scene is;
     /// all but that scene's shadow map, which the driver's thread can lay out while the rasteriser's are still filling
-    /// in the last scene. A picture whose UI hides the scene has nothing to wait for, and is sent whole when it is
-    /// started, so that it is filled in while the loop sleeps and its showing waits for nothing.
+    /// in the last scene. What needs nothing of the scene is sent when the picture is started, to be filled in while
+    /// the loop sleeps rather than in the time that showing the picture waits: the held picture of the UI, brought up
+    /// to date after the scene is sent, and where the UI hides the scene, all of the picture.
     /// </remarks>
     /// <param name="show">Hands the window's picture to the display.</param>
     /// <returns>Whether it started a picture.</returns>
@@ -176,7 +181,10 @@ public sealed class FrameRenderer
         var cover = _ui.PlanScreen(output);
         UnfinishedScene? scene = null;
         if (!_ui.HidesScene && Camera.Main is { } camera)
+        {
             scene = DrawScene(camera, output, cover);
+            _ui.UpdateHeld(output);
+        }
         else
         {
             // Sent just before the picture is shown, the title's slow layers would make it late whenever they are due.
@@ -267,7 +275,10 @@ public sealed class FrameRenderer
         }
 
         var vignette = camera.IsGraded ? RenderWorld.Current.Atmosphere?.Vignette ?? 0 : 0;
-        return new UnfinishedScene(target, isDirect, pipeline.Antialiasing, vignette, cover);
+        _shownBoxes.Clear();
+        if (cover is not null)
+            _shownBoxes.AddRange(cover.Shown);
+        return new UnfinishedScene(target, isDirect, pipeline.Antialiasing, vignette, IsCovered: cover is not null);
     }
 
     /// <summary>The scene's pixels along a side of the window's picture.</summary>
@@ -311,8 +322,8 @@ public sealed class FrameRenderer
     /// <summary>The boxes of the output that the scene shows in: where its UI lets it, or all of it.</summary>
     private ReadOnlySpan<PixelBox> Shown(in UnfinishedScene scene, Viewport output)
     {
-        if (scene.Cover is { } cover)
-            return cover.Shown;
+        if (scene.IsCovered)
+            return CollectionsMarshal.AsSpan(_shownBoxes);
         _wholeOutput[0] = new PixelBox(0, 0, output.Width, output.Height);
         return _wholeOutput;
     }
@@ -333,12 +344,12 @@ public sealed class FrameRenderer
         Submitted Submitted
     );
 
-    /// <param name="Cover">Where the UI of the same picture hides the scene; it holds until the picture is finished.</param>
+    /// <param name="IsCovered">Whether the UI of the same picture hides some of the scene.</param>
     private readonly record struct UnfinishedScene(
         Viewport Target,
         bool IsDirect,
         bool IsSmoothed,
         float Vignette,
-        UiCover? Cover
+        bool IsCovered
     );
 }
