@@ -27,7 +27,6 @@ internal sealed class UiRenderer
     private readonly StreamBuffer<UiVertex> _quads;
     private readonly List<PlacedGraphic> _graphics = [];
     private readonly Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> _drawPlaces;
-    private readonly Action<UiBatcher, Viewport> _drawWhole;
     private readonly PictureLayer _layPicture;
     private Viewport _output;
     private bool _isPlanned;
@@ -48,7 +47,7 @@ internal sealed class UiRenderer
         (_plain, _tinted) = (ShaderProgram.Load(gl, "Ui", "PLAIN"), ShaderProgram.Load(gl, "Ui"));
         (_greyed, _laid) = (ShaderProgram.Load(gl, "Ui", "GREYED"), ShaderProgram.Load(gl, "Ui", "LAID"));
         _quads = new StreamBuffer<UiVertex>(gl, slices, new VertexLayout(4, 3, 4));
-        (_drawPlaces, _drawWhole, _layPicture) = (Draw, Draw, LayPicture);
+        (_drawPlaces, _layPicture) = (Draw, LayPicture);
     }
 
     /// <summary>How the last screen canvases drawn were brought to the output.</summary>
@@ -99,7 +98,7 @@ internal sealed class UiRenderer
             fingerprint.Add(batcher.Vertices);
             fingerprint.Add(batcher.Batches);
         }
-        _backdrop?.AddTo(ref fingerprint, _output);
+        _backdrop?.AddTo(ref fingerprint, _output, _screen);
     }
 
     /// <summary>Draws into the scene's target, whose depth hides what stands behind a mesh.</summary>
@@ -140,7 +139,7 @@ internal sealed class UiRenderer
         var laysHeld = _laysHeld == true;
         (_isPlanned, _laysHeld) = (false, null);
         _gl.Disable(EnableCap.DepthTest);
-        _backdrop?.Draw(output, _drawWhole, _screen, _layPicture);
+        _backdrop?.Draw(output, _drawPlaces, _layPicture);
         if (laysHeld)
             LayPicture(_held!.Texture, output, [new PixelBox(0, 0, output.Width, output.Height)], isOpaque: false);
         else
