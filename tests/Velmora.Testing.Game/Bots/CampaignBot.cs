@@ -77,7 +77,7 @@ public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
     {
         game.RunUntil(() => Battlefield.IsLive && game.Battle.IsSetupComplete);
         var start = Clock.UnscaledTime;
-        var goldLeft = Gold;
+        var (goldLeft, pointsLeft) = (Gold, game.Profile.GetUserItemCount(Currency.TalentPoint));
         var bot = new BattleBot(game, _reflexes);
         var isWon = bot.PlayToTheEnd();
         var gearLevel = game.Profile.GetSlotLevel(SlotType.WEAPON_1);
@@ -93,7 +93,7 @@ public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
             goldLeft,
             gearLevel < DGearUpgCost.GetMaxGearLevel() ? DGearUpgCost.GetDataById(gearLevel)!.GoldNeededToLevel : 0,
             GoldPaid: 0,
-            game.Profile.GetUserItemCount(Currency.TalentPoint),
+            pointsLeft,
             bot.Crowding.CrowdedLooks,
             bot.Crowding.Looks
         );

@@ -218,6 +218,9 @@ internal static class BattleHud
 
     private const float ReticleSize = 152;
 
+    /// <summary>How much a shot swells the reticle for a moment.</summary>
+    private const float RecoilScale = 1.16f;
+
     /// <summary>
     /// How far below the canvas's middle the crosshair's reach is anchored: far enough that the reach's top, half the
     /// canvas above it, leaves the whole reticle clear of the wave's bars across the top. The globals'
@@ -232,13 +235,13 @@ internal static class BattleHud
     {
         var recoil = new AnimatorController()
             .State("Still")
-            .State("Shot", new AnimationClip(0.1f).Scale("", Curve.Smooth((0, 1.16f), (0.1f, 1))))
+            .State("Shot", new AnimationClip(0.1f).Scale("", Curve.Smooth((0, RecoilScale), (0.1f, 1))))
             .When("Still", "Shot", 0, Condition.Trigger("Shoot"))
             .AtEnd("Shot", "Still");
         var root = Box(Icon("hud/crosshair", ReticleSize).At(Anchor.Center).Animated(recoil, out _))
             .Named("Crosshair")
-            // The reticle's own size keeps it whole at the canvas's edges.
-            .Size(ReticleSize)
+            // Its size when swollen by a shot keeps the reticle whole at the canvas's edges, even under fire.
+            .Size(ReticleSize * RecoilScale)
             .At(Anchor.Center, y: 40 + CrosshairReachDrop);
         root.With(crosshair = new UICrossHair { RectT = root });
         return Box(root).Named("Crosshair reach").Fill(top: CrosshairReachDrop, bottom: -CrosshairReachDrop);

@@ -99,8 +99,9 @@ public class HudTests
         Assert.Equal(start.X + 100, crosshair.AnchoredPosition.X, tolerance: 0.5f);
         game.Drag(new(500, -700));
 
-        // Whole at the right edge, half the 152-unit reticle in from it, and 15 % of the canvas's height above its bottom.
-        Assert.Equal(new Vector2(540 - 76, -672), Vector2.Round(OnCanvas(crosshair)));
+        // Whole at the right edge, half the 152-unit reticle swollen by a shot in from it, and 15 % of the canvas's height
+        // above its bottom.
+        Assert.Equal(new Vector2(540 - 88, -672), Vector2.Round(OnCanvas(crosshair)));
         game.Release();
         Assert.True(PlayerUnit.Instance.IsDodgeActivated);
     }
@@ -141,11 +142,13 @@ public class HudTests
         game.Press(s_middle);
         game.Drag(new(across * 900, up * 1200));
 
-        var reticle = TestEngine.ScreenAreaOf(Hud.UICrossHair.GetInChildren<Image>()!);
-        Assert.InRange(reticle.X, -0.5f, Screen.Width - reticle.Width + 0.5f);
-        Assert.InRange(reticle.Y, -0.5f, Screen.Height - reticle.Height + 0.5f);
+        // The middle of the reticle stays half its size, swollen by a shot, inside each edge of the screen.
+        var middle = TestEngine.ScreenAreaOf(Hud.UICrossHair.GetInChildren<Image>()!).Center;
+        var room = 152 * 1.16f / 2 * Screen.Width / Hud.CanvasRect.Size.X;
+        Assert.InRange(middle.X, room - 0.5f, Screen.Width - room + 0.5f);
+        Assert.InRange(middle.Y, room - 0.5f, Screen.Height - room + 0.5f);
         // Though it reaches the side it was dragged to.
-        Assert.Equal(across < 0 ? 0 : Screen.Width, across < 0 ? reticle.X : reticle.XMax, tolerance: 1);
+        Assert.Equal(across < 0 ? room : Screen.Width - room, middle.X, tolerance: 1);
     }
 
     private static Vector2 OnCanvas(UiRect rect) => Hud.CanvasRect.InverseTransformPoint(rect.Position).AsVector2();
