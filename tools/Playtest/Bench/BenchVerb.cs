@@ -188,7 +188,8 @@ internal static class BenchVerb
     {
         using var game = LateProfile.Load();
         game.DrainsWritesEachStep = false;
-        var battle = SettleAtTheGamesPace(new HeavyBattle(game, scale));
+        using var mixing = new MixingThread();
+        var battle = SettleAtTheGamesPace(new HeavyBattle(game, scale, mixing));
         var (frames, enemies, shots, enemyShots, earlierKills) = (new Samples(), 0.0, 0.0, 0.0, battle.Kills);
         var earlierPickUps = battle.PickUps;
         for (var i = 0; i < SimulatedFrames; i++)
