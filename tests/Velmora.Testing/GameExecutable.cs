@@ -7,14 +7,25 @@ public static class GameExecutable
 {
     private static readonly DirectoryInfo s_ownBuild = new(AppContext.BaseDirectory);
 
-    /// <summary>The game's own build, beside the caller's. A copy in the caller's folder is not precompiled.</summary>
+    private static string? s_chosen;
+
+    /// <summary>
+    /// The game's own build, beside the caller's, unless another was chosen. A copy in the caller's folder is not
+    /// precompiled.
+    /// </summary>
     public static string Path =>
-        System.IO.Path.Combine(
+        s_chosen
+        ?? System.IO.Path.Combine(
             s_ownBuild.Parent!.Parent!.FullName,
             "Velmora.Desktop",
             s_ownBuild.Name,
             "Velmora.Desktop.dll"
         );
+
+    /// <summary>Runs another build of the game from now on, such as an older one to compare with.</summary>
+    /// <param name="path">Of its <c>Velmora.Desktop.dll</c>.</param>
+    public static void Choose(string path) =>
+        s_chosen = File.Exists(path) ? System.IO.Path.GetFullPath(path) : throw new FileNotFoundException(null, path);
 
     /// <summary>The game with its data folder under <paramref name="dataHome"/>, its output read by the caller.</summary>
     public static ProcessStartInfo StartInfo(string dataHome) =>

@@ -8,7 +8,7 @@ namespace Velmora.Content.Tables;
 public static class ChineseWords
 {
     public static readonly string[] MissingFromDictionary = (
-        "无人机 無人機 掠夺者 掠奪者 通行证 通行證 一键 一鍵 下一级 下一級 准星 準星 出战 出戰 "
+        "无人机 無人機 加特林 掠夺者 掠奪者 通行证 通行證 一键 一鍵 下一级 下一級 准星 準星 出战 出戰 "
         + "击毁 擊毀 变强 變強 后备箱 尖刺 已满 已滿 "
         + "解锁 解鎖 开箱 開箱 开火 開火 扫射 掃射 扫荡 掃蕩 护甲 護甲 拖动 拖曳 挂机 掛機 撞角 敬请 敬請 "
         + "旋翼 无需 無需 星级 星級 暴击 暴擊 暴雪 松手 鬆手 波次 浅滩 淺灘 涂层 塗層 满级 滿級 点击 "

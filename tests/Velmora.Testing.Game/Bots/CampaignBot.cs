@@ -19,6 +19,10 @@ public sealed record BattleReport(
     float LowestHealth,
     int Talents,
     int GearLevel,
+    int GoldLeft,
+    int GoldToNextLevel,
+    int GoldPaid,
+    int TalentPointsLeft,
     int CrowdedLooks,
     int Looks
 );
@@ -36,6 +40,8 @@ public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
     private readonly Reflexes _reflexes = reflexes ?? new();
     private int _battles;
 
+    private int Gold => game.Profile.GetUserItemCount(Currency.Gold);
+
     private static bool IsAtHome => SceneManager.Instance.CurrentScene is ScHome;
 
     /// <summary>Plays on through the next battle, and back to the home scene.</summary>
@@ -51,7 +57,7 @@ public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
         }
 
         var report = Fight();
-        LeaveSettlement();
+        report = report with { GoldPaid = LeaveSettlement() - report.GoldLeft };
         _battles++;
         return report;
     }
@@ -71,8 +77,10 @@ public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
     {
         game.RunUntil(() => Battlefield.IsLive && game.Battle.IsSetupComplete);
         var start = Clock.UnscaledTime;
+        var goldLeft = Gold;
         var bot = new BattleBot(game, _reflexes);
         var isWon = bot.PlayToTheEnd();
+        var gearLevel = game.Profile.GetSlotLevel(SlotType.WEAPON_1);
         return new(
             Day: _battles / BattlesPerDay + 1,
             DWorld.GetWorldNumberById(game.Battle.WorldId),
@@ -81,15 +89,21 @@ public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
             Minutes: (Clock.UnscaledTime - start) / 60,
             bot.LowestHealth,
             game.Profile.UserTalentSkills.Count,
-            game.Profile.GetSlotLevel(SlotType.WEAPON_1),
+            gearLevel,
+            goldLeft,
+            gearLevel < DGearUpgCost.GetMaxGearLevel() ? DGearUpgCost.GetDataById(gearLevel)!.GoldNeededToLevel : 0,
+            GoldPaid: 0,
+            game.Profile.GetUserItemCount(Currency.TalentPoint),
             bot.Crowding.CrowdedLooks,
             bot.Crowding.Looks
         );
     }
 
-    private void LeaveSettlement()
+    /// <returns>The gold held once the battle is settled.</returns>
+    private int LeaveSettlement()
     {
         var settlement = game.AwaitResult();
+        var gold = Gold;
         game.RunUntil(
             () =>
             {
@@ -99,5 +113,6 @@ public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
             },
             description: "the settlement to lead home"
         );
+        return gold;
     }
 }

@@ -33,6 +33,8 @@ internal static class BenchVerb
                 ? SimulateFinalWaveHere()
                 : throw new UsageException($"--simulate takes {FinalWavePart}, not \"{apart}\".");
 
+        if (options.Text("game") is { } other)
+            GameExecutable.Choose(other);
         using var screen = VirtualScreen.StartIfNeeded();
         // Opened only for the parts that draw in it, so that the real executable's window stands alone.
         var bench = new Lazy<BenchWindow>(() => new BenchWindow());
@@ -48,6 +50,7 @@ internal static class BenchVerb
             ("simulation", MeasureSimulation),
             (FinalWavePart, into => MeasureFinalWave(bench.Value, into)),
             ("idle", into => IdleScreens.Measure(into, options.Number("runs", 1))),
+            ("large-screen", LargeScreen.Measure),
             ("text", TextLayout.Measure),
         ];
         foreach (var part in parts.Where(part => part.Name.StartsWith(options.Text("only") ?? "")))

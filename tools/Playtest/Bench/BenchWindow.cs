@@ -11,7 +11,8 @@ internal sealed class BenchWindow : IDisposable
     public const int Width = 540;
     public const int Height = Width * 16 / 9;
 
-    private readonly GameWindow _window = GameWindow.Open("Velmora bench");
+    // The environment's straight setting applies, so that the savings can be measured against the frames drawn whole.
+    private readonly GameWindow _window = GameWindow.Open("Velmora bench", RenderPath.LeftOut([]));
     private readonly FrameRenderer _renderer;
 
     public BenchWindow()

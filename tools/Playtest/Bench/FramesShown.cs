@@ -14,16 +14,31 @@ internal sealed partial record FramesShown(double Rate, int Asked, double Longes
     /// <returns>Null where no second was reported.</returns>
     public static FramesShown? Read(IEnumerable<string> lines)
     {
-        var seconds = lines.Select(line => Line().Match(line)).Where(match => match.Success).ToList();
+        var seconds = Seconds(lines);
         if (seconds.Count == 0)
             return null;
         return new FramesShown(
-            seconds.Average(second => Number(second, "rate")),
-            (int)Number(seconds[^1], "asked"),
-            seconds.Max(second => Number(second, "longest")),
-            seconds.Max(second => Number(second, "slow"))
+            seconds.Average(second => second.Rate),
+            seconds[^1].Asked,
+            seconds.Max(second => second.LongestGap),
+            seconds.Max(second => second.SlowSecondGap)
         );
     }
+
+    /// <summary>Each second that the game reported, as it reported it.</summary>
+    /// <remarks>Of one second, <see cref="SlowSecondGap"/> is the 95th percentile of its own gaps.</remarks>
+    public static List<FramesShown> Seconds(IEnumerable<string> lines) =>
+        [
+            .. lines
+                .Select(line => Line().Match(line))
+                .Where(match => match.Success)
+                .Select(second => new FramesShown(
+                    Number(second, "rate"),
+                    (int)Number(second, "asked"),
+                    Number(second, "longest"),
+                    Number(second, "slow")
+                )),
+        ];
 
     private static double Number(Match match, string group) =>
         double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);

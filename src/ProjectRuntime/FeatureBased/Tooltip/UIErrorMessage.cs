@@ -11,6 +11,7 @@ public sealed class UIErrorMessage : Component
 
     private string _key = "";
     private object?[] _args = [];
+    private string? _frameKey;
 
     public required Label MessageText { get; init; }
     public required Animator Animator { get; init; }
@@ -22,6 +23,17 @@ public sealed class UIErrorMessage : Component
     {
         (_key, _args) = (key, args);
         RefreshText();
+    }
+
+    /// <summary>
+    /// Sets the message within the words of another text, whose one placeholder it fills: a condition that is also a
+    /// quest's words, "Clear World 2", reads as what unlocks a feature, "Clear World 2 to unlock".
+    /// </summary>
+    public UIErrorMessage Within(string frameKey)
+    {
+        _frameKey = frameKey;
+        RefreshText();
+        return this;
     }
 
     /// <summary>
@@ -53,5 +65,10 @@ public sealed class UIErrorMessage : Component
         TooltipManager.Instance.HideCanvasIfEmpty();
     }
 
-    private void RefreshText() => MessageText.Text = LocalizationManager.Instance.Format(_key, _args);
+    private void RefreshText()
+    {
+        var texts = LocalizationManager.Instance;
+        var message = texts.Format(_key, _args);
+        MessageText.Text = _frameKey is null ? message : texts.Format(_frameKey, message);
+    }
 }

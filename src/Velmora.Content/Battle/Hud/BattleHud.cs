@@ -237,7 +237,8 @@ internal static class BattleHud
             .AtEnd("Shot", "Still");
         var root = Box(Icon("hud/crosshair", ReticleSize).At(Anchor.Center).Animated(recoil, out _))
             .Named("Crosshair")
-            .Size(0)
+            // The reticle's own size keeps it whole at the canvas's edges.
+            .Size(ReticleSize)
             .At(Anchor.Center, y: 40 + CrosshairReachDrop);
         root.With(crosshair = new UICrossHair { RectT = root });
         return Box(root).Named("Crosshair reach").Fill(top: CrosshairReachDrop, bottom: -CrosshairReachDrop);

@@ -1,7 +1,9 @@
+using ProjectRuntime.Managers;
 using Velmora.Content.Kit;
 using Velmora.Engine.Ui;
 using ZunRuntime.Extensions.Click;
 using static Velmora.Content.Kit.Widgets;
+using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
 namespace ProjectRuntime.Tests.Content.Kit;
 
@@ -130,21 +132,48 @@ public class WidgetTests
             Text("Lv 12").As(out var level),
             Text("Day 3").As(out var day),
             Text("10,000").As(out var count),
-            Text("2/2").As(out var pair),
             Text("Wave 1 / 5")
         );
         forms.Gather("EN", "garage");
 
-        (level.Text, day.Text, count.Text, pair.Text) = ("Lv 20", "Day 4", "10000/10000", "48.45K / 100");
+        (level.Text, day.Text, count.Text) = ("Lv 20", "Day 4", "10000");
         forms.Gather("EN", "stats");
-        (level.Text, day.Text, count.Text, pair.Text) = ("Level 3", "第 5 天", "10,000/10,000", "2/2");
+        (level.Text, day.Text, count.Text) = ("Level 3", "第 5 天", "10,000");
         forms.Gather("ZH_HANS", "home");
 
         Assert.Equal(
-            [
-                "EN: count labels are written 2 ways: \"#/#\" in garage: \"2/2\", \"#K / #\" in stats: \"48.45K / 100\"",
-                "EN: thousands labels are written 2 ways: \"#\" in stats: \"10000/10000\", \"#,###\" in garage: \"10,000\"",
-            ],
+            ["EN: thousands labels are written 2 ways: \"#\" in stats: \"10000\", \"#,###\" in garage: \"10,000\""],
+            forms.Faults()
+        );
+    }
+
+    [Fact]
+    public void A_count_is_reported_where_one_meaning_is_written_two_ways_and_not_where_two_meanings_differ()
+    {
+        using var game = new TestGame().GoHomeUnlocked();
+        game.OpenTab(LandingTab.Equip);
+        var texts = LocalizationManager.Instance;
+        var forms = new LabelForms();
+        Show(
+            game,
+            Text("LOC_PNL_RAID_CHANCES").As(out var raids),
+            Text(texts.Format("LOC_PNL_SHOP_PURCHASE_LIMIT", 1, 2)).As(out var limit),
+            Text("3 / 4").Named("Stray")
+        );
+        raids.Text = texts.Format("LOC_PNL_RAID_CHANCES", 3, 5);
+        forms.Gather("EN", "garage");
+
+        // The gold against the upgrade's price, "48.45K / 100", is a meaning of its own beside "Left today: 3/5".
+        Assert.Equal(
+            [$"a count by {SceneObject.Find("Stray")!} has no meaning listed for the audit, in garage: \"3 / 4\""],
+            forms.Faults()
+        );
+
+        limit.Text = "1 / 2 left";
+        forms.Gather("EN", "shop");
+        Assert.Contains(
+            "EN: count (left of an allowance) labels are written 2 ways: "
+                + "\"# / #\" in shop: \"1 / 2 left\", \"#/#\" in garage: \"Left today: 3/5\"",
             forms.Faults()
         );
     }

@@ -4,6 +4,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
+using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Resource;
@@ -98,8 +99,8 @@ public class HudTests
         Assert.Equal(start.X + 100, crosshair.AnchoredPosition.X, tolerance: 0.5f);
         game.Drag(new(500, -700));
 
-        // At the right edge, and 15 % of the canvas's height above its bottom.
-        Assert.Equal(new Vector2(540, -672), Vector2.Round(OnCanvas(crosshair)));
+        // Whole at the right edge, half the 152-unit reticle in from it, and 15 % of the canvas's height above its bottom.
+        Assert.Equal(new Vector2(540 - 76, -672), Vector2.Round(OnCanvas(crosshair)));
         game.Release();
         Assert.True(PlayerUnit.Instance.IsDodgeActivated);
     }
@@ -125,6 +126,26 @@ public class HudTests
         Assert.DoesNotContain(bars, bar => bar.Overlaps(reticle));
         // Though it reaches up to just under them.
         Assert.InRange(bars.Min(bar => bar.Y) - reticle.YMax, 0, 40);
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    [InlineData(-1, 1)]
+    [InlineData(1, 1)]
+    [InlineData(1, -1)]
+    public void However_far_the_crosshair_is_dragged_it_stays_whole_on_screen(int across, int up)
+    {
+        using var game = TestGame.InEmptyBattle();
+
+        game.Press(s_middle);
+        game.Drag(new(across * 900, up * 1200));
+
+        var reticle = TestEngine.ScreenAreaOf(Hud.UICrossHair.GetInChildren<Image>()!);
+        Assert.InRange(reticle.X, -0.5f, Screen.Width - reticle.Width + 0.5f);
+        Assert.InRange(reticle.Y, -0.5f, Screen.Height - reticle.Height + 0.5f);
+        // Though it reaches the side it was dragged to.
+        Assert.Equal(across < 0 ? 0 : Screen.Width, across < 0 ? reticle.X : reticle.XMax, tolerance: 1);
     }
 
     private static Vector2 OnCanvas(UiRect rect) => Hud.CanvasRect.InverseTransformPoint(rect.Position).AsVector2();

@@ -20,6 +20,8 @@ internal sealed class BattleShots : IShotList
             new("battle-night", game => Fight(Enter(game, wave: 3, world: 17), seconds: 6), HasText: false),
             new("battle-storm", game => Fight(Enter(game, wave: 3, world: 13), seconds: 6), HasText: false),
             new("battle-hud", game => Fight(Enter(game, wave: 3), seconds: 6)),
+            new("battle-crosshair-left", game => DragToTheSide(Enter(game, wave: 3), across: -1)),
+            new("battle-crosshair-right", game => DragToTheSide(Enter(game, wave: 3), across: 1)),
             new("battle-boss-banner", game => Enter(game, wave: 5).RunFor(0.8f)),
             new("battle-pause", game => Pause(game)),
             new("battle-pause-settings", game => game.Tap(Pause(game).SettingsToggle)),
@@ -62,6 +64,15 @@ internal sealed class BattleShots : IShotList
             if (game.Enemies.Where(TestGame.IsInView).MinBy(enemy => enemy.Transform.Position.Length()) is { } target)
                 game.AimAt(target.Transform.Position + Vector3.Up);
         }
+    }
+
+    /// <summary>Fires with the crosshair dragged as far to one side as it goes, a little above the middle.</summary>
+    private static void DragToTheSide(TestGame game, int across)
+    {
+        game.RunFor(5);
+        game.Press(new Vector2(Screen.Width / 2f, Screen.Height * 0.2f));
+        game.Drag(new Vector2(across * Screen.Width, Screen.Height * 0.05f), frames: 10);
+        game.RunFor(1);
     }
 
     private static PnlPause Pause(TestGame game)

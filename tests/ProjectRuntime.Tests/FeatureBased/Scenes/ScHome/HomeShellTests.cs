@@ -56,9 +56,14 @@ public sealed class HomeShellTests
 
     [Theory]
     [InlineData(LandingTab.Shop, "WORLD_3", "LOC_PNL_FOOTERMENU_CLEAR_WORLD")]
-    [InlineData(LandingTab.TalentTree, "WORLD_3:2", "LOC_QUEST_TYPE_WORLD_COMPLETE")]
+    [InlineData(LandingTab.TalentTree, "WORLD_3:2", "LOC_QUEST_TYPE_WORLD_COMPLETE", "LOC_PNL_FOOTERMENU_TO_UNLOCK")]
     [InlineData(LandingTab.TalentTree, "WORLD_99", "LOC_PNL_FOOTERMENU_COMING_SOON")]
-    public void A_locked_tab_says_what_unlocks_it(LandingTab tab, string requirement, string message)
+    public void A_locked_tab_says_what_unlocks_it(
+        LandingTab tab,
+        string requirement,
+        string message,
+        string? within = null
+    )
     {
         using var game = TestGame.AtHome(arrange: game =>
             game.UseGlobals(globals =>
@@ -73,7 +78,7 @@ public sealed class HomeShellTests
         game.OpenTab(tab);
 
         Assert.Equal(LandingTab.Battle, game.Footer.CurrentTab);
-        Assert.Equal([Say(message, 3)], Toasts);
+        Assert.Equal([within is null ? Say(message, 3) : Say(within, Say(message, 3))], Toasts);
         var toast = SceneObject.FindAll<UIErrorMessage>().Single();
         var shown = TestGame.ScreenAreaOf(toast.Banner!);
         Component[] clear = [game.Home.CurrentWorldTMP, game.Home.PlayButton, game.Footer];

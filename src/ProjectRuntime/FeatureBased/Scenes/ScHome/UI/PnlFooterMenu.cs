@@ -182,7 +182,9 @@ public sealed partial class PnlFooterMenu : UiComponent
         var world = DWorld.GetWorldNumberById(requirement.Split(':')[0]);
         var toast =
             tab == LandingTab.TalentTree && world != -1
-                ? TooltipManager.Instance.ShowErrorMessage("LOC_QUEST_TYPE_WORLD_COMPLETE", world)
+                ? TooltipManager
+                    .Instance.ShowErrorMessage("LOC_QUEST_TYPE_WORLD_COMPLETE", world)
+                    .Within("LOC_PNL_FOOTERMENU_TO_UNLOCK")
                 : TooltipManager.Instance.ShowUnlockRequirementErrorMessage(requirement);
         toast.ShowInMiddle();
     }

@@ -163,9 +163,9 @@ public sealed class MovementJoystick : Component, IPointerDownHandler, IDragHand
     private void CrossHairPositionUpdate(PointerEvent pointer)
     {
         var point = HudPoint(pointer).AsVector2();
-        var crosshair = PlayerHudManager.Instance.UICrossHair.RectT;
-        crosshair.AnchoredPosition = UICrossHair.KeepInReach(
-            crosshair.AnchoredPosition + (point - _previousDragPos) * DGlobals.GetGlobals().CrosshairSensitivity
+        var crosshair = PlayerHudManager.Instance.UICrossHair;
+        crosshair.RectT.AnchoredPosition = crosshair.KeepInReach(
+            crosshair.RectT.AnchoredPosition + (point - _previousDragPos) * DGlobals.GetGlobals().CrosshairSensitivity
         );
         _previousDragPos = point;
     }

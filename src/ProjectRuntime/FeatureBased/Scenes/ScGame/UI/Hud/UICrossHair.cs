@@ -153,12 +153,18 @@ public sealed class UICrossHair : Component
 
     /// <summary>
     /// The nearest place to an anchored position that the reticle may take: within half the canvas's size of its
-    /// anchor, but for a strip at the bottom whose height the globals give.
+    /// anchor, but for a strip at the bottom whose height the globals give. Nor may it pass the canvas's edges by any
+    /// part of its own size, so that it is always seen whole: a reticle half off the screen aims at nothing in sight.
     /// </summary>
-    public static Vector2 KeepInReach(Vector2 anchoredPosition)
+    public Vector2 KeepInReach(Vector2 anchoredPosition)
     {
-        var half = PlayerHudManager.Instance.CanvasRect.Size / 2;
+        var hud = PlayerHudManager.Instance;
+        var half = hud.CanvasRect.Size / 2;
         var lowest = -half.Y * (1 - DGlobals.GetGlobals().MinCrosshairYPerc);
-        return Vector2.Clamp(anchoredPosition, new Vector2(-half.X, lowest), half);
+        var inReach = Vector2.Clamp(anchoredPosition, new Vector2(-half.X, lowest), half);
+
+        var anchor = AnchorOnCanvas(hud);
+        var room = Vector2.Max(half - RectT.Size / 2, Vector2.Zero);
+        return Vector2.Clamp(inReach, -room - anchor, room - anchor);
     }
 }
