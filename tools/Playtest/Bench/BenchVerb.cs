@@ -19,6 +19,14 @@ internal static class BenchVerb
     private const int SimulatedFrames = 3600;
     private const int DrawnFrames = 300;
 
+    /// <summary>
+    /// Drawn and presented before the timing starts. The bench's own copy of the renderer is not compiled ahead as the
+    /// game's is, and its drawing has not run before: until the runtime has compiled it again with its optimisations, a
+    /// few seconds in, and the rasteriser has compiled its shaders for each state that the battle meets, a frame costs
+    /// what no frame of a battle under way costs the game.
+    /// </summary>
+    private const int WarmingFrames = 240;
+
     private const string FinalWavePart = "final-wave";
 
     /// <summary>Sweeps of the gun in the real window's first battle, of about two and a half seconds each.</summary>
@@ -117,11 +125,21 @@ internal static class BenchVerb
         Report(Draw(window, battle.TakeStock, battle.PlayFrame, () => true), "", figures, "");
     }
 
-    /// <summary>Up to <see cref="DrawnFrames"/> frames, each stepped, drawn and presented, while the battle goes on.</summary>
+    /// <summary>
+    /// Up to <see cref="DrawnFrames"/> frames, each stepped, drawn and presented, while the battle goes on, after
+    /// <see cref="WarmingFrames"/> that are not timed.
+    /// </summary>
     private static Drawn Draw(BenchWindow window, Action takeStock, Action playFrame, Func<bool> goesOn)
     {
         window.Draw();
+        for (var i = 0; i < WarmingFrames && goesOn(); i++)
+        {
+            takeStock();
+            playFrame();
+            window.Draw();
+        }
         var (frames, triangles, drawCalls) = (new Samples(), new List<int>(), new List<int>());
+        var processorTimes = ThreadTimes.Read();
         for (var i = 0; i < DrawnFrames && goesOn(); i++)
         {
             // The stock is taken within the timing: the rasteriser's threads fill the last picture in meanwhile.
@@ -134,15 +152,21 @@ internal static class BenchVerb
             triangles.Add(window.LastSubmitted.Triangles);
             drawCalls.Add(window.LastSubmitted.DrawCalls);
         }
-        return new(frames, triangles, drawCalls);
+        return new(
+            frames,
+            triangles,
+            drawCalls,
+            ThreadTimes.PerFrame(processorTimes, ThreadTimes.Read(), frames.Count)
+        );
     }
 
     /// <param name="what">Goes before the line of the frames.</param>
     /// <param name="prefix">Goes before the name of each figure.</param>
     private static void Report(Drawn drawn, string what, IDictionary<string, double> figures, string prefix)
     {
-        var (frames, triangles, drawCalls) = drawn;
+        var (frames, triangles, drawCalls, processorTimes) = drawn;
         Console.WriteLine($"{what}whole frame at {Quality.LevelNames[Quality.Level]} quality, presented: {frames}");
+        Console.WriteLine($"processor time a frame: {processorTimes}");
         Console.WriteLine(
             $"submitted each frame: {Median(triangles)} triangles (most {triangles.Max()}), "
                 + $"in {Median(drawCalls)} draw calls (most {drawCalls.Max()})"
@@ -322,8 +346,8 @@ internal static class BenchVerb
         return battle;
     }
 
-    /// <summary>Each drawn frame's time, and what it submitted.</summary>
-    private sealed record Drawn(Samples Frames, List<int> Triangles, List<int> DrawCalls);
+    /// <summary>Each drawn frame's time, what it submitted, and the processor time that its threads took.</summary>
+    private sealed record Drawn(Samples Frames, List<int> Triangles, List<int> DrawCalls, string ProcessorTimes);
 
     private static int Median(List<int> counts) => counts.Order().ElementAt(counts.Count / 2);
 }
