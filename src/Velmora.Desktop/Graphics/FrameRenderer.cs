@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Velmora.Desktop.Graphics.Ui;
 using Velmora.Engine.Rendering;
@@ -23,6 +24,9 @@ public sealed class FrameRenderer
     /// <summary>For a scene of the output's size, which it reads only in whole texels.</summary>
     private readonly ScreenPass _finishInTexels;
     private readonly PixelBox[] _wholeOutput = new PixelBox[1];
+
+    /// <summary>Where the UI lets the last scene sent show, as it was when the scene was drawn.</summary>
+    private readonly List<PixelBox> _shownBoxes = [];
 
     private ulong? _shown;
     private Camera? _gathered;
@@ -76,7 +80,9 @@ public sealed class FrameRenderer
     /// next scene gathered and laid out, which is work the rasteriser is not needed for; and it is shown only after
     /// the next UI has been gathered. Showing it waits for all that has been sent, so it comes before the next scene is;
     /// all but that scene's shadow map, which the driver's thread can lay out while the rasteriser's are still filling
-    /// in the last scene.
+    /// in the last scene. What needs nothing of the scene is sent when the picture is started, to be filled in while
+    /// the loop sleeps rather than in the time that showing the picture waits: the held picture of the UI, brought up
+    /// to date after the scene is sent, and where the UI hides the scene, all of the picture.
     /// </remarks>
     /// <param name="show">Hands the window's picture to the display.</param>
     /// <returns>Whether it started a picture.</returns>
@@ -165,21 +171,31 @@ public sealed class FrameRenderer
         return fingerprint.Value;
     }
 
-    /// <summary>Sends the scene, and leaves its finishing, the UI and the capture to <see cref="FinishPicture"/>.</summary>
+    /// <summary>
+    /// Sends the scene, and leaves its finishing, the UI and the capture to <see cref="FinishPicture"/>; or, where there
+    /// is no scene, sends the UI.
+    /// </summary>
     private void Start(Viewport output)
     {
         Submitted.Reset();
         var cover = _ui.PlanScreen(output);
         UnfinishedScene? scene = null;
         if (!_ui.HidesScene && Camera.Main is { } camera)
+        {
             scene = DrawScene(camera, output, cover);
+            _ui.UpdateHeld(output);
+        }
         else
+        {
+            // Sent just before the picture is shown, the title's slow layers would make it late whenever they are due.
             ClearMargins(output);
+            _ui.DrawScreen(output);
+        }
         _unfinished = new Picture(output, scene, ScreenCapture.IsRequested, Submitted.SoFar + _sentAhead);
         _sentAhead = default;
     }
 
-    /// <summary>Brings the last scene sent to the window and draws the UI over it.</summary>
+    /// <summary>Brings the last scene sent to the window and draws the UI over it, where the UI was not sent already.</summary>
     /// <returns>Whether there is a picture to show.</returns>
     private bool FinishPicture()
     {
@@ -188,12 +204,15 @@ public sealed class FrameRenderer
 
         _unfinished = null;
         Submitted.Reset();
-        if (picture.Scene is { IsDirect: false } scene)
+        if (picture.Scene is { } scene)
         {
-            ClearMargins(picture.Output);
-            FinishScene(scene, picture.Output);
+            if (!scene.IsDirect)
+            {
+                ClearMargins(picture.Output);
+                FinishScene(scene, picture.Output);
+            }
+            _ui.DrawScreen(picture.Output);
         }
-        _ui.DrawScreen(picture.Output);
         _scene.EndFrame();
         if (picture.IsCaptured && ScreenCapture.IsRequested)
             ScreenCapture.Deliver(ReadPicture(picture.Output));
@@ -256,7 +275,10 @@ public sealed class FrameRenderer
         }
 
         var vignette = camera.IsGraded ? RenderWorld.Current.Atmosphere?.Vignette ?? 0 : 0;
-        return new UnfinishedScene(target, isDirect, pipeline.Antialiasing, vignette, cover);
+        _shownBoxes.Clear();
+        if (cover is not null)
+            _shownBoxes.AddRange(cover.Shown);
+        return new UnfinishedScene(target, isDirect, pipeline.Antialiasing, vignette, IsCovered: cover is not null);
     }
 
     /// <summary>The scene's pixels along a side of the window's picture.</summary>
@@ -300,8 +322,8 @@ public sealed class FrameRenderer
     /// <summary>The boxes of the output that the scene shows in: where its UI lets it, or all of it.</summary>
     private ReadOnlySpan<PixelBox> Shown(in UnfinishedScene scene, Viewport output)
     {
-        if (scene.Cover is { } cover)
-            return cover.Shown;
+        if (scene.IsCovered)
+            return CollectionsMarshal.AsSpan(_shownBoxes);
         _wholeOutput[0] = new PixelBox(0, 0, output.Width, output.Height);
         return _wholeOutput;
     }
@@ -322,12 +344,12 @@ public sealed class FrameRenderer
         Submitted Submitted
     );
 
-    /// <param name="Cover">Where the UI of the same picture hides the scene; it holds until the picture is finished.</param>
+    /// <param name="IsCovered">Whether the UI of the same picture hides some of the scene.</param>
     private readonly record struct UnfinishedScene(
         Viewport Target,
         bool IsDirect,
         bool IsSmoothed,
         float Vignette,
-        UiCover? Cover
+        bool IsCovered
     );
 }

@@ -18,7 +18,7 @@ public enum Savings
     /// <summary>Slow layers at the back of a screen drawn into a picture of their own at their own rate.</summary>
     SlowLayers = 1 << 2,
 
-    /// <summary>The slow layers' picture left out of the rows that opaque bands in front cross from edge to edge.</summary>
+    /// <summary>The slow layers' picture neither drawn nor laid in the rows that opaque bands in front cross from edge to edge.</summary>
     HiddenRows = 1 << 3,
 
     /// <summary>The solids handed to the rasteriser's threads every so many triangles, while the rest are still sent.</summary>

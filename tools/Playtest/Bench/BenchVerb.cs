@@ -214,7 +214,8 @@ internal static class BenchVerb
     {
         using var game = LateProfile.Load();
         game.DrainsWritesEachStep = false;
-        var battle = Settle(new HeavyBattle(game, scale));
+        using var mixing = new MixingThread();
+        var battle = SettleAtTheGamesPace(new HeavyBattle(game, scale, mixing));
         var (frames, enemies, shots, enemyShots, earlierKills) = (new Samples(), 0.0, 0.0, 0.0, battle.Kills);
         var earlierPickUps = battle.PickUps;
         for (var i = 0; i < SimulatedFrames; i++)
@@ -321,6 +322,25 @@ internal static class BenchVerb
         {
             battle.TakeStock();
             battle.PlayFrame();
+        }
+        return battle;
+    }
+
+    /// <summary>
+    /// <see cref="Settle"/>, a frame every sixtieth of a second as the game plays them. The runtime compiles the code
+    /// that runs often afresh, optimised, once it has run for a while by the clock: a battle gives it the quarter of a
+    /// minute that these frames take in play, and frames stepped as fast as they go would be timed before it is done.
+    /// </summary>
+    private static HeavyBattle SettleAtTheGamesPace(HeavyBattle battle)
+    {
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 1; i <= SettlingFrames; i++)
+        {
+            battle.TakeStock();
+            battle.PlayFrame();
+            var ahead = TimeSpan.FromSeconds(i * TestEngine.FrameSeconds) - Stopwatch.GetElapsedTime(start);
+            if (ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
         }
         return battle;
     }

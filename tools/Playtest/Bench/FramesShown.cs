@@ -11,6 +11,15 @@ namespace Playtest.Bench;
 /// <param name="SlowSecondGap">The 95th percentile of the gaps in the slowest second, in milliseconds.</param>
 internal sealed partial record FramesShown(double Rate, int Asked, double LongestGap, double SlowSecondGap)
 {
+    /// <summary>Frame intervals that may pass between two pictures before the later one counts as late.</summary>
+    public const double LongestGapInFrames = 1.5;
+
+    /// <summary>In milliseconds, at the rate asked.</summary>
+    public double LongestGapAllowed => Asked > 0 ? LongestGapInFrames * 1000 / Asked : double.PositiveInfinity;
+
+    /// <summary>Whether no picture came later than <see cref="LongestGapAllowed"/> after the last.</summary>
+    public bool KeepsTime => LongestGap <= LongestGapAllowed;
+
     /// <returns>Null where no second was reported.</returns>
     public static FramesShown? Read(IEnumerable<string> lines)
     {

@@ -35,15 +35,17 @@ internal sealed class HeavyBattle
     private readonly List<Collectable> _drops = [];
     private readonly HashSet<Collectable> _flying = [];
     private readonly float[] _sound = new float[2 * (int)(AudioClip.SampleRate * TestEngine.FrameSeconds)];
+    private readonly MixingThread? _mixing;
     private int _raidersSent;
     private int _tankersSent;
     private int _enemiesComing;
 
     /// <param name="game">A game that has not yet been in a battle.</param>
     /// <param name="scale">Multiplies the enemies.</param>
-    public HeavyBattle(TestGame game, int scale)
+    /// <param name="mixing">Mixes the sound apart from the frame; without it, the frame mixes it too.</param>
+    public HeavyBattle(TestGame game, int scale, MixingThread? mixing = null)
     {
-        (_game, _scale) = (game, scale);
+        (_game, _scale, _mixing) = (game, scale, mixing);
         var zones = TestGame.Shipped<DMovementZone>().Data.Where(zone => zone.WorldId == World);
         game.AddRows(new DMovementZone { Data = [.. zones.Select(zone => zone with { MaxCount = int.MaxValue })] });
         _kinds = [.. DEnemy.GetAllData().Data.Where(IsArmedRaider)];
@@ -82,7 +84,7 @@ internal sealed class HeavyBattle
         CountPickUps();
     }
 
-    /// <summary>All of a frame but its drawing: the reinforcements, the step and the sound.</summary>
+    /// <summary>All of a frame but its drawing: the reinforcements, the step and the sound's mix, or its hand-over.</summary>
     public void PlayFrame()
     {
         for (var count = _stock.Enemies.Count + _enemiesComing; count < Enemies * _scale; count++)
@@ -91,7 +93,10 @@ internal sealed class HeavyBattle
         _game.Player.CurrentHp = _game.Player.GetMaxHp();
         PointerInput.Move(TestGame.Thumb + Screen.Size * new Vector2(0.2f * MathF.Sin(Clock.Time), 0));
         _game.Step();
-        AudioOutput.Render(_sound);
+        if (_mixing != null)
+            _mixing.FramePlayed();
+        else
+            AudioOutput.Render(_sound);
     }
 
     private static bool IsArmedRaider(EnemyData row) =>

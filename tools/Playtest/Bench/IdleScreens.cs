@@ -9,7 +9,8 @@ namespace Playtest.Bench;
 /// What the real executable costs while nobody plays: on its title, on a late player's home page and minimised, each
 /// as the cores that its process keeps busy, on all of its threads, the renderer's included. The home page is measured
 /// as a returning player finds it, with what it greets them with. On the title and the home page it also gives the
-/// pictures that the window showed each second and the longest gap between two, which the savings must not cost.
+/// pictures that the window showed each second and the longest gap between two, which the savings must not cost: no
+/// picture may come more than one and a half frame intervals after the last.
 /// </summary>
 internal static class IdleScreens
 {
@@ -43,9 +44,14 @@ internal static class IdleScreens
         }
     }
 
-    /// <summary>The more cores, the longer gap or the fewer pictures a second.</summary>
+    /// <summary>Ends the name of a count of the runs in which some picture came late.</summary>
+    private const string LateRuns = "_late_runs";
+
+    /// <summary>The more cores, the longer gap or the fewer pictures a second; the runs that came late add up.</summary>
     private static double Worse(string name, double one, double other) =>
-        name.EndsWith("_fps", StringComparison.Ordinal) ? double.Min(one, other) : double.Max(one, other);
+        name.EndsWith("_fps", StringComparison.Ordinal) ? double.Min(one, other)
+        : name.EndsWith(LateRuns, StringComparison.Ordinal) ? one + other
+        : double.Max(one, other);
 
     /// <summary>The machine's load over the last minute, as the system counts it.</summary>
     private static string Load() =>
@@ -75,10 +81,13 @@ internal static class IdleScreens
             return;
         Console.WriteLine(
             $"the window {where}: {frames.Rate:F1} pictures a second of the {frames.Asked} asked, "
-                + $"at most {frames.LongestGap:F0} ms apart, and 95 % of them within {frames.SlowSecondGap:F0} ms in the slowest second"
+                + $"at most {frames.LongestGap:F0} ms apart, and 95 % of them within {frames.SlowSecondGap:F0} ms in the slowest second; "
+                + (frames.KeepsTime ? "no" : "some")
+                + $" picture came more than {FramesShown.LongestGapInFrames} frames after the last ({frames.LongestGapAllowed:F0} ms)"
         );
         figures[$"{name}_fps"] = frames.Rate;
         figures[$"{name}_gap_ms"] = frames.LongestGap;
+        figures[$"{name}{LateRuns}"] = frames.KeepsTime ? 0 : 1;
     }
 
     /// <param name="lines">How many lines the game had written when the measuring began.</param>

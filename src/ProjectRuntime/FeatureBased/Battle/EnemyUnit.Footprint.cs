@@ -17,6 +17,10 @@ public partial class EnemyUnit
     private readonly List<Rect> _way = [];
     private (int Frame, Vector3 Start, Vector3 Heading, int Samples) _wayAskedFor = (-1, default, default, 0);
 
+    /// <summary>What <see cref="FootprintTowards"/> last gave, and for which frame, start and heading.</summary>
+    private Rect _there;
+    private (int Frame, Vector3 Start, Vector3 Heading) _thereAskedFor = (-1, default, default);
+
     /// <summary>The body's box in the unit's own space, as modelled: facing +Z, with the origin on the ground.</summary>
     public Bounds BodyBounds { get; init; }
 
@@ -48,6 +52,18 @@ public partial class EnemyUnit
         _way.Add(FootprintAt(heading));
         _wayAskedFor = asked;
         return _way;
+    }
+
+    /// <summary>
+    /// The footprint at <paramref name="heading"/>, which <see cref="FootprintsOnTheWay"/> ends with. Every enemy that
+    /// chooses a spot in a frame asks it of every other, so it too is worked out once a frame for a heading.
+    /// </summary>
+    public Rect FootprintTowards(Vector3 heading)
+    {
+        var asked = (Clock.FrameCount, Transform.Position, heading);
+        if (asked != _thereAskedFor)
+            (_there, _thereAskedFor) = (FootprintAt(heading), asked);
+        return _there;
     }
 
     /// <summary>

@@ -19,7 +19,7 @@ public sealed class EnemyZoneManager
 
     public EnemyZone GetMovementZone(string zoneId) => _zones[zoneId];
 
-    public IReadOnlyCollection<EnemyZone> Zones => _zones.All;
+    public OrderedDictionary<string, EnemyZone>.ValueCollection Zones => _zones.All;
 
     /// <summary>Every enemy that has left its wait zone: those that are on the road, or pulling in.</summary>
     public IEnumerable<EnemyUnit> EnemiesInZones() => _zones.All.SelectMany(zone => zone.EnemyUnits);

@@ -16,7 +16,5 @@ public sealed class WaitZoneManager
 
     public WaitZone GetWaitZone(string zoneId) => _zones[zoneId];
 
-    /// <summary>The wait zones where an enemy bound for a movement zone waits.</summary>
-    public IEnumerable<WaitZone> WaitingFor(string enemyZoneId) =>
-        _zones.All.Where(zone => zone.HoldsAnyFor(enemyZoneId));
+    public OrderedDictionary<string, WaitZone>.ValueCollection Zones => _zones.All;
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
@@ -8,7 +9,10 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// The slow layers at the back of the screen, drawn into a picture of their own at their own rate, and copied to the
 /// screen in every frame.
 /// </summary>
-/// <param name="leavesOutHiddenRows">Whether the picture is left out of the rows that opaque bands in front hide.</param>
+/// <param name="leavesOutHiddenRows">
+/// Whether the picture is drawn and copied only outside the rows that opaque bands in front hide. It is drawn again
+/// before it is due where the rows that show are not all in it.
+/// </param>
 internal sealed class UiBackdrop(GL gl, UiAtlas atlas, bool leavesOutHiddenRows)
 {
     /// <summary>A drawing that comes a little early still counts, lest the rate fall a frame short of its own.</summary>
@@ -17,7 +21,12 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas, bool leavesOutHiddenRows)
     private readonly RenderTarget _target = RenderTarget.ForPixelCopies(gl);
     private readonly UiBatcher _layers = new(atlas);
     private readonly UiHiddenRows _front = new();
-    private readonly PixelBox[] _whole = new PixelBox[1];
+    private readonly List<PixelBox> _shown = [];
+
+    /// <summary>The boxes of the picture that its last drawing filled.</summary>
+    private readonly List<PixelBox> _drawn = [];
+
+    private readonly List<UiPlace> _places = [];
     private SlowLayers? _owner;
     private (SlowLayers Owner, ulong Fingerprint, int Width, int Height)? _held;
     private float _drawnAt;
@@ -48,10 +57,17 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas, bool leavesOutHiddenRows)
     }
 
     /// <summary>Adds what the picture on show will depend on: the layers as last drawn, until they are due again.</summary>
-    public void AddTo(ref Fingerprint fingerprint, Viewport output)
+    /// <param name="front">What will be drawn over the layers, which they need not be drawn under where it hides them.</param>
+    public void AddTo(ref Fingerprint fingerprint, Viewport output, UiBatcher front)
     {
         if (!IsInUse)
             return;
+
+        _shown.Clear();
+        if (leavesOutHiddenRows)
+            _shown.AddRange(_front.Shown(front.Vertices, front.Batches, output.Width, output.Height));
+        else
+            _shown.Add(new PixelBox(0, 0, output.Width, output.Height));
 
         var layers = new Fingerprint();
         layers.Add(_layers.Vertices);
@@ -63,14 +79,14 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas, bool leavesOutHiddenRows)
             _held is not { } held
             || held.Owner != _owner
             || (held.Width, held.Height) != (output.Width, output.Height)
+            || !IsDrawn(_shown)
             || (held.Fingerprint != _wanted && Clock.RealTime - _drawnAt >= interval * (1 - EarlyShare));
         fingerprint.Add(_isDue ? _wanted : _held!.Value.Fingerprint);
     }
 
-    /// <param name="drawLayers">Draws a batcher's quads into a target.</param>
-    /// <param name="front">What will be drawn over the layers, which they need not be copied under where it hides them.</param>
+    /// <param name="drawLayers">Draws a batcher into a target, only in the places given.</param>
     /// <param name="lay">Lays boxes of a picture of the output's size onto it.</param>
-    public void Draw(Viewport output, Action<UiBatcher, Viewport> drawLayers, UiBatcher front, PictureLayer lay)
+    public void Draw(Viewport output, Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> drawLayers, PictureLayer lay)
     {
         if (!IsInUse)
             return;
@@ -78,16 +94,28 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas, bool leavesOutHiddenRows)
         var picture = _target.Sized(output.Width, output.Height);
         if (_isDue)
         {
-            drawLayers(_layers, picture);
+            _places.Clear();
+            foreach (var box in _shown)
+                _places.Add(new UiPlace(box, 0, _layers.Pieces.Length));
+            drawLayers(_layers, picture, CollectionsMarshal.AsSpan(_places));
             (_held, _drawnAt) = ((_owner!, _wanted, output.Width, output.Height), Clock.RealTime);
+            _drawn.Clear();
+            _drawn.AddRange(_shown);
         }
+        lay(_target.ColorTexture, output, CollectionsMarshal.AsSpan(_shown), true);
+    }
 
-        _whole[0] = new PixelBox(0, 0, output.Width, output.Height);
-        lay(
-            _target.ColorTexture,
-            output,
-            leavesOutHiddenRows ? _front.Shown(front.Vertices, front.Batches, output.Width, output.Height) : _whole,
-            true
-        );
+    /// <summary>Whether the last drawing filled all of the boxes.</summary>
+    private bool IsDrawn(List<PixelBox> boxes)
+    {
+        foreach (var box in boxes)
+        {
+            var isDrawn = false;
+            foreach (var drawn in _drawn)
+                isDrawn |= drawn.Contains(box);
+            if (!isDrawn)
+                return false;
+        }
+        return true;
     }
 }

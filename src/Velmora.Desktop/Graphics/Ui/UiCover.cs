@@ -10,8 +10,9 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// <remarks>
 /// It is learnt from the picture as drawn whole; a cell that a changing place meets stops being covered, until the
 /// picture is next drawn whole, or until what lies under the place's changing graphics is found to cover the cell
-/// by itself. It changes only while the canvases are planned or drawn, so that what a scene was drawn with still
-/// holds when that scene is finished.
+/// by itself. It changes while the canvases are planned and while the held picture is brought up to date, which
+/// comes after the scene under it is sent: where the scene shows is taken when the scene is drawn, and kept until
+/// it is finished.
 /// </remarks>
 internal sealed class UiCover
 {

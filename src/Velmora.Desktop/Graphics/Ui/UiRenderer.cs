@@ -31,6 +31,9 @@ internal sealed class UiRenderer
     private Viewport _output;
     private bool _isPlanned;
 
+    /// <summary>Whether the held picture has been brought up to date with the prepared canvases, and is to be laid.</summary>
+    private bool? _laysHeld;
+
     /// <param name="savings">Those of the held picture, its cover, the slow layers and their hidden rows.</param>
     public UiRenderer(GL gl, FrameSlices slices, Savings savings)
     {
@@ -95,7 +98,7 @@ internal sealed class UiRenderer
             fingerprint.Add(batcher.Vertices);
             fingerprint.Add(batcher.Batches);
         }
-        _backdrop?.AddTo(ref fingerprint, _output);
+        _backdrop?.AddTo(ref fingerprint, _output, _screen);
     }
 
     /// <summary>Draws into the scene's target, whose depth hides what stands behind a mesh.</summary>
@@ -117,15 +120,28 @@ internal sealed class UiRenderer
         return _held?.Plan(_screen, output, _drawPlaces);
     }
 
-    public void DrawScreen(Viewport output)
+    /// <summary>
+    /// Brings the held picture up to date with the prepared screen canvases, which needs nothing of the output: it comes
+    /// before they are drawn, and is done on drawing if it was not before.
+    /// </summary>
+    public void UpdateHeld(Viewport output)
     {
         if (!_isPlanned)
             PlanScreen(output);
-        _isPlanned = false;
         _gl.Disable(EnableCap.DepthTest);
-        _backdrop?.Draw(output, Draw, _screen, LayPicture);
-        if (_held is not null && _held.Update(_screen, output, _drawPlaces, _layPicture))
-            LayPicture(_held.Texture, output, [new PixelBox(0, 0, output.Width, output.Height)], isOpaque: false);
+        _laysHeld = _held is not null && _held.Update(_screen, output, _drawPlaces, _layPicture);
+    }
+
+    public void DrawScreen(Viewport output)
+    {
+        if (_laysHeld is null)
+            UpdateHeld(output);
+        var laysHeld = _laysHeld == true;
+        (_isPlanned, _laysHeld) = (false, null);
+        _gl.Disable(EnableCap.DepthTest);
+        _backdrop?.Draw(output, _drawPlaces, _layPicture);
+        if (laysHeld)
+            LayPicture(_held!.Texture, output, [new PixelBox(0, 0, output.Width, output.Height)], isOpaque: false);
         else
             Draw(_screen, output);
     }

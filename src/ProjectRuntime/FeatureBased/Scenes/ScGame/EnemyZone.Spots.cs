@@ -135,63 +135,112 @@ public sealed partial class EnemyZone
             room = float.Min(room, Vector2.Distance(spot.XZ, other.Transform.Position.XZ));
             room = float.Min(room, Vector2.Distance(spot.XZ, heading.XZ));
         }
-        foreach (var entry in WaitZoneManager.Instance.WaitingFor(Id))
-            room = float.Min(room, MathF.Abs(spot.X - entry.Transform.Position.X) - EntryReach);
+        foreach (var entry in WaitZoneManager.Instance.Zones)
+        {
+            if (entry.HoldsAnyFor(Id))
+                room = float.Min(room, MathF.Abs(spot.X - entry.Transform.Position.X) - EntryReach);
+        }
         return room;
     }
 
     /// <summary>What the other enemies on the road cover on screen, gathered afresh for each choice of a spot.</summary>
     private sealed class Crowd
     {
-        /// <summary>Where each stands and where it heads.</summary>
-        private readonly List<Rect> _ends = [];
+        /// <summary>
+        /// Canvas units added round the rectangle in which a way's footprints lie, for the rounding of the points
+        /// between its ends.
+        /// </summary>
+        private const float ReachSlack = 1;
 
-        /// <summary>All along the way of each, from where it stands to where it heads.</summary>
-        private readonly List<Rect> _ways = [];
-
-        /// <summary>Where each heads.</summary>
-        private readonly List<Rect> _headings = [];
+        private readonly List<Neighbour> _neighbours = [];
 
         public void Gather(EnemyUnit mover)
         {
-            _ends.Clear();
-            _ways.Clear();
-            _headings.Clear();
+            _neighbours.Clear();
             foreach (var zone in EnemyZoneManager.Instance.Zones)
             foreach (var other in zone.EnemyUnits)
             {
                 if (other != mover && !other.IsDead && !other.IsBodyPart)
-                    Add(other, HeadingOf(other));
+                    _neighbours.Add(Neighbour.Of(other, HeadingOf(other)));
             }
         }
 
-        public float ClashWithEnds(Rect footprint) => Clash(footprint, _ends);
-
-        public float ClashWithWays(Rect footprint) => Clash(footprint, _ways);
-
-        public float ClashWithHeadings(Rect footprint) => Clash(footprint, _headings);
-
-        private void Add(EnemyUnit other, Vector3 heading)
-        {
-            var now = other.Footprint;
-            IReadOnlyList<Rect> way =
-                other.Transform.Position == heading ? [] : other.FootprintsOnTheWay(heading, WaySamples);
-            var there = way.Count == 0 ? now : way[^1];
-            _ends.Add(now);
-            _ends.Add(there);
-            _ways.Add(now);
-            for (var sample = 0; sample < way.Count - 1; sample++)
-                _ways.Add(way[sample]);
-            _ways.Add(there);
-            _headings.Add(there);
-        }
-
-        private static float Clash(Rect footprint, List<Rect> others)
+        /// <summary>Canvas area by which a footprint covers the others where they stand and where they head.</summary>
+        public float ClashWithEnds(Rect footprint)
         {
             var clash = 0f;
-            foreach (var other in others)
-                clash += EnemyUnit.OverlapArea(footprint, other);
+            foreach (var neighbour in _neighbours)
+            {
+                clash += EnemyUnit.OverlapArea(footprint, neighbour.Now);
+                clash += EnemyUnit.OverlapArea(footprint, neighbour.There);
+            }
             return clash;
+        }
+
+        /// <summary>Canvas area by which a footprint covers the others all along their ways, from where they stand.</summary>
+        public float ClashWithWays(Rect footprint)
+        {
+            var clash = 0f;
+            foreach (var neighbour in _neighbours)
+            {
+                // A way that keeps clear of the footprint adds nothing, so its points need not be projected.
+                if (neighbour.Reach is { } reach && !footprint.Overlaps(reach))
+                    continue;
+
+                clash += EnemyUnit.OverlapArea(footprint, neighbour.Now);
+                if (neighbour.IsGoing)
+                {
+                    var way = neighbour.Unit.FootprintsOnTheWay(neighbour.Heading, WaySamples);
+                    for (var sample = 0; sample < way.Count - 1; sample++)
+                        clash += EnemyUnit.OverlapArea(footprint, way[sample]);
+                }
+                clash += EnemyUnit.OverlapArea(footprint, neighbour.There);
+            }
+            return clash;
+        }
+
+        /// <summary>Canvas area by which a footprint covers where the others head.</summary>
+        public float ClashWithHeadings(Rect footprint)
+        {
+            var clash = 0f;
+            foreach (var neighbour in _neighbours)
+                clash += EnemyUnit.OverlapArea(footprint, neighbour.There);
+            return clash;
+        }
+
+        /// <param name="IsGoing">Whether it heads anywhere but where it stands.</param>
+        /// <param name="Now">Its footprint where it stands.</param>
+        /// <param name="There">Its footprint where it heads.</param>
+        /// <param name="Reach">
+        /// A rectangle that holds every footprint on its way: seen through the camera, a body that moves in a straight
+        /// line stays between where it shows at either end. None where an end does not show.
+        /// </param>
+        private readonly record struct Neighbour(
+            EnemyUnit Unit,
+            Vector3 Heading,
+            bool IsGoing,
+            Rect Now,
+            Rect There,
+            Rect? Reach
+        )
+        {
+            public static Neighbour Of(EnemyUnit unit, Vector3 heading)
+            {
+                var now = unit.Footprint;
+                if (unit.Transform.Position == heading)
+                    return new(unit, heading, IsGoing: false, now, now, now);
+
+                var there = unit.FootprintTowards(heading);
+                return new(unit, heading, IsGoing: true, now, there, ReachBetween(now, there));
+            }
+
+            private static Rect? ReachBetween(Rect now, Rect there)
+            {
+                if (now == default || there == default)
+                    return null;
+                var reach = now.Union(there).Grown(ReachSlack);
+                return float.IsFinite(reach.X + reach.Y + reach.Width + reach.Height) ? reach : null;
+            }
         }
     }
 

@@ -14,7 +14,15 @@ public sealed class WaitZone : MapMarker
     public bool IsEmpty() => EnemyUnits.Count == 0;
 
     /// <summary>Whether an enemy bound for the movement zone waits here.</summary>
-    public bool HoldsAnyFor(string enemyZoneId) => EnemyUnits.Exists(enemy => enemy.EnemyZoneId == enemyZoneId);
+    public bool HoldsAnyFor(string enemyZoneId)
+    {
+        foreach (var enemy in EnemyUnits)
+        {
+            if (enemy.EnemyZoneId == enemyZoneId)
+                return true;
+        }
+        return false;
+    }
 
     public Vector3 GetSpawnPosition(bool isGroundPosition) =>
         isGroundPosition ? Transform.Position.WithY(WorldManager.Instance.MaxGroundHeight) : Transform.Position;

@@ -1,0 +1,115 @@
+using Silk.NET.OpenGL;
+using Velmora.Desktop.Graphics;
+using Velmora.Desktop.Graphics.Ui;
+using Velmora.Desktop.Host;
+using Velmora.Engine.Platform;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+
+namespace Velmora.Desktop.Tests.Graphics;
+
+public class FrameRendererTests
+{
+    private const int Width = 90;
+    private const int Height = 160;
+
+    /// <summary>
+    /// A page that covers the screen has no scene to wait for, so all of its picture is sent while the loop waits for
+    /// the next frame, rather than just before the picture is shown: the title's would otherwise come late whenever its
+    /// slow layers are due.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_page_that_hides_the_scene_is_drawn_whole_as_soon_as_its_picture_is_started(bool saves)
+    {
+        using var window = GameWindow.OpenOffscreen();
+        using var engine = new TestEngine();
+        Screen.Resize(Width, Height);
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera());
+        var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+        Box(canvas, Vector2.Zero, Vector2.One, Color.Hex("#232C4A"));
+        Box(canvas, new(0.2f, 0.3f), new(0.8f, 0.6f), Color.Hex("#FFB52E"));
+        engine.Step();
+        var path = window.Path with { Savings = saves ? Savings.All : Savings.None };
+        var (started, drawn) = (new RenderTarget(window.Gl).Sized(Width, Height), new RenderTarget(window.Gl));
+
+        var shown = 0;
+        Assert.True(new FrameRenderer(window.Gl, path, Color.Black).DrawIfChanged(started, () => shown++));
+        new FrameRenderer(window.Gl, path, Color.Black).Draw(drawn.Sized(Width, Height));
+
+        Assert.Equal(0, shown);
+        Assert.Equal(Read(window.Gl, drawn.Sized(Width, Height)), Read(window.Gl, started));
+    }
+
+    /// <summary>
+    /// Under a page with a window onto the scene, the held picture is brought up to date when the picture is started,
+    /// after the scene was sent, and what it learns of where it hides the scene then must not change how that scene is
+    /// finished: each picture shown is the one drawn straight.
+    /// </summary>
+    [Fact]
+    public void Pictures_shown_over_a_scene_from_the_held_picture_are_those_drawn_straight()
+    {
+        using var window = GameWindow.OpenOffscreen();
+        using var engine = new TestEngine();
+        Screen.Resize(Width, Height);
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { BackgroundColor = Color.Hex("#2ED3C6") });
+        var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+        Box(canvas, Vector2.Zero, new(1, 0.5f), Color.Hex("#232C4A"));
+        Box(canvas, Vector2.Zero, Vector2.One, new Color(0.08f, 0.1f, 0.18f, 0.4f));
+        Box(canvas, new(0.1f, 0.1f), new(0.9f, 0.4f), Color.Hex("#34406B"));
+        var badge = Box(canvas, new(0.2f, 0.2f), new(0.4f, 0.3f), Color.Hex("#F0484E"));
+        var (held, straight) = (Renderer(window, Savings.All), Renderer(window, Savings.None));
+        var target = new RenderTarget(window.Gl).Sized(Width, Height);
+        var drawn = new RenderTarget(window.Gl).Sized(Width, Height);
+        byte[]? last = null;
+        var shown = 0;
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            badge.Color = new Color(0.9f, 0.2f + 0.05f * frame, 0.3f, 1);
+            engine.Step();
+            held.DrawIfChanged(target, () => Assert.Equal(last, Read(window.Gl, target), Alike.Instance));
+            straight.Draw(drawn);
+            (last, shown) = (Read(window.Gl, drawn), shown + (frame > 0 ? 1 : 0));
+        }
+
+        Assert.Equal(UiDrawing.Changes, held.LastUiDrawing);
+        Assert.Equal(11, shown);
+    }
+
+    private static FrameRenderer Renderer(GameWindow window, Savings savings) =>
+        new(window.Gl, window.Path with { Savings = savings }, Color.Black);
+
+    private static byte[] Read(GL gl, Viewport target)
+    {
+        var pixels = new byte[Width * Height * 4];
+        target.Bind(gl);
+        gl.ReadPixels(0, 0, Width, Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        return pixels;
+    }
+
+    private static Image Box(Component parent, Vector2 min, Vector2 max, Color color)
+    {
+        var rect = UiRect.Create("Box", parent.Transform);
+        rect.Stretch();
+        (rect.AnchorMin, rect.AnchorMax) = (min, max);
+        var image = rect.Object.Add(new Image());
+        image.Color = color;
+        return image;
+    }
+
+    /// <summary>Pictures alike but for a level in a colour, as rounding in another order of blending makes them.</summary>
+    private sealed class Alike : IEqualityComparer<byte[]?>
+    {
+        public static readonly Alike Instance = new();
+
+        public bool Equals(byte[]? one, byte[]? other) =>
+            one is not null
+            && other is not null
+            && one.Length == other.Length
+            && !one.Where((level, i) => i % 4 != 3 && Math.Abs(level - other[i]) > 1).Any();
+
+        public int GetHashCode(byte[]? pixels) => 0;
+    }
+}
