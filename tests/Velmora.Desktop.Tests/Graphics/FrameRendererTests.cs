@@ -1,7 +1,4 @@
 using Silk.NET.OpenGL;
-using Velmora.Desktop.Graphics;
-using Velmora.Desktop.Graphics.Ui;
-using Velmora.Desktop.Host;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;

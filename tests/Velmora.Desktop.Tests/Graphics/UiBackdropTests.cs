@@ -1,6 +1,4 @@
 using Silk.NET.OpenGL;
-using Velmora.Desktop.Graphics;
-using Velmora.Desktop.Host;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Ui;
 

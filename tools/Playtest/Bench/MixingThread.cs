@@ -1,5 +1,4 @@
 using Velmora.Engine.Audio;
-using Velmora.Testing;
 
 namespace Playtest.Bench;
 
