@@ -1,7 +1,7 @@
-using Silk.NET.OpenGL;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
+using static Velmora.Desktop.Tests.Graphics.TestPages;
 
 namespace Velmora.Desktop.Tests.Graphics;
 
@@ -73,27 +73,6 @@ public class FrameRendererTests
 
         Assert.Equal(UiDrawing.Changes, held.LastUiDrawing);
         Assert.Equal(11, shown);
-    }
-
-    private static FrameRenderer Renderer(GameWindow window, Savings savings) =>
-        new(window.Gl, window.Path with { Savings = savings }, Color.Black);
-
-    private static byte[] Read(GL gl, Viewport target)
-    {
-        var pixels = new byte[Width * Height * 4];
-        target.Bind(gl);
-        gl.ReadPixels(0, 0, Width, Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
-        return pixels;
-    }
-
-    private static Image Box(Component parent, Vector2 min, Vector2 max, Color color)
-    {
-        var rect = UiRect.Create("Box", parent.Transform);
-        rect.Stretch();
-        (rect.AnchorMin, rect.AnchorMax) = (min, max);
-        var image = rect.Object.Add(new Image());
-        image.Color = color;
-        return image;
     }
 
     /// <summary>Pictures alike but for a level in a colour, as rounding in another order of blending makes them.</summary>

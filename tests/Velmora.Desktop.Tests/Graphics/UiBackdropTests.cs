@@ -1,6 +1,7 @@
 using Silk.NET.OpenGL;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Ui;
+using static Velmora.Desktop.Tests.Graphics.TestPages;
 
 namespace Velmora.Desktop.Tests.Graphics;
 
@@ -24,7 +25,7 @@ public class UiBackdropTests
         distance.Object.Add(new SlowLayers { FramesPerSecond = 1 });
         Box(distance, new(0.3f, 0.1f), new(0.6f, 0.9f), Color.Hex("#2ED3C6"));
         var band = Box(canvas, Vector2.Zero, new(1, 0.6f), Color.Hex("#232C4A"));
-        var (held, straight) = (Renderer(window, Savings.All), Renderer(window, Savings.None));
+        var (held, straight) = (Way(window, Savings.All), Way(window, Savings.None));
 
         foreach (var top in (ReadOnlySpan<float>)[0.6f, 0.2f, 0.2f])
         {
@@ -36,28 +37,12 @@ public class UiBackdropTests
         }
     }
 
-    private static (FrameRenderer Renderer, Viewport Target) Renderer(GameWindow window, Savings savings) =>
-        (
-            new FrameRenderer(window.Gl, window.Path with { Savings = savings }, Color.Black),
-            new RenderTarget(window.Gl).Sized(Width, Height)
-        );
+    private static (FrameRenderer Renderer, Viewport Target) Way(GameWindow window, Savings savings) =>
+        (Renderer(window, savings), new RenderTarget(window.Gl).Sized(Width, Height));
 
     private static byte[] Pixels(GL gl, (FrameRenderer Renderer, Viewport Target) way)
     {
         way.Renderer.Draw(way.Target);
-        var pixels = new byte[Width * Height * 4];
-        way.Target.Bind(gl);
-        gl.ReadPixels(0, 0, Width, Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
-        return pixels;
-    }
-
-    private static Image Box(Component parent, Vector2 min, Vector2 max, Color color)
-    {
-        var rect = UiRect.Create("Box", parent.Transform);
-        rect.Stretch();
-        (rect.AnchorMin, rect.AnchorMax) = (min, max);
-        var image = rect.Object.Add(new Image());
-        image.Color = color;
-        return image;
+        return Read(gl, way.Target);
     }
 }

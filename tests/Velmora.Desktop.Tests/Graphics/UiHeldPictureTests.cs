@@ -1,6 +1,6 @@
-using Silk.NET.OpenGL;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Ui;
+using static Velmora.Desktop.Tests.Graphics.TestPages;
 
 namespace Velmora.Desktop.Tests.Graphics;
 
@@ -79,16 +79,6 @@ public class UiHeldPictureTests
         return badge;
     }
 
-    private static Image Box(Component parent, Vector2 min, Vector2 max, Color color)
-    {
-        var rect = UiRect.Create("Box", parent.Transform);
-        rect.Stretch();
-        (rect.AnchorMin, rect.AnchorMax) = (min, max);
-        var image = rect.Object.Add(new Image());
-        image.Color = color;
-        return image;
-    }
-
     private static void Animate(Image badge, Change change, int frame)
     {
         switch (change)
@@ -110,16 +100,12 @@ public class UiHeldPictureTests
     {
         private readonly Viewport _target = new RenderTarget(window.Gl).Sized(Width, Height);
 
-        public FrameRenderer Renderer { get; } =
-            new(window.Gl, window.Path with { Savings = saves ? Savings.All : Savings.None }, Color.Black);
+        public FrameRenderer Renderer { get; } = TestPages.Renderer(window, saves ? Savings.All : Savings.None);
 
         public byte[] Draw()
         {
             Renderer.Draw(_target);
-            var pixels = new byte[Width * Height * 4];
-            _target.Bind(window.Gl);
-            window.Gl.ReadPixels(0, 0, Width, Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
-            return pixels;
+            return Read(window.Gl, _target);
         }
     }
 }
