@@ -46,8 +46,8 @@ internal static class LargeScreen
     }
 
     /// <summary>
-    /// The median of the seconds' rates, and a 5th percentile of the pictures' rate: that which 95 % of the gaps
-    /// between pictures reach in the median second.
+    /// The median of the seconds' rates and their 5th percentile, and a 5th percentile of the pictures' own rate: that
+    /// which 95 % of the gaps between pictures reach in the median second.
     /// </summary>
     private static void Report(List<FramesShown> seconds, IDictionary<string, double> figures)
     {
@@ -55,17 +55,27 @@ internal static class LargeScreen
             throw new InvalidOperationException("The game reported no second of its battle on the large screen.");
 
         var median = Median(seconds.Select(second => second.Rate));
+        var slowSeconds = FifthPercentile(seconds.Select(second => second.Rate));
         var fifthPercentile = 1000 / Median(seconds.Select(second => second.SlowSecondGap));
         var longest = seconds.Max(second => second.LongestGap);
         Console.WriteLine(
             $"the first battle in a window of {WindowWidth} × {WindowHeight} on a screen of {Width} × {Height}, "
-                + $"over {seconds.Count} s: {median:F1} pictures a second at the median second, {fifthPercentile:F1} "
-                + $"at the 5th percentile, at most {longest:F0} ms apart; each second: "
+                + $"over {seconds.Count} s: {median:F1} pictures a second at the median second and {slowSeconds:F1} at the "
+                + $"5th percentile of the seconds; {fifthPercentile:F1} at the 5th percentile of the pictures' own rate, "
+                + $"at most {longest:F0} ms apart; each second: "
                 + string.Join(" ", seconds.Select(second => $"{second.Rate:F0}"))
         );
         figures["large_screen_fps"] = median;
+        figures["large_screen_fps_p5_seconds"] = slowSeconds;
         figures["large_screen_fps_p5"] = fifthPercentile;
         figures["large_screen_gap_ms"] = longest;
+    }
+
+    /// <summary>The nearest-rank 5th percentile: the value that 95 % of the values reach.</summary>
+    private static double FifthPercentile(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[Math.Max(0, (int)Math.Ceiling(sorted.Count * 0.05) - 1)];
     }
 
     private static double Median(IEnumerable<double> values)
