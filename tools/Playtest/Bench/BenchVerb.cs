@@ -253,7 +253,7 @@ internal static class BenchVerb
     {
         using (var game = new TestGame())
         {
-            var wave = new FinalWave(game, window.Attach);
+            using var wave = new FinalWave(game, window.Attach);
             var drawn = Draw(window, wave.TakeStock, wave.PlayFrame, () => wave.IsLive);
             var what = $"the last wave, ending with {wave.LiveEnemies} enemies ({wave.Bosses}): ";
             Report(drawn, what, figures, "final_wave_");
@@ -268,7 +268,7 @@ internal static class BenchVerb
     private static int SimulateFinalWaveHere()
     {
         using var game = new TestGame();
-        var wave = new FinalWave(game);
+        using var wave = new FinalWave(game, asInPlay: true);
         var (frames, enemies, enemyShots, earlierKills) = (new Samples(), 0.0, 0.0, wave.Kills);
         for (var i = 0; i < SimulatedFrames && wave.IsLive; i++)
         {

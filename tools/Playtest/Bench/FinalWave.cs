@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Playtest.Campaign;
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
@@ -12,7 +13,7 @@ namespace Playtest.Bench;
 /// waves before the last are wrecked as they come. The bot then fights as in the campaign, but the car's health is kept
 /// full, so that the wave is not cut short by a loss.
 /// </summary>
-internal sealed class FinalWave
+internal sealed class FinalWave : IDisposable
 {
     /// <summary>Long enough for the boss and its escort to drive into their places.</summary>
     private const float SettlingSeconds = 12;
@@ -21,10 +22,15 @@ internal sealed class FinalWave
     private readonly BattleBot _bot;
     private readonly BattleStock _stock = new();
     private readonly float[] _sound = new float[2 * (int)(AudioClip.SampleRate * TestEngine.FrameSeconds)];
+    private readonly MixingThread? _mixing;
 
     /// <param name="game">A new game, not yet booted.</param>
     /// <param name="attach">Gives the runtime its screen, once the way to the world is behind it.</param>
-    public FinalWave(TestGame game, Action? attach = null)
+    /// <param name="asInPlay">
+    /// Mixes the sound on a thread of its own and settles at the game's pace, as the simulation of the heavy battle does,
+    /// so that the frames timed after it run the code that play would have had optimised by then.
+    /// </param>
+    public FinalWave(TestGame game, Action? attach = null, bool asInPlay = false)
     {
         _game = game;
         var world = DWorld.GetAllData().Data.Count;
@@ -42,8 +48,16 @@ internal sealed class FinalWave
         // The wrecks of the skipped waves have left a stack of power-ups.
         game.Player.InitPlayerWeapon(game.Player.ChampionData.DefaultWeaponId);
         _bot = new BattleBot(game);
+        if (asInPlay)
+            _mixing = new MixingThread();
+        var (start, frames) = (Stopwatch.GetTimestamp(), 0);
         for (var end = Clock.Time + SettlingSeconds; Clock.Time < end && IsLive; )
+        {
             PlayFrame();
+            var ahead = TimeSpan.FromSeconds(++frames * TestEngine.FrameSeconds) - Stopwatch.GetElapsedTime(start);
+            if (asInPlay && ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
+        }
     }
 
     /// <summary>The wave goes on: the bot has not yet won it.</summary>
@@ -75,6 +89,11 @@ internal sealed class FinalWave
     {
         _game.Player.CurrentHp = _game.Player.GetMaxHp();
         _bot.Step();
-        AudioOutput.Render(_sound);
+        if (_mixing != null)
+            _mixing.FramePlayed();
+        else
+            AudioOutput.Render(_sound);
     }
+
+    public void Dispose() => _mixing?.Dispose();
 }
