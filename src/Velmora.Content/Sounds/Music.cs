@@ -16,7 +16,7 @@ public static class Music
 
     /// <summary>
     /// Decibels by which a battle's song sits under the title's and home's: with the engine and the enemies it makes a
-    /// battle at rest as loud as home, and under fire the player's guns duck it a few decibels more.
+    /// battle at rest as loud as home, and under fire the player's guns duck it 7 dB more.
     /// </summary>
     private const float UnderFire = -1.5f;
 
