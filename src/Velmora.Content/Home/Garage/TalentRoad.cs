@@ -86,10 +86,17 @@ internal static class TalentRoad
             .Holding(stops.Select(stop => Stretch(stop, width: 172, Theme.Ink)))
             .Holding(stops.Select(stop => Stretch(stop, width: 160, s_kerb)))
             .Holding(stops.Select(stop => Stretch(stop, width: 144, Theme.Raised)))
-            .Holding(stops.Except(firstStops).Select(stop => Props(LandOf(WorldAt(stop)), stop)))
+            .Holding(
+                stops
+                    .Except(firstStops)
+                    .Select(stop => Props(LandOf(WorldAt(stop)), stop, isBesideSign: IsBesideSign(stop)))
+            )
             .Holding((signs = firstStops.ToDictionary(stop => stop, stop => Signpost(worlds[stop], stop))).Values);
 
         int WorldAt(int stop) => worlds[int.Clamp(stop, 0, worlds.Count - 1)];
+
+        // The sign stands above a world's first stop, on the side where the next stop's landmark would stand.
+        bool IsBesideSign(int stop) => firstStops.Contains(stop - 1) && FreeSideAt(stop) == SignSideAt(stop - 1);
     }
 
     private static Land LandOf(int world) =>
@@ -179,16 +186,19 @@ internal static class TalentRoad
         });
     }
 
-    /// <summary>A landmark on the side that the road leaves free, and something smaller wherever there is room.</summary>
-    private static UiRect Props(Land land, int stop)
+    /// <summary>
+    /// A landmark on the side that the road leaves free, unless a world's sign stands there, and something smaller
+    /// wherever there is room.
+    /// </summary>
+    private static UiRect Props(Land land, int stop, bool isBesideSign)
     {
         var side = FreeSideAt(stop);
         var isMidRoad = MathF.Abs(StopAt(stop).X) < 1;
-        return Box(
-                Icon(land.Landmark, 184).On(Anchor.Center, side * (stop % 2 == 0 ? 416 : 344)),
-                Icon(land.Detail, 104).On(Anchor.Center, side * (isMidRoad ? -400 : 152), -24)
-            )
-            .On(Anchor.Bottom, y: StopAt(stop).Y);
+        List<Component> props = isBesideSign
+            ? []
+            : [Icon(land.Landmark, 184).On(Anchor.Center, side * (stop % 2 == 0 ? 416 : 344))];
+        props.Add(Icon(land.Detail, 104).On(Anchor.Center, side * (isMidRoad ? -400 : 152), -24));
+        return Box(props).On(Anchor.Bottom, y: StopAt(stop).Y);
     }
 
     /// <summary>
@@ -200,9 +210,19 @@ internal static class TalentRoad
         Row(Icon("home/flag", 80), Column(Caption("LOC_PNL_HOME_WORLD"), Title($"{world}")).Gap(-8))
             .Background(Skins.Card(Theme.Panel))
             .Padding(24, 16, 32, 12)
-            .On(Anchor.Bottom, FreeSideAt(stop) * 368, StopAt(stop).Y + SignLift);
+            .On(Anchor.Bottom, SignSideAt(stop) * 368, StopAt(stop).Y + SignLift);
 
     private static float FreeSideAt(int stop) => StopAt(stop).X > 1 ? -1 : 1;
+
+    /// <summary>
+    /// The side that the road leaves free just above a stop, where the sign stands: away from the stop, or, at a stop
+    /// in the middle, away from the stop after it, toward which the road climbs.
+    /// </summary>
+    private static float SignSideAt(int stop)
+    {
+        var x = StopAt(stop).X;
+        return MathF.Abs(x) > 1 ? -MathF.Sign(x) : -MathF.Sign(StopAt(stop + 1).X);
+    }
 
     private sealed record Land(Color Color, string Landmark, string Detail);
 }
