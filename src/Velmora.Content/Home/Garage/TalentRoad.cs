@@ -86,17 +86,13 @@ internal static class TalentRoad
             .Holding(stops.Select(stop => Stretch(stop, width: 172, Theme.Ink)))
             .Holding(stops.Select(stop => Stretch(stop, width: 160, s_kerb)))
             .Holding(stops.Select(stop => Stretch(stop, width: 144, Theme.Raised)))
-            .Holding(
-                stops
-                    .Except(firstStops)
-                    .Select(stop => Props(LandOf(WorldAt(stop)), stop, isBesideSign: IsBesideSign(stop)))
-            )
+            .Holding(stops.Except(firstStops).Select(stop => Props(LandOf(WorldAt(stop)), stop, SignSideBelow(stop))))
             .Holding((signs = firstStops.ToDictionary(stop => stop, stop => Signpost(worlds[stop], stop))).Values);
 
         int WorldAt(int stop) => worlds[int.Clamp(stop, 0, worlds.Count - 1)];
 
-        // The sign stands above a world's first stop, on the side where the next stop's landmark would stand.
-        bool IsBesideSign(int stop) => firstStops.Contains(stop - 1) && FreeSideAt(stop) == SignSideAt(stop - 1);
+        // A world's sign stands above its first stop, reaching up to the outer props of the stop after.
+        float SignSideBelow(int stop) => firstStops.Contains(stop - 1) ? SignSideAt(stop - 1) : 0;
     }
 
     private static Land LandOf(int world) =>
@@ -187,17 +183,20 @@ internal static class TalentRoad
     }
 
     /// <summary>
-    /// A landmark on the side that the road leaves free, unless a world's sign stands there, and something smaller
-    /// wherever there is room.
+    /// A landmark on the side that the road leaves free, and something smaller wherever there is room; neither out
+    /// at the side where a world's sign stands just below.
     /// </summary>
-    private static UiRect Props(Land land, int stop, bool isBesideSign)
+    /// <param name="signSide">The side of the sign just below, or 0 where there is none.</param>
+    private static UiRect Props(Land land, int stop, float signSide)
     {
         var side = FreeSideAt(stop);
         var isMidRoad = MathF.Abs(StopAt(stop).X) < 1;
-        List<Component> props = isBesideSign
-            ? []
-            : [Icon(land.Landmark, 184).On(Anchor.Center, side * (stop % 2 == 0 ? 416 : 344))];
-        props.Add(Icon(land.Detail, 104).On(Anchor.Center, side * (isMidRoad ? -400 : 152), -24));
+        var detailSide = isMidRoad ? -side : side;
+        List<Component> props = [];
+        if (side != signSide)
+            props.Add(Icon(land.Landmark, 184).On(Anchor.Center, side * (stop % 2 == 0 ? 416 : 344)));
+        if (!isMidRoad || detailSide != signSide)
+            props.Add(Icon(land.Detail, 104).On(Anchor.Center, detailSide * (isMidRoad ? 400 : 152), -24));
         return Box(props).On(Anchor.Bottom, y: StopAt(stop).Y);
     }
 
