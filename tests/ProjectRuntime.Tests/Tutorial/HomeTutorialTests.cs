@@ -131,6 +131,26 @@ public class HomeTutorialTests
         Assert.Equal(2, game.Profile.GetFirst7DayRewardLastSignInId());
     }
 
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void A_hand_on_a_footer_tab_leaves_its_icon_and_name_in_sight(string id)
+    {
+        var script = Script(id);
+        using var game = new TestGame().LoadPupil(script).GoToLesson(script);
+
+        foreach (var (index, step) in StepsThatWait(script).Where(step => step.Step.Press.StartsWith("PnlFooterMenu/")))
+        {
+            game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= index);
+            game.RunFor(3.5f);
+            var palm = game.TutorialOverlay!.HandPointerRT.GetAllInChildren<Image>()
+                .Single(image => image.Object.Name == "Palm");
+            var tab = SceneObject.Find(step.Press)!.Require<UIFooterButton>();
+            var hand = TestGame.ScreenAreaOf(palm);
+            Assert.False(hand.Overlaps(TestGame.ScreenAreaOf(tab.IconImage)), $"{step.Press}: its icon");
+            Assert.False(hand.Overlaps(TestGame.ScreenAreaOf(tab.ButtonText)), $"{step.Press}: its name");
+        }
+    }
+
     /// <summary>The claim brings back the close button at the popup's top corner, where a box would hide it.</summary>
     [Fact]
     public void The_first_week_tutorial_keeps_its_box_off_the_gifts_title_and_close_button()
