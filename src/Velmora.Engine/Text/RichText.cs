@@ -19,6 +19,9 @@ public readonly record struct TextSymbol(
     /// <summary>The height of an inline picture, in ems.</summary>
     public const float SpriteSize = 1.2f;
 
+    /// <summary>The room around an inline picture, in ems, half on each side: a coin set against a price keeps clear of its digits.</summary>
+    public const float SpriteSpacing = 0.3f;
+
     public bool IsSpace => CodePoint is ' ' or '\t' or '\n' or '\u3000';
 
     /// <summary>Whether a line of only this would look bare: spaces and punctuation lean on the characters beside them.</summary>
@@ -27,7 +30,7 @@ public readonly record struct TextSymbol(
 
     /// <summary>In ems of the label's font size.</summary>
     public float Advance =>
-        Scale * (Sprite is { } sprite ? SpriteSize * sprite.Size.X / sprite.Size.Y + 0.08f : Glyph.Advance);
+        Scale * (Sprite is { } sprite ? SpriteSize * sprite.Size.X / sprite.Size.Y + SpriteSpacing : Glyph.Advance);
 }
 
 /// <summary>Turns tagged text into symbols. What is not a known tag is shown as it stands.</summary>

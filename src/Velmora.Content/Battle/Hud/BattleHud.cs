@@ -86,7 +86,7 @@ internal static class BattleHud
                 .At(Anchor.Bottom, y: 68),
             Button(out var speed, Theme.Slate, Icon("hud/fast", 40), Text().Outlined().As(out var speedText))
                 .Padding(8, 0, 8, Skins.Lip)
-                .Gap(4)
+                .Gap(10)
                 .Size(160, Theme.TapSize)
                 .At(Anchor.BottomRight, -Theme.Margin, 48),
             HudOverlays.PickupNotice("powerups/rocket", "LOC_HUD_ROCKET", 0).AsObject(out var rocket),

@@ -21,7 +21,7 @@ internal static class BattleCards
     public static SceneObject Perk()
     {
         var face = new ChoiceFace();
-        var stars = Stars(40);
+        var stars = Stars(34);
         face.Title.Holding(Text().FontSize(Theme.CaptionSize).Outlined().As(out var rarity));
         face.IconFrame.Holding(
             Row(stars).Gap(-4).On(Anchor.Bottom),

@@ -23,12 +23,13 @@ internal static class GearDetailScreen
                 Figure(Icon(64).As(out var statIcon), Text().As(out var statName), out var stat),
                 Figure(Icon("stats/ammo"), Text("LOC_GEAR_STAT_AMMO"), out var ammo).AsObject(out var ammoRow)
             )
-            .Grow();
+            .Grow()
+            .With(new CollapsesWhenEmpty());
 
         return Popup(
                 "",
                 out var close,
-                Row(portrait, figures).Gap(32),
+                Row(portrait, figures).Gap(32).Justify(Align.Center),
                 Well(Paragraph().As(out var description)).Padding(32),
                 Row(Caption("LOC_PNL_DETAILEDGEAR_NEXT_LEVEL"), Amount("items/gold", out var cost))
                     .Justify(Align.Center)

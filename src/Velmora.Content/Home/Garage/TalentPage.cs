@@ -110,7 +110,7 @@ internal static class TalentPage
             .Object;
 
     private static UiRect Total(string icon, out Label amount) =>
-        Pill(Icon(icon, 56), Text("+").Tinted(Theme.Green), Text().Outlined().As(out amount))
+        Pill(Icon(icon, 56), Row(Text("+").Tinted(Theme.Green), Text().Outlined().As(out amount)).Gap(2))
             .Padding(20, 8, 28, 8)
             .MinSize(224);
 

@@ -86,10 +86,13 @@ internal static class TalentRoad
             .Holding(stops.Select(stop => Stretch(stop, width: 172, Theme.Ink)))
             .Holding(stops.Select(stop => Stretch(stop, width: 160, s_kerb)))
             .Holding(stops.Select(stop => Stretch(stop, width: 144, Theme.Raised)))
-            .Holding(stops.Except(firstStops).Select(stop => Props(LandOf(WorldAt(stop)), stop)))
+            .Holding(stops.Except(firstStops).Select(stop => Props(LandOf(WorldAt(stop)), stop, SignSideBelow(stop))))
             .Holding((signs = firstStops.ToDictionary(stop => stop, stop => Signpost(worlds[stop], stop))).Values);
 
         int WorldAt(int stop) => worlds[int.Clamp(stop, 0, worlds.Count - 1)];
+
+        // A world's sign stands above its first stop, reaching up to the outer props of the stop after.
+        float SignSideBelow(int stop) => firstStops.Contains(stop - 1) ? SignSideAt(stop - 1) : 0;
     }
 
     private static Land LandOf(int world) =>
@@ -179,16 +182,22 @@ internal static class TalentRoad
         });
     }
 
-    /// <summary>A landmark on the side that the road leaves free, and something smaller wherever there is room.</summary>
-    private static UiRect Props(Land land, int stop)
+    /// <summary>
+    /// A landmark on the side that the road leaves free, and something smaller wherever there is room; neither out
+    /// at the side where a world's sign stands just below.
+    /// </summary>
+    /// <param name="signSide">The side of the sign just below, or 0 where there is none.</param>
+    private static UiRect Props(Land land, int stop, float signSide)
     {
         var side = FreeSideAt(stop);
         var isMidRoad = MathF.Abs(StopAt(stop).X) < 1;
-        return Box(
-                Icon(land.Landmark, 184).On(Anchor.Center, side * (stop % 2 == 0 ? 416 : 344)),
-                Icon(land.Detail, 104).On(Anchor.Center, side * (isMidRoad ? -400 : 152), -24)
-            )
-            .On(Anchor.Bottom, y: StopAt(stop).Y);
+        var detailSide = isMidRoad ? -side : side;
+        List<Component> props = [];
+        if (side != signSide)
+            props.Add(Icon(land.Landmark, 184).On(Anchor.Center, side * (stop % 2 == 0 ? 416 : 344)));
+        if (!isMidRoad || detailSide != signSide)
+            props.Add(Icon(land.Detail, 104).On(Anchor.Center, detailSide * (isMidRoad ? 400 : 152), -24));
+        return Box(props).On(Anchor.Bottom, y: StopAt(stop).Y);
     }
 
     /// <summary>
@@ -200,9 +209,19 @@ internal static class TalentRoad
         Row(Icon("home/flag", 80), Column(Caption("LOC_PNL_HOME_WORLD"), Title($"{world}")).Gap(-8))
             .Background(Skins.Card(Theme.Panel))
             .Padding(24, 16, 32, 12)
-            .On(Anchor.Bottom, FreeSideAt(stop) * 368, StopAt(stop).Y + SignLift);
+            .On(Anchor.Bottom, SignSideAt(stop) * 368, StopAt(stop).Y + SignLift);
 
     private static float FreeSideAt(int stop) => StopAt(stop).X > 1 ? -1 : 1;
+
+    /// <summary>
+    /// The side that the road leaves free just above a stop, where the sign stands: away from the stop, or, at a stop
+    /// in the middle, away from the stop after it, toward which the road climbs.
+    /// </summary>
+    private static float SignSideAt(int stop)
+    {
+        var x = StopAt(stop).X;
+        return MathF.Abs(x) > 1 ? -MathF.Sign(x) : -MathF.Sign(StopAt(stop + 1).X);
+    }
 
     private sealed record Land(Color Color, string Landmark, string Detail);
 }
