@@ -342,14 +342,12 @@ internal sealed class UiRenderer
     }
 
     /// <summary>Sets all up for a picture's boxes to be laid, with a shader that lays it.</summary>
-    /// <param name="depth">Of the boxes, from -1 for the nearest to 1 for the farthest.</param>
     private void LayBoxes(
         uint picture,
         Viewport output,
         ReadOnlySpan<PixelBox> boxes,
         bool isOpaque,
-        ShaderProgram laid,
-        float depth = 0
+        ShaderProgram laid
     )
     {
         _laidBoxes.Clear();
@@ -374,7 +372,7 @@ internal sealed class UiRenderer
                 new Vector2(box.X + box.Width, box.Y + box.Height) / size
             );
             foreach (var corner in (ReadOnlySpan<Vector2>)[min, new(min.X, max.Y), max, new(max.X, min.Y)])
-                _laidBoxes.Add(new UiVertex(new Vector4(corner * 2 - Vector2.One, depth, 1), corner, 0, Vector4.One));
+                _laidBoxes.Add(new UiVertex(new Vector4(corner * 2 - Vector2.One, 0, 1), corner, 0, Vector4.One));
         }
     }
 
