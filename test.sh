@@ -55,7 +55,6 @@ xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" window
 
 step "The real sound"
 # Ninety seconds of battle give about ten bursts of fire after the guide's lesson and a battle at rest; sixty gave
-# three, and the gun's level over the rest of the battle then ranged from 4.5 to 6.2 dB from one run to the next. The
-# defeat's cue is heard in a battle given up from home; the victory's only when the first battle is played to a win,
-# which takes seven minutes or more: `listen DIR` without --battle-seconds.
+# three. The defeat's cue is heard in a battle given up from home; the victory's only when the first battle is played
+# to a win, which takes seven minutes or more: `listen DIR` without --battle-seconds.
 xvfb-run -a -s "-screen 0 1280x1024x24" "${playtest[@]}" listen artifacts/listen --battle-seconds 90

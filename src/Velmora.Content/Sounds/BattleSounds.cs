@@ -21,17 +21,22 @@ internal static class BattleSounds
     private const float MotorLowest = 110;
 
     /// <summary>
-    /// The share of the music's ducking by which it steps back while the player's guns fire: a few decibels, so that
-    /// a battle under fire is hardly louder than one at rest, and the gun still stands over the music.
+    /// The share of the music's ducking by which it steps back while the player's guns fire: 7 dB, which takes a
+    /// battle's song from a scene's level at rest to where the gun stands over it, and a battle under fire is hardly
+    /// louder than one at rest.
     /// </summary>
-    private const float MusicUnderGun = 0.6f;
+    private const float MusicUnderGun = 0.7f;
 
     public static IEnumerable<Effect> All => [.. Guns, .. Impacts, .. Cues, .. Engines];
 
+    /// <summary>The guns of the player's car, which fire while the trigger is held.</summary>
+    public static IEnumerable<SoundName> PlayersGuns => [Minigun, Shotgun, Rocket, LaserLoop, Lightning];
+
     private static Effect[] Guns =>
         [
-            // Held down most of a battle, so it is short and bright: a snap and a little body, no boom.
-            new(Minigun, Projectile, 0.12f, 0.68f, wave =>
+            // Held down most of a battle, so it is short and bright: a snap and a little body, no boom. Its level sets
+            // it about 4.5 dB over the rest of the battle under it: the music ducked, the engine, enemies and kills.
+            new(Minigun, Projectile, 0.12f, 0.63f, wave =>
                 wave.Add(Crack(0.025f, 3000), 0.8f)
                     .Add(Blast(0.11f, 4200, 1200), 0.7f)
                     .Add(Thump(0.06f, 340, 160), 0.8f)

@@ -16,9 +16,9 @@ public static class Music
 
     /// <summary>
     /// Decibels by which a battle's song sits under the title's and home's: with the engine and the enemies it makes a
-    /// battle at rest as loud as home, and under fire the player's guns duck it a few decibels more.
+    /// battle at rest as loud as home, and under fire the player's guns duck it 7 dB more.
     /// </summary>
-    private const float UnderFire = -2.5f;
+    private const float UnderFire = -1.5f;
 
     /// <summary>Heard for as long as a player stays on the title and at home, so it is the longest and most varied.</summary>
     private static readonly Song s_home = new("bgm_home", Tempo: 104, Key: 60, s_major)

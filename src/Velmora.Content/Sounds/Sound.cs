@@ -6,6 +6,9 @@ namespace Velmora.Content.Sounds;
 
 public static class Sound
 {
+    /// <summary>The player's guns' clips, by name, which a listener weighs against the rest of a battle.</summary>
+    public static IReadOnlySet<string> PlayersGuns { get; } = BattleSounds.PlayersGuns.Select(NameOf).ToHashSet();
+
     /// <summary>The descriptor to put in a template.</summary>
     public static AudioPlaybackInfo Of(SoundName sound) => AssetStore.Peek<AudioPlaybackInfo>(AddressOf(sound));
 

@@ -23,6 +23,9 @@ internal sealed unsafe class Speakers : IDisposable
 
     private bool _hasFailed;
 
+    /// <summary>Null unless the environment asks for the guns' share of the sound on its own.</summary>
+    private readonly GunRecording? _guns;
+
     public Speakers()
     {
         var format = new SDL_AudioSpec
@@ -48,6 +51,7 @@ internal sealed unsafe class Speakers : IDisposable
             return;
         }
 
+        _guns = GunRecording.FromEnvironment(_output);
         _output.ConnectDevice();
         SDL_ResumeAudioStreamDevice(_stream);
     }
@@ -67,6 +71,7 @@ internal sealed unsafe class Speakers : IDisposable
             SpinWait.SpinUntil(() => _output.IsClosed, s_longestFade);
         }
         SDL_DestroyAudioStream(_stream);
+        _guns?.Dispose();
         _self.Free();
     }
 
@@ -88,7 +93,9 @@ internal sealed unsafe class Speakers : IDisposable
         mix.Clear();
         try
         {
-            if (!_hasFailed)
+            if (!_hasFailed && _guns != null)
+                _guns.Mix(_output, mix);
+            else if (!_hasFailed)
                 _output.Mix(mix);
         }
         catch (Exception failure)

@@ -77,19 +77,35 @@ public sealed class AudioOutput : EngineService
         }
     }
 
+    /// <summary>
+    /// Chooses the clips whose share of the mix <see cref="Mix(Span{float}, Span{float})"/> also gives on its own, as
+    /// it is heard in the mix: a meter weighs that part against the rest. Set before the device starts.
+    /// </summary>
+    public Func<AudioClip, bool>? IsApart { get; set; }
+
     /// <summary>Fills a buffer of left and right pairs at <see cref="AudioClip.SampleRate"/>. On any thread.</summary>
-    public void Mix(Span<float> stereo)
+    public void Mix(Span<float> stereo) => Mix(stereo, []);
+
+    /// <summary>
+    /// Fills a buffer as <see cref="Mix(Span{float})"/> does, and another of the same length with the share of it that
+    /// the clips chosen by <see cref="IsApart"/> make, limited and faded as the whole is: the rest of the mix is the
+    /// difference of the two. An empty <paramref name="part"/> is left alone.
+    /// </summary>
+    public void Mix(Span<float> stereo, Span<float> part)
     {
         lock (_lock)
         {
             stereo.Clear();
+            part.Clear();
             foreach (var voice in _mixed)
-                voice.MixInto(stereo);
-            _limiter.Process(stereo);
+                voice.MixInto(!part.IsEmpty && IsApart?.Invoke(voice.Clip) == true ? part : stereo);
+            for (var i = 0; i < part.Length; i++)
+                stereo[i] += part[i];
+            _limiter.Process(stereo, part);
             if (_isClosing && _closing == 0)
                 (_silentMixes, _silentFrames) = (_silentMixes + 1, _silentFrames + stereo.Length / 2);
             if (_isClosing)
-                FadeOut(stereo);
+                FadeOut(stereo, part);
         }
     }
 
@@ -156,7 +172,7 @@ public sealed class AudioOutput : EngineService
         return false;
     }
 
-    private void FadeOut(Span<float> stereo)
+    private void FadeOut(Span<float> stereo, Span<float> part)
     {
         var step = 1 / (ClosingSeconds * AudioClip.SampleRate);
         for (var i = 0; i < stereo.Length; i += 2)
@@ -164,6 +180,8 @@ public sealed class AudioOutput : EngineService
             _closing = MathF.Max(0, _closing - step);
             stereo[i] *= _closing;
             stereo[i + 1] *= _closing;
+            if (i < part.Length)
+                (part[i], part[i + 1]) = (part[i] * _closing, part[i + 1] * _closing);
         }
     }
 }

@@ -30,6 +30,9 @@ internal sealed class Limiter
     /// <summary>The frames not yet played, left and right.</summary>
     private readonly float[] _waiting = new float[2 * s_delay];
 
+    /// <summary>The same frames of a part of the mix, which is played as late and turned down as far.</summary>
+    private readonly float[] _partWaiting = new float[2 * s_delay];
+
     /// <summary>The gain that each of the frames read last needs, the newest at <see cref="_neededAt"/>.</summary>
     private readonly float[] _needed = new float[s_lookAhead + 1];
 
@@ -53,7 +56,13 @@ internal sealed class Limiter
     }
 
     /// <summary>Limits a buffer of left and right pairs in place, each one played a few milliseconds late.</summary>
-    public void Process(Span<float> stereo)
+    public void Process(Span<float> stereo) => Process(stereo, []);
+
+    /// <summary>
+    /// Limits a buffer as <see cref="Process(Span{float})"/> does, and delays and turns down a part of it, given
+    /// beside it, with the same gains: the part stays the share of the whole that it was. An empty part is left alone.
+    /// </summary>
+    public void Process(Span<float> stereo, Span<float> part)
     {
         for (var i = 0; i < stereo.Length; i += 2)
         {
@@ -63,10 +72,18 @@ internal sealed class Limiter
             var gain = NextGain(peak > Ceiling ? Ceiling / peak : 1);
 
             var waiting = 2 * _at;
-            (stereo[i], _waiting[waiting]) = (_waiting[waiting] * gain, stereo[i]);
-            (stereo[i + 1], _waiting[waiting + 1]) = (_waiting[waiting + 1] * gain, stereo[i + 1]);
+            Delay(stereo, _waiting, i, waiting, gain);
+            if (i < part.Length)
+                Delay(part, _partWaiting, i, waiting, gain);
             _at = (_at + 1) % s_delay;
         }
+    }
+
+    /// <summary>Swaps a frame into the queue for the one that waited there, which leaves turned by the gain.</summary>
+    private static void Delay(Span<float> stereo, float[] queue, int i, int waiting, float gain)
+    {
+        (stereo[i], queue[waiting]) = (queue[waiting] * gain, stereo[i]);
+        (stereo[i + 1], queue[waiting + 1]) = (queue[waiting + 1] * gain, stereo[i + 1]);
     }
 
     /// <summary>

@@ -179,6 +179,34 @@ public sealed class AudioTests : IDisposable
         Assert.All(loudness[11..], peak => Assert.Equal(0, peak));
     }
 
+    [Fact]
+    public void A_part_given_apart_is_its_clips_share_of_the_mix_turned_down_with_it()
+    {
+        AudioClip Sine(string name, float level, int period) =>
+            new(name, 1, 1, () =>
+                [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => level * MathF.Sin(MathF.Tau * i / period))]
+            );
+        var (gun, music) = (Sine("gun", 0.6f, 100), Sine("music", 0.3f, 77));
+        Prepare(gun);
+        Prepare(music);
+        Play(clip: gun);
+        Play(clip: music);
+        var output = Runtime.Current.Service<AudioOutput>();
+        output.IsApart = clip => clip == gun;
+        _engine.Step();
+
+        var (stereo, part) = (new float[AudioClip.SampleRate], new float[AudioClip.SampleRate]);
+        output.Mix(stereo, part);
+
+        // Together they reach 0.9, which the limiter turns down; the part must be turned down and delayed with the
+        // whole, or what is left of the whole without it would not be the music alone, at a quarter of the gun's power.
+        var settled = AudioClip.SampleRate / 5;
+        var rest = stereo.Select((sample, i) => sample - part[i]).ToArray();
+        Assert.InRange(stereo.Max(), 0.8, Ceiling);
+        Assert.Equal(4, Power(part[settled..]) / Power(rest[settled..]), 0.05);
+        Assert.Equal(0.3 / 0.9, rest[settled..].Max() / stereo[settled..].Max(), 0.01);
+    }
+
     [Theory]
     [InlineData(0, 1, 1)]
     [InlineData(-1, 1.414, 0)]
@@ -204,6 +232,8 @@ public sealed class AudioTests : IDisposable
         _engine.Step();
         return TruePeak.Of(Render(new float[2 * AudioClip.SampleRate]));
     }
+
+    private static double Power(float[] samples) => samples.Average(sample => (double)sample * sample);
 
     private static float[] Render(float[] buffer)
     {

@@ -23,7 +23,18 @@ internal static class Figures
 
     private const double MusicAfterCueSeconds = 3;
 
-    public static Dictionary<string, double> Measure(Recording recording, Session session)
+    /// <summary>
+    /// The guns' power in each quarter of a block, as a share of their usual block's under fire, above which they count
+    /// as heard all through it: 10 dB under it. A quarter between two shots of the guns held down does not fall so low.
+    /// </summary>
+    private static readonly double s_heardShare = Math.Pow(10, -10 / 10.0);
+
+    /// <param name="guns">The player's guns' share of the sound, and the bed that they play over.</param>
+    public static Dictionary<string, double> Measure(
+        Recording recording,
+        (Recording Guns, Recording Bed) guns,
+        Session session
+    )
     {
         var title = new Span(session.Runs[0].Start, session.BattleStart);
         var battle = new Span(session.BattleStart, session.BattleEnd);
@@ -42,7 +53,7 @@ internal static class Figures
             ["lufs_home"] = Loudness.Integrated(recording, [home]),
             ["lufs_battle"] = Loudness.Integrated(recording, session.Firing),
             ["lufs_battle_rest"] = Loudness.Integrated(recording, [session.BattleRest]),
-            ["gun_over_music_db"] = GunOverMusic(recording, session, out var duck),
+            ["gun_over_music_db"] = GunOverBed(guns.Guns, guns.Bed, session.Firing, session.Resting, out var duck),
             ["music_under_gun_db"] = duck,
             ["bass_share_title"] = BassShare(recording.Mid(title)),
             ["stereo_correlation"] = recording.Correlation(battle),
@@ -77,21 +88,44 @@ internal static class Figures
     }
 
     /// <summary>
-    /// The power that holding the trigger adds, against the bed that it plays over: the music with the engine, and
-    /// whatever the enemies do, both weighed as the ear weighs them. The player's guns duck the music a little; how
-    /// far is read from the kick and the bass, under the guns' lowest, and the bed under fire is the bed at rest
-    /// turned down by that much.
+    /// The player's guns against the bed that they play over: the music, ducked under them, with the engine and all
+    /// that the enemies and the kills make, both weighed as the ear weighs them. The game writes the guns' share of
+    /// the sound beside what it handed its device, and the bed is the rest. Only the blocks of the bursts in which
+    /// the guns are heard count: the guide's lessons hold the battle, or take the trigger away, for seconds of a burst.
+    /// How far the guns duck the music is read as how far the bed under them stands under the bed at rest.
     /// </summary>
-    private static double GunOverMusic(Recording recording, Session session, out double duck)
+    public static double GunOverBed(
+        Recording guns,
+        Recording bed,
+        IEnumerable<Span> firing,
+        IEnumerable<Span> resting,
+        out double duck
+    )
     {
-        var underGun = Loudness.MedianLowPower(recording, session.Firing);
-        var alone = Loudness.MedianLowPower(recording, session.Resting);
-        var share = alone > 0 ? double.Min(1, underGun / alone) : 1;
-        duck = 10 * Math.Log10(double.Max(share, 1e-6));
+        var gunBlocks = firing.SelectMany(span => Loudness.Blocks(guns, span)).ToList();
+        var bedBlocks = firing.SelectMany(span => Loudness.Blocks(bed, span)).ToList();
+        var heard = HeardBlocks(gunBlocks).ToList();
+        var atRest = Loudness.WeightedPower(bed, resting);
+        if (heard.Count == 0 || atRest == 0)
+        {
+            duck = 0;
+            return Inaudible;
+        }
 
-        var firing = Loudness.WeightedPower(recording, session.Firing);
-        var bed = Loudness.WeightedPower(recording, session.Resting) * share;
-        return firing > bed && bed > 0 ? 10 * Math.Log10((firing - bed) / bed) : Inaudible;
+        var (gun, under) = (heard.Average(i => gunBlocks[i].Power), heard.Average(i => bedBlocks[i].Power));
+        duck = PowerDecibels(double.Min(under, atRest) / atRest);
+        return PowerDecibels(gun / under);
+    }
+
+    /// <summary>
+    /// The blocks in which the guns sound all through: none of their quarters is more than a little under the usual
+    /// block's level under fire. A block that a lesson cut into, or one between two shots of a slow gun, is left out.
+    /// </summary>
+    private static IEnumerable<int> HeardBlocks(List<Block> gunBlocks)
+    {
+        var sorted = gunBlocks.Select(block => block.Power).Order().ToList();
+        var usual = sorted.Count > 0 ? sorted[sorted.Count / 2] : 0;
+        return Enumerable.Range(0, gunBlocks.Count).Where(i => gunBlocks[i].QuietestQuarter > usual * s_heardShare);
     }
 
     /// <summary>
@@ -120,6 +154,8 @@ internal static class Figures
     private static double BassShare(float[] signal) => new Spectrum(signal).Share(0, BassHertz);
 
     private static double Decibels(double amplitude) => 20 * Math.Log10(double.Max(amplitude, 1e-10));
+
+    private static double PowerDecibels(double power) => 10 * Math.Log10(double.Max(power, 1e-20));
 
     /// <summary>The average power of each frequency over a signal.</summary>
     private sealed class Spectrum

@@ -34,7 +34,8 @@ internal static class ListenVerb
                 Path.Combine(folder, "session.png")
             );
 
-            var figures = Figures.Measure(recording, session);
+            var guns = Recording.ReadApart(session.GunRecordings, session.Recordings);
+            var figures = Figures.Measure(recording, guns, session);
             Console.WriteLine(
                 $"listen: {recording.Frames / (double)Recording.Rate:F0} s recorded, "
                     + $"{session.Firing.Count} bursts of fire, written to {folder}"

@@ -29,9 +29,6 @@ internal static class Loudness
 
     private const double WindowShape = 6;
 
-    /// <summary>Hertz under which <see cref="MedianLowPower"/> listens.</summary>
-    private const double LowBandHertz = 80;
-
     private static readonly float[][] s_phases = InterpolatingPhases();
 
     /// <summary>The most that any phase can give above the highest sample it weighs.</summary>
@@ -54,34 +51,6 @@ internal static class Loudness
     {
         var blocks = spans.SelectMany(span => BlockPowers(recording, span)).ToList();
         return blocks.Count == 0 ? 0 : blocks.Average();
-    }
-
-    /// <summary>
-    /// The middle power, over blocks of 100 ms, of what lies below <see cref="LowBandHertz"/> in some stretches: the
-    /// kick and the bass of the music, which the guns, cut far above it, leave alone. The middle and not the mean, so
-    /// that a blast now and then does not count.
-    /// </summary>
-    public static double MedianLowPower(Recording recording, IEnumerable<Span> spans)
-    {
-        var blocks = new List<double>();
-        var step = Recording.FrameAt(BlockSeconds / BlockSteps);
-        foreach (var span in spans)
-        {
-            var end = long.Min(span.End, recording.Frames);
-            var (left, right) = (LowBand.Make(), LowBand.Make());
-            double sum = 0;
-            for (var frame = span.Start; frame < end; frame++)
-            {
-                var (l, r) = (left.Next(recording.Stereo[2 * frame]), right.Next(recording.Stereo[2 * frame + 1]));
-                sum += l * l + r * r;
-                if ((frame - span.Start + 1) % step != 0)
-                    continue;
-                blocks.Add(sum / step);
-                sum = 0;
-            }
-        }
-        blocks.Sort();
-        return blocks.Count == 0 ? 0 : blocks[blocks.Count / 2];
     }
 
     /// <summary>The loudness of each 400 ms block, one every 100 ms.</summary>
@@ -139,7 +108,11 @@ internal static class Loudness
     private static double Lufs(double power) => power > 0 ? -0.691 + 10 * Math.Log10(power) : Silent;
 
     /// <summary>The mean square of each block, both K-weighted sides added, which is what the gating weighs.</summary>
-    private static List<double> BlockPowers(Recording recording, Span span)
+    private static List<double> BlockPowers(Recording recording, Span span) =>
+        [.. Blocks(recording, span).Select(block => block.Power)];
+
+    /// <summary>Each block's mean square, as <see cref="BlockPowers"/> gives it, and its quietest quarter's.</summary>
+    public static List<Block> Blocks(Recording recording, Span span)
     {
         var (start, end) = (span.Start, long.Min(span.End, recording.Frames));
         var (length, step) = (Recording.FrameAt(BlockSeconds), Recording.FrameAt(BlockSeconds / BlockSteps));
@@ -158,15 +131,21 @@ internal static class Loudness
             }
         }
 
-        var powers = new List<double>();
+        var blocks = new List<Block>();
         for (var i = 0; i + BlockSteps <= quarters.Length; i++)
         {
+            var block = quarters.AsSpan(i, BlockSteps);
             double sum = 0;
-            for (var quarter = i; quarter < i + BlockSteps; quarter++)
-                sum += quarters[quarter];
-            powers.Add(sum / length);
+            foreach (var quarter in block)
+                sum += quarter;
+            blocks.Add(
+                new Block(
+                    sum / length,
+                    double.Min(double.Min(block[0], block[1]), double.Min(block[2], block[3])) / step
+                )
+            );
         }
-        return powers;
+        return blocks;
     }
 
     /// <summary>
@@ -214,28 +193,6 @@ internal static class Loudness
         public double Next(double sample) => _highPass.Next(_shelf.Next(sample));
     }
 
-    /// <summary>Two low passes in a row, each of the Butterworth's damping: a steep cut above <see cref="LowBandHertz"/>.</summary>
-    private sealed class LowBand(Biquad first, Biquad second)
-    {
-        public static LowBand Make() => new(LowPass(0.5412), LowPass(1.3066));
-
-        public double Next(double sample) => second.Next(first.Next(sample));
-
-        /// <param name="damping">Twice the damping ratio of the stage, which shapes a fourth-order Butterworth.</param>
-        private static Biquad LowPass(double damping)
-        {
-            var k = Math.Tan(Math.PI * LowBandHertz / Recording.Rate);
-            var a0 = 1 + damping * k + k * k;
-            return new Biquad(
-                k * k / a0,
-                2 * k * k / a0,
-                k * k / a0,
-                2 * (k * k - 1) / a0,
-                (1 - damping * k + k * k) / a0
-            );
-        }
-    }
-
     private sealed class Biquad(double b0, double b1, double b2, double a1, double a2)
     {
         private double _z1;
@@ -250,3 +207,6 @@ internal static class Loudness
         }
     }
 }
+
+/// <summary>A block's mean square, and that of the quietest of its quarters.</summary>
+internal readonly record struct Block(double Power, double QuietestQuarter);

@@ -36,10 +36,26 @@ internal static class MeterCheck
                 Loudness.TruePeak(new Recording(Sine(Recording.Rate * 5 / 12.0, 0.5, 1, 75))),
                 -6.02
             ),
+            ("a gun 5 dB over its bed, held back for a while", GunOverBed(out var duck), 5),
+            ("the bed stepping back 5 dB under that gun", duck, -5),
         };
         return readings
             .Where(reading => Math.Abs(reading.Reading - reading.Truth) > Tolerance)
             .Select(reading => $"the meter reads {reading.Signal} as {reading.Reading:F2}, not {reading.Truth:F2}");
+    }
+
+    /// <summary>
+    /// Eight seconds of a gun over a bed 5 dB under it, then two in which the gun is held back and the bed comes up
+    /// 5 dB, and then two at rest with the bed as it was then. Weighed over the whole burst, the gun would read 2.5 dB
+    /// over the bed.
+    /// </summary>
+    private static double GunOverBed(out double duck)
+    {
+        var (under, up) = (0.1 * Math.Pow(10, -5 / 20.0), 0.1);
+        var guns = new Recording([.. Sine(997, 0.1, 8), .. Silence(4)]);
+        var bed = new Recording([.. Sine(997, under, 8, 90), .. Sine(997, up, 4, 90)]);
+        var (firing, resting) = (new Span(0, Recording.FrameAt(10)), new Span(Recording.FrameAt(10), bed.Frames));
+        return Figures.GunOverBed(guns, bed, [firing], [resting], out duck);
     }
 
     private static double Integrated(float[] stereo)

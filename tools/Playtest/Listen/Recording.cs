@@ -22,6 +22,48 @@ internal sealed class Recording(float[] stereo)
         return new Recording([.. samples]);
     }
 
+    /// <summary>
+    /// The player's guns' share of the runs' sound, and the bed that they play over, from the files in which each run
+    /// wrote what it handed its device with the guns' share beside it: the rest is the bed. Each run is fitted to its
+    /// recording's length, so that a moment of one reads at the same time in the other to within the buffer of silence
+    /// that a device may play first. A run that wrote nothing is silence.
+    /// </summary>
+    public static (Recording Guns, Recording Bed) ReadApart(
+        IEnumerable<string> apartFiles,
+        IEnumerable<string> rawFiles
+    )
+    {
+        var runs = apartFiles
+            .Zip(rawFiles, (apart, raw) => (Apart: apart, Frames: new FileInfo(raw).Length / (2 * sizeof(float))))
+            .ToList();
+        var (guns, bed) = (new float[2 * runs.Sum(run => run.Frames)], new float[2 * runs.Sum(run => run.Frames)]);
+        long start = 0;
+        foreach (var (apartFile, frames) in runs)
+        {
+            var apart = new float[4 * frames];
+            if (File.Exists(apartFile))
+            {
+                var bytes = File.ReadAllBytes(apartFile);
+                Buffer.BlockCopy(
+                    bytes,
+                    0,
+                    apart,
+                    0,
+                    (int)
+                        long.Min(bytes.Length / (4 * sizeof(float)) * (4 * sizeof(float)), apart.Length * sizeof(float))
+                );
+            }
+            for (long frame = 0; frame < frames; frame++)
+            {
+                var (at, to) = (4 * frame, 2 * (start + frame));
+                (guns[to], guns[to + 1]) = (apart[at + 2], apart[at + 3]);
+                (bed[to], bed[to + 1]) = (apart[at] - apart[at + 2], apart[at + 1] - apart[at + 3]);
+            }
+            start += frames;
+        }
+        return (new Recording(guns), new Recording(bed));
+    }
+
     public static long FrameAt(double seconds) => (long)(seconds * Rate);
 
     /// <summary>A wave file of 32-bit floats, as the device played it.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Playtest.Window;
 using ProjectRuntime.Managers;
+using Velmora.Desktop.Host;
 
 namespace Playtest.Listen;
 
@@ -108,6 +109,9 @@ internal sealed class Session
     /// <summary>The files that the runs recorded, in order.</summary>
     public IEnumerable<string> Recordings => _runs.Select((_, run) => RecordingOf(run));
 
+    /// <summary>The files in which the runs wrote their sound with their guns' share of it, in order.</summary>
+    public IEnumerable<string> GunRecordings => _runs.Select((_, run) => GunsOf(run));
+
     /// <summary>The frame of the whole session that the device is writing now.</summary>
     private long Now =>
         (_runs.Count > 0 ? _runs[^1].Start : 0)
@@ -212,6 +216,8 @@ internal sealed class Session
 
     private string RecordingOf(int run) => Path.Combine(_folder, $"run-{run}.raw");
 
+    private string GunsOf(int run) => Path.Combine(_folder, $"guns-{run}.raw");
+
     private GameProcess Start()
     {
         var start = _runs.Count > 0 ? _runs[^1].End : 0;
@@ -222,6 +228,7 @@ internal sealed class Session
             ["SDL_AUDIO_DRIVER"] = "disk",
             ["SDL_DISKAUDIOFILE"] = _recording,
             ["SDL_AUDIO_DISK_OUTPUT_FILE"] = _recording,
+            [GunRecording.Variable] = GunsOf(_runs.Count - 1),
         };
         var game = new GameProcess(_dataHome, audio);
         game.Resize();
