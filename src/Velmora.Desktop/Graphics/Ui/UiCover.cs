@@ -12,7 +12,8 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// picture is next drawn whole, or until what lies under the place's changing graphics is found to cover the cell
 /// by itself. It changes while the canvases are planned and while the held picture is brought up to date, which
 /// comes after the scene under it is sent: where the scene shows is taken when the scene is drawn, and kept until
-/// it is finished.
+/// it is finished. The cells where the scene shows are told apart again by how the picture is to be brought over it:
+/// <see cref="Laid"/>, <see cref="LaidByOpacity"/> and <see cref="Straight"/>.
 /// </remarks>
 internal sealed class UiCover
 {
