@@ -86,7 +86,11 @@ internal static class Footer
                     .As(out var greyIcon),
                 Icon("ui/lock", 72).On(Anchor.Top, 32, -120).AsObject(out var padlock),
                 Text(text).Named("Text").FontSize(36).Outlined().Dock(Anchor.Top, 128, sides: 12).As(out var label),
-                RedDot().On(Anchor.TopRight, -32, -32).Hidden().AsObject(out var dot)
+                RedDot().On(Anchor.TopRight, -32, -32).Hidden().AsObject(out var dot),
+                // Where the guide's hand points at the tab, clear of its icon and its name, whether the dot shows or not;
+                // the left one for the tab at the screen's right edge, where a hand from the right would be cut off.
+                Box().Named("Corner").Size(0).On(Anchor.TopRight, -32, -32),
+                Box().Named("LeftCorner").Size(0).On(Anchor.TopLeft, 32, -32)
             )
             .Named(name)
             .Background(Unselected)

@@ -1,3 +1,4 @@
+using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
 using ProjectRuntime.FeatureBased.Battle.Skills;
 using Velmora.Content.Effects;
@@ -85,6 +86,8 @@ internal static class PlayerShots
         }
         bolt.AddSound(SoundName.Lightning);
         bolt.Add(new Animator { Controller = AnimatorController.Playing(clip) });
+        // Each hop shows one, so they are pooled rather than copied and destroyed.
+        bolt.Add(new VisualFx());
 
         static Curve Flicker(float width, int fork) =>
             Curve.Linear([

@@ -32,7 +32,15 @@ public sealed class AudioOutput : EngineService
     /// <summary>What the mixer plays, under the lock, as of the last frame.</summary>
     private readonly List<Voice> _mixed = [];
 
+    /// <summary>Held by the game's thread to hand the voices over, and by the mixer while it reads them.</summary>
     private readonly Lock _lock = new();
+
+    /// <summary>
+    /// Held through a whole mix, for the mixer's own state. The limiter and the fade run under it alone, so that the
+    /// game's thread, handing over its frame, waits only while the voices are read.
+    /// </summary>
+    private readonly Lock _mixing = new();
+
     private readonly Limiter _limiter = new();
 
     /// <summary>How far the buses are ducked, from 0 to 1, on the game's thread.</summary>
@@ -93,18 +101,23 @@ public sealed class AudioOutput : EngineService
     /// </summary>
     public void Mix(Span<float> stereo, Span<float> part)
     {
-        lock (_lock)
+        lock (_mixing)
         {
-            stereo.Clear();
-            part.Clear();
-            foreach (var voice in _mixed)
-                voice.MixInto(!part.IsEmpty && IsApart?.Invoke(voice.Clip) == true ? part : stereo);
+            bool isClosing;
+            lock (_lock)
+            {
+                stereo.Clear();
+                part.Clear();
+                foreach (var voice in _mixed)
+                    voice.MixInto(!part.IsEmpty && IsApart?.Invoke(voice.Clip) == true ? part : stereo);
+                isClosing = _isClosing;
+                if (isClosing && _closing == 0)
+                    (_silentMixes, _silentFrames) = (_silentMixes + 1, _silentFrames + stereo.Length / 2);
+            }
             for (var i = 0; i < part.Length; i++)
                 stereo[i] += part[i];
             _limiter.Process(stereo, part);
-            if (_isClosing && _closing == 0)
-                (_silentMixes, _silentFrames) = (_silentMixes + 1, _silentFrames + stereo.Length / 2);
-            if (_isClosing)
+            if (isClosing)
                 FadeOut(stereo, part);
         }
     }

@@ -117,8 +117,13 @@ internal sealed class PointerRouter
             return;
         foreach (var component in target.Components)
         {
+            // Handed over as an argument, since a drag moves the pointer every frame and a closure would be made each
+            // time.
             if (component is T handler && component.IsActiveAndEnabled)
-                Log.Guard(() => deliver(handler, pointer));
+                Log.Guard(
+                    static call => call.Deliver(call.Handler, call.Pointer),
+                    (Deliver: deliver, Handler: handler, Pointer: pointer)
+                );
         }
     }
 

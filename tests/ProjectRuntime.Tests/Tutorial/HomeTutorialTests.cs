@@ -132,6 +132,50 @@ public class HomeTutorialTests
     }
 
     [Theory]
+    [MemberData(nameof(Ids))]
+    public void A_hand_on_a_footer_tab_leaves_its_icon_and_name_in_sight(string id)
+    {
+        var script = Script(id);
+        using var game = new TestGame().LoadPupil(script).GoToLesson(script);
+
+        foreach (var (index, step) in StepsThatWait(script).Where(step => step.Step.Press.StartsWith("PnlFooterMenu/")))
+        {
+            game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= index);
+            game.RunFor(3.5f);
+            var palm = game.TutorialOverlay!.HandPointerRT.GetAllInChildren<Image>()
+                .Single(image => image.Object.Name == "Palm");
+            var tab = SceneObject.Find(step.Press)!.Require<UIFooterButton>();
+            var hand = TestGame.ScreenAreaOf(palm);
+            Assert.False(hand.Overlaps(TestGame.ScreenAreaOf(tab.IconImage)), $"{step.Press}: its icon");
+            Assert.False(hand.Overlaps(TestGame.ScreenAreaOf(tab.ButtonText)), $"{step.Press}: its name");
+        }
+    }
+
+    /// <summary>The claim brings back the close button at the popup's top corner, where a box would hide it.</summary>
+    [Fact]
+    public void The_first_week_tutorial_keeps_its_box_off_the_gifts_title_and_close_button()
+    {
+        var script = Script("FirstWeekTutorial");
+        using var game = new TestGame().LoadPupil(script).GoToLesson(script);
+        var spoken = StepsThatWait(script).Where(step => step.Step.Text != "").Select(step => step.Index).ToList();
+
+        foreach (var index in spoken)
+        {
+            game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= index);
+            game.RunFor(3.5f);
+            if (PanelManager.Instance.GetPanelInStack<PnlFirst7DayRewards>().OrNull() is not { } gifts)
+                continue;
+
+            var box = TestGame.ScreenAreaOf(game.TutorialOverlay!.TutorialTextBackingRT);
+            var title = gifts.GetAllInChildren<UiRect>().First(rect => rect.Object.Name == "Ribbon");
+            Assert.False(box.Overlaps(TestGame.ScreenAreaOf(title)), $"step {index}: the title");
+            if (gifts.CloseButton.Object.IsActiveInHierarchy)
+                Assert.False(box.Overlaps(TestGame.ScreenAreaOf(gifts.CloseButton)), $"step {index}: the close button");
+        }
+        Assert.Equal("LOC_TUTORIAL_WEEK_END", script.Steps[spoken[^1]].Text);
+    }
+
+    [Theory]
     [InlineData("", true)]
     [InlineData("ITEM:KEY_NORMAL:1", false)]
     public void The_first_chest_holds_the_trophy_only_when_gems_pay_for_it(string resources, bool isTrophy)

@@ -113,6 +113,25 @@ public sealed class ResourceTests
     }
 
     [Fact]
+    public void A_copy_fetched_at_once_comes_as_a_new_one_would_under_its_parent_at_the_template_s_pose()
+    {
+        using var rig = new Rig();
+        var parent = new SceneObject("Effects").Transform;
+        parent.Position = new Vector3(0, 0, 5);
+        var first = ResourcePool.Fetch<Shot>(Address, parent);
+        first.Transform.Position = new Vector3(1, 2, 3);
+        first.Transform.LocalScale = new Vector3(4);
+        ResourcePool.ReturnToPool(first);
+
+        var again = ResourcePool.Fetch<Shot>(Address, parent);
+
+        Assert.Same(first, again);
+        Assert.Equal(1, AssetStore.ReferenceCount(Address));
+        Assert.Equal((parent, true), (again.Transform.Parent, again.Object.IsActiveInHierarchy));
+        Assert.Equal((Vector3.Zero, Vector3.One), (again.Transform.LocalPosition, again.Transform.LocalScale));
+    }
+
+    [Fact]
     public void A_destroyed_idle_copy_is_replaced()
     {
         using var rig = new Rig();

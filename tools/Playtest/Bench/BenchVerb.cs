@@ -217,7 +217,7 @@ internal static class BenchVerb
         using var mixing = new MixingThread();
         var battle = SettleAtTheGamesPace(new HeavyBattle(game, scale, mixing));
         var (frames, enemies, shots, enemyShots, earlierKills) = (new Samples(), 0.0, 0.0, 0.0, battle.Kills);
-        var earlierPickUps = battle.PickUps;
+        var (earlierPickUps, earlierFired) = (battle.PickUps, battle.EnemyShotsFired);
         for (var i = 0; i < SimulatedFrames; i++)
         {
             battle.TakeStock();
@@ -231,7 +231,9 @@ internal static class BenchVerb
 
         Console.WriteLine(
             $"{enemies / SimulatedFrames:F0} enemies, {shots / SimulatedFrames:F0} shots "
-                + $"({enemyShots / SimulatedFrames:F0} the enemies'), {battle.Kills - earlierKills} kills, "
+                + $"({enemyShots / SimulatedFrames:F0} the enemies', who fired "
+                + $"{PerMinute(battle.EnemyShotsFired - earlierFired, SimulatedFrames):F0} a minute), "
+                + $"{battle.Kills - earlierKills} kills, "
                 + $"{battle.PickUps - earlierPickUps} pick-ups: {frames}; {frames.MeanKilobytes:F1} KB allocated"
         );
         var figures = new Dictionary<string, double>
@@ -270,6 +272,7 @@ internal static class BenchVerb
         using var game = new TestGame();
         using var wave = new FinalWave(game, asInPlay: true);
         var (frames, enemies, enemyShots, earlierKills) = (new Samples(), 0.0, 0.0, wave.Kills);
+        var earlierFired = wave.EnemyShotsFired;
         for (var i = 0; i < SimulatedFrames && wave.IsLive; i++)
         {
             wave.TakeStock();
@@ -279,7 +282,8 @@ internal static class BenchVerb
 
         var count = frames.Count;
         Console.WriteLine(
-            $"{enemies / count:F0} enemies, {enemyShots / count:F1} of their shots in flight, "
+            $"{enemies / count:F0} enemies, {enemyShots / count:F1} of their shots in flight "
+                + $"(fired at {PerMinute(wave.EnemyShotsFired - earlierFired, count):F0} a minute), "
                 + $"{wave.Kills - earlierKills} kills, over {count} frames: {frames}; {frames.MeanKilobytes:F1} KB allocated"
         );
         var figures = new Dictionary<string, double>
@@ -347,6 +351,9 @@ internal static class BenchVerb
 
     /// <summary>Each drawn frame's time, what it submitted, and the processor time that its threads took.</summary>
     private sealed record Drawn(Samples Frames, List<int> Triangles, List<int> DrawCalls, string ProcessorTimes);
+
+    /// <summary>A count over so many frames of the game, as a rate a minute of its time.</summary>
+    private static double PerMinute(int count, int frames) => count / (frames * TestEngine.FrameSeconds / 60);
 
     private static int Median(List<int> counts) => counts.Order().ElementAt(counts.Count / 2);
 }

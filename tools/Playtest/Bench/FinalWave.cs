@@ -69,6 +69,9 @@ internal sealed class FinalWave : IDisposable
     /// <inheritdoc cref="LiveEnemies"/>
     public int LiveEnemyShots => _stock.EnemyShots;
 
+    /// <inheritdoc cref="BattleStock.EnemyShotsFired"/>
+    public int EnemyShotsFired => _stock.EnemyShotsFired;
+
     public int Kills => _game.Battle.MonstersKilled;
 
     /// <summary>The bosses in play, with the share of their health left, as of the last <see cref="TakeStock"/>.</summary>

@@ -67,6 +67,9 @@ internal sealed class HeavyBattle
     /// <summary>Of the <see cref="LiveShots"/>, those that the enemies fired.</summary>
     public int LiveEnemyShots => _stock.EnemyShots;
 
+    /// <inheritdoc cref="BattleStock.EnemyShotsFired"/>
+    public int EnemyShotsFired => _stock.EnemyShotsFired;
+
     /// <summary>Things dropped by the dead that the car has picked up, as seen by <see cref="TakeStock"/>.</summary>
     public int PickUps { get; private set; }
 

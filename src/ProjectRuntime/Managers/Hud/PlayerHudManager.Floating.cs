@@ -33,6 +33,9 @@ public sealed partial class PlayerHudManager
     public required UiRect FlyingResourceRT { get; init; }
     public required UIFlyingResource UIFlyingResourcePrefab { get; init; }
 
+    /// <summary>Each kill flies its gold, so the icons are kept for the next rather than copied each time.</summary>
+    private readonly Stack<UIFlyingResource> _landedIcons = new();
+
     public Task<UIHealthBar?> SpawnHealthBar(BattleUnit unit)
     {
         var address = unit switch
@@ -72,11 +75,32 @@ public sealed partial class PlayerHudManager
     {
         var start = WorldPositionToUi(worldPosition) with { Z = 0 };
         var end = WorldPositionToUi(targetUI) with { Z = 0 };
-        var icon = UIFlyingResourcePrefab.Clone(FlyingResourceRT);
+        var icon = TakeFlyingIcon();
         icon.Init(iconPath);
         icon.Transform.LocalPosition = start;
         await icon.Transform.TweenLocalMove(end, duration).Ease(Ease.InOutQuart);
-        icon.OrNull()?.Object.Destroy();
+        if (icon.IsAlive())
+            PutAway(icon);
+    }
+
+    /// <summary>An icon that has landed, hidden, or else a new one; drawn over those still in flight.</summary>
+    private UIFlyingResource TakeFlyingIcon()
+    {
+        while (_landedIcons.TryPop(out var landed))
+        {
+            if (!landed.IsAlive())
+                continue;
+            landed.Transform.SetAsLastSibling();
+            landed.SetActive(true);
+            return landed;
+        }
+        return UIFlyingResourcePrefab.Clone(FlyingResourceRT);
+    }
+
+    private void PutAway(UIFlyingResource icon)
+    {
+        icon.SetActive(false);
+        _landedIcons.Push(icon);
     }
 
     private async Task<UIHealthBar?> SpawnHealthBar(BattleUnit unit, string address)

@@ -344,6 +344,26 @@ public class HudTests
     }
 
     [Fact]
+    public void A_landed_coin_flies_again_from_its_new_start_over_those_still_in_flight()
+    {
+        const string coin = "ui/icons/icon_coin_gold.png";
+        using var game = TestGame.InEmptyBattle();
+        var flying = Hud.FlyingResourceRT.Transform;
+        Hud.FlyResourceToUI(new Vector3(-5, 0, 20), Vector3.Zero, coin, 0.2f).Forget();
+        game.RunFor(0.1f);
+        Hud.FlyResourceToUI(new Vector3(5, 0, 20), Vector3.Zero, coin, 1).Forget();
+        game.RunFor(0.3f);
+        var landed = flying.GetChild(0).Object;
+        Assert.False(landed.IsActiveSelf);
+
+        var start = new Vector3(5, 0, 30);
+        Hud.FlyResourceToUI(start, Vector3.Zero, coin, 1).Forget();
+
+        Assert.Equal((2, true, 1), (flying.ChildCount, landed.IsActiveSelf, landed.Transform.SiblingIndex));
+        Assert.Equal(Hud.WorldPositionToUi(start) with { Z = 0 }, landed.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Experience_gains_add_up_until_a_lull()
     {
         using var game = TestGame.InEmptyBattle();

@@ -1,5 +1,5 @@
-using ProjectRuntime.Core.Solvane;
 using ProjectRuntime.Managers.Battle;
+using ZunRuntime.Application.Manager.Resource;
 using ZunRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Battle.Skills;
@@ -68,10 +68,11 @@ public class PlayerChainLightningSkill : PlayerBaseWeaponSkill
 
     private void SpawnLightningFX(Transform from, Transform to)
     {
-        var bolt = CommonUtil.InstantiatePrefab(ProjectilePrefab, BattleManager.Instance.FxContainer);
+        var container = BattleManager.Instance.FxContainer;
+        var bolt = ResourcePool.Fetch<VisualFx>(ProjectilePrefab, container);
         bolt.Transform.Position = from.Position;
         bolt.Transform.LocalScale = new Vector3(1, 1, Vector3.Distance(from.Position, to.Position) / BoltLength);
         bolt.Transform.LookAt(to.Position);
-        bolt.Destroy(ProjectileSpeed * BoltLifeInHops);
+        bolt.ShowFor(ProjectileSpeed * BoltLifeInHops, container).Forget();
     }
 }

@@ -44,37 +44,57 @@ public sealed partial class EnemyZone
         _others.Gather(mover);
         var best = BestSpotFor(mover);
         var here = mover.Transform.Position;
-        var staying = new SpotChoice(
-            here,
-            _others.ClashWithHeadings(mover.Footprint),
-            _others.ClashWithWays(mover.Footprint),
-            OnTheWay: 0,
-            Room: 0
-        );
         var chosen =
-            best.IsClear || !BoxCollider.Bounds.Contains(here) || best.CoversLessThan(staying) ? best.Spot : here;
+            best.IsClear || !BoxCollider.Bounds.Contains(here) || best.CoversLessThan(Staying(mover))
+                ? best.Spot
+                : here;
         _chosenSpots[mover] = chosen;
         return chosen;
     }
 
+    /// <summary>
+    /// The measures of a spot are compared in turn, and each costs more than the one before: a spot is measured only
+    /// as far as it takes to see that it is no better than the best so far.
+    /// </summary>
     private SpotChoice BestSpotFor(EnemyUnit mover)
     {
         SpotChoice? best = null;
         foreach (var spot in CandidateSpots(mover))
         {
             var footprint = mover.FootprintAt(spot);
-            var choice = new SpotChoice(
-                spot,
-                _others.ClashWithHeadings(footprint),
-                _others.ClashWithWays(footprint),
-                ClashOnTheWay(spot, mover),
-                RoomAt(spot, mover)
-            );
-            if (best is not { } soFar || choice.IsBetterThan(soFar))
+            var taken = _others.ClashWithHeadings(footprint);
+            if (best is { } soFar && taken > soFar.Taken)
+                continue;
+
+            var there = _others.ClashWithWays(footprint);
+            if (best is { } tied && taken == tied.Taken && there > tied.There)
+                continue;
+
+            var onTheWay = ClashOnTheWay(spot, mover);
+            if (
+                best is { } alsoTied
+                && taken == alsoTied.Taken
+                && there == alsoTied.There
+                && onTheWay > alsoTied.OnTheWay
+            )
+                continue;
+
+            var choice = new SpotChoice(spot, taken, there, onTheWay, RoomAt(spot, mover));
+            if (best is not { } otherwise || choice.IsBetterThan(otherwise))
                 best = choice;
         }
         return best!.Value;
     }
+
+    /// <summary>What the mover covers if it stays where it is.</summary>
+    private SpotChoice Staying(EnemyUnit mover) =>
+        new(
+            mover.Transform.Position,
+            _others.ClashWithHeadings(mover.Footprint),
+            _others.ClashWithWays(mover.Footprint),
+            OnTheWay: 0,
+            Room: 0
+        );
 
     /// <summary>Each laid-out spot, moved a little within its leeway; or random points with the body inside the box.</summary>
     private IEnumerable<Vector3> CandidateSpots(EnemyUnit mover)

@@ -8,6 +8,11 @@ public sealed class WaitZone : MapMarker
 {
     private const float ReleaseInterval = 0.1f;
 
+    /// <summary>Made once: every enemy that comes here is told of it, and forgets it on leaving.</summary>
+    private readonly Action<BattleUnit> _release;
+
+    public WaitZone() => _release = Release;
+
     /// <summary>In order of arrival.</summary>
     public List<EnemyUnit> EnemyUnits { get; } = [];
 
@@ -31,8 +36,8 @@ public sealed class WaitZone : MapMarker
     {
         eu.EnemyZoneId = enemyZone;
         EnemyUnits.Add(eu);
-        eu.OnUnitDeath += Release;
-        eu.OnUnitReturned += Release;
+        eu.OnUnitDeath += _release;
+        eu.OnUnitReturned += _release;
     }
 
     protected override void OnStart()
@@ -66,7 +71,7 @@ public sealed class WaitZone : MapMarker
     private void Release(BattleUnit enemy)
     {
         EnemyUnits.Remove((EnemyUnit)enemy);
-        enemy.OnUnitDeath -= Release;
-        enemy.OnUnitReturned -= Release;
+        enemy.OnUnitDeath -= _release;
+        enemy.OnUnitReturned -= _release;
     }
 }

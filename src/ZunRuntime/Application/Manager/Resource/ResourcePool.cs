@@ -20,10 +20,7 @@ public static class ResourcePool
         if (State.Pools.ContainsKey(path))
             return;
 
-        var pool = new Pool(await LoadTemplateAsync(path), GetOrCreateParent(path));
-        State.Pools[path] = pool;
-        pool.Template.FGetComp<T>().Path = path;
-
+        var pool = AddPool<T>(path, await LoadTemplateAsync(path));
         for (var i = 0; i < initialPoolSize; i++)
             pool.Store(pool.Template.Clone(allowAwakeCall ? null : pool.Parent.Transform));
     }
@@ -38,6 +35,34 @@ public static class ResourcePool
 
         var copy = pool.TakeIdle() is { IsDoomed: false } idle ? idle : pool.Template.Clone();
         var pooled = copy.FGetComp<T>();
+        pooled.Path = path;
+        return pooled;
+    }
+
+    /// <summary>
+    /// A copy under <paramref name="parent"/> at the template's local pose, as a new copy would come, made active there;
+    /// the pool is made now, from the template loaded at once, unless it exists.
+    /// </summary>
+    public static T Fetch<T>(string path, Transform parent)
+        where T : PooledGameObject
+    {
+        if (!State.Pools.TryGetValue(path, out var pool))
+            pool = AddPool<T>(path, LoadTemplate(path));
+
+        T pooled;
+        if (pool.TakeIdle() is { IsDoomed: false } idle)
+        {
+            var (template, copy) = (pool.Template.Transform, idle.Transform);
+            copy.LocalPosition = template.LocalPosition;
+            copy.LocalRotation = template.LocalRotation;
+            copy.LocalScale = template.LocalScale;
+            pooled = idle.FGetComp<T>();
+            copy.SetParent(parent, keepWorldPose: false);
+        }
+        else
+        {
+            pooled = pool.Template.Clone(parent).FGetComp<T>();
+        }
         pooled.Path = path;
         return pooled;
     }
@@ -103,6 +128,19 @@ public static class ResourcePool
         foreach (var path in State.Pools.Keys.ToArray())
             ClearPool(path);
     }
+
+    private static Pool AddPool<T>(string path, SceneObject template)
+        where T : PooledGameObject
+    {
+        var pool = new Pool(template, GetOrCreateParent(path));
+        State.Pools[path] = pool;
+        pool.Template.FGetComp<T>().Path = path;
+        return pool;
+    }
+
+    private static SceneObject LoadTemplate(string path) =>
+        ResourceLoader.Load<SceneObject>(path)
+        ?? throw new InvalidOperationException($"There is no template to pool at \"{path}\".");
 
     private static async Task<SceneObject> LoadTemplateAsync(string path)
     {
