@@ -56,11 +56,17 @@ public readonly record struct Viewport(uint Framebuffer, int X, int Y, int Width
 /// <param name="isPixelCopy">
 /// For a flat picture that is laid onto a screen of its size pixel for pixel, and so is sampled at its nearest pixel.
 /// </param>
+/// <param name="format">Of its colour, where it is not multisampled.</param>
 /// <remarks>
 /// Even a flat picture keeps its depth: without it, a software rasteriser may take a path of its own for upright quads,
 /// which some of its versions draw in the wrong colours.
 /// </remarks>
-public sealed class RenderTarget(GL gl, uint samples = 0, bool isPixelCopy = false)
+public sealed class RenderTarget(
+    GL gl,
+    uint samples = 0,
+    bool isPixelCopy = false,
+    InternalFormat format = InternalFormat.Rgba8
+)
 {
     private readonly uint _depth = gl.GenRenderbuffer();
     private readonly uint _multisampledColor = samples > 0 ? gl.GenRenderbuffer() : 0;
@@ -109,12 +115,12 @@ public sealed class RenderTarget(GL gl, uint samples = 0, bool isPixelCopy = fal
         gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
-            InternalFormat.Rgba8,
+            format,
             (uint)_viewport.Width,
             (uint)_viewport.Height,
             0,
             PixelFormat.Rgba,
-            PixelType.UnsignedByte,
+            format == InternalFormat.Rgba8 ? PixelType.UnsignedByte : PixelType.Float,
             null
         );
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, ColorTexture, 0);

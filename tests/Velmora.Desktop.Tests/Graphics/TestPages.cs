@@ -17,9 +17,9 @@ internal static class TestPages
         return image;
     }
 
-    /// <summary>A renderer of the window's own kind, with only the savings given, over black margins.</summary>
-    public static FrameRenderer Renderer(GameWindow window, Savings savings) =>
-        new(window.Gl, window.Path with { Savings = savings }, Color.Black);
+    /// <summary>A renderer of the window's own kind, with only the savings given, over margins of black or another colour.</summary>
+    public static FrameRenderer Renderer(GameWindow window, Savings savings, Color? margins = null) =>
+        new(window.Gl, window.Path with { Savings = savings }, margins ?? Color.Black);
 
     /// <summary>Four bytes for each pixel of a target, from its bottom row up.</summary>
     public static byte[] Read(GL gl, Viewport target)

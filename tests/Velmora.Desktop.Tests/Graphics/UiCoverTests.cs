@@ -101,6 +101,44 @@ public class UiCoverTests
     }
 
     /// <summary>
+    /// Where the scene shows, the picture is laid by its copy over white, but where its blends weigh more in the rounding
+    /// than the copy can keep within a level, which is drawn straight, and where a graphic has changed since the picture
+    /// was drawn whole, which is laid by opacity; a heavy blend over an opaque pixel rounds alike both ways.
+    /// </summary>
+    [Fact]
+    public void Each_shown_cell_is_laid_drawn_straight_or_laid_by_opacity_as_its_blends_and_changes_ask()
+    {
+        var rgba = Picture();
+        var weights = new float[Width * Height];
+        weights[75 * Width + 2] = UiCover.MostRounding;
+        weights[50 * Width + 30] = 2 * UiCover.MostRounding;
+        weights[5 * Width + 40] = UiCover.MostRounding - 0.01f;
+        var cover = Learnt(rgba, []);
+        cover.LearnRounding(rgba, weights);
+        cover.Uncover(new PixelBox(20, 40, 20, 20));
+        cover.LayByOpacity(new PixelBox(20, 40, 20, 20));
+        cover.LayByOpacity(new PixelBox(0, 0, 8, 8));
+
+        var (laid, straight, byOpacity) = (
+            Marked(cover.Laid, Width, Height),
+            Marked(cover.Straight, Width, Height),
+            Marked(cover.LaidByOpacity, Width, Height)
+        );
+        var covered = Marked(cover.Covered, Width, Height);
+        var shown = Marked(cover.Shown, Width, Height);
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+        {
+            Assert.Equal(shown[x, y], laid[x, y] || straight[x, y] || byOpacity[x, y]);
+            Assert.NotEqual(shown[x, y], covered[x, y]);
+            Assert.True(new[] { laid[x, y], straight[x, y], byOpacity[x, y] }.Count(kind => kind) <= 1);
+        }
+        Assert.True(straight[2, 75] && straight[15, 64]);
+        Assert.True(byOpacity[20, 40] && byOpacity[39, 59] && byOpacity[0, 0]);
+        Assert.True(laid[40, 5] && laid[16, 0] && !straight[16, 64]);
+    }
+
+    /// <summary>
     /// The edge smoothing reads the scene up to a texel and a half from a pixel's centre, each read filtered from the
     /// two texels on either side of it.
     /// </summary>

@@ -51,6 +51,51 @@ public class UiHeldPictureTests
         Assert.Equal(UiDrawing.Straight, straight.Renderer.LastUiDrawing);
     }
 
+    /// <summary>A scene of one grey, over which see-through layers stack; each layer's colour is given times its opacity.</summary>
+    private const int Scene = 215;
+
+    /// <summary>
+    /// Stacks of see-through layers over the scene, each as its colour and its opacity in levels, where a picture of
+    /// them laid by its opacity alone lies two levels off blending them one by one: it holds their blend and its opacity
+    /// each rounded. Two layers such as a see-through page and a dimmed backdrop over it; and four, as a page, a glow, a
+    /// dimmed backdrop and a panel's soft shadow.
+    /// </summary>
+    public static TheoryData<int[]> Stacks =>
+        new() { new[] { 20, 149, 0, 172 }, new[] { 5, 230, 115, 128, 167, 204, 33, 72 } };
+
+    [Theory]
+    [MemberData(nameof(Stacks))]
+    public void See_through_layers_over_the_scene_drawn_from_the_held_picture_match_them_drawn_straight(int[] stack)
+    {
+        using var window = GameWindow.OpenOffscreen();
+        using var engine = new TestEngine();
+        Screen.Resize(Width, Height);
+        var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+        for (var layer = 0; layer < stack.Length; layer += 2)
+        {
+            var (light, opacity) = (stack[layer] / 255f, stack[layer + 1] / 255f);
+            Box(
+                canvas,
+                Vector2.Zero,
+                Vector2.One,
+                new Color(light / opacity, light / opacity, light / opacity, opacity)
+            );
+        }
+        var scene = new Color(Scene / 255f, Scene / 255f, Scene / 255f);
+        var (held, straight) = (new Way(window, saves: true, scene), new Way(window, saves: false, scene));
+        var drawings = new List<UiDrawing>();
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            engine.Step();
+            var (heldPixels, straightPixels) = (held.Draw(), straight.Draw());
+            drawings.Add(held.Renderer.LastUiDrawing);
+
+            Assert.True(AreAlike(heldPixels, straightPixels), $"Frame {frame} differs, drawn {drawings[^1]}.");
+        }
+        Assert.Contains(UiDrawing.Kept, drawings);
+    }
+
     /// <summary>Whether no colour differs by more than a level, as rounding in another order can make it.</summary>
     private static bool AreAlike(byte[] one, byte[] other)
     {
@@ -96,11 +141,13 @@ public class UiHeldPictureTests
     }
 
     /// <summary>A renderer of its own, which draws into a picture of its own and reads it back.</summary>
-    private sealed class Way(GameWindow window, bool saves)
+    /// <param name="scene">What the canvases lie over, where there is no camera.</param>
+    private sealed class Way(GameWindow window, bool saves, Color? scene = null)
     {
         private readonly Viewport _target = new RenderTarget(window.Gl).Sized(Width, Height);
 
-        public FrameRenderer Renderer { get; } = TestPages.Renderer(window, saves ? Savings.All : Savings.None);
+        public FrameRenderer Renderer { get; } =
+            TestPages.Renderer(window, saves ? Savings.All : Savings.None, scene ?? Color.Black);
 
         public byte[] Draw()
         {

@@ -8,13 +8,11 @@ namespace Playtest.Held;
 internal sealed class Comparison(string screen, string? pictures)
 {
     /// <summary>
-    /// By which a colour may differ. Where two or more see-through layers, such as a popup's dimmed backdrop and its
-    /// panel's soft shadow, lie over the scene, the held picture keeps their blend and its opacity each rounded to a
-    /// level, and laying it over the scene rounds once more, all at full weight; the straight way rounds after each
-    /// layer, and each later layer shrinks what the earlier roundings left. Where a stack starts from an opaque layer
-    /// the two round alike, bit for bit; a picture of more than eight bits a channel would round like neither.
+    /// By which a colour may differ, as blending in another order rounds. Where see-through layers lie over the scene,
+    /// the held way lays its picture by what a copy drawn over white lets through, or draws the canvases straight where
+    /// even that may round further, so that no pixel lies more than a level from the straight way.
     /// </summary>
-    private const int Tolerance = 2;
+    private const int Tolerance = 1;
 
     private readonly Dictionary<UiDrawing, int> _drawings = [];
     private int _frames;

@@ -6,8 +6,8 @@ namespace Playtest.Held;
 
 /// <summary>
 /// Draws the screens that are most often left at rest, both with the held UI picture and its savings and straight,
-/// frame after frame, and fails where the two pictures differ in any pixel by more than blending in another order
-/// rounds to, or where a screen never drew from the held picture.
+/// frame after frame, and fails where the two pictures differ in any colour of any pixel by more than one level, or
+/// where a screen never drew from the held picture.
 /// </summary>
 internal static class HeldVerb
 {

@@ -12,7 +12,8 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// picture is next drawn whole, or until what lies under the place's changing graphics is found to cover the cell
 /// by itself. It changes while the canvases are planned and while the held picture is brought up to date, which
 /// comes after the scene under it is sent: where the scene shows is taken when the scene is drawn, and kept until
-/// it is finished.
+/// it is finished. The cells where the scene shows are told apart again by how the picture is to be brought over it:
+/// <see cref="Laid"/>, <see cref="LaidByOpacity"/> and <see cref="Straight"/>.
 /// </remarks>
 internal sealed class UiCover
 {
@@ -25,9 +26,33 @@ internal sealed class UiCover
     /// </summary>
     public const int SceneReach = 3;
 
+    /// <summary>
+    /// What the blends that round may weigh together, in a pixel where the scene shows, for the picture laid over it
+    /// to stay within a level of the canvases drawn straight over it; see <see cref="LearnRounding"/>.
+    /// </summary>
+    public const float MostRounding = 1.45f;
+
+    /// <summary>Cells that merging two boxes to be drawn straight may add to them.</summary>
+    private const int MostCellsBetween = 24;
+
     private readonly PixelMask _cells = new();
+
+    /// <summary>Cells where the scene shows and the canvases are drawn straight over it, rather than laid.</summary>
+    private readonly PixelMask _straight = new();
+
+    /// <summary>
+    /// Cells where the picture, once they are not covered, is laid over the scene by its opacity: those covered when it
+    /// was last drawn whole, and those that a graphic has changed in since, which its copy over white does not follow.
+    /// </summary>
+    private readonly PixelMask _byOpacity = new();
+
+    private readonly PixelMask _kind = new();
     private readonly PixelMask _scenePixels = new();
     private readonly List<PixelBox> _shown = [];
+    private readonly List<PixelBox> _covered = [];
+    private readonly List<PixelBox> _laid = [];
+    private readonly List<PixelBox> _laidByOpacity = [];
+    private readonly List<PixelBox> _drawnStraight = [];
     private readonly List<PixelBox> _hidden = [];
     private readonly List<PixelBox> _open = [];
     private (int Width, int Height) _size;
@@ -48,12 +73,39 @@ internal sealed class UiCover
         }
     }
 
+    /// <summary>Where the picture hides the scene: boxes of the screen's pixels, apart from one another, that hold only covered cells.</summary>
+    public ReadOnlySpan<PixelBox> Covered => Boxes(_covered);
+
+    /// <summary>
+    /// Where the scene shows and the picture is laid over it by what its copy drawn over white lets through: where it
+    /// showed when the picture was last drawn whole, and no graphic has changed since.
+    /// </summary>
+    public ReadOnlySpan<PixelBox> Laid => Boxes(_laid);
+
+    /// <summary>
+    /// Where the scene may show and the picture is laid over it by its opacity: where it was opaque when last drawn
+    /// whole, but a graphic has changed since, which leaves it opaque unless the change itself made it so.
+    /// </summary>
+    public ReadOnlySpan<PixelBox> LaidByOpacity => Boxes(_laidByOpacity);
+
+    /// <summary>Where the scene shows and the canvases are drawn straight over it, rather than the picture laid.</summary>
+    public ReadOnlySpan<PixelBox> Straight => Boxes(_drawnStraight);
+
+    private ReadOnlySpan<PixelBox> Boxes(List<PixelBox> boxes)
+    {
+        if (!_isShownKnown)
+            FindShown();
+        return CollectionsMarshal.AsSpan(boxes);
+    }
+
     /// <summary>Finds the covered cells in a picture of the canvases.</summary>
     /// <param name="rgba">Four bytes for each pixel, the opacity last, from the bottom row up.</param>
     public void Learn(ReadOnlySpan<byte> rgba, int width, int height)
     {
         _size = (width, height);
         _cells.Reset(CellsAlong(width), CellsAlong(height), value: true);
+        _straight.Reset(_cells.Width, _cells.Height, value: false);
+        _byOpacity.Reset(_cells.Width, _cells.Height, value: false);
         for (var y = 0; y < height; y++)
         {
             var row = rgba.Slice(y * width * 4, width * 4);
@@ -63,7 +115,63 @@ internal sealed class UiCover
                     _cells[x / CellPixels, y / CellPixels] = false;
             }
         }
+        for (var y = 0; y < _cells.Height; y++)
+        for (var x = 0; x < _cells.Width; x++)
+            _byOpacity[x, y] = _cells[x, y];
         Changed();
+    }
+
+    /// <summary>
+    /// Finds the cells where laying the picture over the scene may round more than a level away from drawing the
+    /// canvases straight over it, which are to be drawn straight.
+    /// </summary>
+    /// <remarks>
+    /// The picture is held twice, over black and over white, and laid as the one plus the scene times what the other
+    /// lets through of each channel. So it makes what the straight way makes of a black or a white scene, and in between
+    /// lies off it by at most half a level for its own rounding, less than one for each blend that rounds, but for the
+    /// first, whose rounding cancels at black and at white, half a level for that; each weighed by what the layers over
+    /// it let through. That weight stays under <see cref="MostRounding"/>, with a margin for its own rounding, wherever
+    /// at most two such blends lie over the scene, as a dimmed backdrop over a see-through page.
+    /// </remarks>
+    /// <param name="rgba">The picture that the cover was learnt from.</param>
+    /// <param name="weights">
+    /// For each pixel, from the bottom row up, the blends over it that round, each weighed by what the layers over it
+    /// let through. Where the picture is opaque, the scene does not show, and the two ways blend alike.
+    /// </param>
+    public void LearnRounding(ReadOnlySpan<byte> rgba, ReadOnlySpan<float> weights)
+    {
+        var (width, height) = _size;
+        for (var y = 0; y < height; y++)
+        {
+            var row = weights.Slice(y * width, width);
+            for (var x = 0; x < width; x++)
+            {
+                if (row[x] >= MostRounding && rgba[(y * width + x) * 4 + 3] != byte.MaxValue)
+                    _straight[x / CellPixels, y / CellPixels] = true;
+            }
+        }
+        _isShownKnown = false;
+    }
+
+    /// <summary>
+    /// Has the picture laid over the scene by its opacity, until it is next drawn whole, in the cells that a box of the
+    /// screen's pixels meets: as where a graphic changes, which the copy of the picture drawn over white does not follow.
+    /// </summary>
+    public void LayByOpacity(PixelBox box)
+    {
+        if (box.Area == 0 || _byOpacity.Width == 0)
+            return;
+        var (left, bottom) = (box.X / CellPixels, box.Y / CellPixels);
+        var (right, top) = (CellsAlong(box.X + box.Width), CellsAlong(box.Y + box.Height));
+        var cells = new PixelBox(left, bottom, right - left, top - bottom).Intersect(
+            new PixelBox(0, 0, _byOpacity.Width, _byOpacity.Height)
+        );
+        for (var y = cells.Y; y < cells.Y + cells.Height; y++)
+        for (var x = cells.X; x < cells.X + cells.Width; x++)
+        {
+            if (!_byOpacity[x, y])
+                (_byOpacity[x, y], _isShownKnown) = (true, false);
+        }
     }
 
     /// <summary>
@@ -154,6 +262,8 @@ internal sealed class UiCover
     public void Forget()
     {
         _cells.Reset(0, 0, value: false);
+        _straight.Reset(0, 0, value: false);
+        _byOpacity.Reset(0, 0, value: false);
         Changed();
     }
 
@@ -202,25 +312,102 @@ internal sealed class UiCover
 
     private void FindShown()
     {
-        _shown.Clear();
-        if (IsEmpty)
+        foreach (var boxes in (ReadOnlySpan<List<PixelBox>>)[_shown, _covered, _laid, _laidByOpacity, _drawnStraight])
+            boxes.Clear();
+        if (_cells.Width == 0)
+        {
             _shown.Add(new PixelBox(0, 0, _size.Width, _size.Height));
+            _laid.Add(_shown[0]);
+        }
         else
         {
-            _cells.AddBoxes(_shown, value: false);
-            var screen = new PixelBox(0, 0, _size.Width, _size.Height);
-            for (var i = 0; i < _shown.Count; i++)
-            {
-                var cells = _shown[i];
-                _shown[i] = new PixelBox(
-                    cells.X * CellPixels,
-                    cells.Y * CellPixels,
-                    cells.Width * CellPixels,
-                    cells.Height * CellPixels
-                ).Intersect(screen);
-            }
+            AddBoxes(_shown, Kind.Shown);
+            AddBoxes(_covered, Kind.Covered);
+            AddBoxes(_drawnStraight, Kind.Straight);
+            MergeStraight();
+            AddBoxes(_laid, Kind.Laid);
+            AddBoxes(_laidByOpacity, Kind.LaidByOpacity);
         }
         _isShownKnown = true;
+    }
+
+    /// <summary>
+    /// Merges boxes to be drawn straight where little lies between them that is not, and none of it covered, which is
+    /// then drawn straight too: each box costs a pass over the canvases' batches, which costs more than the layers of a
+    /// few cells.
+    /// </summary>
+    private void MergeStraight()
+    {
+        for (var merged = true; merged; )
+        {
+            merged = false;
+            for (var i = 0; i < _drawnStraight.Count && !merged; i++)
+            for (var j = i + 1; j < _drawnStraight.Count && !merged; j++)
+            {
+                var (one, other) = (_drawnStraight[i], _drawnStraight[j]);
+                var union = one.Union(other);
+                if (union.Area - one.Area - other.Area > MostCellsBetween * CellPixels * CellPixels)
+                    continue;
+                var cells = new PixelBox(
+                    union.X / CellPixels,
+                    union.Y / CellPixels,
+                    CellsAlong(union.X + union.Width) - union.X / CellPixels,
+                    CellsAlong(union.Y + union.Height) - union.Y / CellPixels
+                );
+                if (_cells.AnyIn(cells) || Overlaps(union, i, j))
+                    continue;
+                _straight.Fill(cells, value: true);
+                (_drawnStraight[i], merged) = (union, true);
+                _drawnStraight.RemoveAt(j);
+            }
+        }
+    }
+
+    /// <summary>Whether a box meets any box to be drawn straight but two.</summary>
+    private bool Overlaps(PixelBox box, int one, int other)
+    {
+        for (var i = 0; i < _drawnStraight.Count; i++)
+        {
+            if (i != one && i != other && _drawnStraight[i].Intersect(box).Area > 0)
+                return true;
+        }
+        return false;
+    }
+
+    private enum Kind
+    {
+        Shown,
+        Covered,
+        Laid,
+        LaidByOpacity,
+        Straight,
+    }
+
+    private Kind KindOf(int x, int y) =>
+        _cells[x, y] ? Kind.Covered
+        : _straight[x, y] ? Kind.Straight
+        : _byOpacity[x, y] ? Kind.LaidByOpacity
+        : Kind.Laid;
+
+    /// <summary>Adds boxes of the screen's pixels that together hold exactly the cells of a kind.</summary>
+    private void AddBoxes(List<PixelBox> boxes, Kind kind)
+    {
+        _kind.Reset(_cells.Width, _cells.Height, value: false);
+        for (var y = 0; y < _cells.Height; y++)
+        for (var x = 0; x < _cells.Width; x++)
+            _kind[x, y] = kind == Kind.Shown ? !_cells[x, y] : KindOf(x, y) == kind;
+        _kind.AddBoxes(boxes, value: true);
+        var screen = new PixelBox(0, 0, _size.Width, _size.Height);
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var cells = boxes[i];
+            boxes[i] = new PixelBox(
+                cells.X * CellPixels,
+                cells.Y * CellPixels,
+                cells.Width * CellPixels,
+                cells.Height * CellPixels
+            ).Intersect(screen);
+        }
     }
 
     /// <summary>Counts a scene pixel as covered where its centre falls in a covered cell, then draws away from the rest.</summary>

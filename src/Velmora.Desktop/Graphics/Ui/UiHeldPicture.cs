@@ -14,15 +14,31 @@ internal readonly record struct UiPlace(PixelBox Box, int FirstPiece, int EndPie
 /// of their blending.
 /// </summary>
 /// <remarks>
+/// <para>
+/// Where the scene shows through, laying one picture of many see-through layers over it rounds otherwise than blending
+/// them over it one by one: the picture holds their blend and its opacity each rounded to a level. So, where the
+/// picture is read back, it is drawn a second time over white, and laid over the scene as the first plus the scene times
+/// what the second lets through of each channel, which makes of a black or a white scene what blending the layers one by
+/// one does; and where the layers round so often that even that may lie more than a level off, and where graphics
+/// change, the canvases are drawn straight over the scene (<see cref="UiCover.Straight"/>).
+/// </para>
+/// <para>
 /// Where a graphic keeps changing, a second picture holds all that lies under it there, and a third, where it pays,
 /// all that lies over it, so that each frame copies the one, draws only the graphic and lays the other over it: a
 /// glow that pulses under a popup then costs three layers rather than every layer of the popup.
+/// </para>
 /// </remarks>
 internal sealed class UiHeldPicture
 {
     private readonly GL _gl;
     private readonly bool _covers;
     private readonly RenderTarget _whole;
+
+    /// <summary>The canvases drawn whole over white, for what they let through where the scene shows.</summary>
+    private readonly RenderTarget _onWhite;
+
+    /// <summary>How much blending the canvases rounds in each pixel, weighed by what lies over each blend.</summary>
+    private readonly RenderTarget _rounding;
     private readonly RenderTarget _under;
     private readonly RenderTarget _over;
 
@@ -39,6 +55,9 @@ internal sealed class UiHeldPicture
     private readonly OpaqueUnder _findOpaque;
     private byte[] _pixels = [];
     private byte[] _overPixels = [];
+    private float[] _weights = [];
+
+    private readonly Action<UiBatcher, Viewport> _drawRounding;
 
     /// <summary>Whether the picture shows the pieces of the last frame.</summary>
     private bool _isHeld;
@@ -52,9 +71,11 @@ internal sealed class UiHeldPicture
     /// Whether the picture is read back, to learn where it hides the scene and where graphics that stand still hide
     /// what changes under them. Each reading waits for all that has been sent.
     /// </param>
-    public UiHeldPicture(GL gl, bool covers)
+    /// <param name="drawRounding">Draws the batcher into a target of floats as its blends round, in <c>Ui.glsl</c>'s ROUNDING.</param>
+    public UiHeldPicture(GL gl, bool covers, Action<UiBatcher, Viewport> drawRounding)
     {
-        (_gl, _covers) = (gl, covers);
+        (_gl, _covers, _drawRounding) = (gl, covers, drawRounding);
+        (_onWhite, _rounding) = (RenderTarget.ForPixelCopies(gl), new RenderTarget(gl, format: InternalFormat.R16f));
         (_whole, _under, _over, _alone) = (
             RenderTarget.ForPixelCopies(gl),
             RenderTarget.ForPixelCopies(gl),
@@ -69,6 +90,12 @@ internal sealed class UiHeldPicture
 
     /// <summary>The picture, in which the canvases' colours are multiplied by their opacity.</summary>
     public uint Texture => _whole.ColorTexture;
+
+    /// <summary>The canvases as last drawn whole over white.</summary>
+    public uint OnWhiteTexture => _onWhite.ColorTexture;
+
+    /// <summary>Where the picture hides the scene, is laid over it, or gives way to the canvases drawn straight; null where the picture is not read back.</summary>
+    public UiCover? Cover => _covers ? _cover : null;
 
     /// <summary>
     /// Compares the batcher's pieces with the last picture's, and settles how <see cref="Update"/> is to bring the
@@ -103,6 +130,7 @@ internal sealed class UiHeldPicture
             {
                 if (place.IsNew)
                     _cover.Uncover(place.Box);
+                _cover.LayByOpacity(place.Box);
             }
 
             // Graphics that stand still and are opaque there hide the scene whatever changes over them.
@@ -137,7 +165,10 @@ internal sealed class UiHeldPicture
                 _gl.Clear(ClearBufferMask.ColorBufferBit);
                 drawInto(batcher, whole, []);
                 if (_covers)
-                    LearnCover(whole);
+                {
+                    DrawOnWhite(batcher, output, drawInto);
+                    LearnRounding(batcher, output, LearnCover(whole));
+                }
                 _isHeld = true;
                 break;
             case UiDrawing.Changes:
@@ -241,17 +272,46 @@ internal sealed class UiHeldPicture
         return opaque with { X = opaque.X + box.X, Y = opaque.Y + box.Y };
     }
 
+    private void DrawOnWhite(
+        UiBatcher batcher,
+        Viewport output,
+        Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> drawInto
+    )
+    {
+        var onWhite = _onWhite.Sized(output.Width, output.Height);
+        onWhite.Bind(_gl);
+        _gl.ClearColor(1, 1, 1, 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        drawInto(batcher, onWhite, []);
+    }
+
+    /// <summary>Draws and reads back how much blending the canvases rounds, which waits for all that has been sent.</summary>
+    /// <param name="rgba">The picture as read back for the cover.</param>
+    private void LearnRounding(UiBatcher batcher, Viewport output, ReadOnlySpan<byte> rgba)
+    {
+        var rounding = _rounding.Sized(output.Width, output.Height);
+        rounding.Bind(_gl);
+        _gl.ClearColor(0, 0, 0, 0);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        _drawRounding(batcher, rounding);
+        if (_weights.Length < output.Width * output.Height)
+            _weights = new float[output.Width * output.Height];
+        var weights = _weights.AsSpan(0, output.Width * output.Height);
+        rounding.Bind(_gl);
+        _gl.ReadPixels(0, 0, (uint)output.Width, (uint)output.Height, PixelFormat.Red, PixelType.Float, weights);
+        _cover.LearnRounding(rgba, weights);
+    }
+
     /// <summary>
     /// Reads the picture back to find what it covers. That waits for all that has been sent, and so the whole picture
     /// is read only when it is drawn whole.
     /// </summary>
-    private void LearnCover(Viewport whole)
+    /// <returns>The picture as read; good until the next read.</returns>
+    private ReadOnlySpan<byte> LearnCover(Viewport whole)
     {
-        _cover.Learn(
-            Read(whole, new PixelBox(0, 0, whole.Width, whole.Height), ref _pixels),
-            whole.Width,
-            whole.Height
-        );
+        var rgba = Read(whole, new PixelBox(0, 0, whole.Width, whole.Height), ref _pixels);
+        _cover.Learn(rgba, whole.Width, whole.Height);
+        return rgba;
     }
 
     /// <param name="buffer">Grown to the box's size where it is smaller.</param>

@@ -8,6 +8,9 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// <summary>Lays boxes of a picture of the viewport's size over it, pixel for pixel.</summary>
 internal delegate void PictureLayer(uint picture, Viewport output, ReadOnlySpan<PixelBox> boxes, bool isOpaque);
 
+/// <summary>The shaders that a batch is drawn with: for plain fills, pictures tinted and pictures turned grey.</summary>
+internal sealed record UiShaders(ShaderProgram Plain, ShaderProgram Tinted, ShaderProgram Greyed);
+
 /// <summary>Draws the canvases: those in the world into the scene, and the others over it.</summary>
 internal sealed class UiRenderer
 {
@@ -19,10 +22,13 @@ internal sealed class UiRenderer
     /// <summary>The pictures in which the canvases are held between frames; none where every frame is drawn straight.</summary>
     private readonly UiBackdrop? _backdrop;
     private readonly UiHeldPicture? _held;
-    private readonly ShaderProgram _plain;
-    private readonly ShaderProgram _tinted;
-    private readonly ShaderProgram _greyed;
+    private readonly UiShaders _drawn;
+
+    /// <summary>What the canvases' blends round, drawn into a picture of floats.</summary>
+    private readonly UiShaders _rounding;
     private readonly ShaderProgram _laid;
+    private readonly ShaderProgram _laidOverScene;
+    private readonly List<UiPlace> _straight = [];
     private readonly List<UiVertex> _laidBoxes = [];
     private readonly StreamBuffer<UiVertex> _quads;
     private readonly List<PlacedGraphic> _graphics = [];
@@ -43,9 +49,20 @@ internal sealed class UiRenderer
         if (savings.HasFlag(Savings.SlowLayers))
             _backdrop = new UiBackdrop(gl, _atlas, leavesOutHiddenRows: savings.HasFlag(Savings.HiddenRows));
         if (savings.HasFlag(Savings.HeldPicture))
-            _held = new UiHeldPicture(gl, covers: savings.HasFlag(Savings.Cover));
-        (_plain, _tinted) = (ShaderProgram.Load(gl, "Ui", "PLAIN"), ShaderProgram.Load(gl, "Ui"));
-        (_greyed, _laid) = (ShaderProgram.Load(gl, "Ui", "GREYED"), ShaderProgram.Load(gl, "Ui", "LAID"));
+            _held = new UiHeldPicture(gl, covers: savings.HasFlag(Savings.Cover), DrawRounding);
+        _drawn = new UiShaders(
+            ShaderProgram.Load(gl, "Ui", "PLAIN"),
+            ShaderProgram.Load(gl, "Ui"),
+            ShaderProgram.Load(gl, "Ui", "GREYED")
+        );
+        var rounding = ShaderProgram.Load(gl, "Ui", "ROUNDING");
+        _rounding = new UiShaders(ShaderProgram.Load(gl, "Ui", "ROUNDING", "PLAIN"), rounding, rounding);
+        (_laid, _laidOverScene) = (
+            ShaderProgram.Load(gl, "Ui", "LAID"),
+            ShaderProgram.Load(gl, "Ui", "LAID_OVER_SCENE")
+        );
+        _laidOverScene.Use();
+        _laidOverScene.Set("onWhite", 1);
         _quads = new StreamBuffer<UiVertex>(gl, slices, new VertexLayout(4, 3, 4));
         (_drawPlaces, _layPicture) = (Draw, LayPicture);
     }
@@ -141,9 +158,51 @@ internal sealed class UiRenderer
         _gl.Disable(EnableCap.DepthTest);
         _backdrop?.Draw(output, _drawPlaces, _layPicture);
         if (laysHeld)
-            LayPicture(_held!.Texture, output, [new PixelBox(0, 0, output.Width, output.Height)], isOpaque: false);
+            LayHeld(_held!, output);
         else
             Draw(_screen, output);
+    }
+
+    /// <summary>
+    /// Lays the held picture: as it stands where it hides the scene, by what it lets through of each channel where the
+    /// scene shows, and gives way to the canvases drawn straight where that may round more than a level otherwise.
+    /// </summary>
+    private void LayHeld(UiHeldPicture held, Viewport output)
+    {
+        if (held.Cover is not { } cover)
+        {
+            LayPicture(held.Texture, output, [new PixelBox(0, 0, output.Width, output.Height)], isOpaque: false);
+            return;
+        }
+        LayPicture(held.Texture, output, cover.Covered, isOpaque: true);
+        LayOverScene(held, output, cover.Laid);
+        LayPicture(held.Texture, output, cover.LaidByOpacity, isOpaque: false);
+        DrawStraightOverScene(output, cover.Straight);
+    }
+
+    /// <summary>Draws the canvases straight over the scene in boxes, each drawn alone.</summary>
+    private void DrawStraightOverScene(Viewport output, ReadOnlySpan<PixelBox> boxes)
+    {
+        if (boxes.IsEmpty)
+            return;
+        _straight.Clear();
+        foreach (var box in boxes)
+            _straight.Add(new UiPlace(box, 0, _screen.Pieces.Length));
+        Draw(_screen, output, CollectionsMarshal.AsSpan(_straight));
+    }
+
+    /// <summary>Lays boxes of the held picture over the scene as the picture plus the scene times what the one drawn over white lets through.</summary>
+    private void LayOverScene(UiHeldPicture held, Viewport output, ReadOnlySpan<PixelBox> boxes)
+    {
+        if (boxes.IsEmpty)
+            return;
+        _gl.ActiveTexture(TextureUnit.Texture1);
+        _gl.BindTexture(TextureTarget.Texture2D, held.OnWhiteTexture);
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        LayBoxes(held.Texture, output, boxes, isOpaque: false, _laidOverScene);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.Src1Color);
+        _quads.DrawQuads(0, _laidBoxes.Count);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
     private void AddScreenCanvas(Canvas canvas, Viewport output)
@@ -189,7 +248,13 @@ internal sealed class UiRenderer
     private void Draw(UiBatcher batcher, Viewport target) => Draw(batcher, target, []);
 
     /// <param name="places">Where to draw, with the graphics that reach them; empty for everywhere.</param>
-    private void Draw(UiBatcher batcher, Viewport target, ReadOnlySpan<UiPlace> places)
+    private void Draw(UiBatcher batcher, Viewport target, ReadOnlySpan<UiPlace> places) =>
+        Draw(batcher, target, places, _drawn);
+
+    /// <summary>Draws the batcher into a picture of floats as its blends round, each weighed by what lies over it.</summary>
+    private void DrawRounding(UiBatcher batcher, Viewport target) => Draw(batcher, target, [], _rounding);
+
+    private void Draw(UiBatcher batcher, Viewport target, ReadOnlySpan<UiPlace> places, UiShaders shaders)
     {
         if (batcher.Batches.IsEmpty)
             return;
@@ -199,13 +264,13 @@ internal sealed class UiRenderer
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _quads.Upload(batcher.Vertices);
         if (places.IsEmpty)
-            DrawBatches(batcher, target, null);
+            DrawBatches(batcher, target, null, shaders);
         foreach (var place in places)
-            DrawBatches(batcher, target, place);
+            DrawBatches(batcher, target, place, shaders);
         Scissor(null, target, null);
     }
 
-    private void DrawBatches(UiBatcher batcher, Viewport target, UiPlace? only)
+    private void DrawBatches(UiBatcher batcher, Viewport target, UiPlace? only, UiShaders shaders)
     {
         var batches = batcher.Batches;
         var place = only?.Box;
@@ -227,12 +292,12 @@ internal sealed class UiRenderer
             if (first >= end)
                 continue;
             (
-                page == 0 ? _plain
-                : isGrey ? _greyed
-                : _tinted
+                page == 0 ? shaders.Plain
+                : isGrey ? shaders.Greyed
+                : shaders.Tinted
             ).Use();
             _gl.BindTexture(TextureTarget.Texture2D, page);
-            _gl.SetEnabled(EnableCap.Blend, !isOpaque);
+            _gl.SetEnabled(EnableCap.Blend, !isOpaque || shaders == _rounding);
             Scissor(clip, target, place);
             _quads.DrawQuads(first, end - first);
         }
@@ -272,6 +337,19 @@ internal sealed class UiRenderer
     {
         if (boxes.IsEmpty)
             return;
+        LayBoxes(picture, output, boxes, isOpaque, _laid);
+        _quads.DrawQuads(0, _laidBoxes.Count);
+    }
+
+    /// <summary>Sets all up for a picture's boxes to be laid, with a shader that lays it.</summary>
+    private void LayBoxes(
+        uint picture,
+        Viewport output,
+        ReadOnlySpan<PixelBox> boxes,
+        bool isOpaque,
+        ShaderProgram laid
+    )
+    {
         _laidBoxes.Clear();
         foreach (var box in boxes)
             AddBox(box);
@@ -283,9 +361,8 @@ internal sealed class UiRenderer
         _gl.SetEnabled(EnableCap.Blend, !isOpaque);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _quads.Upload(CollectionsMarshal.AsSpan(_laidBoxes));
-        _laid.Use();
+        laid.Use();
         _gl.BindTexture(TextureTarget.Texture2D, picture);
-        _quads.DrawQuads(0, _laidBoxes.Count);
 
         void AddBox(PixelBox box)
         {
