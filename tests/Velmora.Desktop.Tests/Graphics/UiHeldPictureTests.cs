@@ -96,6 +96,47 @@ public class UiHeldPictureTests
         Assert.Contains(UiDrawing.Kept, drawings);
     }
 
+    /// <summary>
+    /// The four layers over the left of the scene only, so that the canvases are drawn straight there and laid elsewhere,
+    /// with a layer that reaches across that edge, and a badge turned across it, which must each be drawn in the left
+    /// as they are straight, and nowhere twice.
+    /// </summary>
+    [Fact]
+    public void Graphics_across_the_edge_of_where_the_canvases_are_drawn_straight_match_them_drawn_straight()
+    {
+        using var window = GameWindow.OpenOffscreen();
+        using var engine = new TestEngine();
+        Screen.Resize(Width, Height);
+        var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+        int[] stack = [5, 230, 115, 128, 167, 204, 33, 72];
+        float[] rights = [1, 0.7f, 0.45f, 0.45f];
+        for (var layer = 0; layer < rights.Length; layer++)
+        {
+            var (light, opacity) = (stack[layer * 2] / 255f, stack[layer * 2 + 1] / 255f);
+            Box(
+                canvas,
+                Vector2.Zero,
+                new(rights[layer], 1),
+                new Color(light / opacity, light / opacity, light / opacity, opacity)
+            );
+        }
+        var badge = Box(canvas, new(0.3f, 0.4f), new(0.6f, 0.5f), new Color(0.9f, 0.5f, 0.2f, 0.6f));
+        badge.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+        var scene = new Color(Scene / 255f, Scene / 255f, Scene / 255f);
+        var (held, straight) = (new Way(window, saves: true, scene), new Way(window, saves: false, scene));
+        var drawings = new List<UiDrawing>();
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            engine.Step();
+            var (heldPixels, straightPixels) = (held.Draw(), straight.Draw());
+            drawings.Add(held.Renderer.LastUiDrawing);
+
+            Assert.True(AreAlike(heldPixels, straightPixels), $"Frame {frame} differs, drawn {drawings[^1]}.");
+        }
+        Assert.Contains(UiDrawing.Kept, drawings);
+    }
+
     /// <summary>Whether no colour differs by more than a level, as rounding in another order can make it.</summary>
     private static bool AreAlike(byte[] one, byte[] other)
     {
