@@ -5,7 +5,7 @@ namespace Velmora.Desktop.Graphics.Ui;
 
 /// <summary>Of <see cref="UiCutQuads.Vertices"/>, what one call draws.</summary>
 /// <param name="Batch">Of the batcher's batches, whose state the quads are drawn with.</param>
-/// <param name="Box">Where the quads are confined to, in the viewport's pixels; null where they were cut to their boxes.</param>
+/// <param name="Box">Where the quads are confined to, in the viewport's pixels; null where each lies in its box, or was cut to it.</param>
 internal readonly record struct UiCutRun(int Batch, int FirstVertex, int EndVertex, PixelBox? Box);
 
 /// <summary>
@@ -171,7 +171,7 @@ internal sealed class UiCutQuads
         return (min, max);
     }
 
-    internal static Vector2 ToPixels(Vector4 position, (int Width, int Height) size) =>
+    private static Vector2 ToPixels(Vector4 position, (int Width, int Height) size) =>
         (new Vector2(position.X, position.Y) / position.W + Vector2.One) * 0.5f * new Vector2(size.Width, size.Height);
 
     /// <summary>
