@@ -71,29 +71,9 @@ public class UiHeldPictureTests
         using var engine = new TestEngine();
         Screen.Resize(Width, Height);
         var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
-        for (var layer = 0; layer < stack.Length; layer += 2)
-        {
-            var (light, opacity) = (stack[layer] / 255f, stack[layer + 1] / 255f);
-            Box(
-                canvas,
-                Vector2.Zero,
-                Vector2.One,
-                new Color(light / opacity, light / opacity, light / opacity, opacity)
-            );
-        }
-        var scene = new Color(Scene / 255f, Scene / 255f, Scene / 255f);
-        var (held, straight) = (new Way(window, saves: true, scene), new Way(window, saves: false, scene));
-        var drawings = new List<UiDrawing>();
+        Layers(canvas, stack, rights: [.. Enumerable.Repeat(1f, stack.Length / 2)]);
 
-        for (var frame = 0; frame < 4; frame++)
-        {
-            engine.Step();
-            var (heldPixels, straightPixels) = (held.Draw(), straight.Draw());
-            drawings.Add(held.Renderer.LastUiDrawing);
-
-            Assert.True(AreAlike(heldPixels, straightPixels), $"Frame {frame} differs, drawn {drawings[^1]}.");
-        }
-        Assert.Contains(UiDrawing.Kept, drawings);
+        DrawOverSceneBothWays(window, engine);
     }
 
     /// <summary>
@@ -108,8 +88,16 @@ public class UiHeldPictureTests
         using var engine = new TestEngine();
         Screen.Resize(Width, Height);
         var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
-        int[] stack = [5, 230, 115, 128, 167, 204, 33, 72];
-        float[] rights = [1, 0.7f, 0.45f, 0.45f];
+        Layers(canvas, [5, 230, 115, 128, 167, 204, 33, 72], rights: [1, 0.7f, 0.45f, 0.45f]);
+        var badge = Box(canvas, new(0.3f, 0.4f), new(0.6f, 0.5f), new Color(0.9f, 0.5f, 0.2f, 0.6f));
+        badge.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+
+        DrawOverSceneBothWays(window, engine);
+    }
+
+    /// <summary>Layers of a stack from the left of the canvas, each as far right as given.</summary>
+    private static void Layers(Canvas canvas, int[] stack, float[] rights)
+    {
         for (var layer = 0; layer < rights.Length; layer++)
         {
             var (light, opacity) = (stack[layer * 2] / 255f, stack[layer * 2 + 1] / 255f);
@@ -120,13 +108,16 @@ public class UiHeldPictureTests
                 new Color(light / opacity, light / opacity, light / opacity, opacity)
             );
         }
-        var badge = Box(canvas, new(0.3f, 0.4f), new(0.6f, 0.5f), new Color(0.9f, 0.5f, 0.2f, 0.6f));
-        badge.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+    }
+
+    /// <summary>Draws the canvases over the grey scene a few frames, both ways, which must match from the held picture on.</summary>
+    private static void DrawOverSceneBothWays(GameWindow window, TestEngine engine)
+    {
         var scene = new Color(Scene / 255f, Scene / 255f, Scene / 255f);
         var (held, straight) = (new Way(window, saves: true, scene), new Way(window, saves: false, scene));
         var drawings = new List<UiDrawing>();
 
-        for (var frame = 0; frame < 3; frame++)
+        for (var frame = 0; frame < 4; frame++)
         {
             engine.Step();
             var (heldPixels, straightPixels) = (held.Draw(), straight.Draw());
