@@ -184,12 +184,16 @@ public sealed class ParticleEmitter : Component
         Step(Clock.DeltaTime);
     }
 
+    /// <summary>Moves the living and presents them as it goes, then emits and presents the newborn.</summary>
     private void Step(float seconds)
     {
-        MoveParticles(seconds);
+        var look = _count > 0 ? LookNow() : default;
+        MoveParticles(seconds, look);
+        var moved = _count;
         if (IsEmitting)
             RunEmission(seconds);
-        Present();
+        if (_count > moved)
+            Present(moved, moved > 0 ? look : LookNow());
         if (_state == State.Fading && _count == 0)
             _state = State.Stopped;
     }
@@ -246,12 +250,14 @@ public sealed class ParticleEmitter : Component
         };
     }
 
-    private void MoveParticles(float seconds)
+    private void MoveParticles(float seconds, in Look look)
     {
         var kept = 0;
         var slowing = MathF.Exp(-Drag * seconds);
-        foreach (ref var particle in _particles.AsSpan(0, _count))
+        var particles = _particles.AsSpan(0, _count);
+        for (var i = 0; i < particles.Length; i++)
         {
+            ref var particle = ref particles[i];
             particle.Age += seconds;
             if (particle.Age >= particle.Lifetime)
                 continue;
@@ -259,26 +265,43 @@ public sealed class ParticleEmitter : Component
             particle.Motion = (particle.Motion + Acceleration * seconds) * slowing;
             particle.Place += (particle.Motion + VelocityOverLife) * seconds;
             particle.Rotation += particle.Spin * seconds;
-            _particles[kept++] = particle;
+            Present(ref particle, look);
+            if (kept != i)
+                particles[kept] = particle;
+            kept++;
         }
 
         _count = kept;
     }
 
-    private void Present()
+    /// <summary>Works out the particles' look in the world, from the first given on.</summary>
+    private void Present(int first, in Look look)
     {
-        if (_count == 0)
-            return;
-
-        var toWorld = IsLocal ? Transform.LocalToWorld : Matrix4x4.Identity;
-        var scale = Transform.LocalToWorld.X.AsVector3().Length();
-        foreach (ref var particle in _particles.AsSpan(0, _count))
-        {
-            var life = Scalar.InverseLerp(0, particle.Lifetime, particle.Age);
-            particle.Position = Vector3.Transform(particle.Place, toWorld);
-            particle.Velocity = Vector3.TransformNormal(particle.Motion + VelocityOverLife, toWorld);
-            particle.Size = particle.StartSize * scale * (SizeOverLife?.Evaluate(life) ?? 1);
-            particle.Color = particle.StartColor * (ColorOverLife?.Evaluate(life) ?? Color.White);
-        }
+        foreach (ref var particle in _particles.AsSpan(first, _count - first))
+            Present(ref particle, look);
     }
+
+    private void Present(ref Particle particle, in Look look)
+    {
+        var life = Scalar.InverseLerp(0, particle.Lifetime, particle.Age);
+        if (IsLocal)
+        {
+            particle.Position = Vector3.Transform(particle.Place, look.ToWorld);
+            particle.Velocity = Vector3.TransformNormal(particle.Motion + VelocityOverLife, look.ToWorld);
+        }
+        else
+        {
+            // Simulated in the world already.
+            particle.Position = particle.Place;
+            particle.Velocity = particle.Motion + VelocityOverLife;
+        }
+        particle.Size = particle.StartSize * look.Scale * (SizeOverLife?.Evaluate(life) ?? 1);
+        particle.Color = particle.StartColor * (ColorOverLife?.Evaluate(life) ?? Color.White);
+    }
+
+    /// <summary>From the space that the particles are simulated in to the world, and the scale that sizes them.</summary>
+    private readonly record struct Look(Matrix4x4 ToWorld, float Scale);
+
+    private Look LookNow() =>
+        new(IsLocal ? Transform.LocalToWorld : Matrix4x4.Identity, Transform.LocalToWorld.X.AsVector3().Length());
 }

@@ -35,6 +35,11 @@ public partial class Transform
         {
             if (Parent == null)
                 return;
+            if (value >= Parent.ChildCount - 1)
+            {
+                Parent.MoveLast(this);
+                return;
+            }
 
             var siblings = Parent.Gapless;
             var index = int.Clamp(value, 0, siblings.Count - 1);
@@ -152,6 +157,22 @@ public partial class Transform
             _children.RemoveAt(_children.Count - 1);
             _gaps--;
         }
+    }
+
+    /// <summary>
+    /// Puts a child after all the others. It leaves a gap where it was, as a child that leaves does, so that a pool that
+    /// brings its objects to the front costs the same however many siblings they have.
+    /// </summary>
+    private void MoveLast(Transform child)
+    {
+        // The last entry is never a gap.
+        if (child._slot == _children.Count - 1)
+            return;
+
+        Vacate(child._slot);
+        child._slot = _children.Count;
+        _children.Add(child);
+        OnChildrenChanged();
     }
 
     private void CloseGaps()

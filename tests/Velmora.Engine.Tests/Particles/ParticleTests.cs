@@ -56,4 +56,36 @@ public sealed class ParticleTests : IDisposable
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Old_and_newborn_particles_show_their_age_in_the_world(bool isLocal)
+    {
+        var emitter = new SceneObject("sparks").Add(
+            new ParticleEmitter
+            {
+                IsLocal = isLocal,
+                RateOverTime = 60,
+                Loop = true,
+                Lifetime = 2,
+                VelocityOverLife = new(1, 0, 0),
+                SizeOverLife = Curve.Linear((0, 1), (1, 0)),
+            }
+        );
+        emitter.Transform.Position = new(10, 0, 0);
+        _engine.RunFor(0.5f);
+        var origin = isLocal ? 20 : 10;
+        emitter.Transform.Position = new(origin, 0, 0);
+        _engine.Step();
+
+        // Each has drifted 1 m a second from where it was born, or from the emitter that it moves with, and shrinks
+        // over its 2 s life: so its drift is twice what it has shrunk by.
+        var particles = emitter.Particles.ToArray();
+        Assert.True(particles.Length > 20);
+        Assert.All(particles, particle => Assert.Equal(2 * (1 - particle.Size), particle.Position.X - origin, 0.01f));
+        Assert.All(particles, particle => Assert.Equal(new Vector3(1, 0, 0), particle.Velocity));
+        Assert.Contains(particles, particle => particle.Size == 1);
+        Assert.Contains(particles, particle => particle.Size < 0.8f);
+    }
 }

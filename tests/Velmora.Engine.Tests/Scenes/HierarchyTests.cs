@@ -67,6 +67,36 @@ public sealed class HierarchyTests : IDisposable
     }
 
     [Fact]
+    public void Children_brought_to_the_end_over_and_over_keep_the_order_of_a_plain_list()
+    {
+        var (shelf, items) = Shelf([.. Enumerable.Range(0, 12).Select(i => $"{i}")]);
+        var expected = items.ToList();
+        var random = new Random(3);
+        for (var move = 0; move < 400; move++)
+        {
+            var item = items[random.Next(items.Length)];
+            if (move % 7 == 0)
+            {
+                var index = random.Next(-1, items.Length + 1);
+                item.SiblingIndex = index;
+                expected.Remove(item);
+                expected.Insert(int.Clamp(index, 0, expected.Count), item);
+            }
+            else
+            {
+                item.SetAsLastSibling();
+                expected.Remove(item);
+                expected.Add(item);
+            }
+
+            if (move % 5 == 0)
+                Assert.Equal(expected.Select(item => item.Name), Names(shelf));
+        }
+        Assert.Equal(expected.Select((item, i) => i), expected.Select(item => item.SiblingIndex));
+        Assert.Same(expected[^1], shelf.GetChild(items.Length - 1));
+    }
+
+    [Fact]
     public void Leaving_from_the_middle_still_moves_the_world_pose_of_the_whole_subtree()
     {
         var (shelf, items) = Shelf("a", "b", "c");

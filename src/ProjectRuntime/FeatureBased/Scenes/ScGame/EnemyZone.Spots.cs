@@ -23,6 +23,9 @@ public sealed partial class EnemyZone
 
     private readonly Crowd _others = new();
 
+    /// <summary>A bound that no measure passes, for one that must be taken whole.</summary>
+    private const float Unbounded = float.PositiveInfinity;
+
     /// <summary>
     /// Where enemies of this zone rest, as offsets from the box's centre in its own frame, and as many as the zone
     /// holds or more: laid out so that a body at each, and its health bar, cover none at another, nor those of the
@@ -54,7 +57,8 @@ public sealed partial class EnemyZone
 
     /// <summary>
     /// The measures of a spot are compared in turn, and each costs more than the one before: a spot is measured only
-    /// as far as it takes to see that it is no better than the best so far.
+    /// as far as it takes to see that it is no better than the best so far. Each measure is a sum of areas, none of
+    /// them negative, so it stops as soon as it is past the best's: what it gives then is past it too.
     /// </summary>
     private SpotChoice BestSpotFor(EnemyUnit mover)
     {
@@ -62,15 +66,22 @@ public sealed partial class EnemyZone
         foreach (var spot in CandidateSpots(mover))
         {
             var footprint = mover.FootprintAt(spot);
-            var taken = _others.ClashWithHeadings(footprint);
+            var taken = _others.ClashWithHeadings(footprint, best?.Taken ?? Unbounded);
             if (best is { } soFar && taken > soFar.Taken)
                 continue;
 
-            var there = _others.ClashWithWays(footprint);
+            var there = _others.ClashWithWays(
+                footprint,
+                best is { } even && taken == even.Taken ? even.There : Unbounded
+            );
             if (best is { } tied && taken == tied.Taken && there > tied.There)
                 continue;
 
-            var onTheWay = ClashOnTheWay(spot, mover);
+            var onTheWay = ClashOnTheWay(
+                spot,
+                mover,
+                best is { } level && taken == level.Taken && there == level.There ? level.OnTheWay : Unbounded
+            );
             if (
                 best is { } alsoTied
                 && taken == alsoTied.Taken
@@ -90,8 +101,8 @@ public sealed partial class EnemyZone
     private SpotChoice Staying(EnemyUnit mover) =>
         new(
             mover.Transform.Position,
-            _others.ClashWithHeadings(mover.Footprint),
-            _others.ClashWithWays(mover.Footprint),
+            _others.ClashWithHeadings(mover.Footprint, Unbounded),
+            _others.ClashWithWays(mover.Footprint, Unbounded),
             OnTheWay: 0,
             Room: 0
         );
@@ -125,11 +136,15 @@ public sealed partial class EnemyZone
     /// Canvas area by which the mover, on its way from where it is to a spot, covers the others where they stand and
     /// where they head.
     /// </summary>
-    private float ClashOnTheWay(Vector3 spot, EnemyUnit mover)
+    /// <param name="enough">Past this, the sum is given as it stands.</param>
+    private float ClashOnTheWay(Vector3 spot, EnemyUnit mover, float enough)
     {
         var (clash, start) = (0f, mover.Transform.Position);
-        for (var sample = 1; sample < WaySamples; sample++)
-            clash += _others.ClashWithEnds(mover.FootprintAt(Vector3.Lerp(start, spot, (float)sample / WaySamples)));
+        for (var sample = 1; sample < WaySamples && !(clash > enough); sample++)
+        {
+            var footprint = mover.FootprintAt(Vector3.Lerp(start, spot, (float)sample / WaySamples));
+            clash += _others.ClashWithEnds(footprint, clash, enough);
+        }
         return clash;
     }
 
@@ -186,23 +201,31 @@ public sealed partial class EnemyZone
         }
 
         /// <summary>Canvas area by which a footprint covers the others where they stand and where they head.</summary>
-        public float ClashWithEnds(Rect footprint)
+        /// <param name="before">What the sum that this is added to holds already.</param>
+        /// <param name="enough">Past this, with <paramref name="before"/>, the sum is given as it stands.</param>
+        public float ClashWithEnds(Rect footprint, float before, float enough)
         {
             var clash = 0f;
             foreach (var neighbour in _neighbours)
             {
                 clash += EnemyUnit.OverlapArea(footprint, neighbour.Now);
                 clash += EnemyUnit.OverlapArea(footprint, neighbour.There);
+                if (before + clash > enough)
+                    break;
             }
             return clash;
         }
 
         /// <summary>Canvas area by which a footprint covers the others all along their ways, from where they stand.</summary>
-        public float ClashWithWays(Rect footprint)
+        /// <param name="enough">Past this, the sum is given as it stands.</param>
+        public float ClashWithWays(Rect footprint, float enough)
         {
             var clash = 0f;
             foreach (var neighbour in _neighbours)
             {
+                if (clash > enough)
+                    break;
+
                 // A way that keeps clear of the footprint adds nothing, so its points need not be projected.
                 if (neighbour.Reach is { } reach && !footprint.Overlaps(reach))
                     continue;
@@ -220,11 +243,16 @@ public sealed partial class EnemyZone
         }
 
         /// <summary>Canvas area by which a footprint covers where the others head.</summary>
-        public float ClashWithHeadings(Rect footprint)
+        /// <param name="enough">Past this, the sum is given as it stands.</param>
+        public float ClashWithHeadings(Rect footprint, float enough)
         {
             var clash = 0f;
             foreach (var neighbour in _neighbours)
+            {
                 clash += EnemyUnit.OverlapArea(footprint, neighbour.There);
+                if (clash > enough)
+                    break;
+            }
             return clash;
         }
 

@@ -2,24 +2,25 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 
 /// <summary>
 /// Numbered areas of a canvas, filed by the square cells that they cover, so that those an area meets are found among
-/// its neighbours alone. Two areas that meet share a cell.
+/// its neighbours alone. Two areas that meet share a cell. Areas are filed in the order of their numbers.
 /// </summary>
 public sealed class AreaGrid
 {
     /// <summary>Canvas units: about the size of a damage number.</summary>
     private const float CellSize = 128;
 
-    private readonly Dictionary<(int X, int Y), List<int>> _cells = [];
+    private readonly Dictionary<long, List<int>> _cells = [];
     private readonly Stack<List<int>> _spare = [];
 
+    /// <param name="index">Above every number filed since the last <see cref="Clear"/>.</param>
     public void Add(int index, Rect area)
     {
         var (low, high) = (CellOf(area.Min), CellOf(area.Max));
         for (var x = low.X; x <= high.X; x++)
         for (var y = low.Y; y <= high.Y; y++)
         {
-            if (!_cells.TryGetValue((x, y), out var filed))
-                _cells[(x, y)] = filed = _spare.TryPop(out var list) ? list : [];
+            if (!_cells.TryGetValue(KeyOf(x, y), out var filed))
+                _cells[KeyOf(x, y)] = filed = _spare.TryPop(out var list) ? list : [];
             filed.Add(index);
         }
     }
@@ -32,12 +33,18 @@ public sealed class AreaGrid
         for (var x = low.X; x <= high.X; x++)
         for (var y = low.Y; y <= high.Y; y++)
         {
-            if (!_cells.TryGetValue((x, y), out var filed))
+            if (!_cells.TryGetValue(KeyOf(x, y), out var filed))
                 continue;
+            // A cell holds its areas in rising order, so the first met in it is its lowest.
             foreach (var index in filed)
             {
-                if ((first < 0 || index < first) && areas[index].Overlaps(area))
+                if (first >= 0 && index >= first)
+                    break;
+                if (areas[index].Overlaps(area))
+                {
                     first = index;
+                    break;
+                }
             }
         }
         return first;
@@ -52,6 +59,8 @@ public sealed class AreaGrid
         }
         _cells.Clear();
     }
+
+    private static long KeyOf(int x, int y) => ((long)x << 32) | (uint)y;
 
     private static (int X, int Y) CellOf(Vector2 point) =>
         ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));

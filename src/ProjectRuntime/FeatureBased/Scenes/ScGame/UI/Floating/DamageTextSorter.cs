@@ -13,6 +13,12 @@ public sealed class DamageTextSorter : FloatingTextSorter
     /// <summary>The areas of the numbers that have already stepped clear in this frame, and so stay put.</summary>
     private readonly AreaGrid _settled = new();
 
+    /// <summary>Where each step of the number now stepping started, and by how much it moved it.</summary>
+    private readonly List<(Vector3 From, Vector2 Offset)> _steps = [];
+
+    /// <summary>The step of <see cref="_steps"/> that started at each position, by <see cref="BitsOf"/>.</summary>
+    private readonly Dictionary<(int, int, int), int> _stepsFrom = [];
+
     public static DamageTextSorter Instance
     {
         get => Runtime.Current.Held<DamageTextSorter>()!;
@@ -56,25 +62,67 @@ public sealed class DamageTextSorter : FloatingTextSorter
     /// <summary>Only the newer number moves, so the older ones' areas hold while it steps.</summary>
     private void StepClearOfOlder(int newer)
     {
+        var text = _shown[newer];
+        var most = 2 * newer;
         // A step away from one may lead into another, so each step looks again at all of them.
-        for (var step = 0; step < 2 * newer; step++)
+        for (var step = 0; step < most; step++)
         {
-            var mine = _areas[newer];
-            var met = _settled.FirstMet(mine, _areas);
-            if (met < 0)
-                return;
+            var from = text.Transform.LocalPosition;
+            if (!_stepsFrom.TryAdd(BitsOf(from), step))
+            {
+                GoRoundTheLoop(newer, _stepsFrom[BitsOf(from)], step, most);
+                break;
+            }
 
-            var theirs = _areas[met];
-            var (common, away) = (mine.Intersect(theirs), mine.Center - theirs.Center);
-            _shown[newer]
-                .StepAside(
-                    common.Width < common.Height
-                        ? new(away.X < 0 ? -common.Width : common.Width, 0)
-                        : new(0, away.Y < 0 ? -common.Height : common.Height)
-                );
-            _areas[newer] = _shown[newer].Area;
+            var met = _settled.FirstMet(_areas[newer], _areas);
+            if (met < 0)
+                break;
+
+            var offset = AwayFrom(_areas[newer], _areas[met]);
+            _steps.Add((from, offset));
+            text.StepAside(offset);
+            _areas[newer] = text.Area;
         }
+        _steps.Clear();
+        _stepsFrom.Clear();
     }
+
+    /// <summary>The shorter step out of another's area: sideways or up and down.</summary>
+    private static Vector2 AwayFrom(Rect mine, Rect theirs)
+    {
+        var (common, away) = (mine.Intersect(theirs), mine.Center - theirs.Center);
+        return common.Width < common.Height
+            ? new(away.X < 0 ? -common.Width : common.Width, 0)
+            : new(0, away.Y < 0 ? -common.Height : common.Height);
+    }
+
+    /// <summary>
+    /// Takes at once the steps left to a number that has come back to where an earlier step started. Each step follows
+    /// from where the number stands alone, so from there it goes round the same loop until its steps run out: it ends
+    /// where the last of them would have put it, and its offset adds up all of them, in their order.
+    /// </summary>
+    /// <param name="loopStart">The step that started where the number stands now.</param>
+    /// <param name="step">The step that would start now.</param>
+    /// <param name="most">The steps that the number may take in all.</param>
+    private void GoRoundTheLoop(int newer, int loopStart, int step, int most)
+    {
+        var text = _shown[newer];
+        var length = step - loopStart;
+        var aside = text.Aside;
+        for (; step < most; step++)
+            aside += _steps[loopStart + (step - loopStart) % length].Offset;
+        var (from, offset) = _steps[loopStart + (most - 1 - loopStart) % length];
+        text.StandAside(aside, from + new Vector3(offset, 0));
+        _areas[newer] = text.Area;
+    }
+
+    /// <summary>Tells positions apart as stored, so that a position met again is the very same.</summary>
+    private static (int, int, int) BitsOf(Vector3 position) =>
+        (
+            BitConverter.SingleToInt32Bits(position.X),
+            BitConverter.SingleToInt32Bits(position.Y),
+            BitConverter.SingleToInt32Bits(position.Z)
+        );
 
     protected override void OnCreate() =>
         Instance = SceneSingleton.Claim(Instance, this, "There are 2 or more DamageTextSorter in the scene");
