@@ -71,16 +71,48 @@ public class UiHeldPictureTests
         using var engine = new TestEngine();
         Screen.Resize(Width, Height);
         var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
-        for (var layer = 0; layer < stack.Length; layer += 2)
+        Layers(canvas, stack, rights: [.. Enumerable.Repeat(1f, stack.Length / 2)]);
+
+        DrawOverSceneBothWays(window, engine);
+    }
+
+    /// <summary>
+    /// The four layers over the left of the scene only, so that the canvases are drawn straight there and laid elsewhere,
+    /// with a layer that reaches across that edge, and a badge turned across it, which must each be drawn in the left
+    /// as they are straight, and nowhere twice.
+    /// </summary>
+    [Fact]
+    public void Graphics_across_the_edge_of_where_the_canvases_are_drawn_straight_match_them_drawn_straight()
+    {
+        using var window = GameWindow.OpenOffscreen();
+        using var engine = new TestEngine();
+        Screen.Resize(Width, Height);
+        var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+        Layers(canvas, [5, 230, 115, 128, 167, 204, 33, 72], rights: [1, 0.7f, 0.45f, 0.45f]);
+        var badge = Box(canvas, new(0.3f, 0.4f), new(0.6f, 0.5f), new Color(0.9f, 0.5f, 0.2f, 0.6f));
+        badge.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+
+        DrawOverSceneBothWays(window, engine);
+    }
+
+    /// <summary>Layers of a stack from the left of the canvas, each as far right as given.</summary>
+    private static void Layers(Canvas canvas, int[] stack, float[] rights)
+    {
+        for (var layer = 0; layer < rights.Length; layer++)
         {
-            var (light, opacity) = (stack[layer] / 255f, stack[layer + 1] / 255f);
+            var (light, opacity) = (stack[layer * 2] / 255f, stack[layer * 2 + 1] / 255f);
             Box(
                 canvas,
                 Vector2.Zero,
-                Vector2.One,
+                new(rights[layer], 1),
                 new Color(light / opacity, light / opacity, light / opacity, opacity)
             );
         }
+    }
+
+    /// <summary>Draws the canvases over the grey scene a few frames, both ways, which must match from the held picture on.</summary>
+    private static void DrawOverSceneBothWays(GameWindow window, TestEngine engine)
+    {
         var scene = new Color(Scene / 255f, Scene / 255f, Scene / 255f);
         var (held, straight) = (new Way(window, saves: true, scene), new Way(window, saves: false, scene));
         var drawings = new List<UiDrawing>();

@@ -32,9 +32,6 @@ internal sealed class UiCover
     /// </summary>
     public const float MostRounding = 1.45f;
 
-    /// <summary>Cells that merging two boxes to be drawn straight may add to them.</summary>
-    private const int MostCellsBetween = 24;
-
     private readonly PixelMask _cells = new();
 
     /// <summary>Cells where the scene shows and the canvases are drawn straight over it, rather than laid.</summary>
@@ -324,54 +321,10 @@ internal sealed class UiCover
             AddBoxes(_shown, Kind.Shown);
             AddBoxes(_covered, Kind.Covered);
             AddBoxes(_drawnStraight, Kind.Straight);
-            MergeStraight();
             AddBoxes(_laid, Kind.Laid);
             AddBoxes(_laidByOpacity, Kind.LaidByOpacity);
         }
         _isShownKnown = true;
-    }
-
-    /// <summary>
-    /// Merges boxes to be drawn straight where little lies between them that is not, and none of it covered, which is
-    /// then drawn straight too: each box costs a pass over the canvases' batches, which costs more than the layers of a
-    /// few cells.
-    /// </summary>
-    private void MergeStraight()
-    {
-        for (var merged = true; merged; )
-        {
-            merged = false;
-            for (var i = 0; i < _drawnStraight.Count && !merged; i++)
-            for (var j = i + 1; j < _drawnStraight.Count && !merged; j++)
-            {
-                var (one, other) = (_drawnStraight[i], _drawnStraight[j]);
-                var union = one.Union(other);
-                if (union.Area - one.Area - other.Area > MostCellsBetween * CellPixels * CellPixels)
-                    continue;
-                var cells = new PixelBox(
-                    union.X / CellPixels,
-                    union.Y / CellPixels,
-                    CellsAlong(union.X + union.Width) - union.X / CellPixels,
-                    CellsAlong(union.Y + union.Height) - union.Y / CellPixels
-                );
-                if (_cells.AnyIn(cells) || Overlaps(union, i, j))
-                    continue;
-                _straight.Fill(cells, value: true);
-                (_drawnStraight[i], merged) = (union, true);
-                _drawnStraight.RemoveAt(j);
-            }
-        }
-    }
-
-    /// <summary>Whether a box meets any box to be drawn straight but two.</summary>
-    private bool Overlaps(PixelBox box, int one, int other)
-    {
-        for (var i = 0; i < _drawnStraight.Count; i++)
-        {
-            if (i != one && i != other && _drawnStraight[i].Intersect(box).Area > 0)
-                return true;
-        }
-        return false;
     }
 
     private enum Kind

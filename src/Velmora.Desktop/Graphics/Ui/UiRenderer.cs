@@ -28,7 +28,7 @@ internal sealed class UiRenderer
     private readonly UiShaders _rounding;
     private readonly ShaderProgram _laid;
     private readonly ShaderProgram _laidOverScene;
-    private readonly List<UiPlace> _straight = [];
+    private readonly UiCutQuads _cut = new();
     private readonly List<UiVertex> _laidBoxes = [];
     private readonly StreamBuffer<UiVertex> _quads;
     private readonly List<PlacedGraphic> _graphics = [];
@@ -180,15 +180,23 @@ internal sealed class UiRenderer
         DrawStraightOverScene(output, cover.Straight);
     }
 
-    /// <summary>Draws the canvases straight over the scene in boxes, each drawn alone.</summary>
+    /// <summary>Draws the canvases straight over the scene in boxes, with a call for each batch that reaches any of them.</summary>
     private void DrawStraightOverScene(Viewport output, ReadOnlySpan<PixelBox> boxes)
     {
-        if (boxes.IsEmpty)
+        _cut.Cut(_screen.Vertices, _screen.Batches, _screen.Pieces, boxes, (output.Width, output.Height));
+        if (_cut.Runs.IsEmpty)
             return;
-        _straight.Clear();
-        foreach (var box in boxes)
-            _straight.Add(new UiPlace(box, 0, _screen.Pieces.Length));
-        Draw(_screen, output, CollectionsMarshal.AsSpan(_straight));
+        output.Bind(_gl);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _quads.Upload(_cut.Vertices);
+        foreach (var (batch, first, end, box) in _cut.Runs)
+        {
+            Use(_screen.Batches[batch], _drawn);
+            Scissor(_screen.Batches[batch].Clip, output, box);
+            _quads.DrawQuads(first, end - first);
+        }
+        Scissor(null, output, null);
     }
 
     /// <summary>Lays boxes of the held picture over the scene as the picture plus the scene times what the one drawn over white lets through.</summary>
@@ -285,22 +293,28 @@ internal sealed class UiRenderer
         var nextPiece = only?.FirstPiece ?? 0;
         for (var i = 0; i < batches.Length; i++)
         {
-            var (page, clip, isOpaque, first, isGrey) = batches[i];
+            var first = batches[i].FirstVertex;
             var end = i + 1 < batches.Length ? batches[i + 1].FirstVertex : batcher.Vertices.Length;
             if (only is { } chosen)
                 (first, end) = ReachingPieces(batcher.Pieces[..chosen.EndPiece], ref nextPiece, (first, end), share);
             if (first >= end)
                 continue;
-            (
-                page == 0 ? shaders.Plain
-                : isGrey ? shaders.Greyed
-                : shaders.Tinted
-            ).Use();
-            _gl.BindTexture(TextureTarget.Texture2D, page);
-            _gl.SetEnabled(EnableCap.Blend, !isOpaque || shaders == _rounding);
-            Scissor(clip, target, place);
+            Use(batches[i], shaders);
+            Scissor(batches[i].Clip, target, place);
             _quads.DrawQuads(first, end - first);
         }
+    }
+
+    /// <summary>Sets up the shader, the picture and the blending that a batch is drawn with.</summary>
+    private void Use(in UiBatch batch, UiShaders shaders)
+    {
+        (
+            batch.Page == 0 ? shaders.Plain
+            : batch.IsGrey ? shaders.Greyed
+            : shaders.Tinted
+        ).Use();
+        _gl.BindTexture(TextureTarget.Texture2D, batch.Page);
+        _gl.SetEnabled(EnableCap.Blend, !batch.IsOpaque || shaders == _rounding);
     }
 
     /// <summary>The part of a batch's vertices from the first to the last of the pieces that reach a place.</summary>
