@@ -186,10 +186,7 @@ internal sealed class UiRenderer
         _cut.Cut(_screen.Vertices, _screen.Batches, _screen.Pieces, boxes, (output.Width, output.Height));
         if (_cut.Runs.IsEmpty)
             return;
-        output.Bind(_gl);
-        _gl.Disable(EnableCap.CullFace);
-        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _quads.Upload(_cut.Vertices);
+        StartCanvases(output, _cut.Vertices);
         foreach (var (batch, first, end, box) in _cut.Runs)
         {
             Use(_screen.Batches[batch], _drawn);
@@ -267,15 +264,21 @@ internal sealed class UiRenderer
         if (batcher.Batches.IsEmpty)
             return;
 
-        target.Bind(_gl);
-        _gl.Disable(EnableCap.CullFace);
-        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _quads.Upload(batcher.Vertices);
+        StartCanvases(target, batcher.Vertices);
         if (places.IsEmpty)
             DrawBatches(batcher, target, null, shaders);
         foreach (var place in places)
             DrawBatches(batcher, target, place, shaders);
         Scissor(null, target, null);
+    }
+
+    /// <summary>Readies a target for the canvases' quads, blended as premultiplied, and hands their vertices over.</summary>
+    private void StartCanvases(Viewport target, ReadOnlySpan<UiVertex> vertices)
+    {
+        target.Bind(_gl);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _quads.Upload(vertices);
     }
 
     private void DrawBatches(UiBatcher batcher, Viewport target, UiPlace? only, UiShaders shaders)
