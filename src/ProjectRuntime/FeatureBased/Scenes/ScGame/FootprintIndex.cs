@@ -10,8 +10,10 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScGame;
 /// order, as a sum over all, less zeros, and comes to the same bits.
 /// </summary>
 /// <remarks>
-/// Filed afresh for every choice of a spot, and asked a few dozen times after each filing, so each column and row holds
-/// one bit for each number: a query ORs the bits of the columns and of the rows that it spans and ANDs the two.
+/// Asked a few dozen times for each choice of a spot, with a few extents placed anew between choices, so each column
+/// and row holds one bit for each number: a query ORs the bits of the columns and of the rows that it spans and ANDs
+/// the two. The grid is laid over the extents when it is first asked after numbers are added; an extent placed later
+/// beyond it is filed in its edge lines, which hold all that lies past them.
 /// </remarks>
 public sealed class FootprintIndex
 {
@@ -43,35 +45,41 @@ public sealed class FootprintIndex
         _isFiled = false;
     }
 
-    /// <summary>Files the next number, for the least upright box round all of <paramref name="covers"/>.</summary>
-    public void Add(params ReadOnlySpan<Rect> covers)
+    /// <summary>The next number, which no footprint meets until it is placed.</summary>
+    public int Add()
+    {
+        _extents.Add(Extent.Nowhere);
+        _isFiled = false;
+        return _extents.Count - 1;
+    }
+
+    /// <summary>Places a number's extent: the least upright box round all of <paramref name="covers"/>.</summary>
+    public void Place(int number, params ReadOnlySpan<Rect> covers)
     {
         var extent = Extent.Of(covers[0]);
         foreach (var cover in covers[1..])
             extent = extent.With(Extent.Of(cover));
-        _extents.Add(extent);
-        _isFiled = false;
+        Refile(number, extent);
     }
 
-    /// <summary>Files the next number as one that every footprint may meet.</summary>
-    public void AddEverywhere()
-    {
-        _extents.Add(Extent.Everywhere);
-        _isFiled = false;
-    }
+    /// <summary>Places a number where every footprint may meet it.</summary>
+    public void PlaceEverywhere(int number) => Refile(number, Extent.Everywhere);
 
     /// <summary>
     /// Puts into <paramref name="into"/>, in rising order, the numbers of every extent that
-    /// <paramref name="footprint"/> may meet; all of them for a footprint whose coordinates are not trusted.
+    /// <paramref name="footprint"/> may meet; all that are placed, for a footprint whose coordinates are not trusted.
     /// </summary>
     public void Near(Rect footprint, List<int> into)
     {
         into.Clear();
         var probe = Extent.Of(footprint);
-        if (probe.IsEverywhere)
+        if (probe.Kind == Reach.Everywhere)
         {
             for (var number = 0; number < _extents.Count; number++)
-                into.Add(number);
+            {
+                if (_extents[number].Kind != Reach.Nowhere)
+                    into.Add(number);
+            }
             return;
         }
 
@@ -86,6 +94,16 @@ public sealed class FootprintIndex
             for (; bits != 0; bits &= bits - 1)
                 into.Add(word * 64 + BitOperations.TrailingZeroCount(bits));
         }
+    }
+
+    private void Refile(int number, Extent extent)
+    {
+        if (_isFiled)
+        {
+            Mark(number, _extents[number], isIn: false);
+            Mark(number, extent, isIn: true);
+        }
+        _extents[number] = extent;
     }
 
     /// <summary>The bits of one word of the lines from <paramref name="first"/> to <paramref name="last"/>, together.</summary>
@@ -109,20 +127,29 @@ public sealed class FootprintIndex
         _rows = Cleared(_rows, Lines * _words);
         _everywhere = Cleared(_everywhere, _words);
         for (var number = 0; number < _extents.Count; number++)
-        {
-            var (extent, word, bit) = (_extents[number], number / 64, 1ul << (number % 64));
-            if (extent.IsEverywhere)
-            {
-                _everywhere[word] |= bit;
-                continue;
-            }
-            for (var column = Column(extent.XMin); column <= Column(extent.XMax); column++)
-                _columns[column * _words + word] |= bit;
-            for (var row = Row(extent.YMin); row <= Row(extent.YMax); row++)
-                _rows[row * _words + word] |= bit;
-        }
+            Mark(number, _extents[number], isIn: true);
         _isFiled = true;
     }
+
+    /// <summary>Sets or clears a number's bit in the lines that its extent spans.</summary>
+    private void Mark(int number, Extent extent, bool isIn)
+    {
+        if (extent.Kind == Reach.Nowhere)
+            return;
+
+        var (word, bit) = (number / 64, 1ul << (number % 64));
+        if (extent.Kind == Reach.Everywhere)
+        {
+            Mark(ref _everywhere[word], bit, isIn);
+            return;
+        }
+        for (var column = Column(extent.XMin); column <= Column(extent.XMax); column++)
+            Mark(ref _columns[column * _words + word], bit, isIn);
+        for (var row = Row(extent.YMin); row <= Row(extent.YMax); row++)
+            Mark(ref _rows[row * _words + word], bit, isIn);
+    }
+
+    private static void Mark(ref ulong bits, ulong bit, bool isIn) => bits = isIn ? bits | bit : bits & ~bit;
 
     /// <summary>Divides the span of the trusted extents into <see cref="Lines"/> columns and rows.</summary>
     private void LayOutGrid()
@@ -130,7 +157,7 @@ public sealed class FootprintIndex
         var (left, bottom, right, top) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
         foreach (var extent in _extents)
         {
-            if (extent.IsEverywhere)
+            if (extent.Kind != Reach.Bounded)
                 continue;
             (left, bottom) = (float.Min(left, extent.XMin), float.Min(bottom, extent.YMin));
             (right, top) = (float.Max(right, extent.XMax), float.Max(top, extent.YMax));
@@ -164,13 +191,21 @@ public sealed class FootprintIndex
         return words;
     }
 
+    private enum Reach
+    {
+        Bounded,
+        Everywhere,
+        Nowhere,
+    }
+
     /// <summary>
     /// Bounds that hold a rectangle's edges exactly as its overlap is worked out from them, so that a footprint that
     /// keeps to one side of them covers it by nothing.
     /// </summary>
-    private readonly record struct Extent(float XMin, float YMin, float XMax, float YMax, bool IsEverywhere)
+    private readonly record struct Extent(float XMin, float YMin, float XMax, float YMax, Reach Kind)
     {
-        public static readonly Extent Everywhere = new(0, 0, 0, 0, IsEverywhere: true);
+        public static readonly Extent Everywhere = new(0, 0, 0, 0, Reach.Everywhere);
+        public static readonly Extent Nowhere = new(0, 0, 0, 0, Reach.Nowhere);
 
         /// <summary>Round the rectangle's edges, which way round it is.</summary>
         public static Extent Of(Rect rect) =>
@@ -180,19 +215,20 @@ public sealed class FootprintIndex
                     float.Min(rect.YMin, rect.YMax),
                     float.Max(rect.XMin, rect.XMax),
                     float.Max(rect.YMin, rect.YMax),
-                    IsEverywhere: false
+                    Reach.Bounded
                 )
                 : Everywhere;
 
+        /// <summary>Round both; each of them is bounded or everywhere.</summary>
         public Extent With(Extent other) =>
-            IsEverywhere || other.IsEverywhere
+            Kind == Reach.Everywhere || other.Kind == Reach.Everywhere
                 ? Everywhere
                 : new(
                     float.Min(XMin, other.XMin),
                     float.Min(YMin, other.YMin),
                     float.Max(XMax, other.XMax),
                     float.Max(YMax, other.YMax),
-                    IsEverywhere: false
+                    Reach.Bounded
                 );
 
         /// <summary>False for NaN, which no comparison holds for.</summary>

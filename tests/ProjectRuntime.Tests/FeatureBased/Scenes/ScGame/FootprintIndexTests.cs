@@ -20,12 +20,11 @@ public class FootprintIndexTests
     ];
 
     [Fact]
-    public void Sums_over_what_it_finds_come_to_the_bits_of_sums_over_all()
+    public void Sums_over_what_it_finds_come_to_the_bits_of_sums_over_all_as_extents_are_placed_anew()
     {
         var random = new Random(48);
         var index = new FootprintIndex();
         List<Rect[]> crowd = [];
-        List<int> near = [];
         for (var round = 0; round < 40; round++)
         {
             index.Clear();
@@ -35,40 +34,25 @@ public class FootprintIndexTests
             var (count, spread, awkward) = (random.Next(1, 150), round % 10 == 0 ? 0 : 1400, round % 4 == 3 ? 2 : 12);
             for (var number = 0; number < count; number++)
             {
-                Rect[] covers =
-                [
-                    .. Enumerable.Range(0, random.Next(1, 4)).Select(_ => AnyRect(random, spread, awkward)),
-                ];
-                crowd.Add(covers);
-                if (random.Next(30) == 0)
-                    index.AddEverywhere();
-                else
-                    index.Add(covers);
+                crowd.Add([]);
+                index.Add();
+                // Some are never placed, and meet nothing.
+                if (random.Next(20) != 0)
+                    PlaceAnew(index, crowd, number, random, spread, awkward);
             }
+            AssertFindsAllThatCount(index, crowd, random, spread, awkward);
 
-            for (var probe = 0; probe < 60; probe++)
-            {
-                var footprint = probe % 3 == 0 ? crowd[random.Next(count)][0] : AnyRect(random, spread, awkward);
-                index.Near(footprint, near);
-
-                Assert.Equal(near.Order().Distinct(), near);
-                var (all, found) = (0f, 0f);
-                for (var number = 0; number < count; number++)
-                {
-                    foreach (var cover in crowd[number])
-                    {
-                        all += EnemyUnit.OverlapArea(footprint, cover);
-                        if (footprint.Overlaps(cover))
-                            Assert.Contains(number, near);
-                    }
-                }
-                foreach (var number in near)
-                {
-                    foreach (var cover in crowd[number])
-                        found += EnemyUnit.OverlapArea(footprint, cover);
-                }
-                Assert.Equal(BitConverter.SingleToInt32Bits(all), BitConverter.SingleToInt32Bits(found));
-            }
+            // Placed anew after the grid was laid out, some far beyond it.
+            for (var moved = 0; moved < count / 4 + 1; moved++)
+                PlaceAnew(
+                    index,
+                    crowd,
+                    random.Next(count),
+                    random,
+                    random.Next(3) == 0 ? 20 * spread : spread,
+                    awkward
+                );
+            AssertFindsAllThatCount(index, crowd, random, spread, awkward);
         }
     }
 
@@ -76,10 +60,10 @@ public class FootprintIndexTests
     public void A_footprint_finds_those_near_it_and_those_met_everywhere_and_an_untrusted_one_finds_all()
     {
         var index = new FootprintIndex();
-        index.Add(new Rect(0, 0, 100, 100));
-        index.AddEverywhere();
-        index.Add(new Rect(1000, 0, 50, 100), new Rect(1050, 0, 50, 100));
-        index.Add(new Rect(float.NaN, 0, 100, 100));
+        index.Place(index.Add(), new Rect(0, 0, 100, 100));
+        index.PlaceEverywhere(index.Add());
+        index.Place(index.Add(), new Rect(1000, 0, 50, 100), new Rect(1050, 0, 50, 100));
+        index.Place(index.Add(), new Rect(float.NaN, 0, 100, 100));
         List<int> near = [];
 
         index.Near(new Rect(500, 0, 100, 100), near);
@@ -92,9 +76,64 @@ public class FootprintIndexTests
         Assert.Equal([0, 1, 2, 3], near);
 
         // Filing more after a query lays the grid out again.
-        index.Add(new Rect(480, 0, 100, 100));
+        index.Place(index.Add(), new Rect(480, 0, 100, 100));
         index.Near(new Rect(500, 0, 100, 100), near);
         Assert.Equal([1, 3, 4], near);
+    }
+
+    private static void PlaceAnew(
+        FootprintIndex index,
+        List<Rect[]> crowd,
+        int number,
+        Random random,
+        float spread,
+        int awkward
+    )
+    {
+        crowd[number] = [.. Enumerable.Range(0, random.Next(1, 4)).Select(_ => AnyRect(random, spread, awkward))];
+        if (random.Next(30) == 0)
+            index.PlaceEverywhere(number);
+        else
+            index.Place(number, crowd[number]);
+    }
+
+    /// <summary>
+    /// Every number whose covers a probe overlaps is found, in rising order, and a sum of overlaps over those found
+    /// comes to the bits of the sum over all.
+    /// </summary>
+    private static void AssertFindsAllThatCount(
+        FootprintIndex index,
+        List<Rect[]> crowd,
+        Random random,
+        float spread,
+        int awkward
+    )
+    {
+        List<int> near = [];
+        for (var probe = 0; probe < 30; probe++)
+        {
+            var some = crowd[random.Next(crowd.Count)];
+            var footprint = probe % 3 == 0 && some.Length > 0 ? some[0] : AnyRect(random, spread, awkward);
+            index.Near(footprint, near);
+
+            Assert.Equal(near.Order().Distinct(), near);
+            var (all, found) = (0f, 0f);
+            for (var number = 0; number < crowd.Count; number++)
+            {
+                foreach (var cover in crowd[number])
+                {
+                    all += EnemyUnit.OverlapArea(footprint, cover);
+                    if (footprint.Overlaps(cover))
+                        Assert.Contains(number, near);
+                }
+            }
+            foreach (var number in near)
+            {
+                foreach (var cover in crowd[number])
+                    found += EnemyUnit.OverlapArea(footprint, cover);
+            }
+            Assert.Equal(BitConverter.SingleToInt32Bits(all), BitConverter.SingleToInt32Bits(found));
+        }
     }
 
     /// <summary>Mostly footprint-like, sometimes empty, inverted or with an awkward coordinate.</summary>
