@@ -42,6 +42,16 @@ public sealed partial class EnemyZone
 
         public static Crowd OfTheRoad => Runtime.Current.Held(static () => new Crowd());
 
+        /// <summary>Lets go of the enemies gathered, which the battle's end would otherwise leave held.</summary>
+        public static void Forget()
+        {
+            if (Runtime.Current.Held<Crowd>() is not { } crowd)
+                return;
+            crowd._neighbours.Clear();
+            crowd._index.Clear();
+            (crowd._mover, crowd._frame) = (null, -1);
+        }
+
         /// <summary>Brings the crowd up to date for a choice of a spot by <paramref name="mover"/>.</summary>
         public void Gather(EnemyUnit mover)
         {
