@@ -187,6 +187,48 @@ public sealed class FileConfigDbTests
     }
 
     [Fact]
+    public void A_value_due_is_made_once_for_its_unit_as_it_then_stands_or_when_read()
+    {
+        using var rig = new Rig();
+        var store = rig.Open();
+        var (gold, made) = (0, 0);
+        object? MakeGold() => (made++, gold).gold;
+
+        store.BeginUnitOfWork();
+        for (gold = 1; gold <= 3; gold++)
+            store.SetValueWhenDue("Gold", MakeGold);
+        Assert.Equal((0, false), (made, File.Exists(rig.FilePath)));
+        Assert.Equal(4, store.GetInt("Gold", 0));
+        store.SetValueWhenDue("Gold", MakeGold);
+        gold = 9;
+        store.EndUnitOfWork();
+        Assert.Equal(2, made);
+        Assert.Equal(9, rig.Open().GetInt("Gold", 0));
+
+        store.SetValueWhenDue("Gold", MakeGold);
+        Assert.Equal((3, 9), (made, rig.Open().GetInt("Gold", 0)));
+    }
+
+    [Fact]
+    public void A_value_set_or_deleted_after_it_fell_due_is_never_made()
+    {
+        using var rig = new Rig();
+        var store = rig.Open();
+        Func<object?> mustNotBeMade = () => throw new InvalidOperationException("made after it was replaced");
+
+        store.BeginUnitOfWork();
+        store.SetValueWhenDue("Gold", mustNotBeMade);
+        store.SetInt("Gold", 5);
+        store.SetValueWhenDue("Gems", mustNotBeMade);
+        store.DeleteKey("Gems");
+        store.EndUnitOfWork();
+
+        var reopened = rig.Open();
+        Assert.Equal(5, reopened.GetInt("Gold", 0));
+        Assert.Equal(["Gold"], reopened.Keys);
+    }
+
+    [Fact]
     public void A_unit_whose_write_failed_is_reported_and_written_with_the_next_change()
     {
         using var rig = new Rig();
