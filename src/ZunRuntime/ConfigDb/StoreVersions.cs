@@ -8,8 +8,9 @@ namespace ZunRuntime.ConfigDb;
 
 /// <summary>
 /// The versions of a <see cref="FileConfigDb"/> that are handed to the <see cref="DiskWriter"/>. A save happens on
-/// every kill. The frame only copies the values, which are immutable but for the collections and records set in this
-/// run, and those it writes out at once; the writer's thread encrypts and writes the rest. Both work in buffers that
+/// every frame with a kill. The frame only copies the values, which are immutable but for the collections and records
+/// set in this run that are not <see cref="IUnchangingValue"/>, and those it writes out at once; the writer's thread
+/// writes out the rest, encrypts them and writes the file. Both work in buffers that
 /// are kept, so that a save leaves no garbage.
 /// </summary>
 /// <param name="ended">

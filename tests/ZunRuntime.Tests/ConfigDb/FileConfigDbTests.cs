@@ -187,6 +187,23 @@ public sealed class FileConfigDbTests
     }
 
     [Fact]
+    public void A_record_that_cannot_change_is_written_out_as_any_other()
+    {
+        using var rig = new Rig();
+        var store = rig.Open();
+
+        store.SetStruct("Run", new Run(3, 0.5f, ["A", "A"]));
+        store.SetStruct("Best", new Best(2) { Time = 1 });
+        DiskWriter.Drain();
+
+        Assert.Equal(
+            """{"Run":{"World":3,"Time":0.5,"Perks":["A","A"]},"Best":{"World":2,"Time":1.0}}""",
+            ReferenceSaveFormat.Read(rig.FilePath)
+        );
+        Assert.Equal(["A", "A"], rig.Open().GetStruct("Run", default(Run)).Perks);
+    }
+
+    [Fact]
     public void A_value_due_is_made_once_for_its_unit_as_it_then_stands_or_when_read()
     {
         using var rig = new Rig();
@@ -281,6 +298,8 @@ public sealed class FileConfigDbTests
     {
         public float Time;
     }
+
+    private readonly record struct Run(int World, float Time, string[] Perks) : IUnchangingValue;
 
     private sealed class Rig : TestEngine
     {
