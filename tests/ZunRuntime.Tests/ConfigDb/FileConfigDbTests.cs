@@ -204,6 +204,24 @@ public sealed class FileConfigDbTests
     }
 
     [Fact]
+    public void A_list_is_written_as_it_stood_when_it_was_saved_however_it_changes_after()
+    {
+        using var rig = new Rig();
+        var store = rig.Open();
+        List<string> claimed = ["A"];
+        List<int> days = [1];
+
+        store.SetCollection<List<string>, string>("Claimed", claimed);
+        store.SetCollection<List<int>, int>("Days", days);
+        (claimed[0], days[0]) = ("B", 2);
+        claimed.Add("C");
+        var saved = rig.Open();
+
+        Assert.Equal(["A"], saved.GetCollection<List<string>, string>("Claimed", []));
+        Assert.Equal([1], saved.GetCollection<List<int>, int>("Days", []));
+    }
+
+    [Fact]
     public void A_value_due_is_made_once_for_its_unit_as_it_then_stands_or_when_read()
     {
         using var rig = new Rig();
