@@ -194,7 +194,10 @@ public partial class Transform
     private static void NotifyParentChanged(Transform moved)
     {
         foreach (var component in moved.Object.Components)
-            component.NotifyParentChanged();
+        {
+            if (component.Callbacks.ParentChanged)
+                component.NotifyParentChanged();
+        }
         for (var i = 0; i < moved.ChildCount; i++)
             NotifyParentChanged(moved.GetChild(i));
     }
