@@ -193,10 +193,13 @@ public partial class Transform
 
     private static void NotifyParentChanged(Transform moved)
     {
-        foreach (var component in moved.Object.Components)
+        if (moved.Object.HasParentListeners)
         {
-            if (component.Callbacks.ParentChanged)
-                component.NotifyParentChanged();
+            foreach (var component in moved.Object.Components)
+            {
+                if (component.Callbacks.ParentChanged)
+                    component.NotifyParentChanged();
+            }
         }
         for (var i = 0; i < moved.ChildCount; i++)
             NotifyParentChanged(moved.GetChild(i));
