@@ -162,10 +162,12 @@ public sealed class SceneObject : SceneElement
 
     internal void Detach(Component component)
     {
-        var count = _components.Length;
-        _components = Array.FindAll(_components, each => each != component);
-        if (_components.Length < count)
-            CountListener(component, -1);
+        var index = Array.IndexOf(_components, component);
+        if (index < 0)
+            return;
+
+        _components = [.. _components.AsSpan(0, index), .. _components.AsSpan(index + 1)];
+        CountListener(component, -1);
     }
 
     /// <summary>Makes this a root of <paramref name="scene"/>, or of none. Nothing is enabled or disabled yet.</summary>
