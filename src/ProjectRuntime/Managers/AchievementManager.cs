@@ -93,7 +93,9 @@ public sealed partial class AchievementManager
     }
 
     public void SaveAchievements() =>
-        SettingsManager.Instance.UserAchievements = SavedCollection.ToJson(_userAchievements);
+        SettingsManager.Instance.SetWhenDue(nameof(SettingsManager.UserAchievements), AchievementsText);
+
+    private Func<string> AchievementsText => field ??= () => SavedCollection.ToJson(_userAchievements);
 
     public void ResetAllUserAchievements()
     {

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using ProjectRuntime.Data;
+using ZunRuntime.ConfigDb;
 
 namespace ProjectRuntime.Managers;
 
@@ -7,8 +8,9 @@ namespace ProjectRuntime.Managers;
 /// What is needed to resume an unfinished battle. This is a stored format; the default value means "nothing to resume".
 /// The gold that the battle paid came later than the other keys: it is left out while zero, so that older records and
 /// those of a battle that has paid nothing keep the first seventeen keys alone, and a record without it reads as zero.
+/// Its perks are a copy of its own, which nothing writes to.
 /// </summary>
-public record struct BattleSaveData
+public record struct BattleSaveData : IUnchangingValue
 {
     /// <summary>Only a record of this version is offered for resuming.</summary>
     public const int VERSION = 19;

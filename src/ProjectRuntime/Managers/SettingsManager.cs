@@ -170,6 +170,12 @@ public sealed partial class SettingsManager
 
     private void Set<T>(T value, [CallerMemberName] string key = "") =>
         AppSettings.Write(store => store.SetValue(key, value));
+
+    /// <summary>
+    /// Sets a key's value as <paramref name="makeValue"/> gives it when the frame's write is due, so that a value that many
+    /// events of one frame change, as each kill changes the gold, is made and written once. Outside a unit of work, at once.
+    /// </summary>
+    internal void SetWhenDue(string key, Func<object?> makeValue) => Store.SetValueWhenDue(key, makeValue);
 }
 
 /// <summary>One action's changes to the save file, written together when this is disposed of.</summary>

@@ -86,5 +86,7 @@ public sealed partial class UserSaveDataManager
         OnUserItemModified?.Invoke(item.ItemId);
     }
 
-    private void SaveItems() => Settings.UserItems = SavedCollection.ToJson(_userItems);
+    private void SaveItems() => Settings.SetWhenDue(nameof(Settings.UserItems), ItemsText);
+
+    private Func<string> ItemsText => field ??= () => SavedCollection.ToJson(_userItems);
 }

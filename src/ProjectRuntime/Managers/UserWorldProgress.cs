@@ -1,7 +1,11 @@
+using ZunRuntime.ConfigDb;
+
 namespace ProjectRuntime.Managers;
 
 /// <summary>The furthest world played, counted from 1, and the number of its waves passed.</summary>
-public record struct UserWorldProgress(int WorldNumber, int WaveNumber) : IComparable<UserWorldProgress>
+public record struct UserWorldProgress(int WorldNumber, int WaveNumber)
+    : IComparable<UserWorldProgress>,
+        IUnchangingValue
 {
     public readonly int CompareTo(UserWorldProgress other) =>
         (WorldNumber, WaveNumber).CompareTo((other.WorldNumber, other.WaveNumber));

@@ -19,6 +19,9 @@ public class FileConfigDb : IConfigDb
     /// <summary>Values as they were set in this run, or as <see cref="StoreJson"/> read them from the file.</summary>
     private Dictionary<string, object?> _dictionary = [];
 
+    /// <summary>Values set in a unit of work that are made only when they are read or written. See <see cref="SetValueWhenDue"/>.</summary>
+    private readonly Dictionary<string, Func<object?>> _valuesDue = [];
+
     /// <summary>Opens the store. Fails, leaving the file alone, if it is well-formed but cannot be decrypted.</summary>
     /// <param name="keyPath">The path that the key is derived from, if the file was written under another.</param>
     public FileConfigDb(string? path, bool encrypted, string? keyPath = null)
@@ -37,20 +40,48 @@ public class FileConfigDb : IConfigDb
     /// </summary>
     public event Action<Exception>? WriteFailed;
 
-    public IReadOnlyCollection<string> Keys => _dictionary.Keys;
+    public IReadOnlyCollection<string> Keys
+    {
+        get
+        {
+            MakeValuesDue();
+            return _dictionary.Keys;
+        }
+    }
 
     public void SetValue<T>(string key, T value)
     {
         if (!_file.HasPath)
             return;
+        _valuesDue.Remove(key);
         _dictionary[key] = value;
         SaveUnlessInUnit();
+    }
+
+    /// <summary>
+    /// Sets a value that is costly to make and may change many times in a unit of work, such as the text of a collection
+    /// that every kill adds to: within a unit it is made once, from the state of that moment, when it is first read or
+    /// when the unit's write is due. Outside a unit it is made and written at once.
+    /// </summary>
+    /// <param name="makeValue">Called on the main thread; it must not set values itself.</param>
+    public void SetValueWhenDue(string key, Func<object?> makeValue)
+    {
+        if (!_file.HasPath)
+            return;
+        if (!_unit.HoldsBack())
+        {
+            SetValue(key, makeValue());
+            return;
+        }
+
+        _valuesDue[key] = makeValue;
     }
 
     /// <summary>Removes a key, which then reads as its default.</summary>
     public void DeleteKey(string key)
     {
-        if (!_file.HasPath || !_dictionary.Remove(key))
+        var wasDue = _valuesDue.Remove(key);
+        if (!_file.HasPath || !(_dictionary.Remove(key) | wasDue))
             return;
         SaveUnlessInUnit();
     }
@@ -74,8 +105,7 @@ public class FileConfigDb : IConfigDb
     public void SetCollection<TCollection, TItem>(string key, TCollection val)
         where TCollection : ICollection<TItem> => SetValue(key, val);
 
-    public object? GetValue<T>(string key, T defaultValue) =>
-        _dictionary.TryGetValue(key, out var value) ? value : defaultValue;
+    public object? GetValue<T>(string key, T defaultValue) => Find(key, out var value) ? value : defaultValue;
 
     /// <summary>Reads the file. A missing or malformed one gives an empty store; false only without a path.</summary>
     public bool Load()
@@ -85,6 +115,7 @@ public class FileConfigDb : IConfigDb
 
         // A file that cannot be decrypted throws, and leaves the store empty.
         _dictionary = [];
+        _valuesDue.Clear();
         _dictionary = _file.Read();
         return true;
     }
@@ -95,6 +126,7 @@ public class FileConfigDb : IConfigDb
     /// </summary>
     public void Save()
     {
+        MakeValuesDue();
         _versions.Write(_dictionary);
         _unit.MarkSaved();
     }
@@ -107,12 +139,18 @@ public class FileConfigDb : IConfigDb
     }
 
     /// <summary>The text that a save would write now.</summary>
-    public string Serialize() => _versions.Serialize(_dictionary);
+    public string Serialize()
+    {
+        MakeValuesDue();
+        return _versions.Serialize(_dictionary);
+    }
 
     public void Deserialize(string text)
     {
-        if (_file.Deserialize(text) is { } values)
-            _dictionary = values;
+        if (_file.Deserialize(text) is not { } values)
+            return;
+        _valuesDue.Clear();
+        _dictionary = values;
     }
 
     public string Encrypt(string text) => _file.Encrypt(text);
@@ -158,12 +196,27 @@ public class FileConfigDb : IConfigDb
         where TCollection : ICollection<TItem>? => GetComposite(key, JsonValueKind.Array, defaultValue);
 
     private T GetComposite<T>(string key, JsonValueKind kind, T defaultValue) =>
-        _dictionary.GetValueOrDefault(key) switch
+        (Find(key, out var stored) ? stored : null) switch
         {
             JsonElement node when node.ValueKind == kind => StoreJson.ReadAs<T>(node),
             T value when value.GetType() == typeof(T) => value,
             _ => defaultValue,
         };
+
+    /// <summary>A value as it stands, made now if it was due.</summary>
+    private bool Find(string key, out object? value)
+    {
+        if (_valuesDue.Remove(key, out var makeValue))
+            _dictionary[key] = makeValue();
+        return _dictionary.TryGetValue(key, out value);
+    }
+
+    private void MakeValuesDue()
+    {
+        foreach (var (key, makeValue) in _valuesDue)
+            _dictionary[key] = makeValue();
+        _valuesDue.Clear();
+    }
 
     private void SaveUnlessInUnit()
     {

@@ -32,7 +32,17 @@ internal static class StoreJson
 
     /// <summary>Whether a stored value can change after it is set, and so must be written out before a save returns.</summary>
     public static bool IsImmutable(object? value) =>
-        value is null or string or bool or int or long or float or double or DateTime or JsonElement;
+        value
+            is null
+                or string
+                or bool
+                or int
+                or long
+                or float
+                or double
+                or DateTime
+                or JsonElement
+                or IUnchangingValue;
 
     /// <summary>Writes a value as the serializer would, without its garbage for the usual kinds.</summary>
     public static void WriteValue(Utf8JsonWriter writer, object? value)

@@ -8,9 +8,10 @@ namespace ZunRuntime.ConfigDb;
 
 /// <summary>
 /// The versions of a <see cref="FileConfigDb"/> that are handed to the <see cref="DiskWriter"/>. A save happens on
-/// every kill. The frame only copies the values, which are immutable but for the collections and records set in this
-/// run, and those it writes out at once; the writer's thread encrypts and writes the rest. Both work in buffers that
-/// are kept, so that a save leaves no garbage.
+/// every frame with a kill. The frame only copies the values, which are immutable but for the collections and records
+/// set in this run: it copies the lists of texts and numbers, and writes out the other collections and the records
+/// that are not <see cref="IUnchangingValue"/> at once. The writer's thread writes out the rest, encrypts them and
+/// writes the file. Both work in buffers that are kept, so that a save leaves no garbage.
 /// </summary>
 /// <param name="ended">
 /// Told on the main thread how each version's write ended, and whether it was the newest handed over.
@@ -64,6 +65,8 @@ internal sealed class StoreVersions(StoreFile file, Action<FileVersionOutcome, E
     private sealed class StoreVersion(StoreVersions versions, StoreFile file) : FileVersion
     {
         private readonly List<Entry> _entries = [];
+        private readonly ListCopies<string> _textLists = new();
+        private readonly ListCopies<int> _numberLists = new();
 
         /// <summary>The JSON of the values that could still change after the save.</summary>
         private readonly ArrayBufferWriter<byte> _written = new();
@@ -80,12 +83,19 @@ internal sealed class StoreVersions(StoreFile file, Action<FileVersionOutcome, E
         {
             (Key, Number) = (key, number);
             _entries.Clear();
+            _textLists.Reuse();
+            _numberLists.Reuse();
             var writer = _writer = StoreJson.Restart(_writer, _written);
             foreach (var (name, value) in values)
             {
                 if (StoreJson.IsImmutable(value))
                 {
                     _entries.Add(new(name, value, 0, 0));
+                    continue;
+                }
+                if (CopyOfList(value) is { } copy)
+                {
+                    _entries.Add(new(name, copy, 0, 0));
                     continue;
                 }
 
@@ -97,6 +107,15 @@ internal sealed class StoreVersions(StoreFile file, Action<FileVersionOutcome, E
                 _entries.Add(new(name, null, start, _written.WrittenCount - start));
             }
         }
+
+        /// <summary>A copy of a list that the writer's thread can write out however the list changes meanwhile.</summary>
+        private object? CopyOfList(object? value) =>
+            value switch
+            {
+                List<string> texts => _textLists.Copy(texts),
+                List<int> numbers => _numberLists.Copy(numbers),
+                _ => null,
+            };
 
         public void WriteValues(Utf8JsonWriter writer)
         {
@@ -122,6 +141,29 @@ internal sealed class StoreVersions(StoreFile file, Action<FileVersionOutcome, E
 
         /// <summary>A value as it stood, or where its JSON begins and how long it is; a JSON text is never empty.</summary>
         private readonly record struct Entry(string Key, object? Value, int WrittenStart, int WrittenLength);
+    }
+
+    /// <summary>
+    /// Copies of a version's lists, which nothing but the writer's thread reads until the version is filled again. They
+    /// are written out as the lists themselves would be.
+    /// </summary>
+    private sealed class ListCopies<T>
+    {
+        private readonly List<List<T>> _copies = [];
+        private int _used;
+
+        /// <summary>Lets the next copies take the place of those of the version's last fill.</summary>
+        public void Reuse() => _used = 0;
+
+        public List<T> Copy(List<T> list)
+        {
+            if (_used == _copies.Count)
+                _copies.Add([]);
+            var copy = _copies[_used++];
+            copy.Clear();
+            copy.AddRange(list);
+            return copy;
+        }
     }
 
     /// <summary>Turns versions into the file's bytes, in buffers that it keeps.</summary>

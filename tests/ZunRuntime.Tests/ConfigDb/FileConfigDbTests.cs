@@ -187,6 +187,83 @@ public sealed class FileConfigDbTests
     }
 
     [Fact]
+    public void A_record_that_cannot_change_is_written_out_as_any_other()
+    {
+        using var rig = new Rig();
+        var store = rig.Open();
+
+        store.SetStruct("Run", new Run(3, 0.5f, ["A", "A"]));
+        store.SetStruct("Best", new Best(2) { Time = 1 });
+        DiskWriter.Drain();
+
+        Assert.Equal(
+            """{"Run":{"World":3,"Time":0.5,"Perks":["A","A"]},"Best":{"World":2,"Time":1.0}}""",
+            ReferenceSaveFormat.Read(rig.FilePath)
+        );
+        Assert.Equal(["A", "A"], rig.Open().GetStruct("Run", default(Run)).Perks);
+    }
+
+    [Fact]
+    public void A_list_is_written_as_it_stood_when_it_was_saved_however_it_changes_after()
+    {
+        using var rig = new Rig();
+        var store = rig.Open();
+        List<string> claimed = ["A"];
+        List<int> days = [1];
+
+        store.SetCollection<List<string>, string>("Claimed", claimed);
+        store.SetCollection<List<int>, int>("Days", days);
+        (claimed[0], days[0]) = ("B", 2);
+        claimed.Add("C");
+        var saved = rig.Open();
+
+        Assert.Equal(["A"], saved.GetCollection<List<string>, string>("Claimed", []));
+        Assert.Equal([1], saved.GetCollection<List<int>, int>("Days", []));
+    }
+
+    [Fact]
+    public void A_value_due_is_made_once_for_its_unit_as_it_then_stands_or_when_read()
+    {
+        using var rig = new Rig();
+        var store = rig.Open();
+        var (gold, made) = (0, 0);
+        object? MakeGold() => (made++, gold).gold;
+
+        store.BeginUnitOfWork();
+        for (gold = 1; gold <= 3; gold++)
+            store.SetValueWhenDue("Gold", MakeGold);
+        Assert.Equal((0, false), (made, File.Exists(rig.FilePath)));
+        Assert.Equal(4, store.GetInt("Gold", 0));
+        store.SetValueWhenDue("Gold", MakeGold);
+        gold = 9;
+        store.EndUnitOfWork();
+        Assert.Equal(2, made);
+        Assert.Equal(9, rig.Open().GetInt("Gold", 0));
+
+        store.SetValueWhenDue("Gold", MakeGold);
+        Assert.Equal((3, 9), (made, rig.Open().GetInt("Gold", 0)));
+    }
+
+    [Fact]
+    public void A_value_set_or_deleted_after_it_fell_due_is_never_made()
+    {
+        using var rig = new Rig();
+        var store = rig.Open();
+        Func<object?> mustNotBeMade = () => throw new InvalidOperationException("made after it was replaced");
+
+        store.BeginUnitOfWork();
+        store.SetValueWhenDue("Gold", mustNotBeMade);
+        store.SetInt("Gold", 5);
+        store.SetValueWhenDue("Gems", mustNotBeMade);
+        store.DeleteKey("Gems");
+        store.EndUnitOfWork();
+
+        var reopened = rig.Open();
+        Assert.Equal(5, reopened.GetInt("Gold", 0));
+        Assert.Equal(["Gold"], reopened.Keys);
+    }
+
+    [Fact]
     public void A_unit_whose_write_failed_is_reported_and_written_with_the_next_change()
     {
         using var rig = new Rig();
@@ -239,6 +316,8 @@ public sealed class FileConfigDbTests
     {
         public float Time;
     }
+
+    private readonly record struct Run(int World, float Time, string[] Perks) : IUnchangingValue;
 
     private sealed class Rig : TestEngine
     {

@@ -90,7 +90,7 @@ public abstract partial class BattleUnit : PooledGameObject
 
     /// <summary>The living units of the given kinds nearby, once for each of their colliders in range.</summary>
     public List<BattleUnit> GetBattleUnitsInRange(
-        IReadOnlyCollection<EffectTargetType> effectTargetTypes,
+        IReadOnlyList<EffectTargetType> effectTargetTypes,
         float radius,
         bool considerTransformY = false
     )
@@ -99,10 +99,7 @@ public abstract partial class BattleUnit : PooledGameObject
         var units = new List<BattleUnit>();
         foreach (var collider in PhysicsQuery.OverlapSphere(center, radius, LayerMask.All))
         {
-            if (
-                collider.GetInChildren<BattleUnit>() is { IsDead: false } unit
-                && effectTargetTypes.Any(kind => Regards(unit, kind))
-            )
+            if (collider.GetInChildren<BattleUnit>() is { IsDead: false } unit && RegardsAny(unit, effectTargetTypes))
                 units.Add(unit);
         }
         return units;
@@ -163,6 +160,17 @@ public abstract partial class BattleUnit : PooledGameObject
 
     /// <summary>A hook for unit kinds; no effect reacts to the start of a wave.</summary>
     protected virtual void OnNightPhaseStart() { }
+
+    /// <summary>Asked of every collider in a blast, so it walks the kinds without a closure or an enumerator.</summary>
+    private bool RegardsAny(BattleUnit other, IReadOnlyList<EffectTargetType> kinds)
+    {
+        for (var i = 0; i < kinds.Count; i++)
+        {
+            if (Regards(other, kinds[i]))
+                return true;
+        }
+        return false;
+    }
 
     private bool Regards(BattleUnit other, EffectTargetType kind) =>
         kind switch

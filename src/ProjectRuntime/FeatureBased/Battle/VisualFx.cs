@@ -8,6 +8,8 @@ namespace ProjectRuntime.FeatureBased.Battle;
 /// <summary>A pooled effect, placed once or following a unit. Whoever fetches it hands it back.</summary>
 public class VisualFx : PooledGameObject
 {
+    private readonly List<SpriteRenderer> _sprites = [];
+    private readonly List<DepthSorter> _sorters = [];
     private ParticleEmitter? _particleSystem;
     private int _targetLife;
     private int _returns;
@@ -118,10 +120,21 @@ public class VisualFx : PooledGameObject
             _ => 1,
         };
 
+    /// <summary>Done at every death, so it gathers into lists of its own, which it leaves empty.</summary>
     private void SortAbove(BattleUnit unit)
     {
-        var topSprite = unit.GetAllInChildren<SpriteRenderer>().MaxBy(sprite => sprite.SortingOrder);
-        foreach (var sorter in GetAllInChildren<DepthSorter>())
+        unit.GetAllInChildren(_sprites);
+        SpriteRenderer? topSprite = null;
+        foreach (var sprite in _sprites)
+        {
+            // The first of equally high sprites.
+            if (topSprite is null || sprite.SortingOrder > topSprite.SortingOrder)
+                topSprite = sprite;
+        }
+        GetAllInChildren(_sorters);
+        foreach (var sorter in _sorters)
             sorter.UseTargetLayer = topSprite;
+        _sprites.Clear();
+        _sorters.Clear();
     }
 }

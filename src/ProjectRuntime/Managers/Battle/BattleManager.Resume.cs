@@ -46,7 +46,7 @@ public sealed partial class BattleManager
         GoldPaid = GoldEarned;
         if (ResumeSaveData.BattleSaveDataVersion == BattleSaveData.VERSION)
         {
-            StoreResumeRecord(ResumeSaveData with { GoldPaid = GoldPaid });
+            StoreResumeRecordWhenDue(ResumeSaveData with { GoldPaid = GoldPaid });
         }
     }
 
@@ -89,6 +89,16 @@ public sealed partial class BattleManager
     {
         ResumeSaveData = record;
         SettingsManager.Instance.BattleSaveData = record;
+    }
+
+    /// <summary>
+    /// As <see cref="StoreResumeRecord"/>, for a record that each kill changes: the store takes it as it stands when the
+    /// frame's write is due, which pays the kills' gold in the same write.
+    /// </summary>
+    private static void StoreResumeRecordWhenDue(BattleSaveData record)
+    {
+        ResumeSaveData = State.ResumeRecordDue = record;
+        SettingsManager.Instance.SetWhenDue(nameof(SettingsManager.BattleSaveData), static () => State.ResumeRecordDue);
     }
 
     /// <summary>A record can outlive the content it names. Says what is missing, or null when nothing is.</summary>

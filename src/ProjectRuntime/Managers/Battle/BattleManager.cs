@@ -194,6 +194,9 @@ public sealed partial class BattleManager : Component
         public string MissionIdToLoad = "";
         public bool IsResumeBattleFromSave;
         public BattleSaveData ResumeSaveData;
+
+        /// <summary>The record that the store takes when the frame's write is due.</summary>
+        public BattleSaveData ResumeRecordDue;
         public Action? OnPerkAdded;
     }
 }

@@ -1,4 +1,5 @@
 using ProjectRuntime.Managers.Battle;
+using Velmora.Engine.Platform;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
 
 namespace ProjectRuntime.Tests.Managers.Battle;
@@ -26,6 +27,29 @@ public class ResumedGoldTests
 
         Assert.Equal(gold + 4 * BuggyGold, game.Gold());
         Assert.Equal(gems + 10 + 20, game.Gems());
+    }
+
+    [Fact]
+    public void The_kills_of_one_frame_reach_the_file_in_one_write_or_not_at_all()
+    {
+        using var game = InWaves(Group(1, count: 3), Group(2));
+        var gold = game.Gold();
+        game.RunUntil(() => game.Enemies.Count == 3);
+        var writes = 0;
+        game.Settings.Saved += () => writes++;
+
+        using (game.Settings.BeginUnitOfWork())
+        {
+            foreach (var enemy in game.Enemies.ToList())
+                TestGame.Wreck(enemy);
+            DiskWriter.Drain();
+            Assert.Equal(0, writes);
+        }
+        DiskWriter.Drain();
+        Assert.Equal(1, writes);
+
+        game.Restart();
+        Assert.Equal((gold + 3 * BuggyGold, 3 * BuggyGold), (game.Gold(), game.Settings.BattleSaveData.GoldPaid));
     }
 
     [Fact]
