@@ -33,6 +33,7 @@ internal sealed class CloneRules
         var fields = FieldsOf(type).ToList();
         Dropped = [.. fields.Where(Has<NotClonedAttribute>)];
         Fields = [.. fields.Except(Dropped).Where(field => !isComponent || IsSceneData(field))];
+        IsPlain = [.. Fields.Select(field => IsPlainValue(field.FieldType))];
     }
 
     /// <summary>False for what clones share: numbers, texts, meshes, materials, table rows.</summary>
@@ -43,8 +44,21 @@ internal sealed class CloneRules
 
     public FieldInfo[] Dropped { get; } = [];
 
+    /// <summary>
+    /// For each of <see cref="Fields"/>, whether every value it can hold is shared as it is: a text, or a value that
+    /// reaches nothing in a scene. A copy takes those without looking them up.
+    /// </summary>
+    public bool[] IsPlain { get; } = [];
+
     public static CloneRules Of(Type type) =>
         s_known.TryGetValue(type, out var rules) ? rules : s_known[type] = new(type);
+
+    private static bool IsPlainValue(Type type)
+    {
+        var underlying = Nullable.GetUnderlyingType(type) ?? type;
+        return underlying == typeof(string)
+            || (underlying.IsValueType && !underlying.IsAssignableTo(typeof(IDictionary)) && !Of(underlying).IsCopied);
+    }
 
     private static bool NeedsCopy(Type type) =>
         type.IsArray

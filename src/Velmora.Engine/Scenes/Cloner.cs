@@ -53,8 +53,12 @@ internal sealed class Cloner
 
     private void CopyFields(object original, object copy)
     {
-        foreach (var field in CloneRules.Of(original.GetType()).Fields)
-            field.SetValue(copy, Map(field.GetValue(original)));
+        var rules = CloneRules.Of(original.GetType());
+        for (var i = 0; i < rules.Fields.Length; i++)
+        {
+            var value = rules.Fields[i].GetValue(original);
+            rules.Fields[i].SetValue(copy, rules.IsPlain[i] ? value : Map(value));
+        }
     }
 
     private object? Map(object? value) =>

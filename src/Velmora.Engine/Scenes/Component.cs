@@ -36,6 +36,8 @@ public abstract class Component : SceneElement
 
     internal bool IsStarted { get; private set; }
 
+    internal Callbacks Callbacks => field ??= Callbacks.Of(GetType());
+
     /// <summary>Counts the times it was enabled or disabled; a per-frame list entry is stale once this moves on.</summary>
     internal int Generation { get; private set; }
 

@@ -1,12 +1,8 @@
-using System.Reflection;
-
 namespace Velmora.Engine.Scenes;
 
 /// <summary>Starts and updates the enabled components in the order they were enabled, and completes destruction.</summary>
 internal sealed class Lifecycle : EngineService
 {
-    private static readonly Dictionary<Type, Overrides> s_overrides = [];
-
     private readonly Queue<Component> _starting = [];
     private readonly CallList<Component> _fixedUpdates = new(static component => component.FixedUpdate());
     private readonly CallList<Component> _updates = new(static component => component.Update());
@@ -15,14 +11,14 @@ internal sealed class Lifecycle : EngineService
 
     public void Enlist(Component component)
     {
-        var overrides = OverridesOf(component.GetType());
+        var callbacks = component.Callbacks;
         if (!component.IsStarted)
             _starting.Enqueue(component);
-        if (overrides.FixedUpdate)
+        if (callbacks.FixedUpdate)
             _fixedUpdates.Add(component);
-        if (overrides.Update)
+        if (callbacks.Update)
             _updates.Add(component);
-        if (overrides.LateUpdate)
+        if (callbacks.LateUpdate)
             _lateUpdates.Add(component);
     }
 
@@ -43,24 +39,6 @@ internal sealed class Lifecycle : EngineService
         }
     }
 
-    private static Overrides OverridesOf(Type type)
-    {
-        if (!s_overrides.TryGetValue(type, out var overrides))
-        {
-            s_overrides[type] = overrides = new(
-                IsOverridden(type, "OnFixedUpdate"),
-                IsOverridden(type, "OnUpdate"),
-                IsOverridden(type, "OnLateUpdate")
-            );
-        }
-
-        return overrides;
-    }
-
-    private static bool IsOverridden(Type type, string callback) =>
-        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
-        != typeof(Component);
-
     private void Run(CallList<Component> calls)
     {
         while (_starting.TryDequeue(out var component))
@@ -71,6 +49,4 @@ internal sealed class Lifecycle : EngineService
 
         calls.Run();
     }
-
-    private readonly record struct Overrides(bool FixedUpdate, bool Update, bool LateUpdate);
 }

@@ -6,6 +6,9 @@ public sealed class SceneObject : SceneElement
     // Replaced, never changed, so that a loop over it survives the callbacks it makes.
     private Component[] _components;
 
+    /// <summary>How many of its components hear of a move to another parent.</summary>
+    private int _parentListeners;
+
     public SceneObject(string name, Transform? parent = null)
         : this(name, parent, new Transform()) { }
 
@@ -20,6 +23,7 @@ public sealed class SceneObject : SceneElement
         Transform = transform;
         _components = [transform];
         transform.AttachTo(this);
+        CountListener(transform, +1);
     }
 
     public string Name { get; set; }
@@ -48,6 +52,9 @@ public sealed class SceneObject : SceneElement
 
     /// <summary>All its components in the order they were added, the transform first.</summary>
     public ReadOnlySpan<Component> Components => _components;
+
+    /// <summary>Whether a move to another parent concerns any of its components; most objects have none.</summary>
+    internal bool HasParentListeners => _parentListeners > 0;
 
     /// <summary>The scene of which this is a root.</summary>
     internal Scene? RootOf { get; private set; }
@@ -150,9 +157,18 @@ public sealed class SceneObject : SceneElement
     {
         component.AttachTo(this);
         _components = [.. _components, component];
+        CountListener(component, +1);
     }
 
-    internal void Detach(Component component) => _components = Array.FindAll(_components, each => each != component);
+    internal void Detach(Component component)
+    {
+        var index = Array.IndexOf(_components, component);
+        if (index < 0)
+            return;
+
+        _components = [.. _components.AsSpan(0, index), .. _components.AsSpan(index + 1)];
+        CountListener(component, -1);
+    }
 
     /// <summary>Makes this a root of <paramref name="scene"/>, or of none. Nothing is enabled or disabled yet.</summary>
     internal void MoveTo(Scene? scene)
@@ -201,6 +217,12 @@ public sealed class SceneObject : SceneElement
     }
 
     private protected override void OnDoomed() => RefreshActive();
+
+    private void CountListener(Component component, int change)
+    {
+        if (component.Callbacks.ParentChanged)
+            _parentListeners += change;
+    }
 
     private void Enter(Transform? parent)
     {

@@ -193,8 +193,14 @@ public partial class Transform
 
     private static void NotifyParentChanged(Transform moved)
     {
-        foreach (var component in moved.Object.Components)
-            component.NotifyParentChanged();
+        if (moved.Object.HasParentListeners)
+        {
+            foreach (var component in moved.Object.Components)
+            {
+                if (component.Callbacks.ParentChanged)
+                    component.NotifyParentChanged();
+            }
+        }
         for (var i = 0; i < moved.ChildCount; i++)
             NotifyParentChanged(moved.GetChild(i));
     }

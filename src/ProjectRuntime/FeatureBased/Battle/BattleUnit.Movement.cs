@@ -53,6 +53,10 @@ public abstract partial class BattleUnit
 
     public void DisableTrailRenderersBeforeTeleport()
     {
+        // A unit out of play, as one just taken from its pool, had its trails emptied as they were switched off.
+        if (!Object.IsActiveInHierarchy)
+            return;
+
         foreach (var trail in GetAllInChildren<TrailRenderer>(includeInactive: true))
             trail.Clear();
         DistanceEmitters.Stop(this);

@@ -19,19 +19,15 @@ public abstract partial class BattleUnit
     /// <summary>Gives the unit a new rotation, unless the batches hold no usable skill.</summary>
     public virtual void AddSkillBatch(IEnumerable<SkillBatch> skillBatches)
     {
-        var rotation = new List<(BattleUnitSkill Skill, float Downtime)>();
+        // The new skills join the rotation behind the old ones, which make way only once there is something new.
+        var oldCount = BattleUnitBatchSkills.Count;
         foreach (var batch in skillBatches)
-        {
-            foreach (var skill in CreateSkills(batch.SkillId))
-                rotation.Add((skill, batch.DowntimeToNextSkill));
-        }
-        if (rotation.Count == 0)
+            AddSkills(batch);
+        if (BattleUnitBatchSkills.Count == oldCount)
             return;
 
-        DestroySkills();
+        DestroySkills(oldCount);
         ResetSkillRotation();
-        BattleUnitBatchSkills.AddRange(rotation.Select(entry => entry.Skill));
-        CooldownToNextSkillList.AddRange(rotation.Select(entry => entry.Downtime));
     }
 
     private static Func<BattleUnitSkill>? SkillFactory(EffectType kind) =>
@@ -49,20 +45,20 @@ public abstract partial class BattleUnit
             _ => null,
         };
 
-    /// <summary>One component for each effect of the skill's main kind.</summary>
-    private IEnumerable<BattleUnitSkill> CreateSkills(string skillId)
+    /// <summary>One component for each effect of the skill's main kind, each followed by the batch's downtime.</summary>
+    private void AddSkills(SkillBatch batch)
     {
-        if (DSkill.GetDataById(skillId) is not { } skillData)
+        if (DSkill.GetDataById(batch.SkillId) is not { } skillData)
         {
-            Log.Error($"{BaseId} has the unknown skill {skillId}");
-            yield break;
+            Log.Error($"{BaseId} has the unknown skill {batch.SkillId}");
+            return;
         }
 
         var kind = skillData.BaseEffectTypeReference;
         if (SkillFactory(kind) is not { } create)
         {
             Log.Warning($"Skill with effect type {kind} is invalid");
-            yield break;
+            return;
         }
 
         foreach (var effect in DEffect.GetEffectDataList(skillData.EffectIds))
@@ -72,7 +68,8 @@ public abstract partial class BattleUnit
 
             var skill = Object.Add(create());
             skill.Init(this, skillData);
-            yield return skill;
+            BattleUnitBatchSkills.Add(skill);
+            CooldownToNextSkillList.Add(batch.DowntimeToNextSkill);
         }
     }
 
@@ -112,12 +109,15 @@ public abstract partial class BattleUnit
         }
     }
 
-    private void DestroySkills()
+    private void DestroySkills() => DestroySkills(BattleUnitBatchSkills.Count);
+
+    /// <summary>Destroys the first <paramref name="count"/> skills of the rotation, and takes them out of it.</summary>
+    private void DestroySkills(int count)
     {
-        foreach (var skill in BattleUnitBatchSkills)
-            skill.Destroy();
-        BattleUnitBatchSkills.Clear();
-        CooldownToNextSkillList.Clear();
+        for (var i = 0; i < count; i++)
+            BattleUnitBatchSkills[i].Destroy();
+        BattleUnitBatchSkills.RemoveRange(0, count);
+        CooldownToNextSkillList.RemoveRange(0, count);
     }
 
     private void ResetSkillRotation()

@@ -24,7 +24,10 @@ public sealed class EnemyLifeTests
         for (var life = 0; life < 5; life++)
         {
             var enemy = game.SendIn(id, lane);
-            lives.Add((enemy, Describe(enemy)));
+            var start = Describe(enemy);
+            // The first life's bar comes a frame late, as its pool is made.
+            game.Step();
+            lives.Add((enemy, $"{start} | {DescribeFirstFrame(enemy)}"));
             game.Player.HealToMaxHP();
             game.RunUntil(() => game.Player.HealthFraction < 1, timeoutSeconds: 40);
             game.RunUntil(() => enemy.IsUsingSkill);
@@ -176,11 +179,40 @@ public sealed class EnemyLifeTests
                             unit.Get<Body>(),
                             unit.HitCollider.Enabled,
                             unit.VisualFxes.Count,
-                            unit.GetAllInChildren<ParticleEmitter>().Count
-                        )
+                            unit.GetAllInChildren<ParticleEmitter>().Count,
+                            unit.GetAllInChildren<ParticleEmitter>().Count(emitter => emitter.IsEmitting)
+                        ),
+                        DescribeSkills(unit)
                     )
                 )
         );
+
+    private static string DescribeFirstFrame(EnemyUnit enemy) =>
+        string.Join(
+            "; ",
+            enemy.GetAllInChildren<EnemyUnit>().Select(unit => $"{DescribeSkills(unit)} {DescribeBar(unit)}")
+        );
+
+    private static string DescribeSkills(EnemyUnit unit) =>
+        string.Join(
+            ", ",
+            unit.BattleUnitBatchSkills.Select(skill =>
+                (
+                    skill.GetType().Name,
+                    skill.SkillId,
+                    skill.BaseCooldown,
+                    skill.CurrentCooldown,
+                    skill.IsReady,
+                    skill.IsActiveAndEnabled,
+                    skill.BattleUnit == unit
+                )
+            )
+        );
+
+    private static string DescribeBar(EnemyUnit unit) =>
+        unit.HealthBar is { } bar
+            ? $"bar {bar.FillImage.FillAmount} {bar.WhiteFillImage.FillAmount} {bar.IsActiveAndEnabled} {bar.HealthBar.IsActiveSelf}"
+            : "no bar";
 
     private sealed class Scripted(Action use) : BattleUnitSkill
     {

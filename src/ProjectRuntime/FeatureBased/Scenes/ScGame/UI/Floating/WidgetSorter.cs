@@ -4,20 +4,30 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Floating;
 public abstract class WidgetSorter<TWidget> : Component
     where TWidget : class, IComparable<TWidget>
 {
+    /// <summary>In order of registration, which is the order of refreshing, from the back.</summary>
     private readonly List<TWidget> _widgets = [];
+
+    /// <summary>The same widgets, so that a crowd's registrations do not each search the list.</summary>
+    private readonly HashSet<TWidget> _registered = new(ReferenceEqualityComparer.Instance);
     private readonly List<TWidget> _visible = [];
 
     protected IReadOnlyList<TWidget> Widgets => _widgets;
 
     protected void Register(TWidget widget)
     {
-        if (!_widgets.Contains(widget))
+        if (_registered.Add(widget))
         {
             _widgets.Add(widget);
         }
     }
 
-    protected void Unregister(TWidget widget) => _widgets.Remove(widget);
+    protected void Unregister(TWidget widget)
+    {
+        if (_registered.Remove(widget))
+        {
+            _widgets.Remove(widget);
+        }
+    }
 
     /// <returns>Whether the widget is visible.</returns>
     protected abstract bool Refresh(TWidget widget);
