@@ -21,7 +21,7 @@ public sealed partial class EnemyZone
     /// <summary>The spot each enemy of the zone last chose, which it heads for until it chooses again.</summary>
     private readonly Dictionary<EnemyUnit, Vector3> _chosenSpots = [];
 
-    private readonly Crowd _others = new();
+    private static Crowd Others => Crowd.OfTheRoad;
 
     /// <summary>A bound that no measure passes, for one that must be taken whole.</summary>
     private const float Unbounded = float.PositiveInfinity;
@@ -44,7 +44,7 @@ public sealed partial class EnemyZone
     /// </summary>
     public Vector3 GetOpenPositionInZone(EnemyUnit mover)
     {
-        _others.Gather(mover);
+        Others.Gather(mover);
         var best = BestSpotFor(mover);
         var here = mover.Transform.Position;
         var chosen =
@@ -66,11 +66,11 @@ public sealed partial class EnemyZone
         foreach (var spot in CandidateSpots(mover))
         {
             var footprint = mover.FootprintAt(spot);
-            var taken = _others.ClashWithHeadings(footprint, best?.Taken ?? Unbounded);
+            var taken = Others.ClashWithHeadings(footprint, best?.Taken ?? Unbounded);
             if (best is { } soFar && taken > soFar.Taken)
                 continue;
 
-            var there = _others.ClashWithWays(
+            var there = Others.ClashWithWays(
                 footprint,
                 best is { } even && taken == even.Taken ? even.There : Unbounded
             );
@@ -90,21 +90,32 @@ public sealed partial class EnemyZone
             )
                 continue;
 
-            var choice = new SpotChoice(spot, taken, there, onTheWay, RoomAt(spot, mover));
-            if (best is not { } otherwise || choice.IsBetterThan(otherwise))
-                best = choice;
+            var choice = new SpotChoice(spot, taken, there, onTheWay);
+            best = best is { } otherwise ? Better(choice, otherwise, mover) : choice;
         }
         return best!.Value;
+    }
+
+    /// <summary>
+    /// The better of two spots. The room at each is worked out only where they are level on all the rest, as in a
+    /// crowd they seldom are.
+    /// </summary>
+    private SpotChoice Better(SpotChoice choice, SpotChoice best, EnemyUnit mover)
+    {
+        if (!choice.IsLevelWith(best))
+            return choice.IsBetterThan(best) ? choice : best;
+
+        var (room, bestRoom) = (RoomAt(choice.Spot, mover), best.Room ?? RoomAt(best.Spot, mover));
+        return room > bestRoom ? choice with { Room = room } : best with { Room = bestRoom };
     }
 
     /// <summary>What the mover covers if it stays where it is.</summary>
     private SpotChoice Staying(EnemyUnit mover) =>
         new(
             mover.Transform.Position,
-            _others.ClashWithHeadings(mover.Footprint, Unbounded),
-            _others.ClashWithWays(mover.Footprint, Unbounded),
-            OnTheWay: 0,
-            Room: 0
+            Others.ClashWithHeadings(mover.Footprint, Unbounded),
+            Others.ClashWithWays(mover.Footprint, Unbounded),
+            OnTheWay: 0
         );
 
     /// <summary>Each laid-out spot, moved a little within its leeway; or random points with the body inside the box.</summary>
@@ -143,7 +154,7 @@ public sealed partial class EnemyZone
         for (var sample = 1; sample < WaySamples && !(clash > enough); sample++)
         {
             var footprint = mover.FootprintAt(Vector3.Lerp(start, spot, (float)sample / WaySamples));
-            clash += _others.ClashWithEnds(footprint, clash, enough);
+            clash += Others.ClashWithEnds(footprint, clash, enough);
         }
         return clash;
     }
@@ -178,135 +189,26 @@ public sealed partial class EnemyZone
         return room;
     }
 
-    /// <summary>What the other enemies on the road cover on screen, gathered afresh for each choice of a spot.</summary>
-    private sealed class Crowd
-    {
-        /// <summary>
-        /// Canvas units added round the rectangle in which a way's footprints lie, for the rounding of the points
-        /// between its ends.
-        /// </summary>
-        private const float ReachSlack = 1;
-
-        private readonly List<Neighbour> _neighbours = [];
-
-        public void Gather(EnemyUnit mover)
-        {
-            _neighbours.Clear();
-            foreach (var zone in EnemyZoneManager.Instance.Zones)
-            foreach (var other in zone.EnemyUnits)
-            {
-                if (other != mover && !other.IsDead && !other.IsBodyPart)
-                    _neighbours.Add(Neighbour.Of(other, HeadingOf(other)));
-            }
-        }
-
-        /// <summary>Canvas area by which a footprint covers the others where they stand and where they head.</summary>
-        /// <param name="before">What the sum that this is added to holds already.</param>
-        /// <param name="enough">Past this, with <paramref name="before"/>, the sum is given as it stands.</param>
-        public float ClashWithEnds(Rect footprint, float before, float enough)
-        {
-            var clash = 0f;
-            foreach (var neighbour in _neighbours)
-            {
-                clash += EnemyUnit.OverlapArea(footprint, neighbour.Now);
-                clash += EnemyUnit.OverlapArea(footprint, neighbour.There);
-                if (before + clash > enough)
-                    break;
-            }
-            return clash;
-        }
-
-        /// <summary>Canvas area by which a footprint covers the others all along their ways, from where they stand.</summary>
-        /// <param name="enough">Past this, the sum is given as it stands.</param>
-        public float ClashWithWays(Rect footprint, float enough)
-        {
-            var clash = 0f;
-            foreach (var neighbour in _neighbours)
-            {
-                if (clash > enough)
-                    break;
-
-                // A way that keeps clear of the footprint adds nothing, so its points need not be projected.
-                if (neighbour.Reach is { } reach && !footprint.Overlaps(reach))
-                    continue;
-
-                clash += EnemyUnit.OverlapArea(footprint, neighbour.Now);
-                if (neighbour.IsGoing)
-                {
-                    var way = neighbour.Unit.FootprintsOnTheWay(neighbour.Heading, WaySamples);
-                    for (var sample = 0; sample < way.Count - 1; sample++)
-                        clash += EnemyUnit.OverlapArea(footprint, way[sample]);
-                }
-                clash += EnemyUnit.OverlapArea(footprint, neighbour.There);
-            }
-            return clash;
-        }
-
-        /// <summary>Canvas area by which a footprint covers where the others head.</summary>
-        /// <param name="enough">Past this, the sum is given as it stands.</param>
-        public float ClashWithHeadings(Rect footprint, float enough)
-        {
-            var clash = 0f;
-            foreach (var neighbour in _neighbours)
-            {
-                clash += EnemyUnit.OverlapArea(footprint, neighbour.There);
-                if (clash > enough)
-                    break;
-            }
-            return clash;
-        }
-
-        /// <param name="IsGoing">Whether it heads anywhere but where it stands.</param>
-        /// <param name="Now">Its footprint where it stands.</param>
-        /// <param name="There">Its footprint where it heads.</param>
-        /// <param name="Reach">
-        /// A rectangle that holds every footprint on its way: seen through the camera, a body that moves in a straight
-        /// line stays between where it shows at either end. None where an end does not show.
-        /// </param>
-        private readonly record struct Neighbour(
-            EnemyUnit Unit,
-            Vector3 Heading,
-            bool IsGoing,
-            Rect Now,
-            Rect There,
-            Rect? Reach
-        )
-        {
-            public static Neighbour Of(EnemyUnit unit, Vector3 heading)
-            {
-                var now = unit.Footprint;
-                if (unit.Transform.Position == heading)
-                    return new(unit, heading, IsGoing: false, now, now, now);
-
-                var there = unit.FootprintTowards(heading);
-                return new(unit, heading, IsGoing: true, now, there, ReachBetween(now, there));
-            }
-
-            private static Rect? ReachBetween(Rect now, Rect there)
-            {
-                if (now == default || there == default)
-                    return null;
-                var reach = now.Union(there).Grown(ReachSlack);
-                return float.IsFinite(reach.X + reach.Y + reach.Width + reach.Height) ? reach : null;
-            }
-        }
-    }
-
     /// <param name="Taken">Canvas area by which the mover, at the spot, covers where the others are going.</param>
     /// <param name="There">Canvas area by which it covers the others there, anywhere on their way.</param>
     /// <param name="OnTheWay">Canvas area by which it covers them on its way there.</param>
-    /// <param name="Room">How good the spot is otherwise: the more, the better.</param>
-    private readonly record struct SpotChoice(Vector3 Spot, float Taken, float There, float OnTheWay, float Room)
+    private readonly record struct SpotChoice(Vector3 Spot, float Taken, float There, float OnTheWay)
     {
+        /// <summary>How good the spot is otherwise, the more the better; none until it is worked out.</summary>
+        public float? Room { get; init; }
+
         public bool IsClear => Taken == 0 && There == 0 && OnTheWay == 0;
 
         /// <summary>Whether, at the spot, the mover covers less of where the others are going, and then of their ways.</summary>
         public bool CoversLessThan(SpotChoice other) =>
             Taken != other.Taken ? Taken < other.Taken : There < other.There;
 
+        /// <summary>Whether it covers as much as the other, by every measure, so that only the room tells them apart.</summary>
+        public bool IsLevelWith(SpotChoice other) =>
+            Taken == other.Taken && There == other.There && OnTheWay == other.OnTheWay;
+
+        /// <summary>Whether it covers less than the other, which it is not level with.</summary>
         public bool IsBetterThan(SpotChoice other) =>
-            Taken != other.Taken || There != other.There ? CoversLessThan(other)
-            : OnTheWay != other.OnTheWay ? OnTheWay < other.OnTheWay
-            : Room > other.Room;
+            Taken != other.Taken || There != other.There ? CoversLessThan(other) : OnTheWay < other.OnTheWay;
     }
 }

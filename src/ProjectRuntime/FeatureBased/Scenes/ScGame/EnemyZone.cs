@@ -61,6 +61,7 @@ public sealed partial class EnemyZone : MapMarker
         }
 
         EnemyZoneManager.Instance.UnregisterEnemyZone(this);
+        Crowd.Forget();
     }
 
     private void OnEnemyUnitDeath(BattleUnit unit) => UnregisterEnemy((EnemyUnit)unit);
