@@ -2,6 +2,7 @@ using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.Collectables;
 using ProjectRuntime.FeatureBased.Battle.Projectiles;
+using ProjectRuntime.FeatureBased.Scenes.ScGame;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Engine.Audio;
 using Velmora.Engine.Input;
@@ -13,7 +14,8 @@ namespace Playtest.Bench;
 /// A real battle that is kept full. Every kind of armed raider drives and fires its own skills as in a wave, and tankers
 /// come among them as often as in the campaign's waves, to blow up under fire and take their neighbours with them. The
 /// player holds the trigger and sweeps the field. Each wreck pays its gold, drops what it drops for the car to pick up,
-/// and is replaced.
+/// and is replaced as a wave sends: a wait zone takes the next enemy only once it is empty, so that a blast's wrecks
+/// come back over the passes that follow it and not all in one frame.
 /// </summary>
 internal sealed class HeavyBattle
 {
@@ -22,6 +24,7 @@ internal sealed class HeavyBattle
     private const string Tanker = "MOB_TANKER";
 
     private static readonly string[] s_groundLanes = ["NEAR", "MID", "FAR"];
+    private static readonly string[] s_sides = ["LEFT", "RIGHT"];
 
     private readonly TestGame _game;
     private readonly int _scale;
@@ -39,6 +42,12 @@ internal sealed class HeavyBattle
     private int _raidersSent;
     private int _tankersSent;
     private int _enemiesComing;
+
+    /// <summary>The kind that is sent next, chosen once it is due and kept until a wait zone is free for it.</summary>
+    private EnemyData? _nextKind;
+
+    /// <summary>Wait zones with an enemy on its way there, which counts as one already waiting.</summary>
+    private readonly HashSet<WaitZone> _filling = [];
 
     /// <param name="game">A game that has not yet been in a battle.</param>
     /// <param name="scale">Multiplies the enemies.</param>
@@ -91,7 +100,13 @@ internal sealed class HeavyBattle
     public void PlayFrame()
     {
         for (var count = _stock.Enemies.Count + _enemiesComing; count < Enemies * _scale; count++)
-            SendEnemy().Forget();
+        {
+            _nextKind ??= NextKind();
+            if (FreeEntranceFor(_nextKind) is not { } entrance)
+                break;
+            SendEnemy(_nextKind, entrance).Forget();
+            _nextKind = null;
+        }
 
         _game.Player.CurrentHp = _game.Player.GetMaxHp();
         PointerInput.Move(TestGame.Thumb + Screen.Size * new Vector2(0.2f * MathF.Sin(Clock.Time), 0));
@@ -146,17 +161,44 @@ internal sealed class HeavyBattle
         }
     }
 
-    private async Task SendEnemy()
+    /// <summary>
+    /// A wait zone of the kind's lanes, taken from a random one on, that no enemy waits in or is on its way to: a group of
+    /// a wave sends its next entry only once its wait zone is empty.
+    /// </summary>
+    private (WaitZone Zone, string Lane)? FreeEntranceFor(EnemyData row)
     {
-        var row = NextKind();
+        string[] lanes = row.UnitTypeList.Contains(UnitType.FLYING) ? ["AIR"] : s_groundLanes;
+        var entrances = lanes.Length * s_sides.Length;
+        var first = Rng.Range(0, entrances);
+        for (var i = 0; i < entrances; i++)
+        {
+            var pick = (first + i) % entrances;
+            var lane = lanes[pick / s_sides.Length];
+            var zone = WaitZoneManager.Instance.GetWaitZone($"WAIT_{lane}_{s_sides[pick % s_sides.Length]}");
+            if (zone.IsEmpty() && !_filling.Contains(zone))
+                return (zone, lane);
+        }
+        return null;
+    }
+
+    private async Task SendEnemy(EnemyData row, (WaitZone Zone, string Lane) entrance)
+    {
         var flies = row.UnitTypeList.Contains(UnitType.FLYING);
-        var lane = flies ? "AIR" : s_groundLanes[Rng.Range(0, s_groundLanes.Length)];
-        var entrance = WaitZoneManager.Instance.GetWaitZone($"WAIT_{lane}_{(Rng.Value < 0.5f ? "LEFT" : "RIGHT")}");
         TestGame.AddToWave(row.Hp);
 
         _enemiesComing++;
-        var enemy = await SpawnManager.Instance.SpawnEnemy(row.Id, entrance.GetSpawnPosition(!flies), 1, 1, 1, 1, 0);
+        _filling.Add(entrance.Zone);
+        var enemy = await SpawnManager.Instance.SpawnEnemy(
+            row.Id,
+            entrance.Zone.GetSpawnPosition(!flies),
+            1,
+            1,
+            1,
+            1,
+            0
+        );
         _enemiesComing--;
-        entrance.RegisterEnemy(enemy!, $"MOVE_{lane}");
+        _filling.Remove(entrance.Zone);
+        entrance.Zone.RegisterEnemy(enemy!, $"MOVE_{entrance.Lane}");
     }
 }
