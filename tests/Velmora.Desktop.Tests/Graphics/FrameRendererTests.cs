@@ -20,11 +20,10 @@ public class FrameRendererTests
     [InlineData(false)]
     public void A_page_that_hides_the_scene_is_drawn_whole_as_soon_as_its_picture_is_started(bool saves)
     {
-        using var window = GameWindow.OpenOffscreen();
-        using var engine = new TestEngine();
-        Screen.Resize(Width, Height);
+        using var page = new OffscreenPage(Width, Height);
+        var (window, engine) = page;
         new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera());
-        var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+        var canvas = NewCanvas();
         Box(canvas, Vector2.Zero, Vector2.One, Color.Hex("#232C4A"));
         Box(canvas, new(0.2f, 0.3f), new(0.8f, 0.6f), Color.Hex("#FFB52E"));
         engine.Step();
@@ -47,11 +46,10 @@ public class FrameRendererTests
     [Fact]
     public void Pictures_shown_over_a_scene_from_the_held_picture_are_those_drawn_straight()
     {
-        using var window = GameWindow.OpenOffscreen();
-        using var engine = new TestEngine();
-        Screen.Resize(Width, Height);
+        using var page = new OffscreenPage(Width, Height);
+        var (window, engine) = page;
         new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { BackgroundColor = Color.Hex("#2ED3C6") });
-        var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+        var canvas = NewCanvas();
         Box(canvas, Vector2.Zero, new(1, 0.5f), Color.Hex("#232C4A"));
         Box(canvas, Vector2.Zero, Vector2.One, new Color(0.08f, 0.1f, 0.18f, 0.4f));
         Box(canvas, new(0.1f, 0.1f), new(0.9f, 0.4f), Color.Hex("#34406B"));

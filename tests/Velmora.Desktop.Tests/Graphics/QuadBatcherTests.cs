@@ -20,9 +20,8 @@ public class QuadBatcherTests
     [InlineData(false, 1f, true)]
     public void Only_quads_that_change_a_pixel_are_sent(bool isAdditive, float alpha, bool shows)
     {
-        using var window = GameWindow.OpenOffscreen();
-        using var engine = new TestEngine();
-        Screen.Resize(Width, Height);
+        using var page = new OffscreenPage(Width, Height);
+        var (window, engine) = page;
         new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { BackgroundColor = Color.Hex("#34406B") });
         new SceneObject("Behind") { Transform = { Position = new(0, 0, 6) } }.Add(
             new Disc { Radius = 3, Color = Color.Hex("#F0484E") }

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Velmora.Engine.Platform;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Desktop.Tests.Graphics;
@@ -6,6 +7,9 @@ namespace Velmora.Desktop.Tests.Graphics;
 /// <summary>What the renderer's tests build their pages of, draw them with and read their pictures back with.</summary>
 internal static class TestPages
 {
+    /// <summary>A canvas at the root of the scene, over the whole screen.</summary>
+    public static Canvas NewCanvas() => UiRect.Create("Canvas").Object.Add<Canvas>();
+
     /// <summary>An image of one colour, stretched between two anchors of its parent.</summary>
     public static Image Box(Component parent, Vector2 min, Vector2 max, Color color)
     {
@@ -36,5 +40,29 @@ internal static class TestPages
             pixels.AsSpan()
         );
         return pixels;
+    }
+}
+
+/// <summary>A test's offscreen window and engine, with the screen at the size of the page it draws.</summary>
+internal sealed class OffscreenPage : IDisposable
+{
+    public OffscreenPage(int width, int height)
+    {
+        Window = GameWindow.OpenOffscreen();
+        Engine = new TestEngine();
+        Screen.Resize(width, height);
+    }
+
+    public GameWindow Window { get; }
+
+    public TestEngine Engine { get; }
+
+    public void Deconstruct(out GameWindow window, out TestEngine engine) => (window, engine) = (Window, Engine);
+
+    /// <summary>The engine first, as it may still hold what the window's context made.</summary>
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Window.Dispose();
     }
 }

@@ -17,10 +17,9 @@ public class UiBackdropTests
     [Fact]
     public void Rows_that_a_band_in_front_uncovers_show_the_slow_layers_before_they_are_due_again()
     {
-        using var window = GameWindow.OpenOffscreen();
-        using var engine = new TestEngine();
-        Screen.Resize(Width, Height);
-        var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+        using var page = new OffscreenPage(Width, Height);
+        var (window, engine) = page;
+        var canvas = NewCanvas();
         var distance = Box(canvas, Vector2.Zero, Vector2.One, Color.Hex("#FFB52E"));
         distance.Object.Add(new SlowLayers { FramesPerSecond = 1 });
         Box(distance, new(0.3f, 0.1f), new(0.6f, 0.9f), Color.Hex("#2ED3C6"));

@@ -31,9 +31,8 @@ public class UiHeldPictureTests
     [InlineData(Change.Blinks, UiDrawing.Whole)]
     public void A_page_drawn_from_the_held_picture_matches_the_page_drawn_straight(Change change, UiDrawing seen)
     {
-        using var window = GameWindow.OpenOffscreen();
-        using var engine = new TestEngine();
-        Screen.Resize(Width, Height);
+        using var page = new OffscreenPage(Width, Height);
+        var (window, engine) = page;
         var badge = BuildPage();
         var (held, straight) = (new Way(window, saves: true), new Way(window, saves: false));
         var drawings = new List<UiDrawing>();
@@ -67,10 +66,9 @@ public class UiHeldPictureTests
     [MemberData(nameof(Stacks))]
     public void See_through_layers_over_the_scene_drawn_from_the_held_picture_match_them_drawn_straight(int[] stack)
     {
-        using var window = GameWindow.OpenOffscreen();
-        using var engine = new TestEngine();
-        Screen.Resize(Width, Height);
-        var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+        using var page = new OffscreenPage(Width, Height);
+        var (window, engine) = page;
+        var canvas = NewCanvas();
         Layers(canvas, stack, rights: [.. Enumerable.Repeat(1f, stack.Length / 2)]);
 
         DrawOverSceneBothWays(window, engine);
@@ -84,10 +82,9 @@ public class UiHeldPictureTests
     [Fact]
     public void Graphics_across_the_edge_of_where_the_canvases_are_drawn_straight_match_them_drawn_straight()
     {
-        using var window = GameWindow.OpenOffscreen();
-        using var engine = new TestEngine();
-        Screen.Resize(Width, Height);
-        var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+        using var page = new OffscreenPage(Width, Height);
+        var (window, engine) = page;
+        var canvas = NewCanvas();
         Layers(canvas, [5, 230, 115, 128, 167, 204, 33, 72], rights: [1, 0.7f, 0.45f, 0.45f]);
         var badge = Box(canvas, new(0.3f, 0.4f), new(0.6f, 0.5f), new Color(0.9f, 0.5f, 0.2f, 0.6f));
         badge.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
@@ -142,7 +139,7 @@ public class UiHeldPictureTests
     /// <returns>The badge.</returns>
     private static Image BuildPage()
     {
-        var canvas = UiRect.Create("Canvas").Object.Add<Canvas>();
+        var canvas = NewCanvas();
         Box(canvas, Vector2.Zero, Vector2.One, Color.Hex("#141A2E"));
         for (var card = 0; card < 4; card++)
         {
