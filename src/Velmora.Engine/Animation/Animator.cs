@@ -14,7 +14,11 @@ public readonly record struct AnimatorState(string? Name, float NormalizedTime, 
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, float> _parameters = [];
+    // The parameters that the controller's transitions test, by slot, and any others by name. Slots from the
+    // first not yet taken on hold nothing yet.
+    private float[] _tested = [];
+    private int _slotsTaken;
+    private readonly Dictionary<string, float> _untested = [];
     private Poser? _poser;
     private Playhead _current;
     private Playhead _next;
@@ -75,8 +79,13 @@ public sealed class Animator : Component
 
     public void SetFloat(string name, float value)
     {
-        if (TakesOrders)
-            _parameters[name] = value;
+        if (!TakesOrders)
+            return;
+
+        if (Controller?.SlotOf(name) is >= 0 and var slot)
+            Tested(slot) = value;
+        else
+            _untested[name] = value;
     }
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
@@ -85,7 +94,8 @@ public sealed class Animator : Component
 
     public void ResetTrigger(string name) => SetFloat(name, 0);
 
-    public float GetFloat(string name) => _parameters.GetValueOrDefault(name);
+    public float GetFloat(string name) =>
+        Controller?.SlotOf(name) is >= 0 and var slot ? Tested(slot) : _untested.GetValueOrDefault(name);
 
     public bool GetBool(string name) => GetFloat(name) != 0;
 
@@ -128,8 +138,8 @@ public sealed class Animator : Component
 
     private void Rewind()
     {
-        _current = _next = default;
-        _parameters.Clear();
+        (_current, _next, _slotsTaken) = (default, default, 0);
+        _untested.Clear();
     }
 
     private void StartDueTransition()
@@ -139,10 +149,10 @@ public sealed class Animator : Component
             if (!IsDue(transition))
                 continue;
 
-            foreach (var condition in transition.Conditions)
+            for (var i = 0; i < transition.Conditions.Length; i++)
             {
-                if (condition.IsTrigger)
-                    _parameters[condition.Parameter] = 0;
+                if (transition.Conditions[i].IsTrigger)
+                    Tested(transition.Slots[i]) = 0;
             }
 
             _next = new Playhead { State = transition.To };
@@ -157,13 +167,34 @@ public sealed class Animator : Component
         if (!leavesHere || (transition.WaitsForEnd && _current.Time < 1))
             return false;
 
-        foreach (var (parameter, min, max, _) in transition.Conditions)
+        for (var i = 0; i < transition.Conditions.Length; i++)
         {
-            if (GetFloat(parameter) is var value && (value < min || value > max))
+            var (value, condition) = (Tested(transition.Slots[i]), transition.Conditions[i]);
+            if (value < condition.Min || value > condition.Max)
                 return false;
         }
 
         return true;
+    }
+
+    private ref float Tested(int slot)
+    {
+        if (slot >= _slotsTaken)
+            TakeSlots();
+        return ref _tested[slot];
+    }
+
+    /// <summary>
+    /// Takes the controller's slots that are not yet taken, with any value set by name before its transitions tested
+    /// it: after a rewind, or once the controller has more transitions.
+    /// </summary>
+    private void TakeSlots()
+    {
+        var count = Controller!.SlotCount;
+        if (_tested.Length < count)
+            Array.Resize(ref _tested, count);
+        for (; _slotsTaken < count; _slotsTaken++)
+            _tested[_slotsTaken] = _untested.Remove(Controller.ParameterIn(_slotsTaken), out var value) ? value : 0;
     }
 
     private void Pose()

@@ -22,9 +22,14 @@ public sealed class AnimatorController
     public const string AnyState = "*";
 
     private readonly List<Node> _states = [];
+    private readonly Dictionary<string, int> _slots = [];
+    private readonly List<string> _tested = [];
 
     internal Node? Default => _states.Count > 0 ? _states[0] : null;
     internal List<Transition> Transitions { get; } = [];
+
+    /// <summary>How many parameters the transitions test; an animator keeps their values by slot.</summary>
+    internal int SlotCount => _tested.Count;
 
     /// <summary>A controller that only ever plays one clip.</summary>
     public static AnimatorController Playing(AnimationClip clip) => new AnimatorController().State("Default", clip);
@@ -58,15 +63,41 @@ public sealed class AnimatorController
         return null;
     }
 
+    /// <summary>The slot of a parameter that a transition tests, or -1 for any other.</summary>
+    internal int SlotOf(string parameter) => _slots.GetValueOrDefault(parameter, -1);
+
+    internal string ParameterIn(int slot) => _tested[slot];
+
     private AnimatorController Add(string from, string to, float blend, Condition[] conditions, bool waitsForEnd)
     {
-        Transitions.Add(new(from == AnyState ? null : Declared(from), Declared(to), blend, conditions, waitsForEnd));
+        var slots = Array.ConvertAll(conditions, condition => SlotFor(condition.Parameter));
+        Transitions.Add(
+            new(from == AnyState ? null : Declared(from), Declared(to), blend, conditions, slots, waitsForEnd)
+        );
         return this;
+    }
+
+    private int SlotFor(string parameter)
+    {
+        if (!_slots.TryGetValue(parameter, out var slot))
+        {
+            _slots[parameter] = slot = _tested.Count;
+            _tested.Add(parameter);
+        }
+        return slot;
     }
 
     private Node Declared(string name) => Find(name) ?? throw new ArgumentException($"There is no state \"{name}\".");
 
     internal sealed record Node(string Name, AnimationClip Clip);
 
-    internal sealed record Transition(Node? From, Node To, float Blend, Condition[] Conditions, bool WaitsForEnd);
+    /// <param name="Slots">The slot of each condition's parameter.</param>
+    internal sealed record Transition(
+        Node? From,
+        Node To,
+        float Blend,
+        Condition[] Conditions,
+        int[] Slots,
+        bool WaitsForEnd
+    );
 }

@@ -74,6 +74,34 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(expected, _animator.CurrentState.Name);
     }
 
+    [Fact]
+    public void Parameters_read_back_as_set_until_a_rewind_whether_or_not_a_transition_tests_them()
+    {
+        var controller = new AnimatorController().State("Idle").State("Drive");
+        _animator.Controller = controller;
+        _animator.SetFloat("speed", 5);
+        _animator.SetTrigger("honk");
+
+        // Tested only from here on: the value set before must still count.
+        controller.When("Idle", "Drive", 0, Condition.Above("speed", 1));
+        Assert.Equal(
+            (5f, 1f, 0f),
+            (_animator.GetFloat("speed"), _animator.GetFloat("honk"), _animator.GetFloat("none"))
+        );
+        _engine.Step();
+        Assert.Equal("Drive", _animator.CurrentState.Name);
+
+        _animator.SetActive(false);
+        _animator.SetActive(true);
+        Assert.Equal((0f, 0f), (_animator.GetFloat("speed"), _animator.GetFloat("honk")));
+        _engine.Step();
+        Assert.Equal("Idle", _animator.CurrentState.Name);
+
+        _animator.SetFloat("speed", 2);
+        _animator.Controller = new AnimatorController().State("Idle").When("*", "Idle", 0, Condition.True("speed"));
+        Assert.Equal(0f, _animator.GetFloat("speed"));
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 0.5)]
