@@ -118,8 +118,9 @@ public partial class Transform
 
     internal void Link(Transform? parent)
     {
-        Parent = parent;
+        // Stale before it arrives, so that its new parent counts it only once it is worked out below it.
         Invalidate();
+        Parent = parent;
         if (parent == null)
             return;
 
@@ -134,9 +135,10 @@ public partial class Transform
         if (parent == null)
             return;
 
+        // Stale while it still counts among its parent's children.
+        Invalidate();
         parent.Vacate(_slot);
         Parent = null;
-        Invalidate();
         parent.OnChildrenChanged();
     }
 

@@ -19,6 +19,9 @@ public partial class Transform : Component
     // Whatever is below a stale transform is stale too.
     private bool _isStale = true;
 
+    // How many of its children are not stale, so that invalidating it need not visit the others.
+    private int _freshChildren;
+
     /// <summary>Its object changed layer, or its world pose changed for the first time since it was last read.</summary>
     internal event Action? PlacementChanged;
 
@@ -144,7 +147,12 @@ public partial class Transform : Component
             return;
 
         _isStale = true;
+        if (Parent != null)
+            Parent._freshChildren--;
         NotifyPlacementChanged();
+        if (_freshChildren == 0)
+            return;
+
         foreach (var child in ChildSpan)
             child.Invalidate();
     }
@@ -175,6 +183,8 @@ public partial class Transform : Component
         _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
         _rotation = Parent == null ? _localRotation : Parent._rotation * _localRotation;
         _isStale = false;
+        if (Parent != null)
+            Parent._freshChildren++;
         _version++;
     }
 }

@@ -107,6 +107,51 @@ public sealed class HierarchyTests : IDisposable
         Assert.Equal(Vector3.Zero, items[1].Position);
     }
 
+    [Fact]
+    public void Every_world_pose_is_worked_out_afresh_after_its_ancestors_move_or_it_changes_parent()
+    {
+        var random = new Random(7);
+        var nodes = new List<Transform> { new SceneObject("root").Transform };
+        for (var i = 1; i < 16; i++)
+            nodes.Add(new SceneObject($"n{i}", nodes[random.Next(i)]).Transform);
+
+        for (var step = 0; step < 3000; step++)
+        {
+            var node = nodes[random.Next(nodes.Count)];
+            switch (random.Next(4))
+            {
+                case 0:
+                    node.LocalPosition = new(random.Next(-5, 5), random.Next(-5, 5), random.Next(-5, 5));
+                    break;
+                case 1:
+                    node.LocalRotation = Quaternion.Euler(new(random.Next(360), random.Next(360), 0));
+                    break;
+                case 2:
+                    var parent = nodes[random.Next(nodes.Count)];
+                    if (!parent.IsWithin(node))
+                        node.SetParent(random.Next(5) == 0 ? null : parent, keepWorldPose: random.Next(2) == 0);
+                    break;
+            }
+
+            var read = nodes[random.Next(nodes.Count)];
+            Assert.True(
+                Vector3.Distance(PlainWorld(read).Translation, read.Position) < 0.001f,
+                $"{read.Name} at {step}"
+            );
+        }
+    }
+
+    /// <summary>The world pose worked out from the local poses alone, with nothing kept.</summary>
+    private static Matrix4x4 PlainWorld(Transform transform)
+    {
+        var local = Matrix4x4.CreateFromQuaternion(transform.LocalRotation);
+        local.X *= transform.LocalScale.X;
+        local.Y *= transform.LocalScale.Y;
+        local.Z *= transform.LocalScale.Z;
+        local.Translation = transform.LocalPosition;
+        return transform.Parent is { } parent ? local * PlainWorld(parent) : local;
+    }
+
     private static (Transform Shelf, Transform[] Items) Shelf(params string[] names)
     {
         var shelf = new SceneObject("shelf").Transform;
