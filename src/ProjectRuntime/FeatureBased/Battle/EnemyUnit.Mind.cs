@@ -31,7 +31,10 @@ public partial class EnemyUnit
 
     private bool IsTreeRunning => _behaviorTree is { IsRunning: true };
 
-    private SharedAIState? AgentAIState => _behaviorTree?.Variables.Find<SharedAIState>(TreeVariables.AgentAIState);
+    // Looked up by name once for each build of the tree, since the state is read several times a frame.
+    private (SharedVariables Of, SharedAIState Variable)? _agentAIState;
+
+    private SharedAIState? AgentAIState => _behaviorTree?.Variables is { } variables ? AgentAIStateIn(variables) : null;
 
     public bool IsAIStateWaiting() => AgentAIState?.Value == AIState.Waiting;
 
@@ -99,6 +102,17 @@ public partial class EnemyUnit
     }
 
     private void FindBehaviourTree() => _behaviorTree = Get<BehaviourTree>();
+
+    private SharedAIState? AgentAIStateIn(SharedVariables variables)
+    {
+        if (_agentAIState is { } known && known.Of == variables)
+            return known.Variable;
+
+        var found = variables.Find<SharedAIState>(TreeVariables.AgentAIState);
+        if (found != null)
+            _agentAIState = (variables, found);
+        return found;
+    }
 
     /// <summary>The tree is off while the enemy is frozen, stunned or knocked back, and on otherwise.</summary>
     private void SwitchTree()
