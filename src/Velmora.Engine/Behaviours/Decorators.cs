@@ -37,12 +37,18 @@ public sealed class Guard(BehaviourNode condition, BehaviourNode branch) : Decor
         Children[0].Tick() == BehaviourStatus.Success ? Children[1].Tick() : BehaviourStatus.Failure;
 }
 
-/// <summary>Gives its child a time to end in. After that it interrupts the child, and succeeds.</summary>
-public sealed class TimeLimit(float seconds, BehaviourNode child) : Decorator(child)
+/// <summary>
+/// Gives its child a time to end in: a fixed one, or one worked out for its object each time it starts. After that it
+/// interrupts the child, and succeeds.
+/// </summary>
+public sealed class TimeLimit(Func<SceneObject, float> secondsFor, BehaviourNode child) : Decorator(child)
 {
     private double _endTime;
 
-    protected override void OnStart() => _endTime = Tree.RunningTime + seconds;
+    public TimeLimit(float seconds, BehaviourNode child)
+        : this(_ => seconds, child) { }
+
+    protected override void OnStart() => _endTime = Tree.RunningTime + secondsFor(Object);
 
     protected override BehaviourStatus OnTick() =>
         Tree.RunningTime >= _endTime ? BehaviourStatus.Success : Children[0].Tick();

@@ -11,17 +11,20 @@ using Velmora.Engine.Platform;
 namespace Playtest.Bench;
 
 /// <summary>
-/// A real battle that is kept full. Every kind of armed raider drives and fires its own skills as in a wave, and tankers
-/// come among them as often as in the campaign's waves, to blow up under fire and take their neighbours with them. The
+/// A real battle that is kept full. Every kind of armed raider drives and fires its own skills as in a wave, while the
 /// player holds the trigger and sweeps the field. Each wreck pays its gold, drops what it drops for the car to pick up,
-/// and is replaced as a wave sends: a wait zone takes the next enemy only once it is empty, so that a blast's wrecks
-/// come back over the passes that follow it and not all in one frame.
+/// and is replaced as a wave sends: a wait zone takes the next enemy only once it is empty.
 /// </summary>
+/// <remarks>
+/// Tankers are left out. In the campaign's waves, with each zone at its count, a tanker's blast wrecks one raider on
+/// average and seldom more than two; in this crowd, many times a wave's in the same zones, it wrecks ten, and about
+/// thirty at four times the crowd, and sets off the next tanker, so that blasts and the refills after them would make
+/// up most of the battle.
+/// </remarks>
 internal sealed class HeavyBattle
 {
     private const string World = "WORLD_4";
     private const int Enemies = 60;
-    private const string Tanker = "MOB_TANKER";
 
     private static readonly string[] s_groundLanes = ["NEAR", "MID", "FAR"];
     private static readonly string[] s_sides = ["LEFT", "RIGHT"];
@@ -29,18 +32,13 @@ internal sealed class HeavyBattle
     private readonly TestGame _game;
     private readonly int _scale;
     private readonly EnemyData[] _kinds;
-    private readonly EnemyData _tanker;
-
-    /// <summary>Of the enemies sent, those that are tankers.</summary>
-    private readonly double _tankerShare;
 
     private readonly BattleStock _stock = new();
     private readonly List<Collectable> _drops = [];
     private readonly HashSet<Collectable> _flying = [];
     private readonly float[] _sound = new float[2 * (int)(AudioClip.SampleRate * TestEngine.FrameSeconds)];
     private readonly MixingThread? _mixing;
-    private int _raidersSent;
-    private int _tankersSent;
+    private int _enemiesSent;
     private int _enemiesComing;
 
     /// <summary>The kind that is sent next, chosen once it is due and kept until a wait zone is free for it.</summary>
@@ -58,8 +56,6 @@ internal sealed class HeavyBattle
         var zones = TestGame.Shipped<DMovementZone>().Data.Where(zone => zone.WorldId == World);
         game.AddRows(new DMovementZone { Data = [.. zones.Select(zone => zone with { MaxCount = int.MaxValue })] });
         _kinds = [.. DEnemy.GetAllData().Data.Where(IsArmedRaider)];
-        _tanker = DEnemy.GetDataById(Tanker)!;
-        _tankerShare = ShareInCampaign(Tanker, [.. _kinds.Select(kind => kind.Id), Tanker]);
 
         game.StartBattle(World);
         game.RunUntilEmptyNight();
@@ -101,7 +97,7 @@ internal sealed class HeavyBattle
     {
         for (var count = _stock.Enemies.Count + _enemiesComing; count < Enemies * _scale; count++)
         {
-            _nextKind ??= NextKind();
+            _nextKind ??= _kinds[_enemiesSent++ % _kinds.Length];
             if (FreeEntranceFor(_nextKind) is not { } entrance)
                 break;
             SendEnemy(_nextKind, entrance).Forget();
@@ -119,34 +115,6 @@ internal sealed class HeavyBattle
 
     private static bool IsArmedRaider(EnemyData row) =>
         row.Id.StartsWith("MOB_") && row.ToIncludeToHealthBar && row.AttachedSkillBatches.Count > 0;
-
-    /// <summary>Of all the enemies of these kinds that the waves of every world send, the share of one kind.</summary>
-    private static double ShareInCampaign(string kind, HashSet<string> kinds)
-    {
-        var sent = DWaveSpawn
-            .GetAllData()
-            .Data.SelectMany(group =>
-                group.EnemySpawnStructs.Select(entry =>
-                    (entry.EnemyId, Count: entry.QuantityToSpawn * group.NumberOfCycles)
-                )
-            )
-            .Where(entry => kinds.Contains(entry.EnemyId))
-            .ToList();
-        return sent.Where(entry => entry.EnemyId == kind).Sum(entry => entry.Count)
-            / (double)sent.Sum(entry => entry.Count);
-    }
-
-    /// <summary>The kinds in turn, with a tanker whenever the tankers sent fall short of their share.</summary>
-    private EnemyData NextKind()
-    {
-        var sent = _raidersSent + _tankersSent + 1;
-        if (_tankersSent < (int)(sent * _tankerShare))
-        {
-            _tankersSent++;
-            return _tanker;
-        }
-        return _kinds[_raidersSent++ % _kinds.Length];
-    }
 
     /// <summary>A drop is picked up when it sets off toward the car.</summary>
     private void CountPickUps()

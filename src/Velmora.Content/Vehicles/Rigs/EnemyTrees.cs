@@ -1,3 +1,4 @@
+using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Battle.AI;
 using Velmora.Engine.Behaviours;
 
@@ -13,10 +14,10 @@ internal static class EnemyTrees
     private const float PatienceSeconds = 6;
 
     /// <summary>
-    /// Time to pull in from out of sight to a spot across the road, for the slowest: one that settled on the way would
-    /// stop on the others' spots.
+    /// Seconds that a pull-in may take beyond the drive to the spot at the vehicle's own speed: to set off, brake, turn
+    /// and get round the others on the road. One that has not arrived by then is held up, and fights from where it is.
     /// </summary>
-    private const float PullInSeconds = 12;
+    private const float PullInMarginSeconds = 4;
 
     /// <summary>Metres ahead of the car at which bosses pull in and rest, and the rails run.</summary>
     public const float BossRow = 17.5f;
@@ -48,7 +49,7 @@ internal static class EnemyTrees
             In(state, AIState.FlyAway, new Sequence(new SetPositionToFlyAway(exit), new MoveToPosition(exit), leave)),
             // One that is still waiting for a zone is out of sight already.
             In(state, AIState.FlyAway, new Suicide()),
-            Drive(state, GoTo(AnywhereInZone, PullInSeconds), new Sequence(new Idle(1.5f, 3), GoTo(AnywhereInZone)))
+            Drive(state, PullIn(AnywhereInZone), new Sequence(new Idle(1.5f, 3), GoTo(AnywhereInZone)))
         );
     }
 
@@ -57,12 +58,7 @@ internal static class EnemyTrees
         Func<SharedVariable<Vector3>, BehaviourNode> pickSpot,
         float minRest,
         float maxRest
-    ) =>
-        Drive(
-            Declare(variables),
-            GoTo(pickSpot, PullInSeconds),
-            new Sequence(new Idle(minRest, maxRest), GoTo(pickSpot))
-        );
+    ) => Drive(Declare(variables), PullIn(pickSpot), new Sequence(new Idle(minRest, maxRest), GoTo(pickSpot)));
 
     private static PrioritySelector Drive(SharedAIState state, BehaviourNode arrive, BehaviourNode patrol) =>
         new(
@@ -81,13 +77,29 @@ internal static class EnemyTrees
     private static Guard In(SharedAIState state, AIState wanted, BehaviourNode branch) =>
         new(new AIStateComparison(state, wanted), branch);
 
-    private static Sequence GoTo(
-        Func<SharedVariable<Vector3>, BehaviourNode> pickSpot,
-        float patienceSeconds = PatienceSeconds
-    )
+    private static Sequence GoTo(Func<SharedVariable<Vector3>, BehaviourNode> pickSpot)
     {
         var spot = new SharedVariable<Vector3>();
-        return new Sequence(pickSpot(spot), new TimeLimit(patienceSeconds, new MoveToPosition(spot)));
+        return new Sequence(pickSpot(spot), new TimeLimit(PatienceSeconds, new MoveToPosition(spot)));
+    }
+
+    /// <summary>The first drive, from out of sight, which ends in turning active: timed for the trip that it is.</summary>
+    private static Sequence PullIn(Func<SharedVariable<Vector3>, BehaviourNode> pickSpot)
+    {
+        var spot = new SharedVariable<Vector3>();
+        return new Sequence(
+            pickSpot(spot),
+            new TimeLimit(vehicle => PullInSeconds(vehicle, spot.Value), new MoveToPosition(spot))
+        );
+    }
+
+    /// <summary>Seconds for the vehicle to drive from where it is to the spot at its speed now, and the margin.</summary>
+    private static float PullInSeconds(SceneObject vehicle, Vector3 spot)
+    {
+        var speed = vehicle.Require<EnemyUnit>().GetMovementSpeed();
+        var metres = Vector3.Distance(vehicle.Transform.Position, spot);
+        // One that is slowed to a halt gets the margin only: it would not arrive at all.
+        return (speed > 0 ? metres / speed : 0) + PullInMarginSeconds;
     }
 
     private static BehaviourNode AnywhereInZone(SharedVariable<Vector3> spot) => new FindPositionInEnemyZone(spot);

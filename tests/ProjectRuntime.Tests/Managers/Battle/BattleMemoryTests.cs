@@ -30,7 +30,7 @@ public class BattleMemoryTests
     public void Going_home_lets_go_of_the_model_of_the_battle_s_boss()
     {
         using var game = TestGame.InEmptyBattle();
-        var model = TrackModel(game.SendIn("BOSS_TRAIN", "BOSS"));
+        var model = TrackBossModel(game, "BOSS_TRAIN");
 
         game.LandAtHome();
         game.RunFor(30);
@@ -54,8 +54,10 @@ public class BattleMemoryTests
         );
     }
 
+    /// <summary>Sends the boss in apart, so that no reference of the test's own keeps it or its model.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference TrackModel(EnemyUnit boss) => new(boss.GetInChildren<MeshRenderer>()!.Mesh);
+    private static WeakReference TrackBossModel(TestGame game, string boss) =>
+        new(game.SendIn(boss, "BOSS").GetInChildren<MeshRenderer>()!.Mesh);
 
     /// <summary>Made apart, so that no reference of the test's own keeps them.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

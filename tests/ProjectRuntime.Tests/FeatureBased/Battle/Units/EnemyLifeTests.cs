@@ -65,6 +65,44 @@ public sealed class EnemyLifeTests
         game.RunUntil(() => enemies.All(enemy => enemy.IsAIStateActive()), timeoutSeconds: 15);
     }
 
+    /// <summary>
+    /// From out of sight across the far lane, slowed before it sets off to a trip longer than any one time would allow
+    /// the others, a tanker still arrives; slowed once on its way, a technical is held up and fights from where it is,
+    /// soon after it would have arrived.
+    /// </summary>
+    [Theory]
+    [InlineData("MOB_TANKER", 75, 0)]
+    [InlineData("MOB_TECHNICAL", 0, 90)]
+    public void A_pull_in_is_timed_for_its_trip(string id, int slowBefore, int slowOnTheWay)
+    {
+        using var game = TestGame.InEmptyBattle();
+        BattleManager.Instance.IsPlayerInvulnerable = true;
+        var enemy = game.SendIn(id, "FAR");
+        var slowed = (int percent) => enemy.AddStatusEffect(new(StatusEffectEnum.STATUS_SLOW, percent, 60));
+        if (slowBefore > 0)
+            slowed(slowBefore);
+        game.RunUntil(() => enemy.Agent!.HasPath, timeoutSeconds: 5);
+        var (setOff, spot) = (Clock.Time, enemy.Agent!.Destination);
+        var unhindered = Vector3.Distance(enemy.Transform.Position, spot) / enemy.GetMovementSpeed();
+        game.RunFor(0.5f);
+        if (slowOnTheWay > 0)
+            slowed(slowOnTheWay);
+
+        game.RunUntil(enemy.IsAIStateActive, timeoutSeconds: 40);
+
+        var (took, left) = (Clock.Time - setOff, Vector3.Distance(enemy.Transform.Position, spot));
+        if (slowOnTheWay == 0)
+        {
+            Assert.InRange(unhindered, 12, float.MaxValue);
+            Assert.False(enemy.IsRunning, $"turned active {left:F1} m short of its spot after {took:F1} s");
+        }
+        else
+        {
+            Assert.True(enemy.IsRunning && left > 1, "arrived although held up");
+            Assert.InRange(took, unhindered, unhindered + 5);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
