@@ -13,14 +13,8 @@ public partial class EnemyUnit
     private Rect _footprint;
     private int _footprintFrame = -1;
 
-    /// <summary>Where the unit stood when <see cref="_footprint"/> was worked out.</summary>
-    private Vector3 _footprintPosition;
-
-    /// <summary>
-    /// What <see cref="FootprintOnTheWay"/> has worked out of the way that it was last asked about, by sample, and for
-    /// which frame, start, heading and samples.
-    /// </summary>
-    private Rect?[] _way = [];
+    /// <summary>What <see cref="FootprintsOnTheWay"/> last gave, and for which frame, start, heading and samples.</summary>
+    private readonly List<Rect> _way = [];
     private (int Frame, Vector3 Start, Vector3 Heading, int Samples) _wayAskedFor = (-1, default, default, 0);
 
     /// <summary>What <see cref="FootprintTowards"/> last gave, and for which frame, start and heading.</summary>
@@ -36,53 +30,33 @@ public partial class EnemyUnit
         get
         {
             if (_footprintFrame != Clock.FrameCount)
-            {
-                _footprintPosition = Transform.Position;
-                (_footprint, _footprintFrame) = (FootprintAt(_footprintPosition), Clock.FrameCount);
-            }
+                (_footprint, _footprintFrame) = (FootprintAt(Transform.Position), Clock.FrameCount);
             return _footprint;
         }
     }
 
     /// <summary>
     /// The footprints at the points that divide the way from where the unit stands to <paramref name="heading"/> into
-    /// <paramref name="samples"/> equal steps, the heading last.
+    /// <paramref name="samples"/> equal steps, the heading last. Every enemy that chooses a spot in a frame asks it of
+    /// every other, so it is worked out once a frame for a way.
     /// </summary>
-    public IReadOnlyList<Rect> FootprintsOnTheWay(Vector3 heading, int samples) =>
-        [.. Enumerable.Range(1, samples).Select(sample => FootprintOnTheWay(heading, sample, samples))];
-
-    /// <summary>
-    /// The footprint at the <paramref name="sample"/>th of the points that divide the way from where the unit stands to
-    /// <paramref name="heading"/> into <paramref name="samples"/> equal steps: where it stands at 0, the heading at
-    /// <paramref name="samples"/>. Every enemy that chooses a spot in a frame may ask it of every other, so each point
-    /// is worked out once a frame for a way, and only once it is asked for.
-    /// </summary>
-    public Rect FootprintOnTheWay(Vector3 heading, int sample, int samples)
+    public IReadOnlyList<Rect> FootprintsOnTheWay(Vector3 heading, int samples)
     {
         var asked = (Clock.FrameCount, Transform.Position, heading, samples);
-        if (asked != _wayAskedFor)
-        {
-            if (_way.Length != samples + 1)
-                _way = new Rect?[samples + 1];
-            Array.Clear(_way);
-            _wayAskedFor = asked;
-        }
-        if (_way[sample] is { } known)
-            return known;
-        var footprint =
-            sample == 0 ? FootprintStandingAt(asked.Position)
-            : sample == samples ? FootprintTowards(heading)
-            : FootprintAt(Vector3.Lerp(asked.Position, heading, (float)sample / samples));
-        return (_way[sample] = footprint).Value;
+        if (asked == _wayAskedFor)
+            return _way;
+
+        _way.Clear();
+        for (var sample = 1; sample < samples; sample++)
+            _way.Add(FootprintAt(Vector3.Lerp(asked.Position, heading, (float)sample / samples)));
+        _way.Add(FootprintAt(heading));
+        _wayAskedFor = asked;
+        return _way;
     }
 
-    /// <summary>The footprint at where the unit stands: <see cref="Footprint"/>, if that was worked out there.</summary>
-    private Rect FootprintStandingAt(Vector3 position) =>
-        _footprintFrame == Clock.FrameCount && _footprintPosition == position ? _footprint : FootprintAt(position);
-
     /// <summary>
-    /// The footprint at <paramref name="heading"/>, which the way there ends with. Every enemy that chooses a spot in a
-    /// frame asks it of every other, so it too is worked out once a frame for a heading.
+    /// The footprint at <paramref name="heading"/>, which <see cref="FootprintsOnTheWay"/> ends with. Every enemy that
+    /// chooses a spot in a frame asks it of every other, so it too is worked out once a frame for a heading.
     /// </summary>
     public Rect FootprintTowards(Vector3 heading)
     {

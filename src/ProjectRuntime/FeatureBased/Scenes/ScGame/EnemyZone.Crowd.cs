@@ -126,7 +126,6 @@ public sealed partial class EnemyZone
         {
             var clash = 0f;
             var neighbours = CollectionsMarshal.AsSpan(_neighbours);
-            Span<float> onTheWay = stackalloc float[WaySamples + 1];
             foreach (var near in Near(footprint))
             {
                 if (clash > enough)
@@ -140,50 +139,13 @@ public sealed partial class EnemyZone
                 clash += EnemyUnit.OverlapArea(footprint, neighbour.Now);
                 if (neighbour.IsGoing)
                 {
-                    onTheWay.Clear();
-                    ClashBetween(
-                        footprint,
-                        neighbour,
-                        PointOnTheWay(neighbour, 0),
-                        PointOnTheWay(neighbour, WaySamples),
-                        onTheWay
-                    );
-                    for (var sample = 1; sample < WaySamples; sample++)
-                        clash += onTheWay[sample];
+                    var way = neighbour.Unit.FootprintsOnTheWay(neighbour.Heading, WaySamples);
+                    for (var sample = 0; sample < way.Count - 1; sample++)
+                        clash += EnemyUnit.OverlapArea(footprint, way[sample]);
                 }
                 clash += EnemyUnit.OverlapArea(footprint, neighbour.There);
             }
             return clash;
-        }
-
-        /// <summary>A point of a neighbour's way, by sample: where it stands at 0, where it heads at the last.</summary>
-        private static (int Sample, Rect Footprint) PointOnTheWay(in Neighbour neighbour, int sample) =>
-            (sample, neighbour.Unit.FootprintOnTheWay(neighbour.Heading, sample, WaySamples));
-
-        /// <summary>
-        /// Sets, for each point of a neighbour's way strictly between two whose footprints are known, the area by which
-        /// the footprint covers the neighbour there. Those points lie within the reach between the two, as the whole way
-        /// lies within the reach between its ends: where that keeps clear of the footprint, each is left at an exact
-        /// zero without being projected; otherwise the way is halved at the point between and each half looked at so.
-        /// </summary>
-        /// <param name="onTheWay">By sample; those left out stay as they are.</param>
-        private static void ClashBetween(
-            Rect footprint,
-            in Neighbour neighbour,
-            (int Sample, Rect Footprint) from,
-            (int Sample, Rect Footprint) to,
-            Span<float> onTheWay
-        )
-        {
-            if (to.Sample - from.Sample < 2)
-                return;
-            if (ReachBetween(from.Footprint, to.Footprint) is { } reach && !footprint.Overlaps(reach))
-                return;
-
-            var between = PointOnTheWay(neighbour, (from.Sample + to.Sample) / 2);
-            onTheWay[between.Sample] = EnemyUnit.OverlapArea(footprint, between.Footprint);
-            ClashBetween(footprint, neighbour, from, between, onTheWay);
-            ClashBetween(footprint, neighbour, between, to, onTheWay);
         }
 
         /// <summary>Canvas area by which a footprint covers where the others head.</summary>
@@ -215,18 +177,6 @@ public sealed partial class EnemyZone
         }
 
         /// <summary>
-        /// A rectangle that holds every footprint of a unit on a straight way between two points: seen through the
-        /// camera, it stays between where it shows at either end. None where an end does not show.
-        /// </summary>
-        private static Rect? ReachBetween(Rect from, Rect to)
-        {
-            if (from == default || to == default)
-                return null;
-            var reach = from.Union(to).Grown(ReachSlack);
-            return float.IsFinite(reach.X + reach.Y + reach.Width + reach.Height) ? reach : null;
-        }
-
-        /// <summary>
         /// The places in <see cref="_neighbours"/>, in rising order, of the others that the footprint may meet. The
         /// mover is passed over, as if it were not there.
         /// </summary>
@@ -247,7 +197,10 @@ public sealed partial class EnemyZone
         /// <param name="IsGoing">Whether it heads anywhere but where it stands.</param>
         /// <param name="Now">Its footprint where it stands.</param>
         /// <param name="There">Its footprint where it heads.</param>
-        /// <param name="Reach">What <see cref="ReachBetween"/> gives for its way.</param>
+        /// <param name="Reach">
+        /// A rectangle that holds every footprint on its way: seen through the camera, a body that moves in a straight
+        /// line stays between where it shows at either end. None where an end does not show.
+        /// </param>
         /// <param name="IsKnown">False for the mover, whose own footprints its choice does not ask.</param>
         private readonly record struct Neighbour(
             EnemyUnit Unit,
@@ -275,6 +228,14 @@ public sealed partial class EnemyZone
             /// <summary>Whether this is what <see cref="Of"/> gives for the unit standing and heading so, this frame.</summary>
             public bool IsAsOf(Vector3 position, Vector3 heading) =>
                 IsKnown && Position == position && Heading == heading;
+
+            private static Rect? ReachBetween(Rect now, Rect there)
+            {
+                if (now == default || there == default)
+                    return null;
+                var reach = now.Union(there).Grown(ReachSlack);
+                return float.IsFinite(reach.X + reach.Y + reach.Width + reach.Height) ? reach : null;
+            }
         }
     }
 }

@@ -9,15 +9,13 @@ public sealed class FootprintTests
     /// <summary>Canvas units that the points between the ends may stray by, in rounding.</summary>
     private const float Rounding = 0.01f;
 
-    // Choosing a spot skips the stretch of an enemy's way whose ends keep clear of it, so this must hold for every
-    // stretch of every way: the whole of it, and each that halving it gives.
+    // Choosing a spot skips the way of an enemy whose ends keep clear of it, so this must hold for every way.
     [Theory]
     [InlineData("MOB_GYRO", "AIR")]
     [InlineData("MOB_TECHNICAL", "FAR")]
     [InlineData("MOB_TANKER", "NEAR")]
-    public void Every_footprint_on_the_way_lies_between_those_at_the_ends_of_a_stretch_around_it(string id, string lane)
+    public void Every_footprint_on_the_way_lies_between_those_at_its_ends(string id, string lane)
     {
-        const int samples = 6;
         using var game = InWaves(Group(1, id, count: 3, lane));
         var (ways, faults) = (0, new List<string>());
         for (var frame = 0; frame < 20 * 60 && ways < 200; frame++)
@@ -29,19 +27,11 @@ public sealed class FootprintTests
                     continue;
 
                 ways++;
-                var way = Enumerable
-                    .Range(0, samples + 1)
-                    .Select(i => enemy.FootprintOnTheWay(enemy.Heading, i, samples));
-                var points = way.ToList();
-                Assert.Equal(enemy.FootprintTowards(enemy.Heading), points[samples]);
-                Assert.Equal(points[1..], enemy.FootprintsOnTheWay(enemy.Heading, samples));
-                for (var from = 0; from < samples; from++)
-                for (var to = from + 2; to <= samples; to++)
-                for (var sample = from + 1; sample < to; sample++)
+                var ends = enemy.Footprint.Union(enemy.FootprintTowards(enemy.Heading));
+                foreach (var footprint in enemy.FootprintsOnTheWay(enemy.Heading, samples: 6))
                 {
-                    var ends = points[from].Union(points[to]);
-                    if (!Holds(ends, points[sample]))
-                        faults.Add($"{enemy.Object.Name}: {sample} of {from}..{to}, {points[sample]} outside {ends}");
+                    if (!Holds(ends, footprint))
+                        faults.Add($"{enemy.Object.Name}: {footprint} outside {ends}");
                 }
             }
         }
