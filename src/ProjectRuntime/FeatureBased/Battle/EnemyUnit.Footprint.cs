@@ -71,40 +71,48 @@ public partial class EnemyUnit
     /// <paramref name="position"/>, as it drives side-on, grown by <see cref="FootprintMargin"/>. Empty without a HUD
     /// or where the point is behind the camera.
     /// </summary>
-    public Rect FootprintAt(Vector3 position)
-    {
-        if (BodyAreaAt(position) is not { } body)
-            return default;
-        return (HealthBarAreaAt(position) is { } bar ? body.Union(bar) : body).Grown(FootprintMargin);
-    }
+    public Rect FootprintAt(Vector3 position) =>
+        LiveHud() is { } hud ? FootprintAt(position, hud.UiProjector) : default;
 
     /// <summary>
     /// The part of the HUD canvas that the body would cover with the unit at <paramref name="position"/>, as it drives
     /// side-on; none without a HUD or where the point is behind the camera.
     /// </summary>
-    public Rect? BodyAreaAt(Vector3 position)
-    {
-        if (PlayerHudManager.Instance is not { } hud || !hud.IsAlive())
-            return null;
-
-        var reach = new Vector3(BodyReach.X, 0, BodyReach.Y);
-        var space = Bounds.FromMinMax(
-            position + (BodyBounds.Min.Y * Vector3.Up) - reach,
-            position + (BodyBounds.Max.Y * Vector3.Up) + reach
-        );
-        return space.Projected(hud.UiProjector, static (projector, corner) => projector.WorldToUi(corner));
-    }
+    public Rect? BodyAreaAt(Vector3 position) => LiveHud() is { } hud ? BodyAreaAt(position, hud.UiProjector) : null;
 
     /// <summary>
     /// The part of the HUD canvas that the health bar over the unit would cover at <paramref name="position"/>, at its
     /// largest as it flinches; none for a part, which shows no bar of its own, or without a HUD.
     /// </summary>
-    public Rect? HealthBarAreaAt(Vector3 position)
+    public Rect? HealthBarAreaAt(Vector3 position) =>
+        LiveHud() is { } hud ? HealthBarAreaAt(position, hud.UiProjector) : null;
+
+    private static PlayerHudManager? LiveHud() => PlayerHudManager.Instance is { } hud && hud.IsAlive() ? hud : null;
+
+    /// <summary><see cref="FootprintAt(Vector3)"/>, the body and the bar seen through one view of the HUD's camera.</summary>
+    private Rect FootprintAt(Vector3 position, CanvasProjector view)
     {
-        if (HpBarPosition is not { } anchor || IsBodyPart || PlayerHudManager.Instance is not { } hud || !hud.IsAlive())
+        if (BodyAreaAt(position, view) is not { } body)
+            return default;
+        return (HealthBarAreaAt(position, view) is { } bar ? body.Union(bar) : body).Grown(FootprintMargin);
+    }
+
+    private Rect? BodyAreaAt(Vector3 position, CanvasProjector view)
+    {
+        var reach = new Vector3(BodyReach.X, 0, BodyReach.Y);
+        var space = Bounds.FromMinMax(
+            position + (BodyBounds.Min.Y * Vector3.Up) - reach,
+            position + (BodyBounds.Max.Y * Vector3.Up) + reach
+        );
+        return space.Projected(view, static (projector, corner) => projector.WorldToUi(corner));
+    }
+
+    private Rect? HealthBarAreaAt(Vector3 position, CanvasProjector view)
+    {
+        if (HpBarPosition is not { } anchor || IsBodyPart)
             return null;
 
-        var onCanvas = hud.WorldPositionToUi(position + anchor.Position - Transform.Position);
+        var onCanvas = view.WorldToUi(position + anchor.Position - Transform.Position);
         var width = IsUnitType(UnitType.ELITE)
             ? PlayerHudManager.EliteHealthBarWidth
             : PlayerHudManager.EnemyHealthBarWidth;

@@ -48,7 +48,7 @@ public sealed partial class EnemyZone
         var best = BestSpotFor(mover);
         var here = mover.Transform.Position;
         var chosen =
-            best.IsClear || !BoxCollider.Bounds.Contains(here) || best.CoversLessThan(Staying(mover))
+            IsClear(ref best, mover) || !BoxCollider.Bounds.Contains(here) || CoversLessThanStaying(ref best, mover)
                 ? best.Spot
                 : here;
         _chosenSpots[mover] = chosen;
@@ -57,8 +57,10 @@ public sealed partial class EnemyZone
 
     /// <summary>
     /// The measures of a spot are compared in turn, and each costs more than the one before: a spot is measured only
-    /// as far as it takes to see that it is no better than the best so far. Each measure is a sum of areas, none of
-    /// them negative, so it stops as soon as it is past the best's: what it gives then is past it too.
+    /// as far as it takes to see whether it is better than the best so far. Each measure is a sum of areas, none of
+    /// them negative, so it stops as soon as it is past the best's: what it gives then is past it too. A spot that is
+    /// better by one measure wins whatever the rest, so the rest of the best are worked out only once a spot comes
+    /// level with it, or the choice asks for them.
     /// </summary>
     private SpotChoice BestSpotFor(EnemyUnit mover)
     {
@@ -66,57 +68,76 @@ public sealed partial class EnemyZone
         foreach (var spot in CandidateSpots(mover))
         {
             var footprint = mover.FootprintAt(spot);
-            var taken = Others.ClashWithHeadings(footprint, best?.Taken ?? Unbounded);
-            if (best is { } soFar && taken > soFar.Taken)
-                continue;
-
-            var there = Others.ClashWithWays(
-                footprint,
-                best is { } even && taken == even.Taken ? even.There : Unbounded
-            );
-            if (best is { } tied && taken == tied.Taken && there > tied.There)
-                continue;
-
-            var onTheWay = ClashOnTheWay(
-                spot,
-                mover,
-                best is { } level && taken == level.Taken && there == level.There ? level.OnTheWay : Unbounded
-            );
-            if (
-                best is { } alsoTied
-                && taken == alsoTied.Taken
-                && there == alsoTied.There
-                && onTheWay > alsoTied.OnTheWay
-            )
-                continue;
-
-            var choice = new SpotChoice(spot, taken, there, onTheWay);
-            best = best is { } otherwise ? Better(choice, otherwise, mover) : choice;
+            var choice = new SpotChoice(spot, footprint, Others.ClashWithHeadings(footprint, best?.Taken ?? Unbounded));
+            best = best is { } soFar ? Better(choice, soFar, mover) : choice;
         }
         return best!.Value;
     }
 
     /// <summary>
-    /// The better of two spots. The room at each is worked out only where they are level on all the rest, as in a
-    /// crowd they seldom are.
+    /// The better of a spot, of which only <see cref="SpotChoice.Taken"/> is known, and the best so far, each measured
+    /// further only where they are level. Of two that are level on all, the one with more room; a measure that is not a
+    /// number is never better.
     /// </summary>
     private SpotChoice Better(SpotChoice choice, SpotChoice best, EnemyUnit mover)
     {
-        if (!choice.IsLevelWith(best))
-            return choice.IsBetterThan(best) ? choice : best;
+        if (!(choice.Taken <= best.Taken))
+            return best;
+        if (choice.Taken < best.Taken)
+            return choice;
+
+        best = WithThere(best);
+        var there = Others.ClashWithWays(choice.Footprint, best.There!.Value);
+        if (!(there <= best.There))
+            return best;
+        choice = choice with { There = there };
+        if (there < best.There)
+            return choice;
+
+        best = WithOnTheWay(best, mover);
+        var onTheWay = ClashOnTheWay(choice.Spot, mover, best.OnTheWay!.Value);
+        if (!(onTheWay <= best.OnTheWay))
+            return best;
+        choice = choice with { OnTheWay = onTheWay };
+        if (onTheWay < best.OnTheWay)
+            return choice;
 
         var (room, bestRoom) = (RoomAt(choice.Spot, mover), best.Room ?? RoomAt(best.Spot, mover));
         return room > bestRoom ? choice with { Room = room } : best with { Room = bestRoom };
     }
 
-    /// <summary>What the mover covers if it stays where it is.</summary>
-    private SpotChoice Staying(EnemyUnit mover) =>
-        new(
-            mover.Transform.Position,
-            Others.ClashWithHeadings(mover.Footprint, Unbounded),
-            Others.ClashWithWays(mover.Footprint, Unbounded),
-            OnTheWay: 0
-        );
+    /// <summary>The choice with <see cref="SpotChoice.There"/> worked out, whole.</summary>
+    private static SpotChoice WithThere(SpotChoice choice) =>
+        choice.There is null ? choice with { There = Others.ClashWithWays(choice.Footprint, Unbounded) } : choice;
+
+    /// <summary>The choice with <see cref="SpotChoice.OnTheWay"/> worked out, whole.</summary>
+    private SpotChoice WithOnTheWay(SpotChoice choice, EnemyUnit mover) =>
+        choice.OnTheWay is null ? choice with { OnTheWay = ClashOnTheWay(choice.Spot, mover, Unbounded) } : choice;
+
+    /// <summary>Whether, at the spot, the mover covers no other, there or on its way; measured as far as it takes.</summary>
+    private bool IsClear(ref SpotChoice choice, EnemyUnit mover)
+    {
+        if (choice.Taken != 0)
+            return false;
+        choice = WithThere(choice);
+        if (choice.There != 0)
+            return false;
+        choice = WithOnTheWay(choice, mover);
+        return choice.OnTheWay == 0;
+    }
+
+    /// <summary>
+    /// Whether, at the spot, the mover covers less of where the others are going than where it is, and then of their
+    /// ways.
+    /// </summary>
+    private static bool CoversLessThanStaying(ref SpotChoice choice, EnemyUnit mover)
+    {
+        var taken = Others.ClashWithHeadings(mover.Footprint, Unbounded);
+        if (choice.Taken != taken)
+            return choice.Taken < taken;
+        choice = WithThere(choice);
+        return choice.There < Others.ClashWithWays(mover.Footprint, Unbounded);
+    }
 
     /// <summary>Each laid-out spot, moved a little within its leeway; or random points with the body inside the box.</summary>
     private IEnumerable<Vector3> CandidateSpots(EnemyUnit mover)
@@ -189,26 +210,17 @@ public sealed partial class EnemyZone
         return room;
     }
 
+    /// <param name="Footprint">What the mover covers at the spot.</param>
     /// <param name="Taken">Canvas area by which the mover, at the spot, covers where the others are going.</param>
-    /// <param name="There">Canvas area by which it covers the others there, anywhere on their way.</param>
-    /// <param name="OnTheWay">Canvas area by which it covers them on its way there.</param>
-    private readonly record struct SpotChoice(Vector3 Spot, float Taken, float There, float OnTheWay)
+    private readonly record struct SpotChoice(Vector3 Spot, Rect Footprint, float Taken)
     {
+        /// <summary>Canvas area by which it covers the others there, anywhere on their way; none until worked out.</summary>
+        public float? There { get; init; }
+
+        /// <summary>Canvas area by which it covers them on its way there; none until worked out.</summary>
+        public float? OnTheWay { get; init; }
+
         /// <summary>How good the spot is otherwise, the more the better; none until it is worked out.</summary>
         public float? Room { get; init; }
-
-        public bool IsClear => Taken == 0 && There == 0 && OnTheWay == 0;
-
-        /// <summary>Whether, at the spot, the mover covers less of where the others are going, and then of their ways.</summary>
-        public bool CoversLessThan(SpotChoice other) =>
-            Taken != other.Taken ? Taken < other.Taken : There < other.There;
-
-        /// <summary>Whether it covers as much as the other, by every measure, so that only the room tells them apart.</summary>
-        public bool IsLevelWith(SpotChoice other) =>
-            Taken == other.Taken && There == other.There && OnTheWay == other.OnTheWay;
-
-        /// <summary>Whether it covers less than the other, which it is not level with.</summary>
-        public bool IsBetterThan(SpotChoice other) =>
-            Taken != other.Taken || There != other.There ? CoversLessThan(other) : OnTheWay < other.OnTheWay;
     }
 }
