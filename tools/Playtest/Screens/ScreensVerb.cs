@@ -20,7 +20,7 @@ internal static class ScreensVerb
 
     public static int Run(string folder, Options options)
     {
-        var shots = AllShots().Where(shot => shot.Name.StartsWith(options.Text("only") ?? "")).ToList();
+        var shots = AllScreenshots().Where(shot => shot.Name.StartsWith(options.Text("only") ?? "")).ToList();
         var languages = s_languages.Where(each => each.Code == (options.Text("language") ?? each.Code)).ToList();
         if (shots.Count == 0 || languages.Count == 0)
             throw new UsageException("No shot has that name and language.");
@@ -57,14 +57,14 @@ internal static class ScreensVerb
         }
     }
 
-    private static IEnumerable<Shot> AllShots() =>
-        typeof(IShotList)
+    private static IEnumerable<Screenshot> AllScreenshots() =>
+        typeof(IScreenshotList)
             .Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotList)))
-            .SelectMany(type => ((IShotList)Activator.CreateInstance(type)!).Shots);
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IScreenshotList)))
+            .SelectMany(type => ((IScreenshotList)Activator.CreateInstance(type)!).Screenshots);
 
     private static bool TryTake(
-        Shot shot,
+        Screenshot shot,
         SystemLanguage language,
         OffscreenDisplay display,
         string path,

@@ -2,14 +2,14 @@ using Velmora.Engine.Rendering;
 using Velmora.Engine.Rendering.Modelling;
 using static Velmora.Engine.Rendering.Modelling.Shapes;
 
-namespace Playtest.Screens.Shots;
+namespace Playtest.Screens.Screenshots;
 
 /// <summary>The mesh kit's primitives and the renderer's effects, at each quality level.</summary>
-internal sealed class RenderingShots : IShotList
+internal sealed class RenderingScreenshots : IScreenshotList
 {
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Screenshot> Screenshots =>
         Quality.LevelNames.Select(
-            (name, level) => new Shot($"rendering-{name.ToLowerInvariant()}", _ => Sampler(level), HasText: false)
+            (name, level) => new Screenshot($"rendering-{name.ToLowerInvariant()}", _ => Sampler(level), HasText: false)
         );
 
     private static void Sampler(int quality)

@@ -2,12 +2,12 @@ using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using QuestTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlQuestAndAchievement.QuestTab;
 
-namespace Playtest.Screens.Shots;
+namespace Playtest.Screens.Screenshots;
 
 /// <summary>Quests, daily rewards and the battle pass, as they stand on a player's third day.</summary>
-internal sealed class RewardShots : IShotList
+internal sealed class RewardScreenshots : IScreenshotList
 {
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Screenshot> Screenshots =>
         [
             new("rewards-battle-page", game => ThirdDay(game).RunFor(0.5f)),
             new("rewards-check-in", game => Quests(game, QuestTab.CheckIn)),

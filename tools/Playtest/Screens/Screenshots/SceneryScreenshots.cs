@@ -1,16 +1,16 @@
 using Velmora.Content.Maps;
 using Velmora.Engine.Assets;
 
-namespace Playtest.Screens.Shots;
+namespace Playtest.Screens.Screenshots;
 
 /// <summary>Each world's empty battlefield and home backdrop.</summary>
-internal sealed class SceneryShots : IShotList
+internal sealed class SceneryScreenshots : IScreenshotList
 {
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Screenshot> Screenshots =>
         Enumerable
             .Range(1, Scenery.WorldCount)
             .SelectMany(world =>
-                new Shot[]
+                new Screenshot[]
                 {
                     new($"scenery-{world:00}", game => Battlefield(game, world), HasText: false),
                     new($"backdrop-{world:00}", game => Backdrop(game, world), HasText: false),

@@ -7,11 +7,11 @@ using Velmora.Content.Kit;
 using Velmora.Engine.Ui;
 using static Velmora.Content.Kit.Widgets;
 
-namespace Playtest.Screens.Shots;
+namespace Playtest.Screens.Screenshots;
 
-internal sealed class SharedShots : IShotList
+internal sealed class SharedScreenshots : IScreenshotList
 {
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Screenshot> Screenshots =>
         [
             new("title", game => game.Boot().RunFor(3.47f)),
             new("shared-prompt", ShowPrompt),

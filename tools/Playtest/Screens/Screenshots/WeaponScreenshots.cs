@@ -3,12 +3,12 @@ using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.Managers.Battle;
 using Velmora.Content.Effects;
 
-namespace Playtest.Screens.Shots;
+namespace Playtest.Screens.Screenshots;
 
 /// <summary>Each gun, enemy skill, explosion and pickup at its liveliest moment.</summary>
-internal sealed class WeaponShots : IShotList
+internal sealed class WeaponScreenshots : IScreenshotList
 {
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Screenshot> Screenshots =>
         [
             Gun("minigun", 1.1f),
             Gun("rocket", 1.02f),
@@ -29,10 +29,10 @@ internal sealed class WeaponShots : IShotList
             OnRange("pickups", Pickups),
         ];
 
-    private static Shot OnRange(string name, Action<FiringRange> stage, int world = 1) =>
+    private static Screenshot OnRange(string name, Action<FiringRange> stage, int world = 1) =>
         new($"fire-{name}", game => stage(new FiringRange(game, $"WORLD_{world}")), HasText: false);
 
-    private static Shot Gun(string name, float seconds) => OnRange(name, range =>
+    private static Screenshot Gun(string name, float seconds) => OnRange(name, range =>
         {
             range.Place(-5, 27);
             range.Place(-3, 14);
@@ -41,7 +41,7 @@ internal sealed class WeaponShots : IShotList
             range.Game.RunFor(seconds);
         });
 
-    private static Shot Skill(string id, float distance, float seconds, string moment = "", int world = 1) =>
+    private static Screenshot Skill(string id, float distance, float seconds, string moment = "", int world = 1) =>
         OnRange(
             id.ToLowerInvariant().Replace('_', '-') + moment,
             range =>

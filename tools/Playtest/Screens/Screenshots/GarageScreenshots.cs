@@ -5,12 +5,12 @@ using Velmora.Engine.Platform;
 using Velmora.Engine.Ui;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
-namespace Playtest.Screens.Shots;
+namespace Playtest.Screens.Screenshots;
 
 /// <summary>The garage with its popups, the stat page and the talent tree.</summary>
-internal sealed class GarageShots : IShotList
+internal sealed class GarageScreenshots : IScreenshotList
 {
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Screenshot> Screenshots =>
         [
             new("garage-gear", game => Equipped(game)),
             new("garage-gear-new", game => Turned(game.LoadVeteran(1, "GEAR:WEAPON_ROCKET:1").GoHome())),

@@ -4,12 +4,12 @@ using ProjectRuntime.Managers;
 using Velmora.Engine.Ui;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
-namespace Playtest.Screens.Shots;
+namespace Playtest.Screens.Screenshots;
 
 /// <summary>The battle page, the popups of the home scene's shell, and the shop.</summary>
-internal sealed class HomeShots : IShotList
+internal sealed class HomeScreenshots : IScreenshotList
 {
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Screenshot> Screenshots =>
         [
             new("home-battle", game => MidWorld(game, wave: 7).RunFor(1)),
             new("home-battle-new", game => game.LoadProfile().GoHome().RunFor(1)),

@@ -6,16 +6,16 @@ using ProjectRuntime.Managers.Hud;
 using Velmora.Engine.Platform;
 using ZunRuntime.Application.Manager.Panel;
 
-namespace Playtest.Screens.Shots;
+namespace Playtest.Screens.Screenshots;
 
 /// <summary>Every map and boss in battle, and the panels that open over one.</summary>
-internal sealed class BattleShots : IShotList
+internal sealed class BattleScreenshots : IScreenshotList
 {
     private const int MapThemes = 5;
 
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Screenshot> Screenshots =>
         [
-            .. Enumerable.Range(1, MapThemes).SelectMany(WorldShots),
+            .. Enumerable.Range(1, MapThemes).SelectMany(WorldScreenshots),
             new("battle-night", game => Fight(Enter(game, wave: 3, world: 17), seconds: 6), HasText: false),
             new("battle-storm", game => Fight(Enter(game, wave: 3, world: 13), seconds: 6), HasText: false),
             new("battle-hud", game => Fight(Enter(game, wave: 3), seconds: 6)),
@@ -36,7 +36,7 @@ internal sealed class BattleShots : IShotList
             new("battle-dialogue", game => Open<PnlDialogue>(game, Converse)),
         ];
 
-    private static IEnumerable<Shot> WorldShots(int world) =>
+    private static IEnumerable<Screenshot> WorldScreenshots(int world) =>
         [
             new($"battle-world-{world}", game => Fight(Enter(game, wave: 2, world), seconds: 5), HasText: false),
             new($"battle-world-{world}-boss", game => Fight(Enter(game, wave: 5, world), seconds: 7), HasText: false),

@@ -1,17 +1,17 @@
 using ProjectRuntime.Data;
 using Velmora.Testing.Bots;
 
-namespace Playtest.Screens.Shots;
+namespace Playtest.Screens.Screenshots;
 
 /// <summary>The thick of the later worlds' fights, played by the bot with a car that is fit for them.</summary>
-internal sealed class CampaignShots : IShotList
+internal sealed class CampaignScreenshots : IScreenshotList
 {
     private const int TalentsPerWorld = 4;
 
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Screenshot> Screenshots =>
         from world in new[] { 6, 8, 12, 15, 16, 19 }
         from wave in new[] { 9, 10 }
-        select new Shot($"campaign-world-{world}-wave-{wave}", game => Fight(game, world, wave), HasText: false);
+        select new Screenshot($"campaign-world-{world}-wave-{wave}", game => Fight(game, world, wave), HasText: false);
 
     private static void Fight(TestGame game, int world, int wave)
     {

@@ -1,11 +1,11 @@
 using Velmora.Content.Tutorials;
 
-namespace Playtest.Screens.Shots;
+namespace Playtest.Screens.Screenshots;
 
 /// <summary>Every step of every tutorial that says or points at something new.</summary>
-internal sealed class TutorialShots : IShotList
+internal sealed class TutorialScreenshots : IScreenshotList
 {
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Screenshot> Screenshots =>
         [
             .. TutorialsContent.AtBattleStart.SelectMany(script =>
                 Of(script, script.Steps, game => game.Boot().TapTitle())
@@ -15,12 +15,16 @@ internal sealed class TutorialShots : IShotList
             ),
         ];
 
-    private static IEnumerable<Shot> Of(TutorialScript script, IEnumerable<StepScript> steps, Action<TestGame> begin) =>
+    private static IEnumerable<Screenshot> Of(
+        TutorialScript script,
+        IEnumerable<StepScript> steps,
+        Action<TestGame> begin
+    ) =>
         steps
             .Index()
             .Where(step => step.Item.Text != "" || step.Item.Hand != "")
             .DistinctBy(step => (step.Item.Text, step.Item.Hand))
-            .Select(step => new Shot(
+            .Select(step => new Screenshot(
                 $"tutorial-{script.Id.Replace("Tutorial", "").ToLowerInvariant()}-{step.Index:00}",
                 game =>
                 {

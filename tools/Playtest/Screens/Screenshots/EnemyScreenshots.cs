@@ -1,14 +1,14 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 
-namespace Playtest.Screens.Shots;
+namespace Playtest.Screens.Screenshots;
 
 /// <summary>Every enemy and boss at work, each boss on its own map.</summary>
-internal sealed class EnemyShots : IShotList
+internal sealed class EnemyScreenshots : IScreenshotList
 {
     private static readonly string[] s_bosses = ["WAR_RIG", "TRAIN", "HOVERCRAFT", "OVERGROWTH", "ICEBREAKER"];
 
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Screenshot> Screenshots =>
         [
             Convoy(
                 "scouts",
@@ -41,12 +41,13 @@ internal sealed class EnemyShots : IShotList
             new("enemies-laser", ShowLaserWarning, HasText: false),
             new("enemies-wreck", ShowWreck, HasText: false),
             .. s_bosses.Select(
-                (boss, i) => new Shot($"boss-{boss.ToLowerInvariant()}", game => FightBoss(game, i), HasText: false)
+                (boss, i) =>
+                    new Screenshot($"boss-{boss.ToLowerInvariant()}", game => FightBoss(game, i), HasText: false)
             ),
             new("boss-wreck", WreckBoss, HasText: false),
         ];
 
-    private static Shot Convoy(string name, int map, params (string Id, string Lane)[] enemies) =>
+    private static Screenshot Convoy(string name, int map, params (string Id, string Lane)[] enemies) =>
         new(
             $"enemies-{name}",
             game =>
