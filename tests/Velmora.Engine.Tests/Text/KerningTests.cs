@@ -4,10 +4,10 @@ using Velmora.Engine.Ui;
 
 namespace Velmora.Engine.Tests.Text;
 
-/// <summary>The game's heading font, which the test script installs; its kerning is what these pairs show.</summary>
+/// <summary>Kerning, shown on the game's own font, which the test script installs.</summary>
 public class KerningTests : UiFixture
 {
-    /// <summary>One em of this many units reads as the font's own design units.</summary>
+    /// <summary>League Spartan's em: at this size a width reads in the font's own design units.</summary>
     private const float DesignUnits = 2000;
 
     private static readonly Font s_spartan = new("Spartan", "League Spartan");
@@ -80,6 +80,13 @@ public class KerningTests : UiFixture
 
         Assert.Equal(text.Length * label.FontSize, label.PreferredWidth, 1f);
         Assert.Equal(1, label.LineCount);
+    }
+
+    [Fact]
+    public void Characters_from_a_fallback_font_are_a_run_of_their_own()
+    {
+        Assert.Equal(WidthOf("AV") + WidthOf("开始"), WidthOf("AV开始"), 0.01f);
+        Assert.Equal(2 * DesignUnits, WidthOf("开始"), 1f);
     }
 
     private Label Label(string text, Font? font = null) =>
