@@ -33,8 +33,24 @@ public sealed class HomeShellTests
         }
 
         Assert.Equal(tour, announced);
-        Assert.False(TestEngine.CanTap(PnlTopHud.Instance.EnergyButton));
-        Assert.Equal(1, PnlTopHud.Instance.TalentPointCanvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void The_top_bar_shows_the_energy_on_the_battle_page_and_talent_points_on_the_others()
+    {
+        using var game = new TestGame().GoHomeUnlocked();
+        var bar = PnlTopHud.Instance;
+
+        foreach (var tab in new[] { LandingTab.Equip, LandingTab.Battle, LandingTab.TalentTree, LandingTab.Battle })
+        {
+            game.OpenTab(tab);
+            var onBattle = tab == LandingTab.Battle;
+            Assert.Equal(onBattle, TestEngine.CanTap(bar.EnergyButton));
+            Assert.Equal(
+                (onBattle ? 1 : 0, onBattle ? 0 : 1),
+                (bar.EnergyCanvasGroup.Alpha, bar.TalentPointCanvasGroup.Alpha)
+            );
+        }
     }
 
     [Fact]
