@@ -102,6 +102,30 @@ public sealed class HomeShellTests
     }
 
     [Fact]
+    public void Quick_taps_on_locked_tabs_stack_their_messages_over_the_garage_stage()
+    {
+        using var game = new TestGame().LoadProfile(worldsCompleted: 1).LoadVeteran().GoHome();
+        game.OpenTab(LandingTab.Equip);
+
+        game.Tap(game.Footer.TalentTreeButton.Button);
+        game.RunFor(0.1f);
+        game.Tap(game.Footer.ShopButton.Button);
+        game.RunFor(0.3f);
+
+        var banners = SceneObject
+            .FindAll<UIErrorMessage>()
+            .Select(toast => TestGame.ScreenAreaOf(toast.Banner!))
+            .ToList();
+        Assert.Equal(2, banners.Count);
+        Assert.False(banners[0].Overlaps(banners[1]));
+        var gear = PnlEquip.Instance.PnlGear;
+        Component[] clear = [gear.UpgradeButton, gear.QuickUpgradeButton, gear.GoldCostTMP, PnlTopHud.Instance];
+        Assert.All(banners, banner =>
+            Assert.All(clear, control => Assert.False(banner.Overlaps(TestGame.ScreenAreaOf(control))))
+        );
+    }
+
+    [Fact]
     public void A_tutorial_locks_every_control_but_the_one_that_it_teaches()
     {
         using var game = new TestGame().GoHomeUnlocked();
