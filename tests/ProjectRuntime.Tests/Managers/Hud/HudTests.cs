@@ -253,6 +253,8 @@ public class HudTests
     public void A_burst_on_one_enemy_adds_up_in_few_numbers_and_a_crit_or_another_enemy_gets_its_own()
     {
         using var game = InWaves(Group(1, count: 2));
+        // So that no shot at the car puts a number of its own among theirs.
+        game.Player.InvulTimer = float.MaxValue;
         game.RunFor(6);
         var (first, second) = (game.Enemies[0], game.Enemies[1]);
 
