@@ -4,9 +4,9 @@ namespace Velmora.Desktop.Host;
 
 /// <summary>
 /// How many threads the software rasteriser fills pixels on, where there is no graphics card. Left to itself it runs
-/// one on every logical processor, where they crowd out the game's own thread and the driver's, which feed them: a
-/// heavy battle drew more slowly so than with two thirds of them, on four, six and fifteen processors alike. Half of
-/// them drew it no faster than two thirds, and more slowly on four processors and on fifteen. Two thirds leaves a third
+/// one on every logical processor, where they crowd out the game's own thread and the driver's, which feed them: on
+/// four, six and fifteen processors a heavy battle drew more slowly so than with two thirds of them. With half, it drew
+/// more slowly on four and on fifteen, and on six the bench and the game in play disagreed. Two thirds leaves a third
 /// of the processors to the game's thread, the driver's and the rest of the machine.
 /// </summary>
 internal static class RasteriserThreads
