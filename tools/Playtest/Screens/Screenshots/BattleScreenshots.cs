@@ -23,6 +23,7 @@ internal sealed class BattleScreenshots : IScreenshotList
             new("battle-crosshair-right", game => DragToTheSide(Enter(game, wave: 3), across: 1)),
             new("battle-boss-banner", game => Enter(game, wave: 5).RunFor(0.8f)),
             new("battle-pause", game => Pause(game)),
+            new("battle-pause-world-6", game => Pause(game, world: 6, wave: 1)),
             new("battle-pause-settings", game => game.Tap(Pause(game).SettingsToggle)),
             new("battle-new-gear", game => WinFirstClear(game)),
             new("battle-victory", game => ShowVictory(game)),
@@ -74,9 +75,9 @@ internal sealed class BattleScreenshots : IScreenshotList
         game.RunFor(1);
     }
 
-    private static PnlPause Pause(TestGame game)
+    private static PnlPause Pause(TestGame game, int world = 1, int wave = 3)
     {
-        Enter(game, wave: 3).RunFor(2);
+        Enter(game, wave, world).RunFor(2);
         game.Tap(PlayerHudManager.Instance.PauseButton);
         var panel = game.AwaitPanel<PnlPause>();
         game.RunFor(0.5f);
