@@ -18,12 +18,14 @@ internal static class BattleHud
         var root = Box(
             HudOverlays.Vignette(out var vignette),
             Layer("Health bars", out var healthBars).With(new HealthBarSorter()),
-            Layer("Damage texts", out var damageTexts).With(new DamageTextSorter()),
             Layer("Power-up texts", out var powerupTexts).With(new PowerupTextSorter()),
             Layer("Flying icons", out var flying),
             Joystick(),
             Crosshair(out var crosshair),
-            // Drawn over the crosshair, which reaches the top edge: a reticle under the wave's bars leaves them readable.
+            // Over the crosshair, whose ring would otherwise cut the digits of a number on the target.
+            Layer("Damage texts", out var damageTexts).With(new DamageTextSorter()),
+            // The bars across the top, drawn over the crosshair, which reaches the top edge: a reticle under them leaves them
+            // readable.
             Box(
                     IconButton(out var pause, "hud/pause").At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
                     Column(
