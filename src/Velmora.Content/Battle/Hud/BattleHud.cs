@@ -24,8 +24,7 @@ internal static class BattleHud
             Crosshair(out var crosshair),
             // Over the crosshair, whose ring would otherwise cut the digits of a number on the target.
             Layer("Damage texts", out var damageTexts).With(new DamageTextSorter()),
-            // The bars across the top, drawn over the crosshair, which reaches the top edge: a reticle under them leaves them
-            // readable.
+            // Drawn over the crosshair, which reaches the top edge: a reticle under the wave's bars leaves them readable.
             Box(
                     IconButton(out var pause, "hud/pause").At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
                     Column(
