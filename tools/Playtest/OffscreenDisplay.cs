@@ -7,10 +7,13 @@ using Velmora.Engine.Rendering;
 
 namespace Playtest;
 
-/// <summary>The game's real renderer, drawing the current runtime to a portrait picture that no window shows.</summary>
+/// <summary>
+/// The game's real renderer, drawing the current runtime to a portrait render target that no window shows, with the
+/// savings that <see cref="RenderPath.StraightVariable"/> leaves in, as the game's own window does.
+/// </summary>
 internal sealed class OffscreenDisplay : IDisposable
 {
-    private readonly GameWindow _window = GameWindow.OpenOffscreen();
+    private readonly GameWindow _window = GameWindow.OpenOffscreen(RenderPath.LeftOut([]));
     private readonly FrameRenderer _renderer;
     private readonly Viewport _picture;
 

@@ -6,9 +6,9 @@ using Texture = Velmora.Engine.Rendering.Texture;
 
 namespace Velmora.Desktop.Graphics;
 
-/// <summary>Draws the current runtime's whole picture: the scene, smoothed and scaled, under the UI.</summary>
+/// <summary>Draws the current runtime's whole frame: the scene, smoothed and scaled, under the UI.</summary>
 /// <param name="path">How the frames are drawn, and their edges smoothed.</param>
-/// <param name="margins">Fills the window around a picture of another shape.</param>
+/// <param name="margins">Fills the window around a frame of another shape.</param>
 public sealed class FrameRenderer
 {
     private readonly GL _gl;
@@ -31,86 +31,102 @@ public sealed class FrameRenderer
     private ulong? _shown;
     private Camera? _gathered;
     private Fingerprint _gatheredScene;
-    private Picture? _unfinished;
+    private FrameInFlight? _unfinished;
 
-    /// <summary>Of the scene in the last picture started.</summary>
+    /// <summary>Whether the canvases of the last frame prepared hid the scene, which the next is then not gathered for.</summary>
+    private bool _lastHidScene;
+
+    /// <summary>Of the scene in the last frame started.</summary>
     private ulong? _startedScene;
 
-    /// <summary>What was sent of the next scene before the last picture was shown.</summary>
+    /// <summary>What was sent of the next scene before the last frame was shown.</summary>
     private Submitted _sentAhead;
 
     public FrameRenderer(GL gl, RenderPath path, Color margins)
     {
         (_gl, _multisamples, _margins) = (gl, path.Multisamples, margins);
+        Savings = new FrameSavings(path);
         _slices = new FrameSlices(gl);
         (_scene, _ui) = (
-            new SceneRenderer(gl, _slices, handsOver: path.Keeps(Savings.HandOvers)),
-            new UiRenderer(gl, _slices, path.Savings)
+            new SceneRenderer(gl, _slices, flushesEarly: Savings.FlushesEarly),
+            new UiRenderer(gl, _slices, Savings)
         );
         (_sceneTarget, _multisampledTarget) = (new RenderTarget(gl), new RenderTarget(gl, samples: 4));
         (_finish, _finishInTexels) = (new ScreenPass(gl, "Finish"), new ScreenPass(gl, "Finish", "WHOLE_TEXELS"));
     }
 
-    /// <inheritdoc cref="UiRenderer.LastDrawing"/>
-    public UiDrawing LastUiDrawing => _ui.LastDrawing;
+    /// <summary>What the frames are spared, which all that draws them is made from.</summary>
+    public FrameSavings Savings { get; }
 
-    /// <inheritdoc cref="UiRenderer.LaidSlowLayers"/>
-    public bool LaidSlowLayers => _ui.LaidSlowLayers;
+    /// <summary>Of the last frame finished.</summary>
+    public UiComposition LastUi { get; private set; }
 
-    /// <summary>By the last picture finished.</summary>
+    /// <summary>By the last frame finished.</summary>
     public Submitted LastSubmitted { get; private set; }
 
-    /// <summary>Draws the whole picture before it returns.</summary>
+    /// <summary>Draws the whole frame before it returns.</summary>
     public void Draw(Viewport output)
     {
-        FinishPicture();
+        FinishFrame();
         GatherScene(output);
-        Prepare(output);
-        Start(output);
-        FinishPicture();
+        Start(Prepare(output));
+        FinishFrame();
         _slices.NextFrame();
     }
 
     /// <summary>
-    /// Finishes and shows the last picture started, and starts the next one unless it would look the same.
+    /// Draws and shows the next frame unless it would look the same. With <see cref="Savings.Pipelining"/>, it finishes
+    /// and shows the last frame started, and starts the next.
     /// </summary>
     /// <remarks>
     /// A software rasteriser fills a scene in on threads of its own once it has been sent, and this thread goes on
-    /// meanwhile. So the last scene is smoothed and covered by its UI only after the game has been stepped and the
+    /// meanwhile. So the last scene is smoothed and composited under its UI only after the game has been stepped and the
     /// next scene gathered and laid out, which is work the rasteriser is not needed for; and it is shown only after
     /// the next UI has been gathered. Showing it waits for all that has been sent, so it comes before the next scene is;
     /// all but that scene's shadow map, which the driver's thread can lay out while the rasteriser's are still filling
-    /// in the last scene. What needs nothing of the scene is sent when the picture is started, to be filled in while
-    /// the loop sleeps rather than in the time that showing the picture waits: the held picture of the UI, brought up
-    /// to date after the scene is sent, and where the UI hides the scene, all of the picture.
+    /// in the last scene. What needs nothing of the scene is sent when the frame is started, to be filled in while
+    /// the loop sleeps rather than in the time that showing the frame waits: the retained UI, brought up to date after
+    /// the scene is sent, and where the UI hides the scene, all of the frame.
     /// </remarks>
-    /// <param name="show">Hands the window's picture to the display.</param>
-    /// <returns>Whether it started a picture.</returns>
+    /// <param name="show">Hands the window's frame to the display.</param>
+    /// <returns>Whether it started a frame.</returns>
     public bool DrawIfChanged(Viewport output, Action show)
     {
         GatherScene(output);
-        if (FinishPicture())
-        {
-            _gl.Flush();
-            SendShadowsAhead();
-            var next = Prepare(output);
-            show();
-            _slices.NextFrame();
-            return StartIfChanged(output, next);
-        }
-        return StartIfChanged(output, Prepare(output));
+        if (!Savings.PipelinesFrames)
+            return DrawAndShowIfChanged(Prepare(output), show);
+        if (!FinishFrame())
+            return StartIfChanged(Prepare(output));
+
+        _gl.Flush();
+        SendShadowsAhead();
+        var next = Prepare(output);
+        show();
+        _slices.NextFrame();
+        return StartIfChanged(next);
     }
 
-    /// <summary>Makes the next picture be drawn, as after the window was uncovered.</summary>
+    /// <summary>Makes the next frame be drawn, as after the window was uncovered.</summary>
     public void Invalidate() => _shown = null;
 
-    private bool StartIfChanged(Viewport output, ulong fingerprint)
+    /// <summary>As a graphics card draws: the frame is finished and shown as soon as it is sent.</summary>
+    private bool DrawAndShowIfChanged(in PreparedFrame frame, Action show)
     {
-        if (fingerprint == _shown && !ScreenCapture.IsRequested)
+        if (!StartIfChanged(frame))
+            return false;
+        FinishFrame();
+        show();
+        _slices.NextFrame();
+        return true;
+    }
+
+    private bool StartIfChanged(in PreparedFrame frame)
+    {
+        if (frame.Fingerprint == _shown && !ScreenCapture.IsRequested)
             return false;
 
-        Start(output);
-        _shown = fingerprint;
+        Start(frame);
+        _shown = frame.Fingerprint;
         _startedScene = _gatheredScene.Value;
 
         // Hands what has been sent so far to the rasteriser's threads.
@@ -128,7 +144,7 @@ public sealed class FrameRenderer
         _sentAhead = default;
         _gathered = null;
         _gatheredScene = default;
-        if (_ui.HidesScene || Camera.Main is not { } camera)
+        if (_lastHidScene || Camera.Main is not { } camera)
             return;
 
         var pipeline = Quality.ActivePipeline;
@@ -154,69 +170,81 @@ public sealed class FrameRenderer
     }
 
     /// <summary>Gathers the UI, and the scene where the UI now shows it and it was not gathered.</summary>
-    /// <returns>The fingerprint of the picture.</returns>
-    private ulong Prepare(Viewport output)
+    private PreparedFrame Prepare(Viewport output)
     {
         var fingerprint = new Fingerprint();
         fingerprint.Add(output);
-        _ui.Prepare(output);
-        if (!_ui.HidesScene && Camera.Main is { } camera)
+        var ui = _ui.Prepare(output);
+        _lastHidScene = ui.HidesScene;
+        if (!ui.HidesScene && Camera.Main is { } camera)
         {
             if (_gathered != camera)
                 GatherScene(output);
             fingerprint.Add(_gatheredScene.Value);
             _ui.PrepareWorld(camera);
         }
-        _ui.AddTo(ref fingerprint);
-        return fingerprint.Value;
+        _ui.AddTo(ref fingerprint, ui);
+        return new PreparedFrame(fingerprint.Value, ui);
     }
 
     /// <summary>
-    /// Sends the scene, and leaves its finishing, the UI and the capture to <see cref="FinishPicture"/>; or, where there
+    /// Sends the scene, and leaves its finishing, the UI and the capture to <see cref="FinishFrame"/>; or, where there
     /// is no scene, sends the UI.
     /// </summary>
-    private void Start(Viewport output)
+    private void Start(in PreparedFrame frame)
     {
         Submitted.Reset();
-        var cover = _ui.PlanScreen(output);
+        var output = frame.Ui.Output;
+        var planned = _ui.Plan(frame.Ui);
         UnfinishedScene? scene = null;
-        if (!_ui.HidesScene && Camera.Main is { } camera)
+        UpdatedUiFrame ui;
+        UiComposition drawn = default;
+        if (!frame.Ui.HidesScene && Camera.Main is { } camera)
         {
-            scene = DrawScene(camera, output, cover);
-            _ui.UpdateHeld(output);
+            scene = DrawScene(camera, output, planned.Occlusion);
+            ui = _ui.Update(planned);
         }
         else
         {
-            // Sent just before the picture is shown, the title's slow layers would make it late whenever they are due.
+            // Sent just before the frame is shown, the title's slow layers would make it late whenever they are due.
             ClearMargins(output);
-            _ui.DrawScreen(output);
+            ui = _ui.Update(planned);
+            drawn = _ui.DrawScreen(ui);
         }
-        _unfinished = new Picture(output, scene, ScreenCapture.IsRequested, Submitted.SoFar + _sentAhead);
+        _unfinished = new FrameInFlight(
+            output,
+            scene,
+            ui,
+            drawn,
+            ScreenCapture.IsRequested,
+            Submitted.SoFar + _sentAhead
+        );
         _sentAhead = default;
     }
 
     /// <summary>Brings the last scene sent to the window and draws the UI over it, where the UI was not sent already.</summary>
-    /// <returns>Whether there is a picture to show.</returns>
-    private bool FinishPicture()
+    /// <returns>Whether there is a frame to show.</returns>
+    private bool FinishFrame()
     {
-        if (_unfinished is not { } picture)
+        if (_unfinished is not { } frame)
             return false;
 
         _unfinished = null;
         Submitted.Reset();
-        if (picture.Scene is { } scene)
+        LastUi = frame.DrawnUi;
+        if (frame.Scene is { } scene)
         {
             if (!scene.IsDirect)
             {
-                ClearMargins(picture.Output);
-                FinishScene(scene, picture.Output);
+                ClearMargins(frame.Output);
+                FinishScene(scene, frame.Output);
             }
-            _ui.DrawScreen(picture.Output);
+            LastUi = _ui.DrawScreen(frame.Ui);
         }
         _scene.EndFrame();
-        if (picture.IsCaptured && ScreenCapture.IsRequested)
-            ScreenCapture.Deliver(ReadPicture(picture.Output));
-        LastSubmitted = picture.Submitted + Submitted.SoFar;
+        if (frame.IsCaptured && ScreenCapture.IsRequested)
+            ScreenCapture.Deliver(ReadOutput(frame.Output));
+        LastSubmitted = frame.Submitted + Submitted.SoFar;
         return true;
     }
 
@@ -227,7 +255,7 @@ public sealed class FrameRenderer
         _gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
-    private Texture ReadPicture(Viewport output)
+    private Texture ReadOutput(Viewport output)
     {
         var rowBytes = output.Width * 4;
         var pixels = new byte[rowBytes * output.Height];
@@ -251,9 +279,9 @@ public sealed class FrameRenderer
         return Texture.FromPixels(output.Width, output.Height, pixels);
     }
 
-    /// <param name="cover">Where the UI of the same picture will hide the scene.</param>
+    /// <param name="occlusion">Where the UI of the same frame will hide the scene.</param>
     /// <returns>What is left to do to bring the scene to the output.</returns>
-    private UnfinishedScene DrawScene(Camera camera, Viewport output, UiCover? cover)
+    private UnfinishedScene DrawScene(Camera camera, Viewport output, UiOcclusion? occlusion)
     {
         var pipeline = Quality.ActivePipeline;
         var isDirect = IsDirect(pipeline);
@@ -264,8 +292,8 @@ public sealed class FrameRenderer
             ? output
             : offscreen.Sized(SceneSize(output.Width, pipeline), SceneSize(output.Height, pipeline));
 
-        var hidden = cover is null ? [] : cover.HiddenIn(target.Width, target.Height);
-        var open = cover is null ? [] : cover.OpenIn(target.Width, target.Height);
+        var hidden = occlusion is null ? [] : occlusion.HiddenIn(target.Width, target.Height);
+        var open = occlusion is null ? [] : occlusion.OpenIn(target.Width, target.Height);
         _scene.Draw(camera, pipeline, target, hidden, open);
         _ui.DrawWorld(target);
         foreach (var overlay in camera.Overlays)
@@ -276,12 +304,18 @@ public sealed class FrameRenderer
 
         var vignette = camera.IsGraded ? RenderWorld.Current.Atmosphere?.Vignette ?? 0 : 0;
         _shownBoxes.Clear();
-        if (cover is not null)
-            _shownBoxes.AddRange(cover.Shown);
-        return new UnfinishedScene(target, isDirect, pipeline.Antialiasing, vignette, IsCovered: cover is not null);
+        if (occlusion is not null)
+            _shownBoxes.AddRange(occlusion.Shown);
+        return new UnfinishedScene(
+            target,
+            isDirect,
+            pipeline.Antialiasing,
+            vignette,
+            IsOccluded: occlusion is not null
+        );
     }
 
-    /// <summary>The scene's pixels along a side of the window's picture.</summary>
+    /// <summary>The scene's pixels along a side of the window's viewport.</summary>
     private static int SceneSize(int pixels, RenderPipeline pipeline) =>
         int.Max(1, Scalar.RoundToInt(pixels * pipeline.RenderScale));
 
@@ -290,7 +324,7 @@ public sealed class FrameRenderer
         if (scene.IsSmoothed)
             Smooth(scene, output);
         else if (!scene.IsDirect)
-            _ui.LayPicture(_sceneTarget.ColorTexture, output, Shown(scene, output), isOpaque: true);
+            _ui.Composite(_sceneTarget.ColorTexture, output, Shown(scene, output), isOpaque: true);
     }
 
     private void Smooth(in UnfinishedScene unfinished, Viewport output)
@@ -322,7 +356,7 @@ public sealed class FrameRenderer
     /// <summary>The boxes of the output that the scene shows in: where its UI lets it, or all of it.</summary>
     private ReadOnlySpan<PixelBox> Shown(in UnfinishedScene scene, Viewport output)
     {
-        if (scene.IsCovered)
+        if (scene.IsOccluded)
             return CollectionsMarshal.AsSpan(_shownBoxes);
         _wholeOutput[0] = new PixelBox(0, 0, output.Width, output.Height);
         return _wholeOutput;
@@ -335,21 +369,28 @@ public sealed class FrameRenderer
         _gl.Scissor(output.X + box.X, output.Y + box.Y, (uint)box.Width, (uint)box.Height);
     }
 
-    /// <summary>A picture whose scene has been sent, but not yet smoothed, nor covered by the UI.</summary>
+    /// <summary>A frame gathered, and fingerprinted for whether it differs from the one on show.</summary>
+    private readonly record struct PreparedFrame(ulong Fingerprint, UiFrame Ui);
+
+    /// <summary>A frame whose scene has been sent, but not yet smoothed, nor composited under the UI.</summary>
+    /// <param name="Ui">Ready to be drawn over the scene, where there is one.</param>
+    /// <param name="DrawnUi">How the UI was drawn already, where there is no scene.</param>
     /// <param name="Submitted">What its scene cost.</param>
-    private readonly record struct Picture(
+    private readonly record struct FrameInFlight(
         Viewport Output,
         UnfinishedScene? Scene,
+        UpdatedUiFrame Ui,
+        UiComposition DrawnUi,
         bool IsCaptured,
         Submitted Submitted
     );
 
-    /// <param name="IsCovered">Whether the UI of the same picture hides some of the scene.</param>
+    /// <param name="IsOccluded">Whether the UI of the same frame hides some of the scene.</param>
     private readonly record struct UnfinishedScene(
         Viewport Target,
         bool IsDirect,
         bool IsSmoothed,
         float Vignette,
-        bool IsCovered
+        bool IsOccluded
     );
 }

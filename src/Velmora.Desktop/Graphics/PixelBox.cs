@@ -10,6 +10,15 @@ public readonly record struct PixelBox(int X, int Y, int Width, int Height)
 
     public int Area => Width * Height;
 
+    /// <summary>The pixels of boxes apart from one another.</summary>
+    public static long AreaOf(ReadOnlySpan<PixelBox> boxes)
+    {
+        var area = 0L;
+        foreach (var box in boxes)
+            area += box.Area;
+        return area;
+    }
+
     public bool Contains(PixelBox other) =>
         other.X >= X && other.Y >= Y && other.X + other.Width <= X + Width && other.Y + other.Height <= Y + Height;
 

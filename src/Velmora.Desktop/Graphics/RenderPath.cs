@@ -7,13 +7,13 @@ public enum Savings
     None = 0,
 
     /// <summary>The screen's canvases held in a picture between frames, and drawn again only where a graphic changed.</summary>
-    HeldPicture = 1 << 0,
+    RetainedUi = 1 << 0,
 
     /// <summary>
     /// The held picture read back to learn where it hides the scene, which is then not shaded there, and where graphics
     /// that stand still hide what changes under them.
     /// </summary>
-    Cover = 1 << 1,
+    Occlusion = 1 << 1,
 
     /// <summary>Slow layers at the back of a screen drawn into a picture of their own at their own rate.</summary>
     SlowLayers = 1 << 2,
@@ -22,7 +22,7 @@ public enum Savings
     HiddenRows = 1 << 3,
 
     /// <summary>The solids handed to the rasteriser's threads every so many triangles, while the rest are still sent.</summary>
-    HandOvers = 1 << 4,
+    EarlyFlushes = 1 << 4,
 
     /// <summary>The rasteriser's threads kept to one processor while a screen is at rest.</summary>
     Confinement = 1 << 5,
@@ -33,7 +33,13 @@ public enum Savings
     /// <summary>The rasteriser's threads limited to half of the processors.</summary>
     RasteriserThreads = 1 << 7,
 
-    All = (1 << 8) - 1,
+    /// <summary>
+    /// Each frame's scene filled in by the rasteriser's threads while the next is stepped, and shown a frame later. A
+    /// graphics card presents the frame that it has just drawn.
+    /// </summary>
+    Pipelining = 1 << 8,
+
+    All = (1 << 9) - 1,
 }
 
 /// <summary>
@@ -44,11 +50,28 @@ public enum Savings
 /// </summary>
 /// <param name="IsSoftware">Whether the processor does the drawing.</param>
 /// <param name="Savings">What frames are spared; none where they are drawn straight.</param>
+/// <seealso cref="FrameSavings"/>
 public sealed record RenderPath(bool IsSoftware, Savings Savings)
 {
+    /// <summary>The savings that only work on top of another, which are left out with it.</summary>
+    private static readonly (Savings Saving, Savings Needs)[] s_prerequisites =
+    [
+        (Savings.Occlusion, Savings.RetainedUi),
+        (Savings.HiddenRows, Savings.SlowLayers),
+    ];
+
+    private readonly Savings _savings = WithPrerequisites(Savings);
+
+    /// <summary>What frames are spared; a saving whose prerequisite is left out is left out too.</summary>
+    public Savings Savings
+    {
+        get => _savings;
+        init => _savings = WithPrerequisites(value);
+    }
+
     /// <summary>
     /// Leaves out every saving on any renderer, for debugging and for comparing the two ways, or with
-    /// <c>=NAME,NAME</c> only the savings named, in lower case with dashes: <c>--straight-frames=cover,confinement</c>.
+    /// <c>=NAME,NAME</c> only the savings named, in lower case with dashes: <c>--straight-frames=occlusion,confinement</c>.
     /// </summary>
     public const string StraightFlag = "--straight-frames";
 
@@ -68,9 +91,6 @@ public sealed record RenderPath(bool IsSoftware, Savings Savings)
 
     /// <summary>Smooths edges by multisampling, which is the better way, rather than by a blur, which the processor can afford.</summary>
     public bool Multisamples { get; init; } = !IsSoftware;
-
-    /// <summary>Whether frames are drawn with every one of the savings given.</summary>
-    public bool Keeps(Savings savings) => (Savings & savings) == savings;
 
     /// <param name="renderer">The driver's name for its renderer.</param>
     /// <param name="leftOut">The savings that the setting leaves out.</param>
@@ -98,6 +118,16 @@ public sealed record RenderPath(bool IsSoftware, Savings Savings)
     /// <inheritdoc cref="LeftOut(IEnumerable{string}, string?)"/>
     public static Savings LeftOut(IEnumerable<string> arguments) =>
         LeftOut(arguments, Environment.GetEnvironmentVariable(StraightVariable));
+
+    private static Savings WithPrerequisites(Savings savings)
+    {
+        foreach (var (saving, needs) in s_prerequisites)
+        {
+            if ((savings & needs) != needs)
+                savings &= ~saving;
+        }
+        return savings;
+    }
 
     /// <summary>The lower-case, dashed name of a saving, as the setting gives it.</summary>
     public static string NameOf(Savings saving) =>

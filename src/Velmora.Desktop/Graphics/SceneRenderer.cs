@@ -15,13 +15,13 @@ internal sealed class SceneRenderer
     /// while the rest are still being sent. Each hand-over makes the threads load the picture again, so the pieces are
     /// large.
     /// </summary>
-    private const int TrianglesPerHandOver = 10_000;
+    private const int TrianglesPerFlush = 10_000;
 
     private static readonly Color s_outlineColor = Color.Hex("#FFF4D6");
     private static readonly Vector2[] s_outlineShifts = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
     private readonly GL _gl;
-    private readonly bool _handsOver;
+    private readonly bool _flushesEarly;
     private readonly List<(Camera Camera, DrawList List)> _collected = [];
     private readonly Stack<DrawList> _spareLists = [];
     private readonly QuadBatcher _quadBatcher = new();
@@ -39,10 +39,10 @@ internal sealed class SceneRenderer
     private Camera? _laidOut;
     private Camera? _shadowsSentFor;
 
-    /// <param name="handsOver">Hands the solids to a software rasteriser's threads in pieces, as they are sent.</param>
-    public SceneRenderer(GL gl, FrameSlices slices, bool handsOver)
+    /// <param name="flushesEarly">Hands the solids to a software rasteriser's threads in pieces, as they are sent.</param>
+    public SceneRenderer(GL gl, FrameSlices slices, bool flushesEarly)
     {
-        (_gl, _handsOver) = (gl, handsOver);
+        (_gl, _flushesEarly) = (gl, flushesEarly);
         var names = new GlNames(gl);
         _meshes = new(key => new GpuMesh(gl, names, key.Mesh, key.Form), mesh => mesh.Free());
         _textures = new TextureCache(gl);
@@ -253,7 +253,7 @@ internal sealed class SceneRenderer
                 continue;
 
             DrawSurface(_solids, batch);
-            if (_handsOver && Submitted.SoFar.Triangles - handedOver >= TrianglesPerHandOver)
+            if (_flushesEarly && Submitted.SoFar.Triangles - handedOver >= TrianglesPerFlush)
             {
                 _gl.Flush();
                 handedOver = Submitted.SoFar.Triangles;

@@ -8,7 +8,7 @@ using static SDL.SDL3;
 namespace Velmora.Desktop.Host;
 
 /// <summary>Feeds the window's events to the engine, steps it and shows the result, until the application quits.</summary>
-/// <param name="margins">Fills the window around a picture of another shape.</param>
+/// <param name="margins">Fills the window around a frame of another shape.</param>
 internal sealed class GameLoop(GameWindow window, Runtime runtime, Color margins)
 {
     /// <summary>Enough for a window that is only glanced at.</summary>
@@ -16,10 +16,7 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime, Color margins
 
     private readonly FrameRenderer _renderer = new(window.Gl, window.Path, margins);
 
-    /// <summary>Only a software rasteriser has threads of its own to confine.</summary>
-    private readonly RasteriserConfinement? _rasteriser = window.Path.Keeps(Savings.Confinement)
-        ? RasteriserConfinement.ForThisProcess()
-        : null;
+    private RasteriserConfinement? _rasteriser;
 
     private readonly FrameReport? _report = FrameReport.FromEnvironment();
     private Action? _show;
@@ -28,6 +25,7 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime, Color margins
 
     public void Run()
     {
+        _rasteriser = _renderer.Savings.Confinement();
         using var speakers = new Speakers();
         while (!App.IsQuitting)
         {
@@ -44,13 +42,13 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime, Color margins
 
     private void RunFrame(float seconds)
     {
-        var picture = window.Picture;
-        Screen.Resize(picture.Width, picture.Height);
+        var output = window.Output;
+        Screen.Resize(output.Width, output.Height);
         runtime.Step(seconds);
         _rasteriser?.Update(isAtRest: !App.IsFocused || AmbientPace.IsAtRest, _pacer.WasLate, Clock.RealTime);
 
         // A still screen is not drawn again, and so costs next to nothing.
-        _renderer.DrawIfChanged(picture, _show ??= Show);
+        _renderer.DrawIfChanged(output, _show ??= Show);
         _report?.EndFrame(_rate);
     }
 

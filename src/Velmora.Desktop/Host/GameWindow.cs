@@ -42,7 +42,7 @@ public sealed unsafe class GameWindow : IDisposable
     public RenderPath Path { get; private set; } = new(IsSoftware: false, Savings.None);
 
     /// <summary>The largest portrait rectangle that fits the window, in pixels.</summary>
-    public Viewport Picture
+    public Viewport Output
     {
         get
         {
@@ -124,11 +124,11 @@ public sealed unsafe class GameWindow : IDisposable
             Screen.RefreshRate = mode->refresh_rate;
     }
 
-    /// <summary>From the window's coordinates, with y down, to the picture's pixels, with y up.</summary>
+    /// <summary>From the window's coordinates, with y down, to the output's pixels, with y up.</summary>
     public Vector2 ToScreenPoint(float x, float y)
     {
-        var (picture, density) = (Picture, SDL_GetWindowPixelDensity(_window));
-        return new Vector2(x * density - picture.X, picture.Y + picture.Height - y * density);
+        var (output, density) = (Output, SDL_GetWindowPixelDensity(_window));
+        return new Vector2(x * density - output.X, output.Y + output.Height - y * density);
     }
 
     public void Present() => SDL_GL_SwapWindow(_window);
@@ -160,7 +160,7 @@ public sealed unsafe class GameWindow : IDisposable
         var given = SoftwareSettings.Give(Savings.All & ~leftOut);
         var window = StartAndCreate(hint, create);
         var path = RenderPath.Choose(window.Gl.GetStringS(StringName.Renderer), leftOut);
-        if (given.Except(SoftwareSettings.For(path.Savings).Select(setting => setting.Name)).Any())
+        if (given.Except(new FrameSavings(path).ThreadSettings.Select(setting => setting.Name)).Any())
         {
             window.Dispose();
             SoftwareSettings.TakeBack(given);

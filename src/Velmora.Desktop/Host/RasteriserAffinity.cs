@@ -14,10 +14,18 @@ internal sealed partial class RasteriserAffinity
     /// <summary>The C library's own set: room for 1024 processors.</summary>
     private const int MaskBytes = 128;
 
-    /// <summary>The processors of each confined thread before it was confined.</summary>
+    /// <summary>The processors of each thread that was placed, before it was.</summary>
     private readonly Dictionary<int, byte[]> _spread = [];
 
-    /// <summary>Confines the threads to one processor beside the calling thread's, or gives them back their own.</summary>
+    /// <summary>
+    /// Confines the threads to one processor beside the calling thread's, and keeps the process's other threads off it;
+    /// or gives every thread back its own processors.
+    /// </summary>
+    /// <remarks>
+    /// Left free, a thread that the rasteriser's threads wake, such as the game's own or the driver's, tends to be
+    /// woken on their processor, and then shares it with all of them until it sleeps: frames come late, and the
+    /// threads are spread again for a while, at half as much again of the machine.
+    /// </remarks>
     public void Place(bool confined)
     {
         if (!OperatingSystem.IsLinux())
@@ -66,15 +74,33 @@ internal sealed partial class RasteriserAffinity
     {
         if (ProcessorBeside() is not { } processor)
             return;
-        var one = new byte[MaskBytes];
-        one[processor / 8] = (byte)(1 << (processor % 8));
-        foreach (var thread in ThreadsNamed(ThreadPrefix))
+        var rasteriser = ThreadsNamed(ThreadPrefix).ToHashSet();
+        foreach (var thread in ThreadsNamed(""))
         {
             var own = new byte[MaskBytes];
-            if (!_spread.ContainsKey(thread) && GetAffinity(thread, MaskBytes, own) == 0)
+            if (_spread.TryGetValue(thread, out var kept))
+                own = kept;
+            else if (GetAffinity(thread, MaskBytes, own) == 0)
                 _spread[thread] = own;
-            SetAffinity(thread, MaskBytes, one);
+            else
+                continue;
+            SetAffinity(thread, MaskBytes, rasteriser.Contains(thread) ? Only(processor) : AllBut(own, processor));
         }
+    }
+
+    private static byte[] Only(int processor)
+    {
+        var mask = new byte[MaskBytes];
+        mask[processor / 8] = (byte)(1 << (processor % 8));
+        return mask;
+    }
+
+    /// <summary>A thread's own processors but one, or all of them where that one is all it has.</summary>
+    private static byte[] AllBut(byte[] own, int processor)
+    {
+        var mask = (byte[])own.Clone();
+        mask[processor / 8] &= (byte)~(1 << (processor % 8));
+        return mask.Any(bits => bits != 0) ? mask : own;
     }
 
     /// <summary>
@@ -84,7 +110,7 @@ internal sealed partial class RasteriserAffinity
     private static int? ProcessorBeside()
     {
         var (current, allowed) = (GetCurrentProcessor(), ProcessorsOf(0));
-        if (current < 0 || allowed.Count == 0)
+        if (current < 0 || allowed.Count < 2)
             return null;
         foreach (var processor in allowed)
         {

@@ -11,7 +11,7 @@ public class FrameRendererTests
     private const int Height = 160;
 
     /// <summary>
-    /// A page that covers the screen has no scene to wait for, so all of its picture is sent while the loop waits for
+    /// A page that occludes the screen has no scene to wait for, so all of its picture is sent while the loop waits for
     /// the next frame, rather than just before the picture is shown: the title's would otherwise come late whenever its
     /// slow layers are due.
     /// </summary>
@@ -34,7 +34,8 @@ public class FrameRendererTests
         Assert.True(new FrameRenderer(window.Gl, path, Color.Black).DrawIfChanged(started, () => shown++));
         new FrameRenderer(window.Gl, path, Color.Black).Draw(drawn.Sized(Width, Height));
 
-        Assert.Equal(0, shown);
+        // Without the pipelining, as on a graphics card, the frame is shown as soon as it is drawn.
+        Assert.Equal(saves ? 0 : 1, shown);
         Assert.Equal(Read(window.Gl, drawn.Sized(Width, Height)), Read(window.Gl, started));
     }
 
@@ -69,7 +70,7 @@ public class FrameRendererTests
             (last, shown) = (Read(window.Gl, drawn), shown + (frame > 0 ? 1 : 0));
         }
 
-        Assert.Equal(UiDrawing.Changes, held.LastUiDrawing);
+        Assert.Equal(UiDrawing.Changes, held.LastUi.Drawing);
         Assert.Equal(11, shown);
     }
 

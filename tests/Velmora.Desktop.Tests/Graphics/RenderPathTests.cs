@@ -29,11 +29,11 @@ public class RenderPathTests
     [Fact]
     public void The_savings_left_out_are_left_out_on_a_software_rasteriser_alone()
     {
-        var leftOut = Savings.Cover | Savings.Confinement;
+        var leftOut = Savings.Occlusion | Savings.Confinement;
 
         Assert.Equal(Savings.All & ~leftOut, RenderPath.Choose("llvmpipe", leftOut).Savings);
         Assert.Equal(Savings.None, RenderPath.Choose("llvmpipe", Savings.All).Savings);
-        Assert.Equal(Savings.None, RenderPath.Choose("Mesa Intel(R) Arc(tm) A770", Savings.Cover).Savings);
+        Assert.Equal(Savings.None, RenderPath.Choose("Mesa Intel(R) Arc(tm) A770", Savings.Occlusion).Savings);
     }
 
     [Theory]
@@ -45,8 +45,8 @@ public class RenderPathTests
     [InlineData(new string[0], "yes", Savings.All)]
     [InlineData(new[] { "--straight-frames" }, null, Savings.All)]
     [InlineData(new[] { "--other", "--straight-frames" }, "0", Savings.All)]
-    [InlineData(new string[0], "cover, rasteriser-threads", Savings.Cover | Savings.RasteriserThreads)]
-    [InlineData(new[] { "--straight-frames=held-picture" }, "hidden-rows", Savings.HeldPicture | Savings.HiddenRows)]
+    [InlineData(new string[0], "occlusion, rasteriser-threads", Savings.Occlusion | Savings.RasteriserThreads)]
+    [InlineData(new[] { "--straight-frames=retained-ui" }, "hidden-rows", Savings.RetainedUi | Savings.HiddenRows)]
     [InlineData(new[] { "--straight-frames=1" }, null, Savings.All)]
     public void The_flag_and_the_variable_leave_out_all_the_savings_or_those_named(
         string[] arguments,
@@ -57,9 +57,9 @@ public class RenderPathTests
     [Fact]
     public void A_name_that_is_no_saving_s_is_refused_with_the_names_that_are()
     {
-        var refusal = Assert.Throws<ArgumentException>(() => RenderPath.LeftOut([], "cover,shadows"));
+        var refusal = Assert.Throws<ArgumentException>(() => RenderPath.LeftOut([], "occlusion,shadows"));
 
         Assert.Contains("\"shadows\"", refusal.Message);
-        Assert.Contains("held-picture, cover, slow-layers, hidden-rows", refusal.Message);
+        Assert.Contains("retained-ui, occlusion, slow-layers, hidden-rows", refusal.Message);
     }
 }

@@ -32,7 +32,7 @@ public class UiBackdropTests
             engine.Step();
 
             Assert.Equal(Pixels(window.Gl, straight), Pixels(window.Gl, held));
-            Assert.True(held.Renderer.LaidSlowLayers);
+            Assert.True(held.Renderer.LastUi.SlowLayerPixels > 0);
         }
     }
 

@@ -65,7 +65,7 @@ public class RasteriserConfinementTests
     }
 
     [Fact]
-    public void Confined_threads_of_the_rasteriser_run_on_one_processor_and_get_their_own_back_when_spread()
+    public void Confined_threads_of_the_rasteriser_run_on_one_processor_that_the_others_keep_off_and_get_their_own_back_when_spread()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -86,15 +86,18 @@ public class RasteriserConfinementTests
         try
         {
             var thread = Assert.Single(RasteriserAffinity.ThreadsNamed(RasteriserAffinity.ThreadPrefix));
-            var own = RasteriserAffinity.ProcessorsOf(thread);
+            var (own, feeding) = (RasteriserAffinity.ProcessorsOf(thread), RasteriserAffinity.ProcessorsOf(0));
             var affinity = new RasteriserAffinity();
 
             affinity.Place(confined: true);
             var confined = Assert.Single(RasteriserAffinity.ProcessorsOf(thread));
             Assert.Contains(confined, own);
+            if (feeding.Count > 1)
+                Assert.DoesNotContain(confined, RasteriserAffinity.ProcessorsOf(0));
 
             affinity.Place(confined: false);
             Assert.Equal(own, RasteriserAffinity.ProcessorsOf(thread));
+            Assert.Equal(feeding, RasteriserAffinity.ProcessorsOf(0));
         }
         finally
         {

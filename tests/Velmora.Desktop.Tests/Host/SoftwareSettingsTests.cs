@@ -5,7 +5,7 @@ public class SoftwareSettingsTests
     [Theory]
     [InlineData(Savings.All, new[] { "mesa_glthread", "LP_NUM_THREADS" })]
     [InlineData(Savings.All & ~Savings.DriverThread, new[] { "LP_NUM_THREADS" })]
-    [InlineData(Savings.DriverThread | Savings.Cover, new[] { "mesa_glthread" })]
+    [InlineData(Savings.DriverThread | Savings.Occlusion, new[] { "mesa_glthread" })]
     [InlineData(Savings.None, new string[0])]
     public void Only_the_savings_that_need_the_rasteriser_s_settings_give_them(Savings savings, string[] names) =>
         Assert.Equal(names, SoftwareSettings.For(savings).Select(setting => setting.Name));

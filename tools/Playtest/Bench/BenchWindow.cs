@@ -27,15 +27,15 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>Gives the current runtime a screen of this window's size.</summary>
     public void Attach()
     {
-        var picture = _window.Picture;
-        Screen.Resize(picture.Width, picture.Height);
+        var output = _window.Output;
+        Screen.Resize(output.Width, output.Height);
     }
 
-    /// <summary>Shows the last picture and starts this frame's, as the game's loop does.</summary>
+    /// <summary>Shows the last frame and starts this one, as the game's loop does.</summary>
     public void Draw()
     {
         _renderer.Invalidate();
-        _renderer.DrawIfChanged(_window.Picture, _window.Present);
+        _renderer.DrawIfChanged(_window.Output, _window.Present);
     }
 
     public void Dispose() => _window.Dispose();

@@ -19,7 +19,7 @@ internal readonly record struct OpaqueBand(float Bottom, float Top)
 }
 
 /// <summary>A picture as the atlas holds it: where it lies, and where it hides or leaves alone what it is drawn over.</summary>
-internal readonly record struct PictureShape(AtlasRegion Region, OpaqueBand Band, PictureInk Ink);
+internal readonly record struct PictureShape(AtlasRegion Region, OpaqueBand Band, AlphaCoverage Ink);
 
 /// <param name="Box">The picture's place relative to the pen, in ems with y up.</param>
 internal readonly record struct AtlasGlyph(AtlasRegion Region, Rect Box);
@@ -69,7 +69,7 @@ internal sealed class UiAtlas(GL gl)
             return picture;
         using var bitmap = texture.Rasterize(scale);
         var (region, isAlone) = (Store(bitmap, texture.Repeats), IsAlone(bitmap, texture.Repeats));
-        var ink = PictureInk.Find(
+        var ink = AlphaCoverage.Find(
             bitmap.GetPixelSpan(),
             bitmap.Width,
             bitmap.Height,

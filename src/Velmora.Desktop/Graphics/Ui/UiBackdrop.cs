@@ -6,11 +6,11 @@ using Velmora.Engine.Ui;
 namespace Velmora.Desktop.Graphics.Ui;
 
 /// <summary>
-/// The slow layers at the back of the screen, drawn into a picture of their own at their own rate, and copied to the
+/// The slow layers at the back of the screen, drawn into a render target of their own at their own rate, and composited onto the
 /// screen in every frame.
 /// </summary>
 /// <param name="leavesOutHiddenRows">
-/// Whether the picture is drawn and copied only outside the rows that opaque bands in front hide. It is drawn again
+/// Whether the target is drawn and composited only outside the rows that opaque bands in front hide. It is drawn again
 /// before it is due where the rows that show are not all in it.
 /// </param>
 internal sealed class UiBackdrop(GL gl, UiAtlas atlas, bool leavesOutHiddenRows)
@@ -23,17 +23,17 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas, bool leavesOutHiddenRows)
     private readonly UiHiddenRows _front = new();
     private readonly List<PixelBox> _shown = [];
 
-    /// <summary>The boxes of the picture that its last drawing filled.</summary>
+    /// <summary>The boxes of the target that its last drawing filled.</summary>
     private readonly List<PixelBox> _drawn = [];
 
-    private readonly List<UiPlace> _places = [];
+    private readonly List<UiDrawRegion> _regions = [];
     private SlowLayers? _owner;
     private (SlowLayers Owner, ulong Fingerprint, int Width, int Height)? _held;
     private float _drawnAt;
     private ulong _wanted;
     private bool _isDue;
 
-    /// <summary>Whether the screen has slow layers, which the last drawing laid from their picture.</summary>
+    /// <summary>Whether the screen has slow layers, which the last drawing composited from their target.</summary>
     public bool IsInUse => !_layers.Batches.IsEmpty;
 
     public void Clear()
@@ -56,7 +56,7 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas, bool leavesOutHiddenRows)
         return next;
     }
 
-    /// <summary>Adds what the picture on show will depend on: the layers as last drawn, until they are due again.</summary>
+    /// <summary>Adds what the frame on show will depend on: the layers as last drawn, until they are due again.</summary>
     /// <param name="front">What will be drawn over the layers, which they need not be drawn under where it hides them.</param>
     public void AddTo(ref Fingerprint fingerprint, Viewport output, UiBatcher front)
     {
@@ -84,25 +84,25 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas, bool leavesOutHiddenRows)
         fingerprint.Add(_isDue ? _wanted : _held!.Value.Fingerprint);
     }
 
-    /// <param name="drawLayers">Draws a batcher into a target, only in the places given.</param>
-    /// <param name="lay">Lays boxes of a picture of the output's size onto it.</param>
-    public void Draw(Viewport output, Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> drawLayers, PictureLayer lay)
+    /// <returns>The pixels composited from the target, and whether it was drawn anew for them.</returns>
+    public (long Pixels, bool IsRedrawn) Draw(Viewport output, IUiDrawer drawer)
     {
         if (!IsInUse)
-            return;
+            return (0, false);
 
-        var picture = _target.Sized(output.Width, output.Height);
+        var target = _target.Sized(output.Width, output.Height);
         if (_isDue)
         {
-            _places.Clear();
+            _regions.Clear();
             foreach (var box in _shown)
-                _places.Add(new UiPlace(box, 0, _layers.Pieces.Length));
-            drawLayers(_layers, picture, CollectionsMarshal.AsSpan(_places));
+                _regions.Add(new UiDrawRegion(box, 0, _layers.Pieces.Length));
+            drawer.Draw(_layers, target, CollectionsMarshal.AsSpan(_regions));
             (_held, _drawnAt) = ((_owner!, _wanted, output.Width, output.Height), Clock.RealTime);
             _drawn.Clear();
             _drawn.AddRange(_shown);
         }
-        lay(_target.ColorTexture, output, CollectionsMarshal.AsSpan(_shown), true);
+        drawer.Composite(_target.ColorTexture, output, CollectionsMarshal.AsSpan(_shown), isOpaque: true);
+        return (PixelBox.AreaOf(CollectionsMarshal.AsSpan(_shown)), _isDue);
     }
 
     /// <summary>Whether the last drawing filled all of the boxes.</summary>

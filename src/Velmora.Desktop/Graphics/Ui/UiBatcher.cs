@@ -128,7 +128,7 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
     /// Draws the rows that hide what lies behind them without blending, and of the rest only the parts that may show
     /// ink: a software rasteriser then skips all that was drawn behind the first, and blends no clear pixels.
     /// </summary>
-    private void EmitInBands(AtlasRegion region, OpaqueBand band, PictureInk ink, ReadOnlySpan<UiCorner> corners)
+    private void EmitInBands(AtlasRegion region, OpaqueBand band, AlphaCoverage ink, ReadOnlySpan<UiCorner> corners)
     {
         var (bottom, top) = (corners[0].Uv.Y, corners[1].Uv.Y);
         var (from, to) = (Share(float.Max(band.Bottom, bottom)), Share(float.Min(band.Top, top)));
@@ -141,7 +141,7 @@ internal sealed class UiBatcher(UiAtlas atlas) : UiPainter
         _parts.Clear();
         var (uvMin, uvMax) = (corners[0].Uv, corners[2].Uv);
         if (MathF.Abs((uvMax.X - uvMin.X) * (uvMax.Y - uvMin.Y)) * ink.Texels < FewestTexelsCut)
-            ink = PictureInk.Anywhere;
+            ink = AlphaCoverage.Anywhere;
         var cutsColumns = IsUpright(_toClip);
         ink.Cut((uvMin, uvMax), 0, from, cutsColumns, _parts);
         var firstOpaque = _parts.Count;

@@ -16,7 +16,7 @@ internal readonly record struct UiCutRun(int Batch, int FirstVertex, int EndVert
 /// <remarks>
 /// A quad that lies wholly in a box is kept as it stands. A rectangle of the screen whose pictures and colours each run
 /// along one of its sides, as nearly every quad of the canvases does, is cut to the pixel edges of each box that it
-/// crosses; its other edges stay where they were, so that it covers the same pixels there. Any other quad that crosses
+/// crosses; its other edges stay where they were, so that it occludes the same pixels there. Any other quad that crosses
 /// a box's edge, as a turned one, is drawn as it stands once for each box that it reaches, confined to the box. The
 /// boxes are apart from one another, so each pixel is still drawn in the batcher's order.
 /// </remarks>

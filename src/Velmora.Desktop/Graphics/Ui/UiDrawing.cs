@@ -4,10 +4,10 @@ namespace Velmora.Desktop.Graphics.Ui;
 public enum UiDrawing
 {
     /// <summary>Drawn onto it, with no picture held.</summary>
-    Straight,
+    Direct,
 
-    /// <summary>Drawn whole into the held picture, which was read back for what it covers.</summary>
-    Whole,
+    /// <summary>Drawn whole into the held picture, which was read back for what it occludes.</summary>
+    Full,
 
     /// <summary>Drawn into the held picture only where a graphic changed.</summary>
     Changes,

@@ -5,91 +5,69 @@ using Velmora.Engine.Ui;
 
 namespace Velmora.Desktop.Graphics.Ui;
 
-/// <summary>Lays boxes of a picture of the viewport's size over it, pixel for pixel.</summary>
-internal delegate void PictureLayer(uint picture, Viewport output, ReadOnlySpan<PixelBox> boxes, bool isOpaque);
-
-/// <summary>The shaders that a batch is drawn with: for plain fills, pictures tinted and pictures turned grey.</summary>
+/// <summary>The shaders that a batch is drawn with: for plain fills, textures tinted and textures turned grey.</summary>
 internal sealed record UiShaders(ShaderProgram Plain, ShaderProgram Tinted, ShaderProgram Greyed);
 
 /// <summary>Draws the canvases: those in the world into the scene, and the others over it.</summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IUiDrawer
 {
     private readonly GL _gl;
     private readonly UiAtlas _atlas;
     private readonly UiBatcher _screen;
     private readonly UiBatcher _world;
 
-    /// <summary>The pictures in which the canvases are held between frames; none where every frame is drawn straight.</summary>
+    /// <summary>The render targets in which the canvases are retained between frames; none where they are drawn directly.</summary>
     private readonly UiBackdrop? _backdrop;
-    private readonly UiHeldPicture? _held;
+    private readonly UiRetainedTarget? _retained;
     private readonly UiShaders _drawn;
 
-    /// <summary>What the canvases' blends round, drawn into a picture of floats.</summary>
-    private readonly UiShaders _rounding;
-    private readonly ShaderProgram _laid;
-    private readonly ShaderProgram _laidOverScene;
+    /// <summary>What the canvases' blends round, drawn into a target of floats; only the occlusion mask needs it.</summary>
+    private readonly UiShaders? _rounding;
+    private readonly ShaderProgram _composite;
+    private readonly ShaderProgram? _compositeOverScene;
     private readonly UiCutQuads _cut = new();
-    private readonly List<UiVertex> _laidBoxes = [];
+    private readonly List<UiVertex> _compositeQuads = [];
     private readonly StreamBuffer<UiVertex> _quads;
     private readonly List<PlacedGraphic> _graphics = [];
-    private readonly Action<UiBatcher, Viewport, ReadOnlySpan<UiPlace>> _drawPlaces;
-    private readonly PictureLayer _layPicture;
-    private Viewport _output;
-    private bool _isPlanned;
 
-    /// <summary>Whether the held picture has been brought up to date with the prepared canvases, and is to be laid.</summary>
-    private bool? _laysHeld;
-
-    /// <param name="savings">Those of the held picture, its cover, the slow layers and their hidden rows.</param>
-    public UiRenderer(GL gl, FrameSlices slices, Savings savings)
+    public UiRenderer(GL gl, FrameSlices slices, FrameSavings savings)
     {
         _gl = gl;
         _atlas = new UiAtlas(gl);
         (_screen, _world) = (new UiBatcher(_atlas), new UiBatcher(_atlas));
-        if (savings.HasFlag(Savings.SlowLayers))
-            _backdrop = new UiBackdrop(gl, _atlas, leavesOutHiddenRows: savings.HasFlag(Savings.HiddenRows));
-        if (savings.HasFlag(Savings.HeldPicture))
-            _held = new UiHeldPicture(gl, covers: savings.HasFlag(Savings.Cover), DrawRounding);
+        _backdrop = savings.SlowLayers(gl, _atlas);
+        _retained = savings.RetainedUi(gl, this);
         _drawn = new UiShaders(
             ShaderProgram.Load(gl, "Ui", "PLAIN"),
             ShaderProgram.Load(gl, "Ui"),
             ShaderProgram.Load(gl, "Ui", "GREYED")
         );
-        var rounding = ShaderProgram.Load(gl, "Ui", "ROUNDING");
-        _rounding = new UiShaders(ShaderProgram.Load(gl, "Ui", "ROUNDING", "PLAIN"), rounding, rounding);
-        (_laid, _laidOverScene) = (
-            ShaderProgram.Load(gl, "Ui", "LAID"),
-            ShaderProgram.Load(gl, "Ui", "LAID_OVER_SCENE")
-        );
-        _laidOverScene.Use();
-        _laidOverScene.Set("onWhite", 1);
+        _composite = ShaderProgram.Load(gl, "Ui", "LAID");
+        if (savings.Occludes)
+        {
+            var rounding = ShaderProgram.Load(gl, "Ui", "ROUNDING");
+            _rounding = new UiShaders(ShaderProgram.Load(gl, "Ui", "ROUNDING", "PLAIN"), rounding, rounding);
+            _compositeOverScene = ShaderProgram.Load(gl, "Ui", "LAID_OVER_SCENE");
+            _compositeOverScene.Use();
+            _compositeOverScene.Set("onWhite", 1);
+        }
         _quads = new StreamBuffer<UiVertex>(gl, slices, new VertexLayout(4, 3, 4));
-        (_drawPlaces, _layPicture) = (Draw, LayPicture);
     }
 
-    /// <summary>How the last screen canvases drawn were brought to the output.</summary>
-    public UiDrawing LastDrawing => _held?.LastUpdate ?? UiDrawing.Straight;
-
-    /// <summary>Whether the last screen canvases drawn were laid over the slow layers' own picture.</summary>
-    public bool LaidSlowLayers => _backdrop?.IsInUse == true;
-
-    /// <summary>Whether the prepared canvases cover the screen, so that the scene need not be drawn.</summary>
-    public bool HidesScene { get; private set; }
-
     /// <summary>Gathers this frame's screen canvases; it comes before either kind of drawing.</summary>
-    public void Prepare(Viewport output)
+    public UiFrame Prepare(Viewport output)
     {
         _atlas.Trim();
         _screen.Clear();
         _world.Clear();
         _backdrop?.Clear();
-        (_output, _isPlanned) = (output, false);
-        HidesScene = false;
+        var hidesScene = false;
         foreach (var canvas in Canvas.InDrawOrder)
         {
             if (canvas.Root.Mode != CanvasMode.World)
-                AddScreenCanvas(canvas, output);
+                hidesScene |= AddScreenCanvas(canvas, output);
         }
+        return new UiFrame(output, hidesScene);
     }
 
     /// <summary>Gathers this frame's canvases in the world, as a camera sees them.</summary>
@@ -108,14 +86,14 @@ internal sealed class UiRenderer
     }
 
     /// <summary>Adds all that the drawing of the prepared canvases depends on.</summary>
-    public void AddTo(ref Fingerprint fingerprint)
+    public void AddTo(ref Fingerprint fingerprint, in UiFrame frame)
     {
         foreach (var batcher in (ReadOnlySpan<UiBatcher>)[_screen, _world])
         {
             fingerprint.Add(batcher.Vertices);
             fingerprint.Add(batcher.Batches);
         }
-        _backdrop?.AddTo(ref fingerprint, _output, _screen);
+        _backdrop?.AddTo(ref fingerprint, frame.Output, _screen);
     }
 
     /// <summary>Draws into the scene's target, whose depth hides what stands behind a mesh.</summary>
@@ -126,62 +104,56 @@ internal sealed class UiRenderer
         Draw(_world, target);
     }
 
-    /// <summary>
-    /// Settles how the prepared screen canvases will be drawn, which the scene under them is drawn after. It comes
-    /// between preparing and drawing them, and is done on drawing if it was not before.
-    /// </summary>
-    /// <returns>Where the canvases will hide the scene; null where that is not known beforehand.</returns>
-    public UiCover? PlanScreen(Viewport output)
+    /// <summary>Settles how the retained UI will be brought up to date, which the scene under it is drawn after.</summary>
+    public PlannedUiFrame Plan(in UiFrame frame)
     {
-        _isPlanned = true;
-        return _held?.Plan(_screen, output, _drawPlaces);
+        var (drawing, occlusion) = _retained?.Plan(_screen, frame.Output) ?? (UiDrawing.Direct, null);
+        return new PlannedUiFrame(frame.Output, drawing, occlusion);
     }
 
-    /// <summary>
-    /// Brings the held picture up to date with the prepared screen canvases, which needs nothing of the output: it comes
-    /// before they are drawn, and is done on drawing if it was not before.
-    /// </summary>
-    public void UpdateHeld(Viewport output)
+    /// <summary>Brings the retained UI up to date, which needs nothing of the output.</summary>
+    public UpdatedUiFrame Update(in PlannedUiFrame frame)
     {
-        if (!_isPlanned)
-            PlanScreen(output);
         _gl.Disable(EnableCap.DepthTest);
-        _laysHeld = _held is not null && _held.Update(_screen, output, _drawPlaces, _layPicture);
+        var composites = _retained is not null && _retained.Update(_screen, frame.Output, frame.Drawing);
+        return new UpdatedUiFrame(frame.Output, frame.Drawing, composites);
     }
 
-    public void DrawScreen(Viewport output)
+    public UiComposition DrawScreen(in UpdatedUiFrame frame)
     {
-        if (_laysHeld is null)
-            UpdateHeld(output);
-        var laysHeld = _laysHeld == true;
-        (_isPlanned, _laysHeld) = (false, null);
         _gl.Disable(EnableCap.DepthTest);
-        _backdrop?.Draw(output, _drawPlaces, _layPicture);
-        if (laysHeld)
-            LayHeld(_held!, output);
+        var (slowLayerPixels, redrewSlowLayers) = _backdrop?.Draw(frame.Output, this) ?? (0, false);
+        var retainedPixels = 0L;
+        if (frame.CompositesRetained)
+            retainedPixels = CompositeRetained(_retained!, frame.Output);
         else
-            Draw(_screen, output);
+            Draw(_screen, frame.Output);
+        return new UiComposition(frame.Drawing, retainedPixels, slowLayerPixels, redrewSlowLayers);
     }
 
     /// <summary>
-    /// Lays the held picture: as it stands where it hides the scene, by what it lets through of each channel where the
-    /// scene shows, and gives way to the canvases drawn straight where that may round more than a level otherwise.
+    /// Composites the retained UI: as it stands where it hides the scene, by what it lets through of each channel where
+    /// the scene shows, and gives way to the canvases drawn directly where that may round more than a level otherwise.
     /// </summary>
-    private void LayHeld(UiHeldPicture held, Viewport output)
+    /// <returns>The pixels composited from it.</returns>
+    private long CompositeRetained(UiRetainedTarget retained, Viewport output)
     {
-        if (held.Cover is not { } cover)
+        if (retained.Occlusion is not { } occlusion)
         {
-            LayPicture(held.Texture, output, [new PixelBox(0, 0, output.Width, output.Height)], isOpaque: false);
-            return;
+            Composite(retained.Texture, output, [new PixelBox(0, 0, output.Width, output.Height)], isOpaque: false);
+            return output.Width * (long)output.Height;
         }
-        LayPicture(held.Texture, output, cover.Covered, isOpaque: true);
-        LayOverScene(held, output, cover.Laid);
-        LayPicture(held.Texture, output, cover.LaidByOpacity, isOpaque: false);
-        DrawStraightOverScene(output, cover.Straight);
+        Composite(retained.Texture, output, occlusion.Occluded, isOpaque: true);
+        CompositeOverScene(retained, output, occlusion.OverScene);
+        Composite(retained.Texture, output, occlusion.ByOpacity, isOpaque: false);
+        DrawDirectOverScene(output, occlusion.Direct);
+        return PixelBox.AreaOf(occlusion.Occluded)
+            + PixelBox.AreaOf(occlusion.OverScene)
+            + PixelBox.AreaOf(occlusion.ByOpacity);
     }
 
-    /// <summary>Draws the canvases straight over the scene in boxes, with a call for each batch that reaches any of them.</summary>
-    private void DrawStraightOverScene(Viewport output, ReadOnlySpan<PixelBox> boxes)
+    /// <summary>Draws the canvases directly over the scene in boxes, with a call for each batch that reaches any of them.</summary>
+    private void DrawDirectOverScene(Viewport output, ReadOnlySpan<PixelBox> boxes)
     {
         _cut.Cut(_screen.Vertices, _screen.Batches, _screen.Pieces, boxes, (output.Width, output.Height));
         if (_cut.Runs.IsEmpty)
@@ -196,21 +168,25 @@ internal sealed class UiRenderer
         Scissor(null, output, null);
     }
 
-    /// <summary>Lays boxes of the held picture over the scene as the picture plus the scene times what the one drawn over white lets through.</summary>
-    private void LayOverScene(UiHeldPicture held, Viewport output, ReadOnlySpan<PixelBox> boxes)
+    /// <summary>
+    /// Composites boxes of the retained UI over the scene as the target plus the scene times what the one drawn over
+    /// white lets through.
+    /// </summary>
+    private void CompositeOverScene(UiRetainedTarget retained, Viewport output, ReadOnlySpan<PixelBox> boxes)
     {
         if (boxes.IsEmpty)
             return;
         _gl.ActiveTexture(TextureUnit.Texture1);
-        _gl.BindTexture(TextureTarget.Texture2D, held.OnWhiteTexture);
+        _gl.BindTexture(TextureTarget.Texture2D, retained.OnWhiteTexture);
         _gl.ActiveTexture(TextureUnit.Texture0);
-        LayBoxes(held.Texture, output, boxes, isOpaque: false, _laidOverScene);
+        PrepareComposite(retained.Texture, output, boxes, isOpaque: false, _compositeOverScene!);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.Src1Color);
-        _quads.DrawQuads(0, _laidBoxes.Count);
+        _quads.DrawQuads(0, _compositeQuads.Count);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
-    private void AddScreenCanvas(Canvas canvas, Viewport output)
+    /// <returns>Whether the canvas covers the screen.</returns>
+    private bool AddScreenCanvas(Canvas canvas, Viewport output)
     {
         var area = canvas.Root.Rect.Area;
         var toClip = Matrix4x4.CreateScale(2 / area.Width, 2 / area.Height, 0);
@@ -223,13 +199,13 @@ internal sealed class UiRenderer
         {
             _screen.Clear();
             _backdrop?.Clear();
-            HidesScene = true;
             if (_backdrop is not null)
                 first = _backdrop.Take(graphics, first, toClip, scale);
         }
 
         for (var i = int.Max(first, 0); i < graphics.Count; i++)
             _screen.Add(graphics[i], toClip, scale);
+        return first >= 0;
     }
 
     private static bool Covers(in PlacedGraphic placed, Rect screen)
@@ -252,23 +228,23 @@ internal sealed class UiRenderer
 
     private void Draw(UiBatcher batcher, Viewport target) => Draw(batcher, target, []);
 
-    /// <param name="places">Where to draw, with the graphics that reach them; empty for everywhere.</param>
-    private void Draw(UiBatcher batcher, Viewport target, ReadOnlySpan<UiPlace> places) =>
-        Draw(batcher, target, places, _drawn);
+    /// <param name="regions">Where to draw, with the graphics that reach them; empty for everywhere.</param>
+    public void Draw(UiBatcher batcher, Viewport target, ReadOnlySpan<UiDrawRegion> regions) =>
+        Draw(batcher, target, regions, _drawn);
 
-    /// <summary>Draws the batcher into a picture of floats as its blends round, each weighed by what lies over it.</summary>
-    private void DrawRounding(UiBatcher batcher, Viewport target) => Draw(batcher, target, [], _rounding);
+    /// <summary>Draws the batcher into a target of floats as its blends round, each weighed by what lies over it.</summary>
+    public void DrawRounding(UiBatcher batcher, Viewport target) => Draw(batcher, target, [], _rounding!);
 
-    private void Draw(UiBatcher batcher, Viewport target, ReadOnlySpan<UiPlace> places, UiShaders shaders)
+    private void Draw(UiBatcher batcher, Viewport target, ReadOnlySpan<UiDrawRegion> regions, UiShaders shaders)
     {
         if (batcher.Batches.IsEmpty)
             return;
 
         StartCanvases(target, batcher.Vertices);
-        if (places.IsEmpty)
+        if (regions.IsEmpty)
             DrawBatches(batcher, target, null, shaders);
-        foreach (var place in places)
-            DrawBatches(batcher, target, place, shaders);
+        foreach (var region in regions)
+            DrawBatches(batcher, target, region, shaders);
         Scissor(null, target, null);
     }
 
@@ -281,11 +257,11 @@ internal sealed class UiRenderer
         _quads.Upload(vertices);
     }
 
-    private void DrawBatches(UiBatcher batcher, Viewport target, UiPlace? only, UiShaders shaders)
+    private void DrawBatches(UiBatcher batcher, Viewport target, UiDrawRegion? only, UiShaders shaders)
     {
         var batches = batcher.Batches;
-        var place = only?.Box;
-        var share = place is { } box
+        var region = only?.Box;
+        var share = region is { } box
             ? new Rect(
                 (float)box.X / target.Width,
                 (float)box.Y / target.Height,
@@ -303,12 +279,12 @@ internal sealed class UiRenderer
             if (first >= end)
                 continue;
             Use(batches[i], shaders);
-            Scissor(batches[i].Clip, target, place);
+            Scissor(batches[i].Clip, target, region);
             _quads.DrawQuads(first, end - first);
         }
     }
 
-    /// <summary>Sets up the shader, the picture and the blending that a batch is drawn with.</summary>
+    /// <summary>Sets up the shader, the texture and the blending that a batch is drawn with.</summary>
     private void Use(in UiBatch batch, UiShaders shaders)
     {
         (
@@ -320,13 +296,13 @@ internal sealed class UiRenderer
         _gl.SetEnabled(EnableCap.Blend, !batch.IsOpaque || shaders == _rounding);
     }
 
-    /// <summary>The part of a batch's vertices from the first to the last of the pieces that reach a place.</summary>
+    /// <summary>The part of a batch's vertices from the first to the last of the pieces that reach a region.</summary>
     /// <param name="next">The first of the pieces that may lie in this batch or a later one.</param>
     private static (int First, int End) ReachingPieces(
         ReadOnlySpan<UiPiece> pieces,
         ref int next,
         (int First, int End) batch,
-        Rect place
+        Rect region
     )
     {
         while (next < pieces.Length && pieces[next].EndVertex <= batch.First)
@@ -334,7 +310,7 @@ internal sealed class UiRenderer
         var (first, end) = (batch.End, batch.First);
         for (var i = next; i < pieces.Length && pieces[i].FirstVertex < batch.End; i++)
         {
-            if (pieces[i].Area.Overlaps(place))
+            if (pieces[i].Area.Overlaps(region))
                 (first, end) = (
                     int.Min(first, int.Max(pieces[i].FirstVertex, batch.First)),
                     int.Max(end, int.Min(pieces[i].EndVertex, batch.End))
@@ -344,30 +320,30 @@ internal sealed class UiRenderer
     }
 
     /// <summary>
-    /// Lays boxes of a picture of the viewport's size over it, pixel for pixel. A software rasteriser draws a quad
-    /// faster than it copies between pictures of different kinds, as from a texture to the window.
+    /// Composites boxes of a texture of the viewport's size over it, pixel for pixel. A software rasteriser draws a
+    /// quad faster than it copies between render targets of different kinds, as from a texture to the window.
     /// </summary>
-    /// <param name="picture">A texture whose colours are multiplied by their opacity.</param>
+    /// <param name="texture">Its colours multiplied by their opacity.</param>
     /// <param name="boxes">In the viewport's pixels.</param>
-    /// <param name="isOpaque">Whether the boxes replace what lies under them rather than cover it.</param>
-    public void LayPicture(uint picture, Viewport output, ReadOnlySpan<PixelBox> boxes, bool isOpaque)
+    /// <param name="isOpaque">Whether the boxes replace what lies under them rather than blend over it.</param>
+    public void Composite(uint texture, Viewport output, ReadOnlySpan<PixelBox> boxes, bool isOpaque)
     {
         if (boxes.IsEmpty)
             return;
-        LayBoxes(picture, output, boxes, isOpaque, _laid);
-        _quads.DrawQuads(0, _laidBoxes.Count);
+        PrepareComposite(texture, output, boxes, isOpaque, _composite);
+        _quads.DrawQuads(0, _compositeQuads.Count);
     }
 
-    /// <summary>Sets all up for a picture's boxes to be laid, with a shader that lays it.</summary>
-    private void LayBoxes(
-        uint picture,
+    /// <summary>Sets all up for a texture's boxes to be composited, with a shader that composites it.</summary>
+    private void PrepareComposite(
+        uint texture,
         Viewport output,
         ReadOnlySpan<PixelBox> boxes,
         bool isOpaque,
-        ShaderProgram laid
+        ShaderProgram shader
     )
     {
-        _laidBoxes.Clear();
+        _compositeQuads.Clear();
         foreach (var box in boxes)
             AddBox(box);
 
@@ -377,9 +353,9 @@ internal sealed class UiRenderer
         _gl.Disable(EnableCap.ScissorTest);
         _gl.SetEnabled(EnableCap.Blend, !isOpaque);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _quads.Upload(CollectionsMarshal.AsSpan(_laidBoxes));
-        laid.Use();
-        _gl.BindTexture(TextureTarget.Texture2D, picture);
+        _quads.Upload(CollectionsMarshal.AsSpan(_compositeQuads));
+        shader.Use();
+        _gl.BindTexture(TextureTarget.Texture2D, texture);
 
         void AddBox(PixelBox box)
         {
@@ -389,16 +365,16 @@ internal sealed class UiRenderer
                 new Vector2(box.X + box.Width, box.Y + box.Height) / size
             );
             foreach (var corner in (ReadOnlySpan<Vector2>)[min, new(min.X, max.Y), max, new(max.X, min.Y)])
-                _laidBoxes.Add(new UiVertex(new Vector4(corner * 2 - Vector2.One, 0, 1), corner, 0, Vector4.One));
+                _compositeQuads.Add(new UiVertex(new Vector4(corner * 2 - Vector2.One, 0, 1), corner, 0, Vector4.One));
         }
     }
 
-    /// <param name="place">Where the drawing is confined to besides, in the target's pixels.</param>
-    private void Scissor(Rect? clip, Viewport target, PixelBox? place)
+    /// <param name="region">Where the drawing is confined to besides, in the target's pixels.</param>
+    private void Scissor(Rect? clip, Viewport target, PixelBox? region)
     {
-        _gl.SetEnabled(EnableCap.ScissorTest, clip is not null || place is not null);
+        _gl.SetEnabled(EnableCap.ScissorTest, clip is not null || region is not null);
         var whole = new PixelBox(0, 0, target.Width, target.Height);
-        var box = place ?? whole;
+        var box = region ?? whole;
         if (clip is { } window)
         {
             var size = new Vector2(target.Width, target.Height);
@@ -406,7 +382,7 @@ internal sealed class UiRenderer
             var extent = Vector2.Max(max - min, Vector2.Zero);
             box = box.Intersect(new PixelBox((int)min.X, (int)min.Y, (int)extent.X, (int)extent.Y));
         }
-        else if (place is null)
+        else if (region is null)
             return;
         _gl.Scissor(target.X + box.X, target.Y + box.Y, (uint)box.Width, (uint)box.Height);
     }

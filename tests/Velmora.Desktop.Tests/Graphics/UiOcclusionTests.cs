@@ -1,10 +1,10 @@
 namespace Velmora.Desktop.Tests.Graphics;
 
-public class UiCoverTests
+public class UiOcclusionTests
 {
     private const int Width = 72;
     private const int Height = 100;
-    private const int Cell = UiCover.CellPixels;
+    private const int Cell = UiOcclusion.CellPixels;
 
     /// <summary>A popup's panel, opaque but for one pixel, and a badge half see-through, over a clear screen.</summary>
     private static byte[] Picture()
@@ -24,7 +24,7 @@ public class UiCoverTests
     }
 
     /// <summary>Whether the whole of a pixel's cell is opaque and no box given meets that cell.</summary>
-    private static bool IsCovered(byte[] rgba, int x, int y, PixelBox[] uncovered)
+    private static bool IsOccluded(byte[] rgba, int x, int y, PixelBox[] uncovered)
     {
         var cell = new PixelBox(x / Cell * Cell, y / Cell * Cell, Cell, Cell).Intersect(new(0, 0, Width, Height));
         if (uncovered.Any(box => box.Intersect(cell).Area > 0))
@@ -38,12 +38,12 @@ public class UiCoverTests
         return true;
     }
 
-    private static UiCover Learnt(byte[] rgba, PixelBox[] uncovered)
+    private static UiOcclusion Learnt(byte[] rgba, PixelBox[] uncovered)
     {
-        var cover = new UiCover();
+        var cover = new UiOcclusion();
         cover.Learn(rgba, Width, Height);
         foreach (var box in uncovered)
-            cover.Uncover(box);
+            cover.Unocclude(box);
         return cover;
     }
 
@@ -77,7 +77,7 @@ public class UiCoverTests
         Assert.False(cover.IsEmpty);
         for (var y = 0; y < Height; y++)
         for (var x = 0; x < Width; x++)
-            Assert.Equal(!IsCovered(rgba, x, y, changes), shown[x, y]);
+            Assert.Equal(!IsOccluded(rgba, x, y, changes), shown[x, y]);
     }
 
     [Theory]
@@ -92,8 +92,8 @@ public class UiCoverTests
         for (var y = 0; y < Height; y++)
         for (var x = 0; x < Width; x++)
         {
-            var isFarInside = Neighbourhood.AllHold(x, y, UiCover.SceneReach, Width, Height, (i, j) =>
-                IsCovered(rgba, i, j, changes)
+            var isFarInside = Neighbourhood.AllHold(x, y, UiOcclusion.SceneReach, Width, Height, (i, j) =>
+                IsOccluded(rgba, i, j, changes)
             );
             Assert.Equal(isFarInside, hidden[x, y]);
             Assert.NotEqual(hidden[x, y], open[x, y]);
@@ -110,21 +110,21 @@ public class UiCoverTests
     {
         var rgba = Picture();
         var weights = new float[Width * Height];
-        weights[75 * Width + 2] = UiCover.MostRounding;
-        weights[50 * Width + 30] = 2 * UiCover.MostRounding;
-        weights[5 * Width + 40] = UiCover.MostRounding - 0.01f;
+        weights[75 * Width + 2] = UiOcclusion.MostRounding;
+        weights[50 * Width + 30] = 2 * UiOcclusion.MostRounding;
+        weights[5 * Width + 40] = UiOcclusion.MostRounding - 0.01f;
         var cover = Learnt(rgba, []);
         cover.LearnRounding(rgba, weights);
-        cover.Uncover(new PixelBox(20, 40, 20, 20));
-        cover.LayByOpacity(new PixelBox(20, 40, 20, 20));
-        cover.LayByOpacity(new PixelBox(0, 0, 8, 8));
+        cover.Unocclude(new PixelBox(20, 40, 20, 20));
+        cover.CompositeByOpacity(new PixelBox(20, 40, 20, 20));
+        cover.CompositeByOpacity(new PixelBox(0, 0, 8, 8));
 
         var (laid, straight, byOpacity) = (
-            Marked(cover.Laid, Width, Height),
-            Marked(cover.Straight, Width, Height),
-            Marked(cover.LaidByOpacity, Width, Height)
+            Marked(cover.OverScene, Width, Height),
+            Marked(cover.Direct, Width, Height),
+            Marked(cover.ByOpacity, Width, Height)
         );
-        var covered = Marked(cover.Covered, Width, Height);
+        var covered = Marked(cover.Occluded, Width, Height);
         var shown = Marked(cover.Shown, Width, Height);
         for (var y = 0; y < Height; y++)
         for (var x = 0; x < Width; x++)
@@ -159,7 +159,7 @@ public class UiCoverTests
         for (var y = 0; y < Height; y++)
         for (var x = 0; x < Width; x++)
         {
-            if (IsCovered(rgba, x, y, changes))
+            if (IsOccluded(rgba, x, y, changes))
                 continue;
             var (across, up) = (Read(x, Width, sceneWidth), Read(y, Height, sceneHeight));
             for (var ty = up.First; ty <= up.Last; ty++)
@@ -193,9 +193,9 @@ public class UiCoverTests
 
         var (clear, popup) = (new byte[place.Area * 4], Cut(rgba, place));
         if (isOver)
-            cover.CoverUnder(place, clear, popup);
+            cover.OccludeUnder(place, clear, popup);
         else
-            cover.CoverUnder(place, popup);
+            cover.OccludeUnder(place, popup);
 
         var shown = Marked(cover.Shown, Width, Height);
         for (var y = 0; y < Height; y++)
@@ -203,8 +203,8 @@ public class UiCoverTests
         {
             var cell = new PixelBox(x / Cell * Cell, y / Cell * Cell, Cell, Cell);
             var isInPlace = place.Contains(cell);
-            var isCovered = IsCovered(rgba, x, y, isInPlace ? [] : [place]);
-            Assert.Equal(!isCovered, shown[x, y]);
+            var isOccluded = IsOccluded(rgba, x, y, isInPlace ? [] : [place]);
+            Assert.Equal(!isOccluded, shown[x, y]);
         }
         Assert.Contains(false, shown.Cast<bool>());
     }
@@ -214,7 +214,7 @@ public class UiCoverTests
     {
         var cover = Learnt(Picture(), [new PixelBox(0, 0, Width, Height)]);
 
-        cover.Cover(new PixelBox(Cell - 1, Cell, 2 * Cell + 1, Cell + 5));
+        cover.Occlude(new PixelBox(Cell - 1, Cell, 2 * Cell + 1, Cell + 5));
 
         var shown = Marked(cover.Shown, Width, Height);
         for (var y = 0; y < Height; y++)
@@ -234,7 +234,7 @@ public class UiCoverTests
             for (var i = 3; i < rgba.Length; i += 4)
                 rgba[i] = random.NextDouble() < share ? byte.MaxValue : (byte)random.Next(255);
 
-            var found = UiCover.LargestOpaque(rgba, width, height);
+            var found = UiOcclusion.LargestOpaque(rgba, width, height);
 
             Assert.True(new PixelBox(0, 0, width, height).Contains(found));
             Assert.True(IsOpaqueIn(rgba, width, found));

@@ -1,6 +1,6 @@
 namespace Velmora.Desktop.Tests.Graphics;
 
-public class PictureInkTests
+public class AlphaCoverageTests
 {
     /// <summary>Rows from the top, as a bitmap holds them; only the opacity matters.</summary>
     private sealed record Picture(int Width, int Height, byte[] Rgba)
@@ -14,14 +14,14 @@ public class PictureInkTests
                 Rgba[(y * Width + x) * 4 + 3] = 200;
         }
 
-        public PictureInk Find(bool isAlone, bool repeats) =>
-            PictureInk.Find(Rgba, Width, Height, Width * 4, isAlone, repeats);
+        public AlphaCoverage Find(bool isAlone, bool repeats) =>
+            AlphaCoverage.Find(Rgba, Width, Height, Width * 4, isAlone, repeats);
 
         /// <summary>
         /// Whether filtering at a point of the region brings in any ink: from the nearest two columns and rows, each
         /// weighed by how near the point lies, wrapped or clamped at the sides.
         /// </summary>
-        public bool SamplesInk(Vector2 uv, bool isAlone, bool repeats)
+        public bool SamplesCoverage(Vector2 uv, bool isAlone, bool repeats)
         {
             var (u, v) = isAlone
                 ? (uv.X * Width - 0.5f, (1 - uv.Y) * Height - 0.5f)
@@ -95,7 +95,7 @@ public class PictureInkTests
                 )
                     continue;
                 var uv = new Vector2(float.Lerp(left, right, across), float.Lerp(bottom, top, up));
-                Assert.False(picture.SamplesInk(uv, isAlone, repeats), $"ink at {uv} of trial {trial}, left out");
+                Assert.False(picture.SamplesCoverage(uv, isAlone, repeats), $"ink at {uv} of trial {trial}, left out");
             }
         }
     }

@@ -8,7 +8,7 @@ namespace Velmora.Desktop.Tests.Graphics;
 /// A page of stacked cards with a graphic that keeps changing on it, drawn frame after frame both from the held UI
 /// picture and straight, by the real renderer in a context of its own: the two must be the same picture.
 /// </summary>
-public class UiHeldPictureTests
+public class UiRetainedTargetTests
 {
     private const int Width = 180;
     private const int Height = 320;
@@ -28,7 +28,7 @@ public class UiHeldPictureTests
     [Theory]
     [InlineData(Change.Pulses, UiDrawing.Changes)]
     [InlineData(Change.Slides, UiDrawing.Changes)]
-    [InlineData(Change.Blinks, UiDrawing.Whole)]
+    [InlineData(Change.Blinks, UiDrawing.Full)]
     public void A_page_drawn_from_the_held_picture_matches_the_page_drawn_straight(Change change, UiDrawing seen)
     {
         using var page = new OffscreenPage(Width, Height);
@@ -42,12 +42,12 @@ public class UiHeldPictureTests
             Animate(badge, change, frame);
             engine.Step();
             var (heldPixels, straightPixels) = (held.Draw(), straight.Draw());
-            drawings.Add(held.Renderer.LastUiDrawing);
+            drawings.Add(held.Renderer.LastUi.Drawing);
 
             Assert.True(AreAlike(heldPixels, straightPixels), $"Frame {frame} differs, drawn {drawings[^1]}.");
         }
         Assert.Contains(seen, drawings);
-        Assert.Equal(UiDrawing.Straight, straight.Renderer.LastUiDrawing);
+        Assert.Equal(UiDrawing.Direct, straight.Renderer.LastUi.Drawing);
     }
 
     /// <summary>A scene of one grey, over which see-through layers stack; each layer's colour is given times its opacity.</summary>
@@ -118,7 +118,7 @@ public class UiHeldPictureTests
         {
             engine.Step();
             var (heldPixels, straightPixels) = (held.Draw(), straight.Draw());
-            drawings.Add(held.Renderer.LastUiDrawing);
+            drawings.Add(held.Renderer.LastUi.Drawing);
 
             Assert.True(AreAlike(heldPixels, straightPixels), $"Frame {frame} differs, drawn {drawings[^1]}.");
         }

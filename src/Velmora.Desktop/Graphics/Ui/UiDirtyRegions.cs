@@ -13,7 +13,7 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// </param>
 /// <param name="IsUsed">Whether a change of this frame lies in it.</param>
 /// <param name="IsNew">Whether what lies under its first changing piece, and over its last, has yet to be drawn.</param>
-internal readonly record struct UiChangingPlace(PixelBox Box, int Split, int Over, bool IsUsed, bool IsNew);
+internal readonly record struct UiDirtyRegion(PixelBox Box, int Split, int Over, bool IsUsed, bool IsNew);
 
 /// <summary>
 /// The largest box, within a box of the screen's pixels, where a run of pieces is opaque in every pixel, and so hides
@@ -27,7 +27,7 @@ internal delegate PixelBox OpaqueUnder(PixelBox box, int first, int end);
 /// Follows the screen's canvases from frame to frame: where their pieces changed, and the places that hold those
 /// changes, which last for as long as the same graphics keep changing in them.
 /// </summary>
-internal sealed class UiChangedPlaces
+internal sealed class UiDirtyRegions
 {
     /// <summary>Past this share of the screen changing at once, drawing the canvases straight onto it is cheaper.</summary>
     private const float MostChanged = 0.35f;
@@ -48,7 +48,7 @@ internal sealed class UiChangedPlaces
     /// Changing places beyond this many are merged, since each costs a pass over the batches. Regions that overlap are
     /// cut into several, so a few of them may take this many.
     /// </summary>
-    private const int MostPlaces = 16;
+    private const int MostRegions = 16;
 
     private readonly List<UiPiece> _last = [];
     private readonly List<(PixelBox Box, int Piece)> _changes = [];
@@ -60,8 +60,8 @@ internal sealed class UiChangedPlaces
     /// </summary>
     private readonly List<Region> _regions = [];
 
-    private readonly List<UiChangingPlace> _places = [];
-    private readonly List<UiChangingPlace> _held = [];
+    private readonly List<UiDirtyRegion> _places = [];
+    private readonly List<UiDirtyRegion> _held = [];
     private readonly List<PixelBox> _hidden = [];
     private readonly List<int> _columns = [];
     private readonly List<int> _rows = [];
@@ -79,7 +79,7 @@ internal sealed class UiChangedPlaces
     /// Apart from one another: each region, but for where one whose changes begin lower in the order overlaps it, which
     /// draws all that is over its first change there anyway.
     /// </summary>
-    public ReadOnlySpan<UiChangingPlace> Places => CollectionsMarshal.AsSpan(_places);
+    public ReadOnlySpan<UiDirtyRegion> Regions => CollectionsMarshal.AsSpan(_places);
 
     /// <summary>Compares the frame's pieces with the last frame's.</summary>
     /// <returns>Whether the same graphics are drawn, and little enough of the screen changed, to draw only the changes.</returns>
@@ -148,7 +148,7 @@ internal sealed class UiChangedPlaces
     /// Where given, a region that has lasted a frame is not drawn where the graphics that stand still over its changes
     /// hide them, as a popup's panel hides a glow that pulses on the page under it.
     /// </param>
-    public void Place(OpaqueUnder? findOpaque = null)
+    public void FindRegions(OpaqueUnder? findOpaque = null)
     {
         var kept = _regions.Count;
         for (var i = 0; i < kept; i++)
@@ -171,11 +171,11 @@ internal sealed class UiChangedPlaces
         _hidden.Clear();
         if (findOpaque is not null)
             FindHidden(findOpaque);
-        CutIntoPlaces();
-        while (_places.Count > MostPlaces)
+        CutIntoRegions();
+        while (_places.Count > MostRegions)
         {
             MergeCheapest();
-            CutIntoPlaces();
+            CutIntoRegions();
         }
     }
 
@@ -331,7 +331,7 @@ internal sealed class UiChangedPlaces
     /// So where a region overlaps another, the overlap is drawn from the lower of their first changes, and each of
     /// them elsewhere only from its own.
     /// </summary>
-    private void CutIntoPlaces()
+    private void CutIntoRegions()
     {
         _places.Clear();
         FindEdges(_columns, region => (region.Box.X, region.Box.X + region.Box.Width));
@@ -358,7 +358,7 @@ internal sealed class UiChangedPlaces
             JoinRow();
         }
         foreach (var box in _open)
-            AddPlace(box.Box, box.Changes);
+            AddRegion(box.Box, box.Changes);
     }
 
     private void FindEdges(List<int> edges, Func<Region, (int, int)> sides)
@@ -421,16 +421,16 @@ internal sealed class UiChangedPlaces
             }
             else
             {
-                AddPlace(box, changes);
+                AddRegion(box, changes);
                 _open.RemoveAt(i);
             }
         }
         _open.AddRange(_run);
     }
 
-    private void AddPlace(PixelBox box, (int Split, int Last) changes)
+    private void AddRegion(PixelBox box, (int Split, int Last) changes)
     {
-        var place = new UiChangingPlace(box, changes.Split, OverOf(box, changes.Last), IsUsed: true, IsNew: false);
+        var place = new UiDirtyRegion(box, changes.Split, OverOf(box, changes.Last), IsUsed: true, IsNew: false);
         _places.Add(place with { IsNew = !_held.Contains(place) });
     }
 

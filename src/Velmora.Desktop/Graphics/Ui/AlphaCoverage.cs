@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace Velmora.Desktop.Graphics.Ui;
 
 /// <summary>A run of a picture's columns, in its own 0..1 from the left.</summary>
-internal readonly record struct InkRun(float Left, float Right);
+internal readonly record struct CoverageRun(float Left, float Right);
 
 /// <summary>Rows of a picture, in its own 0..1 from the bottom, and the runs of columns in which they may show ink.</summary>
-internal sealed record InkBand(float Bottom, float Top, InkRun[] Runs);
+internal sealed record CoverageBand(float Bottom, float Top, CoverageRun[] Runs);
 
 /// <summary>A part of a quad, as shares of its height from the bottom edge and of its width from the left one.</summary>
 internal readonly record struct QuadPart(float Bottom, float Top, float Left, float Right);
@@ -17,7 +17,7 @@ internal readonly record struct QuadPart(float Bottom, float Top, float Left, fl
 /// as it was; a software rasteriser still pays for blending every such pixel, so they are better not drawn at all.
 /// Everything is in the picture's own 0..1, as its region's coordinates reach it.
 /// </summary>
-internal sealed class PictureInk
+internal sealed class AlphaCoverage
 {
     /// <summary>Texel rows in a band: fewer cut closer around the ink, but make more quads.</summary>
     private const int BandRows = 16;
@@ -28,14 +28,14 @@ internal sealed class PictureInk
     /// <summary>In texels, added on either side of a run, lest the rounding of a pixel's place leave out any ink.</summary>
     private const float Slack = 0.25f;
 
-    private readonly InkBand[] _bands;
+    private readonly CoverageBand[] _bands;
     private readonly bool _repeats;
 
-    private PictureInk(InkBand[] bands, bool repeats, int texels) =>
+    private AlphaCoverage(CoverageBand[] bands, bool repeats, int texels) =>
         (_bands, _repeats, Texels) = (bands, repeats, texels);
 
     /// <summary>Ink that may lie anywhere, so that a quad is cut only where it changes how it is drawn.</summary>
-    public static PictureInk Anywhere { get; } = new([new InkBand(0, 1, [new InkRun(-1, 2)])], false, 0);
+    public static AlphaCoverage Anywhere { get; } = new([new CoverageBand(0, 1, [new CoverageRun(-1, 2)])], false, 0);
 
     /// <summary>In the whole picture.</summary>
     public int Texels { get; }
@@ -46,7 +46,7 @@ internal sealed class PictureInk
     /// centres.
     /// </param>
     /// <param name="repeats">Whether filtering wraps around its edges.</param>
-    public static PictureInk Find(
+    public static AlphaCoverage Find(
         ReadOnlySpan<byte> rgba,
         int width,
         int height,
@@ -55,18 +55,18 @@ internal sealed class PictureInk
         bool repeats
     )
     {
-        var inkedRows = new bool[height];
+        var coveredRows = new bool[height];
         for (var row = 0; row < height; row++)
-            inkedRows[row] = HasInk(rgba.Slice(row * rowBytes, width * 4));
+            coveredRows[row] = HasCoverage(rgba.Slice(row * rowBytes, width * 4));
 
-        var bands = new List<InkBand>();
+        var bands = new List<CoverageBand>();
         var columns = new bool[width];
         var runs = new List<(int First, int Last)>();
         List<(int First, int Last)>? last = null;
         for (var first = 0; first < height; first += BandRows)
         {
             var end = int.Min(first + BandRows, height);
-            FindColumns(rgba, inkedRows, rowBytes, first, end, repeats, columns);
+            FindColumns(rgba, coveredRows, rowBytes, first, end, repeats, columns);
             runs.Clear();
             FindRuns(columns, runs);
             var (bottom, top) = (RowEdge(end, height, isAlone), RowEdge(first, height, isAlone));
@@ -74,15 +74,15 @@ internal sealed class PictureInk
                 bands[^1] = bands[^1] with { Bottom = bottom };
             else
             {
-                bands.Add(new InkBand(bottom, top, [.. runs.Select(run => ToRun(run, width, isAlone))]));
+                bands.Add(new CoverageBand(bottom, top, [.. runs.Select(run => ToRun(run, width, isAlone))]));
                 last = [.. runs];
             }
         }
         bands.Reverse();
-        return new PictureInk([.. bands], repeats, width * height);
+        return new AlphaCoverage([.. bands], repeats, width * height);
     }
 
-    private static bool HasInk(ReadOnlySpan<byte> rgba)
+    private static bool HasCoverage(ReadOnlySpan<byte> rgba)
     {
         for (var alpha = 3; alpha < rgba.Length; alpha += 4)
         {
@@ -98,7 +98,7 @@ internal sealed class PictureInk
     /// </summary>
     private static void FindColumns(
         ReadOnlySpan<byte> rgba,
-        bool[] inkedRows,
+        bool[] coveredRows,
         int rowBytes,
         int first,
         int end,
@@ -107,11 +107,11 @@ internal sealed class PictureInk
     )
     {
         Array.Clear(columns);
-        var height = inkedRows.Length;
+        var height = coveredRows.Length;
         for (var reached = first - 1; reached <= end; reached++)
         {
             var row = repeats ? (reached % height + height) % height : int.Clamp(reached, 0, height - 1);
-            if (!inkedRows[row])
+            if (!coveredRows[row])
                 continue;
             var pixels = rgba.Slice(row * rowBytes, columns.Length * 4);
             for (var column = 0; column < columns.Length; column++)
@@ -144,10 +144,10 @@ internal sealed class PictureInk
         : 1 - (float)row / (height - 1);
 
     /// <summary>Where a sample is filtered from any of the run's columns, as it is from the one before its first.</summary>
-    private static InkRun ToRun((int First, int Last) run, int width, bool isAlone) =>
+    private static CoverageRun ToRun((int First, int Last) run, int width, bool isAlone) =>
         isAlone
-            ? new InkRun((run.First - 0.5f - Slack) / width, (run.Last + 1.5f + Slack) / width)
-            : new InkRun((run.First - 1 - Slack) / (width - 1), (run.Last + 1 + Slack) / (width - 1));
+            ? new CoverageRun((run.First - 0.5f - Slack) / width, (run.Last + 1.5f + Slack) / width)
+            : new CoverageRun((run.First - 1 - Slack) / (width - 1), (run.Last + 1 + Slack) / (width - 1));
 
     /// <summary>
     /// The parts of a quad of this picture that may show ink, between two shares of its height: each band across,
@@ -183,7 +183,7 @@ internal sealed class PictureInk
     }
 
     private void AddRuns(
-        InkRun[] runs,
+        CoverageRun[] runs,
         (float Bottom, float Top) rows,
         (float Left, float Right) u,
         List<QuadPart> parts

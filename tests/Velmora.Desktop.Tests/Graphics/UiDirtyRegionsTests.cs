@@ -2,7 +2,7 @@ using Velmora.Engine.Rendering;
 
 namespace Velmora.Desktop.Tests.Graphics;
 
-public class UiChangedPlacesTests
+public class UiDirtyRegionsTests
 {
     private static readonly (int, int) s_screen = (100, 200);
     private static readonly Rect s_whole = new(0, 0, 1, 1);
@@ -26,34 +26,34 @@ public class UiChangedPlacesTests
     [Fact]
     public void A_badge_that_keeps_pulsing_keeps_its_place_and_the_picture_under_it()
     {
-        var changes = new UiChangedPlaces();
+        var changes = new UiDirtyRegions();
         Assert.False(changes.Follow(Frame(Badge(0.4f, 0.1f)), s_screen));
 
         Assert.True(changes.Follow(Frame(Badge(0.39f, 0.12f), badgeLook: 1), s_screen));
-        changes.Place();
-        var place = Assert.Single(changes.Places.ToArray());
+        changes.FindRegions();
+        var place = Assert.Single(changes.Regions.ToArray());
         Assert.Equal((1, true), (place.Split, place.IsNew));
         Assert.True(place.Box.Contains(PixelBox.Around(Badge(0.39f, 0.12f), 100, 200)));
         changes.MarkHeld();
 
         Assert.True(changes.Follow(Frame(Badge(0.4f, 0.1f), badgeLook: 2), s_screen));
-        changes.Place();
-        Assert.Equal(place with { IsNew = false }, Assert.Single(changes.Places.ToArray()));
+        changes.FindRegions();
+        Assert.Equal(place with { IsNew = false }, Assert.Single(changes.Regions.ToArray()));
     }
 
     [Fact]
     public void A_graphic_that_moves_leaves_its_old_place_behind()
     {
-        var changes = new UiChangedPlaces();
+        var changes = new UiDirtyRegions();
         changes.Follow(Frame(Badge(0)), s_screen);
         for (var step = 1; step <= 10; step++)
         {
             Assert.True(changes.Follow(Frame(Badge(step * 0.05f)), s_screen));
-            changes.Place();
+            changes.FindRegions();
             changes.MarkHeld();
         }
 
-        var place = Assert.Single(changes.Places.ToArray());
+        var place = Assert.Single(changes.Regions.ToArray());
         Assert.InRange(place.Box.Width, 10, 20);
     }
 
@@ -68,16 +68,16 @@ public class UiChangedPlacesTests
                 Piece(2, s_whole, 0),
                 Piece(3, s_whole, 0),
             ];
-        var changes = new UiChangedPlaces();
+        var changes = new UiDirtyRegions();
         changes.Follow(Glowing(0, 0), s_screen);
         changes.Follow(Glowing(0, 1), s_screen);
-        changes.Place();
+        changes.FindRegions();
         changes.MarkHeld();
 
         Assert.True(changes.Follow(Glowing(1, 2), s_screen));
-        changes.Place();
+        changes.FindRegions();
 
-        var place = Assert.Single(changes.Places.ToArray());
+        var place = Assert.Single(changes.Regions.ToArray());
         Assert.Equal((0, true), (place.Split, place.IsNew));
         Assert.True(place.Box.Contains(PixelBox.Around(Badge(0.38f, 0.14f), 100, 200)));
     }
@@ -85,13 +85,13 @@ public class UiChangedPlacesTests
     [Fact]
     public void A_new_screen_or_a_large_change_is_drawn_whole()
     {
-        var changes = new UiChangedPlaces();
+        var changes = new UiDirtyRegions();
         changes.Follow(Frame(Badge(0.4f)), s_screen);
         changes.Follow(Frame(Badge(0.4f), badgeLook: 1), s_screen);
-        changes.Place();
+        changes.FindRegions();
 
         Assert.False(changes.Follow(Frame(Badge(0.4f), panelLook: 1), s_screen));
-        Assert.True(changes.Places.IsEmpty);
+        Assert.True(changes.Regions.IsEmpty);
         Assert.False(changes.Follow(Frame(Badge(0.4f), panelLook: 1), (100, 100)));
         UiPiece[] withToast = [.. Frame(Badge(0.4f), panelLook: 1), Piece(2, Badge(0.1f), 0)];
         Assert.False(changes.Follow(withToast, (100, 100)));
@@ -101,7 +101,7 @@ public class UiChangedPlacesTests
     [Fact]
     public void A_few_small_graphics_are_drawn_as_they_are()
     {
-        var changes = new UiChangedPlaces();
+        var changes = new UiDirtyRegions();
         var hud = Frame(Badge(0.4f))[1..3];
         changes.Follow(hud, s_screen);
 
@@ -111,7 +111,7 @@ public class UiChangedPlacesTests
     [Fact]
     public void Many_changes_merge_into_few_places_that_do_not_overlap()
     {
-        var changes = new UiChangedPlaces();
+        var changes = new UiDirtyRegions();
         var dots = Enumerable.Range(0, 20).Select(_ => new object()).ToArray();
         UiPiece[] Dots(ulong look) =>
             [
@@ -125,9 +125,9 @@ public class UiChangedPlacesTests
         changes.Follow(Dots(0), s_screen);
 
         Assert.True(changes.Follow(Dots(1), s_screen));
-        changes.Place();
+        changes.FindRegions();
 
-        var places = changes.Places.ToArray();
+        var places = changes.Regions.ToArray();
         Assert.InRange(places.Length, 1, 16);
         foreach (var (place, i) in places.Select((place, i) => (place, i)))
             Assert.All(places[(i + 1)..], other => Assert.Equal(0, place.Box.Intersect(other.Box).Area));
@@ -144,12 +144,12 @@ public class UiChangedPlacesTests
         var (glow, rays) = (new Rect(0.1f, 0.1f, 0.8f, 0.2f), new Rect(0.2f, 0.25f, 0.6f, 0.2f));
         UiPiece[] Popup(ulong look) =>
             [Piece(0, glow, look), Piece(1, s_whole, 0), Piece(2, rays, look), Piece(3, s_whole, 0)];
-        var changes = new UiChangedPlaces();
+        var changes = new UiDirtyRegions();
         changes.Follow(Popup(0), s_screen);
         Assert.True(changes.Follow(Popup(1), s_screen));
-        changes.Place();
+        changes.FindRegions();
 
-        var places = changes.Places.ToArray();
+        var places = changes.Regions.ToArray();
         foreach (var (place, i) in places.Select((place, i) => (place, i)))
             Assert.All(places[(i + 1)..], other => Assert.Equal(0, place.Box.Intersect(other.Box).Area));
         var (glowBox, raysBox) = (PixelBox.Around(glow, 100, 200), PixelBox.Around(rays, 100, 200));
@@ -165,8 +165,8 @@ public class UiChangedPlacesTests
 
         changes.MarkHeld();
         Assert.True(changes.Follow(Popup(2), s_screen));
-        changes.Place();
-        Assert.All(changes.Places.ToArray(), place => Assert.False(place.IsNew));
+        changes.FindRegions();
+        Assert.All(changes.Regions.ToArray(), place => Assert.False(place.IsNew));
     }
 
     /// <summary>A glow low in a page, and a popup over all whose panel is opaque from a height up, over the glow's top.</summary>
@@ -176,7 +176,7 @@ public class UiChangedPlacesTests
     );
 
     /// <summary>Follows a few frames in which the glow and a graphic over the panel change, placing them each time.</summary>
-    private (UiChangedPlaces Changes, List<(PixelBox, int, int)> Asked) Pulsing(Rect over)
+    private (UiDirtyRegions Changes, List<(PixelBox, int, int)> Asked) Pulsing(Rect over)
     {
         UiPiece[] Frame(ulong look) =>
             [Piece(0, s_underPopup.Glow, look), Piece(1, s_whole, 0), Piece(2, over, look), Piece(3, s_whole, 0)];
@@ -186,12 +186,12 @@ public class UiChangedPlacesTests
             asked.Add((box, first, end));
             return first <= 1 && end > 1 ? s_underPopup.Panel.Intersect(box) : default;
         }
-        var changes = new UiChangedPlaces();
+        var changes = new UiDirtyRegions();
         changes.Follow(Frame(0), s_screen);
         for (var look = 1ul; look <= 3; look++)
         {
             Assert.True(changes.Follow(Frame(look), s_screen));
-            changes.Place(Opaque);
+            changes.FindRegions(Opaque);
             changes.MarkHeld();
             if (look == 1)
                 Assert.Empty(asked);
@@ -212,7 +212,7 @@ public class UiChangedPlacesTests
         var hidden = Assert.Single(changes.Hidden.ToArray());
         Assert.Equal(s_underPopup.Panel.Intersect(glowBox), hidden);
 
-        var places = changes.Places.ToArray();
+        var places = changes.Regions.ToArray();
         foreach (var (place, i) in places.Select((place, i) => (place, i)))
             Assert.All(places[(i + 1)..], other => Assert.Equal(0, place.Box.Intersect(other.Box).Area));
         Assert.All(places.Where(place => place.Split == 0), place => Assert.Equal(0, place.Box.Intersect(hidden).Area));
@@ -232,7 +232,7 @@ public class UiChangedPlacesTests
         var hidden = Assert.Single(changes.Hidden.ToArray());
         Assert.Equal(0, hidden.Intersect(badgeBox).Area);
         Assert.True(s_underPopup.Panel.Contains(hidden));
-        var places = changes.Places.ToArray();
+        var places = changes.Regions.ToArray();
         Assert.All(places, place => Assert.Equal(0, place.Box.Intersect(hidden).Area));
         var underBadge = badgeBox.Intersect(glowBox);
         Assert.Equal(

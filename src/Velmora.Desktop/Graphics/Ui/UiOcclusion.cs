@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Velmora.Desktop.Graphics.Ui;
 
 /// <summary>
-/// The cells of the screen that the held picture of the canvases covers completely. The picture is laid over the
+/// The cells of the screen that the held picture of the canvases occludes completely. The picture is laid over the
 /// scene as colour plus the scene times one minus its opacity, so where that opacity is exactly one, nothing of the
 /// scene reaches the screen, and the scene need not be shaded there.
 /// </summary>
@@ -13,9 +13,9 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// by itself. It changes while the canvases are planned and while the held picture is brought up to date, which
 /// comes after the scene under it is sent: where the scene shows is taken when the scene is drawn, and kept until
 /// it is finished. The cells where the scene shows are told apart again by how the picture is to be brought over it:
-/// <see cref="Laid"/>, <see cref="LaidByOpacity"/> and <see cref="Straight"/>.
+/// <see cref="Laid"/>, <see cref="ByOpacity"/> and <see cref="Straight"/>.
 /// </remarks>
-internal sealed class UiCover
+internal sealed class UiOcclusion
 {
     /// <summary>Along a side of a cell, in the screen's pixels.</summary>
     public const int CellPixels = 16;
@@ -35,7 +35,7 @@ internal sealed class UiCover
     private readonly PixelMask _cells = new();
 
     /// <summary>Cells where the scene shows and the canvases are drawn straight over it, rather than laid.</summary>
-    private readonly PixelMask _straight = new();
+    private readonly PixelMask _direct = new();
 
     /// <summary>
     /// Cells where the picture, once they are not covered, is laid over the scene by its opacity: those covered when it
@@ -46,10 +46,10 @@ internal sealed class UiCover
     private readonly PixelMask _kind = new();
     private readonly PixelMask _scenePixels = new();
     private readonly List<PixelBox> _shown = [];
-    private readonly List<PixelBox> _covered = [];
-    private readonly List<PixelBox> _laid = [];
-    private readonly List<PixelBox> _laidByOpacity = [];
-    private readonly List<PixelBox> _drawnStraight = [];
+    private readonly List<PixelBox> _occludedBoxes = [];
+    private readonly List<PixelBox> _overSceneBoxes = [];
+    private readonly List<PixelBox> _byOpacityBoxes = [];
+    private readonly List<PixelBox> _directBoxes = [];
     private readonly List<PixelBox> _hidden = [];
     private readonly List<PixelBox> _open = [];
     private (int Width, int Height) _size;
@@ -71,22 +71,22 @@ internal sealed class UiCover
     }
 
     /// <summary>Where the picture hides the scene: boxes of the screen's pixels, apart from one another, that hold only covered cells.</summary>
-    public ReadOnlySpan<PixelBox> Covered => Boxes(_covered);
+    public ReadOnlySpan<PixelBox> Occluded => Boxes(_occludedBoxes);
 
     /// <summary>
     /// Where the scene shows and the picture is laid over it by what its copy drawn over white lets through: where it
     /// showed when the picture was last drawn whole, and no graphic has changed since.
     /// </summary>
-    public ReadOnlySpan<PixelBox> Laid => Boxes(_laid);
+    public ReadOnlySpan<PixelBox> OverScene => Boxes(_overSceneBoxes);
 
     /// <summary>
     /// Where the scene may show and the picture is laid over it by its opacity: where it was opaque when last drawn
     /// whole, but a graphic has changed since, which leaves it opaque unless the change itself made it so.
     /// </summary>
-    public ReadOnlySpan<PixelBox> LaidByOpacity => Boxes(_laidByOpacity);
+    public ReadOnlySpan<PixelBox> ByOpacity => Boxes(_byOpacityBoxes);
 
     /// <summary>Where the scene shows and the canvases are drawn straight over it, rather than the picture laid.</summary>
-    public ReadOnlySpan<PixelBox> Straight => Boxes(_drawnStraight);
+    public ReadOnlySpan<PixelBox> Direct => Boxes(_directBoxes);
 
     private ReadOnlySpan<PixelBox> Boxes(List<PixelBox> boxes)
     {
@@ -101,7 +101,7 @@ internal sealed class UiCover
     {
         _size = (width, height);
         _cells.Reset(CellsAlong(width), CellsAlong(height), value: true);
-        _straight.Reset(_cells.Width, _cells.Height, value: false);
+        _direct.Reset(_cells.Width, _cells.Height, value: false);
         _byOpacity.Reset(_cells.Width, _cells.Height, value: false);
         for (var y = 0; y < height; y++)
         {
@@ -144,7 +144,7 @@ internal sealed class UiCover
             for (var x = 0; x < width; x++)
             {
                 if (row[x] >= MostRounding && rgba[(y * width + x) * 4 + 3] != byte.MaxValue)
-                    _straight[x / CellPixels, y / CellPixels] = true;
+                    _direct[x / CellPixels, y / CellPixels] = true;
             }
         }
         _isShownKnown = false;
@@ -154,7 +154,7 @@ internal sealed class UiCover
     /// Has the picture laid over the scene by its opacity, until it is next drawn whole, in the cells that a box of the
     /// screen's pixels meets: as where a graphic changes, which the copy of the picture drawn over white does not follow.
     /// </summary>
-    public void LayByOpacity(PixelBox box)
+    public void CompositeByOpacity(PixelBox box)
     {
         if (box.Area == 0 || _byOpacity.Width == 0)
             return;
@@ -178,7 +178,7 @@ internal sealed class UiCover
     /// </summary>
     /// <param name="under">Four bytes for each pixel of the place, the opacity last, from its bottom row up.</param>
     /// <param name="over">The same of what lies over the changes; empty where nothing is held over them.</param>
-    public void CoverUnder(PixelBox place, ReadOnlySpan<byte> under, ReadOnlySpan<byte> over = default)
+    public void OccludeUnder(PixelBox place, ReadOnlySpan<byte> under, ReadOnlySpan<byte> over = default)
     {
         var isChanged = false;
         foreach (var (x, y, cell) in UncoveredCellsIn(place))
@@ -191,7 +191,7 @@ internal sealed class UiCover
     }
 
     /// <summary>Counts the cells wholly inside a box of the screen's pixels as covered, as where it is known to be opaque.</summary>
-    public void Cover(PixelBox box)
+    public void Occlude(PixelBox box)
     {
         var isChanged = false;
         foreach (var (x, y, _) in UncoveredCellsIn(box))
@@ -259,13 +259,13 @@ internal sealed class UiCover
     public void Forget()
     {
         _cells.Reset(0, 0, value: false);
-        _straight.Reset(0, 0, value: false);
+        _direct.Reset(0, 0, value: false);
         _byOpacity.Reset(0, 0, value: false);
         Changed();
     }
 
     /// <summary>Stops counting the cells that a box of the screen's pixels meets.</summary>
-    public void Uncover(PixelBox box)
+    public void Unocclude(PixelBox box)
     {
         if (IsEmpty || box.Area == 0)
             return;
@@ -309,20 +309,23 @@ internal sealed class UiCover
 
     private void FindShown()
     {
-        foreach (var boxes in (ReadOnlySpan<List<PixelBox>>)[_shown, _covered, _laid, _laidByOpacity, _drawnStraight])
+        foreach (
+            var boxes in (ReadOnlySpan<List<PixelBox>>)
+                [_shown, _occludedBoxes, _overSceneBoxes, _byOpacityBoxes, _directBoxes]
+        )
             boxes.Clear();
         if (_cells.Width == 0)
         {
             _shown.Add(new PixelBox(0, 0, _size.Width, _size.Height));
-            _laid.Add(_shown[0]);
+            _overSceneBoxes.Add(_shown[0]);
         }
         else
         {
             AddBoxes(_shown, Kind.Shown);
-            AddBoxes(_covered, Kind.Covered);
-            AddBoxes(_drawnStraight, Kind.Straight);
-            AddBoxes(_laid, Kind.Laid);
-            AddBoxes(_laidByOpacity, Kind.LaidByOpacity);
+            AddBoxes(_occludedBoxes, Kind.Occluded);
+            AddBoxes(_directBoxes, Kind.Direct);
+            AddBoxes(_overSceneBoxes, Kind.OverScene);
+            AddBoxes(_byOpacityBoxes, Kind.ByOpacity);
         }
         _isShownKnown = true;
     }
@@ -330,17 +333,17 @@ internal sealed class UiCover
     private enum Kind
     {
         Shown,
-        Covered,
-        Laid,
-        LaidByOpacity,
-        Straight,
+        Occluded,
+        OverScene,
+        ByOpacity,
+        Direct,
     }
 
     private Kind KindOf(int x, int y) =>
-        _cells[x, y] ? Kind.Covered
-        : _straight[x, y] ? Kind.Straight
-        : _byOpacity[x, y] ? Kind.LaidByOpacity
-        : Kind.Laid;
+        _cells[x, y] ? Kind.Occluded
+        : _direct[x, y] ? Kind.Direct
+        : _byOpacity[x, y] ? Kind.ByOpacity
+        : Kind.OverScene;
 
     /// <summary>Adds boxes of the screen's pixels that together hold exactly the cells of a kind.</summary>
     private void AddBoxes(List<PixelBox> boxes, Kind kind)
