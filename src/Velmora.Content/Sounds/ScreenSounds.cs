@@ -52,7 +52,7 @@ internal static class ScreenSounds
             ),
             // Each result's fanfare stands about 6 LU over the music stepped back under it; a victory's is heard over the
             // road, which goes on rolling, and a defeat's over a battle paused.
-            new(Victory, UiFx, 2.6f, 0.52f, wave =>
+            new(Victory, UiFx, 2.6f, 0.55f, wave =>
                 wave.Chord(0, 0.14f, 55, 64, 67)
                     .Chord(0.16f, 0.14f, 55, 64, 67)
                     .Chord(0.32f, 0.3f, 56, 63, 68, 72)
