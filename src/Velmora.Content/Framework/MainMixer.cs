@@ -8,8 +8,12 @@ internal static class MainMixer
 {
     public const string Address = "audio/mainmixer.mixer";
 
-    /// <summary>Decibels by which the music steps back while a victory or a defeat sounds.</summary>
-    private const float MusicUnderFanfare = -10;
+    /// <summary>
+    /// Decibels by which the music steps back while a victory or a defeat sounds, and stays back under its result: the
+    /// fanfare stands about 6 LU over the music after it, which is still heard, and the result screen is not a hole
+    /// in the sound. The player's guns duck it as far.
+    /// </summary>
+    private const float MusicUnderFanfare = -7;
 
     public static AudioMixer Build()
     {

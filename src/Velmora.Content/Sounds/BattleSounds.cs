@@ -21,11 +21,11 @@ internal static class BattleSounds
     private const float MotorLowest = 110;
 
     /// <summary>
-    /// The share of the music's ducking by which it steps back while the player's guns fire: 7 dB, which takes a
-    /// battle's song from a scene's level at rest to where the gun stands over it, and a battle under fire is hardly
+    /// The share of the music's ducking by which it steps back while the player's guns fire: all of it, 7 dB, which takes
+    /// a battle's song from a scene's level at rest to where the gun stands over it, and a battle under fire is hardly
     /// louder than one at rest.
     /// </summary>
-    private const float MusicUnderGun = 0.7f;
+    private const float MusicUnderGun = 1;
 
     public static IEnumerable<Effect> All => [.. Guns, .. Impacts, .. Cues, .. Engines];
 

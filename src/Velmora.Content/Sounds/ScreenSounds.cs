@@ -50,7 +50,9 @@ internal static class ScreenSounds
                     .Chime(0.25f, 0.055f, 72, 79, 84, 88, 91, 96)
                     .Echo(0.15f, 0.3f)
             ),
-            new(Victory, UiFx, 2.6f, 0.6f, wave =>
+            // Each result's fanfare stands about 6 LU over the music stepped back under it; a victory's is heard over the
+            // road, which goes on rolling, and a defeat's over a battle paused.
+            new(Victory, UiFx, 2.6f, 0.55f, wave =>
                 wave.Chord(0, 0.14f, 55, 64, 67)
                     .Chord(0.16f, 0.14f, 55, 64, 67)
                     .Chord(0.32f, 0.3f, 56, 63, 68, 72)
@@ -64,7 +66,7 @@ internal static class ScreenSounds
             {
                 DucksMusic = 1,
             },
-            new(Defeat, UiFx, 2.4f, 0.6f, wave =>
+            new(Defeat, UiFx, 2.4f, 0.63f, wave =>
                 wave.Chord(0, 0.45f, 51, 60, 67)
                     .Chord(0.45f, 0.45f, 50, 59, 65)
                     .Chord(0.9f, 1.3f, 36, 48, 55, 63)

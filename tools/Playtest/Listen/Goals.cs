@@ -29,7 +29,7 @@ internal static class Goals
     /// Milliseconds in which closing the window takes the sound from half its level to silence: under this a fade is
     /// heard as a cut.
     /// </summary>
-    private const double ClosingFade = 100;
+    private const double ClosingFade = 80;
 
     /// <summary>LU either way from <see cref="SceneLoudness"/> of a cue, which is heard for a moment.</summary>
     private const double CueTolerance = 3;
