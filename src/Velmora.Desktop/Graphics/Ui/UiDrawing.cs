@@ -3,15 +3,15 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// <summary>How a frame's screen canvases were brought to the window.</summary>
 public enum UiDrawing
 {
-    /// <summary>Drawn onto it, with no picture held.</summary>
+    /// <summary>Drawn onto it, with no target held.</summary>
     Direct,
 
-    /// <summary>Drawn whole into the held picture, which was read back for what it occludes.</summary>
+    /// <summary>Drawn whole into the retained UI, which was read back for what it occludes.</summary>
     Full,
 
-    /// <summary>Drawn into the held picture only where a graphic changed.</summary>
+    /// <summary>Drawn into the retained UI only where a graphic changed.</summary>
     Changes,
 
-    /// <summary>Not drawn: the held picture stood as it was.</summary>
+    /// <summary>Not drawn: the retained UI stood as it was.</summary>
     Kept,
 }
