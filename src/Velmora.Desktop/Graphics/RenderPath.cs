@@ -53,13 +53,6 @@ public enum Savings
 /// <seealso cref="FrameSavings"/>
 public sealed record RenderPath(bool IsSoftware, Savings Savings)
 {
-    /// <summary>The savings that only work on top of another, which are left out with it.</summary>
-    private static readonly (Savings Saving, Savings Needs)[] s_prerequisites =
-    [
-        (Savings.Occlusion, Savings.RetainedUi),
-        (Savings.HiddenRows, Savings.SlowLayers),
-    ];
-
     private readonly Savings _savings = WithPrerequisites(Savings);
 
     /// <summary>What frames are spared; a saving whose prerequisite is left out is left out too.</summary>
@@ -119,15 +112,11 @@ public sealed record RenderPath(bool IsSoftware, Savings Savings)
     public static Savings LeftOut(IEnumerable<string> arguments) =>
         LeftOut(arguments, Environment.GetEnvironmentVariable(StraightVariable));
 
-    private static Savings WithPrerequisites(Savings savings)
-    {
-        foreach (var (saving, needs) in s_prerequisites)
-        {
-            if ((savings & needs) != needs)
-                savings &= ~saving;
-        }
-        return savings;
-    }
+    /// <summary>Leaves out the savings that work on top of another left out: the occlusion mask, the hidden rows.</summary>
+    private static Savings WithPrerequisites(Savings savings) =>
+        savings
+        & ~(savings.HasFlag(Savings.RetainedUi) ? Savings.None : Savings.Occlusion)
+        & ~(savings.HasFlag(Savings.SlowLayers) ? Savings.None : Savings.HiddenRows);
 
     /// <summary>The lower-case, dashed name of a saving, as the setting gives it.</summary>
     public static string NameOf(Savings saving) =>

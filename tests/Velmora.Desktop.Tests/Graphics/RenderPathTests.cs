@@ -46,7 +46,7 @@ public class RenderPathTests
             path.Savings
         );
         Assert.Equal(Savings.None, (path with { Savings = Savings.Occlusion | Savings.HiddenRows }).Savings);
-        Assert.False(new FrameSavings(path).Occludes);
+        Assert.False(new FrameSavings(path).Keeps(Savings.Occlusion));
     }
 
     [Theory]
