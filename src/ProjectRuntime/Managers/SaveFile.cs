@@ -109,7 +109,10 @@ internal sealed class SaveFile
                 return store;
 
             // Whatever made the file unreadable, it may be the player's only save, and must not be written over.
-            return new FileConfigDb(SetAside(path, error) ? path : FindFreePath(path + ".spare"), encrypted: true);
+            return new FileConfigDb(
+                SetAside(path, error) ? path : KeptAside.FreePath(path + ".spare"),
+                encrypted: true
+            );
         }
     }
 
@@ -123,15 +126,14 @@ internal sealed class SaveFile
         if (!Directory.Exists(temporary))
             return;
 
-        var keptPath = FindFreePath(temporary + ".unreadable");
         try
         {
-            Directory.Move(temporary, keptPath);
+            var keptPath = KeptAside.Move(temporary);
             Log.Error(
                 $"A folder stood where the save is written first, and would stop every save. It is kept as {keptPath}."
             );
         }
-        catch (Exception error) when (IsDiskError(error))
+        catch (Exception error) when (KeptAside.IsDiskError(error))
         {
             Log.Error($"A folder stands where the save is written first, and cannot be moved. {error.Message}");
         }
@@ -160,19 +162,15 @@ internal sealed class SaveFile
 
     private static bool SetAside(string path, Exception reason)
     {
-        var keptPath = FindFreePath(path + ".unreadable");
         try
         {
-            if (Directory.Exists(path))
-                Directory.Move(path, keptPath);
-            else
-                File.Move(path, keptPath);
+            var keptPath = KeptAside.Move(path);
             Log.Error(
                 $"The save cannot be read, so the game starts afresh. It is kept as {keptPath}. {reason.Message}"
             );
             return true;
         }
-        catch (Exception error) when (IsDiskError(error))
+        catch (Exception error) when (KeptAside.IsDiskError(error))
         {
             Log.Error(
                 $"The save can be neither read nor moved, so the game starts afresh. It is kept as {path}. {error.Message}"
@@ -180,12 +178,4 @@ internal sealed class SaveFile
             return false;
         }
     }
-
-    private static string FindFreePath(string path) =>
-        Enumerable
-            .InfiniteSequence(1, 1)
-            .Select(number => $"{path}{number}")
-            .First(candidate => !Path.Exists(candidate));
-
-    private static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 }

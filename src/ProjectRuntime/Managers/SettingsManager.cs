@@ -65,7 +65,24 @@ public sealed partial class SettingsManager
         var file = new SaveFile(SavePath, App.DataPathAsGiven + "/app.settings");
         file.Store.Saved += () => Saved?.Invoke();
         file.StartedFailing += TellThatProgressIsNotSaved;
+        KeepUnknownFileKeysAside(file.Store);
         return file;
+    }
+
+    /// <summary>
+    /// A key beside the file's salt and data is no value of the game's, and the next write would leave it out. It is
+    /// kept among the values under a key that nothing reads, as a value of the wrong kind is.
+    /// </summary>
+    private static void KeepUnknownFileKeysAside(FileConfigDb store)
+    {
+        foreach (var (key, text) in store.UnknownFileKeys)
+        {
+            var keptKey = KeptKey(key);
+            store.SetValue(keptKey, text);
+            Log.Error(
+                $"The save file holds a key, \"{key}\", beside its values, which the game does not use; it is kept as {keptKey}."
+            );
+        }
     }
 
     private static void TellThatProgressIsNotSaved() => ShowSaveFailureAsync().Forget();

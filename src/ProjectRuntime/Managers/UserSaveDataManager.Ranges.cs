@@ -90,22 +90,38 @@ public sealed partial class UserSaveDataManager
         );
     }
 
-    /// <summary>An unfinished battle in a world or at a wave that the tables do not hold cannot be taken up again.</summary>
+    /// <summary>
+    /// An unfinished battle in a world or at a wave that the tables do not hold cannot be taken up again, nor can one
+    /// whose record is of another version, or has lost it.
+    /// </summary>
     private static void SetUnplayableBattleAside()
     {
         var record = Settings.BattleSaveData;
         if (record.BattleSaveDataVersion != BattleSaveData.VERSION)
+        {
+            if (!IsEmpty(record))
+                SetBattleAside(record, $"is of version {record.BattleSaveDataVersion}, not {BattleSaveData.VERSION}");
             return;
+        }
         var world = DWorld.GetDataById(record.MissionId) is null ? 0 : DWorld.GetWorldNumberById(record.MissionId);
         if (world > 0 && record.WaveId >= 1 && record.WaveId <= CountWaves(world))
             return;
 
+        SetBattleAside(record, "is in no world and wave that the tables hold");
+    }
+
+    private static void SetBattleAside(BattleSaveData record, string reason)
+    {
         var keptAs = Settings.SetTextAside(nameof(Settings.BattleSaveData));
         Log.Error(
-            $"The saved battle, at wave {record.WaveId} of {record.MissionId}, is in no world and wave that the tables "
-                + $"hold, so there is none to resume; it is kept as {keptAs}."
+            $"The saved battle, at wave {record.WaveId} of {record.MissionId}, {reason}, so there is none to resume; "
+                + $"it is kept as {keptAs}."
         );
     }
+
+    /// <summary>The record that a finished or given-up battle leaves, and that an absent key reads as.</summary>
+    private static bool IsEmpty(BattleSaveData record) =>
+        record with { Perks = null } == default && record.Perks is null or [];
 
     /// <summary>Moves some records of a saved map to a key that nothing reads, and answers that key.</summary>
     private static string SetRecordsAside<TKey, TRecord>(

@@ -4,7 +4,7 @@ using static Velmora.Engine.Audio.Wave;
 namespace Velmora.Content.Sounds;
 
 /// <summary>
-/// The score: a tune for home, and for each map and for bosses a tune with a bridge, an interlude and a climax.
+/// The score: for home, for each map and for bosses, a tune with a bridge, an interlude and a climax.
 /// </summary>
 public static class Music
 {
@@ -20,9 +20,10 @@ public static class Music
     /// </summary>
     private const float UnderFire = -1.5f;
 
-    /// <summary>Heard for as long as a player stays on the title and at home, so it is the longest and most varied.</summary>
-    private static readonly Song s_home = new("bgm_home", Tempo: 104, Key: 60, s_major)
+    /// <summary>Heard for as long as a player stays on the title and at home, so it is as long and varied as a battle's.</summary>
+    private static readonly Song s_home = new("bgm_home", Tempo: 112, Key: 60, s_major)
     {
+        IsCalm = true,
         Chords = [0, 4, 5, 3, 0, 4, 3, 4],
         Melody = "4-7-9-87 8--64--. 5-7-9-A9 7--5--.. 4-7-9-B9 8--B8-6. 7-5-7-9A 8---6-4.",
         Bridge = new(
@@ -32,6 +33,10 @@ public static class Music
         Interlude = new(
             [3, 4, 2, 5, 3, 4, 0, 0],
             "5-.5-.7- 6---4--- 4-.4-.6- 7---5--- 5-7-A-7- 6-8-B-8- 9-8-7-4- 7-------"
+        ),
+        Climax = new(
+            [0, 5, 3, 4, 0, 5, 1, 4],
+            "B-9-7-9- C---9--- A-C-A-7- B---8--- 9-B-E-B- C---E--- C-A-8-A- B-------"
         ),
         Lead = Pluck,
         Bass = "0--...0-4-..0-..",

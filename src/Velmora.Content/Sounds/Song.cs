@@ -7,8 +7,9 @@ namespace Velmora.Content.Sounds;
 /// a song with a bridge then plays the bridge twice and the tune once more, so that it comes round about once a
 /// minute. A song with an interlude as well plays the bridge once and the interlude in its second place, which makes
 /// three sections of it. A battle's song, heard for minutes on end under the guns, has a climax too: it plays all four
-/// sections, most of them twice, and comes round only after two minutes or more. Every pitch is a degree of the
-/// scale, 0 being the key note and 7 its octave.
+/// sections, most of them twice, and comes round only after two minutes or more. Home's song has all four sections as
+/// well, and about as long a round, at an easier pace. Every pitch is a degree of the scale, 0 being the key note and 7
+/// its octave.
 /// </summary>
 /// <param name="Key">The key note, as a piano key in the melody's octave.</param>
 /// <param name="Scale">The seven degrees, in semitones above the key note.</param>
@@ -30,6 +31,12 @@ internal sealed record Song(string Name, int Tempo, int Key, int[] Scale)
 
     /// <summary>A fourth section, after the interlude, that rises over the whole band before the tune comes back.</summary>
     public Section? Climax { get; init; }
+
+    /// <summary>
+    /// Heard between battles: of four sections it plays the bridge once and the rest twice, so that a slower song still
+    /// comes round only after as long as a battle's.
+    /// </summary>
+    public bool IsCalm { get; init; }
 
     /// <summary>Its level against the other songs', in decibels.</summary>
     public float Decibels { get; init; }
@@ -53,6 +60,17 @@ internal sealed record Song(string Name, int Tempo, int Key, int[] Scale)
             var tune = new Section(Chords, Melody);
             return (Bridge, Interlude, Climax) switch
             {
+                ({ } bridge, { } interlude, { } climax) when IsCalm =>
+                [
+                    new(tune, IsFull: false),
+                    new(tune, IsFull: true),
+                    new(bridge, IsFull: false, Groove.HalfTime),
+                    new(interlude, IsFull: false, Groove.Light),
+                    new(interlude, IsFull: false),
+                    new(climax, IsFull: false),
+                    new(climax, IsFull: true),
+                    new(tune, IsFull: true),
+                ],
                 ({ } bridge, { } interlude, { } climax) =>
                 [
                     new(tune, IsFull: false),

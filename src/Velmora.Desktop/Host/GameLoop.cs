@@ -35,6 +35,9 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime, Color margins
             if (!App.IsQuitting)
                 RunFrame(seconds);
         }
+
+        // The window goes at once, and the sound fades out after it as the speakers close.
+        window.Hide();
     }
 
     private void RunFrame(float seconds)

@@ -133,6 +133,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(_window);
 
+    public void Hide() => SDL_HideWindow(_window);
+
     /// <summary>Returns once the window has its new size.</summary>
     public void Resize(int width, int height)
     {

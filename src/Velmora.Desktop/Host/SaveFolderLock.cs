@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using Velmora.Engine.Platform;
 
 namespace Velmora.Desktop.Host;
 
@@ -19,8 +20,11 @@ public sealed partial class SaveFolderLock : IDisposable
     private SaveFolderLock(FileStream? file) => _file = file;
 
     /// <summary>
-    /// Takes the data folder for this process. A folder that cannot be made or locked for any other reason, such as a
-    /// disk that takes no writes, does not stop the game, which then plays without the lock, and says so.
+    /// Takes the data folder for this process. A folder or a link that stands where the lock's file belongs is kept
+    /// aside first, as the save's own are, so that nothing left in the folder can switch the lock off, and the file is
+    /// never made through a link. A file that refuses writing is locked as opened for reading, which the system's lock
+    /// allows. Only where no lock can be had at all, such as in a folder that cannot be made, does the game play without
+    /// it, and say so.
     /// </summary>
     /// <exception cref="HostException">Another process holds the folder.</exception>
     public static SaveFolderLock Take(string folder)
@@ -30,13 +34,14 @@ public sealed partial class SaveFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, OwnShare);
+            KeepAsideWhatStandsAt(path);
+            file = Open(path);
         }
         catch (IOException error) when (IsHeldElsewhere(error))
         {
             throw HeldBy(folder);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (KeptAside.IsDiskError(error))
         {
             Log.Warning($"{path} cannot be locked, so nothing stops a second copy of the game. {error.Message}");
             return new SaveFolderLock(null);
@@ -52,6 +57,55 @@ public sealed partial class SaveFolderLock : IDisposable
         }
 
         return new SaveFolderLock(file);
+    }
+
+    /// <summary>
+    /// A folder at the lock's path can be neither opened for writing nor locked on every system, and a link could make
+    /// the file somewhere else. One that cannot be moved is left, and the file is opened as it is.
+    /// </summary>
+    private static void KeepAsideWhatStandsAt(string path)
+    {
+        var what =
+            KeptAside.IsLink(path) ? "A link"
+            : Directory.Exists(path) ? "A folder"
+            : null;
+        if (what is null)
+            return;
+
+        try
+        {
+            var keptPath = KeptAside.Move(path);
+            Log.Error(
+                $"{what} stood where the save's lock is taken, and would switch it off. It is kept as {keptPath}."
+            );
+        }
+        catch (Exception error) when (KeptAside.IsDiskError(error))
+        {
+            Log.Error($"{what} stands where the save's lock is taken, and cannot be moved. {error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The file is made only as new, which never follows a link, and is otherwise opened as it is: for writing, or for
+    /// reading where writing is refused, as on a file made immutable or a disk that takes no writes.
+    /// </summary>
+    private static FileStream Open(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, OwnShare);
+        }
+        catch (IOException error) when (!IsHeldElsewhere(error)) { }
+        catch (UnauthorizedAccessException) { }
+
+        try
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.ReadWrite, OwnShare);
+        }
+        catch (IOException error) when (!IsHeldElsewhere(error) && error is not FileNotFoundException) { }
+        catch (UnauthorizedAccessException) { }
+
+        return new FileStream(path, FileMode.Open, FileAccess.Read, OwnShare);
     }
 
     /// <summary>Lets the folder go. The file stays, for the next holder to open.</summary>

@@ -17,8 +17,11 @@ public sealed class AudioOutput : EngineService
 
     private const float UnduckSeconds = 0.8f;
 
-    /// <summary>Seconds in which the sound fades out when the game closes, which is short but does not click.</summary>
-    private const float ClosingSeconds = 0.08f;
+    /// <summary>
+    /// Seconds in which the sound fades out when the game closes: long enough to be heard as a fade rather than a cut,
+    /// short enough that closing does not linger once the window has gone.
+    /// </summary>
+    private const float ClosingSeconds = 0.4f;
 
     /// <summary>
     /// Seconds of silence that the device must have asked for after the fade before it may stop. Whatever the device
@@ -45,6 +48,9 @@ public sealed class AudioOutput : EngineService
 
     /// <summary>How far the buses are ducked, from 0 to 1, on the game's thread.</summary>
     private float _ducking;
+
+    /// <summary>Samples of the closing fade that have been played. The mixer's own.</summary>
+    private int _fadedSamples;
 
     /// <summary>The gain of the whole mix, which falls to 0 once the game closes. The mixer's own.</summary>
     private float _closing = 1;
@@ -185,12 +191,18 @@ public sealed class AudioOutput : EngineService
         return false;
     }
 
+    /// <summary>
+    /// Turns the mix down along half a cosine's swing, which leaves and reaches silence without a corner: the sound
+    /// first eases off, then falls away, and is gone without a click.
+    /// </summary>
     private void FadeOut(Span<float> stereo, Span<float> part)
     {
-        var step = 1 / (ClosingSeconds * AudioClip.SampleRate);
+        var length = ClosingSeconds * AudioClip.SampleRate;
         for (var i = 0; i < stereo.Length; i += 2)
         {
-            _closing = MathF.Max(0, _closing - step);
+            var done = _fadedSamples / length;
+            _closing = done < 1 ? 0.5f * (1 + MathF.Cos(MathF.PI * done)) : 0;
+            _fadedSamples += done < 1 ? 1 : 0;
             stereo[i] *= _closing;
             stereo[i + 1] *= _closing;
             if (i < part.Length)

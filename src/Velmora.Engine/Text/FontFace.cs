@@ -17,6 +17,8 @@ public sealed class FontFace
 
     private readonly SKFont _font;
     private readonly ConcurrentDictionary<int, Glyph> _glyphs = [];
+    private readonly ConcurrentDictionary<ushort, Glyph> _glyphsById = [];
+    private readonly Lazy<FaceShaper> _shaper;
 
     private FontFace(SKTypeface typeface, int wantedWeight)
     {
@@ -29,6 +31,7 @@ public sealed class FontFace
         Thickening = wantedWeight - typeface.FontWeight >= 200 ? 0.016f : 0;
         _font.MeasureText("H", out var capital);
         CapHeight = capital.Height > 0 ? capital.Height / MeasuringSize : UsualCapHeight;
+        _shaper = new(() => new FaceShaper(typeface));
     }
 
     /// <summary>How far the strokes must grow on each side to pass for the weight that was asked for.</summary>
@@ -38,6 +41,12 @@ public sealed class FontFace
 
     /// <summary>The glyph of a character; its <see cref="Glyph.Exists"/> is false when the face lacks one.</summary>
     public Glyph this[int codePoint] => _glyphs.GetOrAdd(codePoint, static (code, face) => face.Measure(code), this);
+
+    /// <summary>How the face sets a run of its characters, one entry for each of them.</summary>
+    internal ShapedCharacter[] Shape(ReadOnlySpan<char> run) => _shaper.Value.Shape(run);
+
+    /// <summary>A glyph by its id, as shaping may choose one that no character maps to.</summary>
+    internal Glyph GlyphWithId(ushort id) => _glyphsById.GetOrAdd(id, static (id, face) => face.MeasureGlyph(id), this);
 
     /// <summary>The outline of a glyph at the given size, with y down. The caller disposes of it.</summary>
     public SKPath Outline(ushort glyphId, float size)
@@ -67,11 +76,9 @@ public sealed class FontFace
 
     private static SKFontStyle Style(int weight) => new(weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
 
-    private Glyph Measure(int codePoint)
-    {
-        var id = _font.GetGlyph(codePoint);
-        return new Glyph(this, id, _font.MeasureText([id]) / MeasuringSize);
-    }
+    private Glyph Measure(int codePoint) => MeasureGlyph(_font.GetGlyph(codePoint));
+
+    private Glyph MeasureGlyph(ushort id) => new(this, id, _font.MeasureText([id]) / MeasuringSize);
 }
 
 /// <param name="Advance">How far the pen moves on, in ems.</param>

@@ -152,9 +152,10 @@ internal sealed class LineBreaker
             _characters.Add(characters);
             if (i == end)
                 return;
-            pen += symbols[i].Advance;
+            // A line that ends here sets its last glyph unkerned, as nothing follows it there.
             if (!symbols[i].IsSpace)
-                ink = pen;
+                ink = pen + symbols[i].UnkernedAdvance;
+            pen += symbols[i].Advance;
             characters += IsCharacter(symbols[i]) ? 1 : 0;
         }
     }
@@ -208,9 +209,11 @@ internal sealed class LineBreaker
                     wordBreak = i;
             }
 
-            width += symbol.Advance;
-            if (width <= maxWidth || symbol.IsSpace || i == start)
+            if (width + symbol.UnkernedAdvance <= maxWidth || symbol.IsSpace || i == start)
+            {
+                width += symbol.Advance;
                 continue;
+            }
             if (anyBreak == start)
             {
                 SplitsWord = true;
@@ -229,10 +232,10 @@ internal sealed class LineBreaker
         var (pen, width, scale) = (0f, 0f, 0f);
         for (var i = start; i < end; i++)
         {
-            pen += symbols[i].Advance;
             scale = float.Max(scale, symbols[i].Scale);
             if (!symbols[i].IsSpace)
-                width = pen;
+                width = pen + symbols[i].UnkernedAdvance;
+            pen += symbols[i].Advance;
         }
         Lines.Add(new TextLine(start, end, width, scale * LineHeight));
         Size = new(float.Max(Size.X, width), Size.Y + scale * LineHeight);

@@ -22,14 +22,23 @@ public readonly record struct TextSymbol(
     /// <summary>The room around an inline picture, in ems, half on each side: a coin set against a price keeps clear of its digits.</summary>
     public const float SpriteSpacing = 0.3f;
 
+    /// <summary>What the font's kerning adds to the glyph's advance before the next symbol, in ems of its own size.</summary>
+    public float Kerning { get; init; }
+
+    /// <summary>Where the font places the glyph from the pen, in ems of its own size, y up.</summary>
+    public Vector2 Offset { get; init; }
+
     public bool IsSpace => CodePoint is ' ' or '\t' or '\n' or '\u3000';
 
     /// <summary>Whether a line of only this would look bare: spaces and punctuation lean on the characters beside them.</summary>
     public static bool CountsAsCharacter(Rune rune) =>
         !Rune.IsWhiteSpace(rune) && !Rune.IsPunctuation(rune) && !Rune.IsControl(rune);
 
-    /// <summary>In ems of the label's font size.</summary>
-    public float Advance =>
+    /// <summary>How far the pen moves on, kerned against the next symbol, in ems of the label's font size.</summary>
+    public float Advance => UnkernedAdvance + Scale * Kerning;
+
+    /// <summary>How far the pen moves on when no symbol follows on the line, in ems of the label's font size.</summary>
+    public float UnkernedAdvance =>
         Scale * (Sprite is { } sprite ? SpriteSize * sprite.Size.X / sprite.Size.Y + SpriteSpacing : Glyph.Advance);
 }
 
@@ -80,6 +89,7 @@ internal sealed class RichText
             if (rune.Value != '\r')
                 Add(((_style & FontStyles.UpperCase) != 0 ? Rune.ToUpperInvariant(rune) : rune).Value);
         }
+        TextShaping.Shape(Symbols);
     }
 
     private void Add(int codePoint, Sprite? sprite = null)

@@ -238,6 +238,7 @@ public sealed class Label : Graphic, ILayoutContent
         var growth = symbol.Glyph.Face.Thickening + ((symbol.Style & FontStyles.Bold) != 0 ? BoldGrowth : 0);
         var italic = (symbol.Style & FontStyles.Italic) != 0;
         var shape = new GlyphShape(symbol.Glyph, symbol.Scale * _fittedFontSize, growth, italic);
+        pen += symbol.Offset * shape.Size;
         if (symbol.Color is { } tagged)
             color = tagged.WithAlpha(tagged.A * color.A);
 

@@ -40,6 +40,9 @@ public class FileConfigDb : IConfigDb
     /// </summary>
     public event Action<Exception>? WriteFailed;
 
+    /// <inheritdoc cref="StoreFile.UnknownKeys"/>
+    public IReadOnlyDictionary<string, string> UnknownFileKeys => _file.UnknownKeys;
+
     public IReadOnlyCollection<string> Keys
     {
         get

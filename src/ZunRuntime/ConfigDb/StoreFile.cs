@@ -35,6 +35,12 @@ internal sealed class StoreFile(string path, bool encrypted, string keyPath)
 
     public bool HasPath => path.Length > 0;
 
+    /// <summary>
+    /// The JSON text of each key that the last file read held beside the salt and the data, by name. None is written
+    /// back, so whoever owns the store keeps them where they survive.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> UnknownKeys { get; private set; } = new Dictionary<string, string>();
+
     /// <summary>The key that a version is encrypted with, or null for a store in the clear.</summary>
     public StoreKey? Key => _encrypted ? _key ??= new(_keyPath, Salt) : null;
 
@@ -73,6 +79,9 @@ internal sealed class StoreFile(string path, bool encrypted, string keyPath)
         if (StoreJson.ParseObject(text) is not { } file)
             return null;
 
+        UnknownKeys = file.EnumerateObject()
+            .Where(key => key.Name is not (SaltKey or DataKey))
+            .ToDictionary(key => key.Name, key => key.Value.GetRawText());
         if (_encrypted)
         {
             _salt = file.GetProperty(SaltKey).GetString() is { } salt ? Convert.FromBase64String(salt) : null;

@@ -27,21 +27,19 @@ public sealed class SoundTests
         });
     }
 
-    /// <summary>A battle lasts five minutes or more under a steady gun; home is mostly a few taps between battles.</summary>
+    /// <summary>
+    /// A battle lasts five minutes or more under a steady gun, and the title and home are heard as long between
+    /// battles, over and over; a boss's song is heard only for its fight.
+    /// </summary>
     [Fact]
-    public void A_battle_song_comes_round_only_after_two_minutes_and_the_home_song_after_a_minute_and_a_half()
+    public void Every_song_comes_round_only_after_two_minutes_or_so()
     {
         using var game = new TestGame();
         var music = game.Catalog.Addresses.Where(address => address.Contains("/bgm/"));
 
         Assert.All(music, address =>
-        {
-            var seconds = AssetStore.Peek<SimpleAudioPlaybackInfo>(address).AudioClip!.Length;
-            if (address.Contains("home"))
-                Assert.InRange(seconds, 90, 120);
-            else
-                Assert.InRange(seconds, 120, 160);
-        });
+            Assert.InRange(AssetStore.Peek<SimpleAudioPlaybackInfo>(address).AudioClip!.Length, 120, 160)
+        );
     }
 
     [Fact]

@@ -151,6 +151,30 @@ public class HomeTutorialTests
         }
     }
 
+    /// <summary>The tag hangs below the card, under the hand's fingertip: a tap anywhere on it claims the day.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.5f, 0.1f)]
+    [InlineData(0.9f, 0.5f)]
+    public void In_the_first_week_tutorial_a_tap_on_the_claim_tag_claims_the_day(float across, float up)
+    {
+        var script = Script("FirstWeekTutorial");
+        using var game = new TestGame().LoadPupil(script).GoToLesson(script);
+        var claim = script.Steps.Index().First(step => step.Item.Press == "PnlFirst7DayRewards/Marker").Index;
+        game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= claim);
+        game.RunFor(3.5f);
+
+        var tag = SceneObject.Find("PnlFirst7DayRewards/Marker/Badge")!.Require<UiRect>();
+        var area = tag.Area;
+        // A mouse button is held for a few frames, in which the card sinks.
+        game.Press(tag.LocalToScreen(area.Min + area.Size * new Vector2(across, up)));
+        game.Step(5);
+        game.Release();
+        game.RunFor(1);
+
+        Assert.Equal(1, game.Profile.GetFirst7DayRewardLastSignInId());
+    }
+
     /// <summary>The claim brings back the close button at the popup's top corner, where a box would hide it.</summary>
     [Fact]
     public void The_first_week_tutorial_keeps_its_box_off_the_gifts_title_and_close_button()

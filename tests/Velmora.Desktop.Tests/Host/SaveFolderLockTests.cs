@@ -53,14 +53,61 @@ public sealed class SaveFolderLockTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_locked_does_not_stop_the_game()
+    public void A_folder_at_the_lock_is_kept_aside_with_what_it_holds_and_the_lock_holds()
     {
-        Directory.CreateDirectory(Path.Combine(DataFolder, SaveFolderLock.FileName));
+        var lockPath = Path.Combine(DataFolder, SaveFolderLock.FileName);
+        Directory.CreateDirectory(lockPath);
+        File.WriteAllText(Path.Combine(lockPath, "note"), "the player's");
 
-        using var held = SaveFolderLock.Take(DataFolder);
+        using (SaveFolderLock.Take(DataFolder))
+            AssertHeld();
 
-        Assert.True(Directory.Exists(Path.Combine(DataFolder, SaveFolderLock.FileName)));
+        Assert.True(File.Exists(lockPath));
+        Assert.Equal("the player's", File.ReadAllText(Path.Combine(lockPath + ".unreadable1", "note")));
     }
+
+    [Fact]
+    public void A_lock_file_that_refuses_writing_is_locked_as_opened_for_reading()
+    {
+        var lockPath = Path.Combine(DataFolder, SaveFolderLock.FileName);
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(lockPath, "");
+        using var unwritable = new UnwritableFile(lockPath);
+
+        using (SaveFolderLock.Take(DataFolder))
+            AssertHeld();
+
+        Assert.False(Directory.Exists(lockPath + ".unreadable1"));
+    }
+
+    [Fact]
+    public void A_link_at_the_lock_is_kept_aside_and_nothing_is_made_where_it_leads()
+    {
+        var lockPath = Path.Combine(DataFolder, SaveFolderLock.FileName);
+        var elsewhere = Path.Combine(_home.FullName, "elsewhere");
+        Directory.CreateDirectory(DataFolder);
+        File.CreateSymbolicLink(lockPath, elsewhere);
+
+        using (SaveFolderLock.Take(DataFolder))
+            AssertHeld();
+
+        Assert.False(Path.Exists(elsewhere));
+        Assert.Null(new FileInfo(lockPath).LinkTarget);
+        Assert.Equal(elsewhere, new FileInfo(lockPath + ".unreadable1").LinkTarget);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_does_not_stop_the_game()
+    {
+        File.WriteAllText(DataFolder, "a file where the folder belongs");
+
+        using var unlocked = SaveFolderLock.Take(DataFolder);
+
+        Assert.Equal("a file where the folder belongs", File.ReadAllText(DataFolder));
+    }
+
+    /// <summary>While the lock is held, another taker is turned away.</summary>
+    private void AssertHeld() => Assert.Throws<HostException>(() => SaveFolderLock.Take(DataFolder).Dispose());
 
     /// <summary>The real executable, with no display, on this test's data folder.</summary>
     private (int ExitCode, string Errors) RunGame() => GameExecutable.RunToEnd(_home.FullName, display: false);

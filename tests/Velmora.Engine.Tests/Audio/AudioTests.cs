@@ -144,7 +144,7 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void Closing_fades_the_sound_out_in_a_moment_without_a_click()
+    public void Closing_fades_the_sound_out_over_a_few_tenths_of_a_second_without_a_click()
     {
         Play().Loop = true;
         _engine.Step();
@@ -152,11 +152,13 @@ public sealed class AudioTests : IDisposable
         Render(new float[2048]);
 
         output.Close();
-        var left = Render(new float[2 * AudioClip.SampleRate / 10]).Where((_, i) => i % 2 == 0).ToArray();
+        var left = Render(new float[2 * AudioClip.SampleRate]).Where((_, i) => i % 2 == 0).ToArray();
 
         Assert.InRange(left[0], 0.49, 0.5);
-        Assert.Equal(0, left[^1]);
-        Assert.All(left.Skip(1).Select((sample, i) => left[i] - sample), step => Assert.InRange(step, 0, 0.001));
+        Assert.InRange(left[AudioClip.SampleRate / 5], 0.2, 0.3);
+        Assert.InRange(left[AudioClip.SampleRate * 3 / 10], 0.01, 0.1);
+        Assert.Equal(0, left[AudioClip.SampleRate / 2]);
+        Assert.All(left.Skip(1).Select((sample, i) => left[i] - sample), step => Assert.InRange(step, 0, 0.0001));
         Assert.False(output.IsClosed);
         Render(new float[64]);
         Render(new float[64]);

@@ -9,10 +9,14 @@ internal sealed class RecordingPainter : UiPainter
     public List<Rect> Quads { get; } = [];
     public List<(float Size, Color Color)> Glyphs { get; } = [];
 
+    /// <summary>Where each glyph's pen stood.</summary>
+    public List<Vector2> GlyphOrigins { get; } = [];
+
     public void Clear()
     {
         Quads.Clear();
         Glyphs.Clear();
+        GlyphOrigins.Clear();
     }
 
     public override void DrawQuad(Texture? texture, float magnification, ReadOnlySpan<UiCorner> corners)
@@ -23,6 +27,9 @@ internal sealed class RecordingPainter : UiPainter
         Quads.Add(Rect.FromMinMax(Vector2.Round(min), Vector2.Round(max)));
     }
 
-    public override void DrawGlyph(in GlyphShape shape, Vector2 origin, Color top, Color bottom) =>
+    public override void DrawGlyph(in GlyphShape shape, Vector2 origin, Color top, Color bottom)
+    {
         Glyphs.Add((shape.Size, top));
+        GlyphOrigins.Add(origin);
+    }
 }

@@ -60,7 +60,12 @@ internal static class BenchVerb
             ("large-screen", LargeScreen.Measure),
             ("text", TextLayout.Measure),
         ];
-        foreach (var part in parts.Where(part => part.Name.StartsWith(options.Text("only") ?? "")))
+        var chosen = parts.Where(part => part.Name.StartsWith(options.Text("only") ?? "")).ToList();
+        if (chosen.Count == 0)
+            throw new UsageException(
+                $"--only takes the beginning of a part's name: {string.Join(", ", parts.Select(part => part.Name))}."
+            );
+        foreach (var part in chosen)
             part.Measure(figures);
         if (bench.IsValueCreated)
             bench.Value.Dispose();

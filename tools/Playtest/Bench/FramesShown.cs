@@ -11,6 +11,10 @@ namespace Playtest.Bench;
 /// <param name="SlowSecondGap">The 95th percentile of the gaps in the slowest second, in milliseconds.</param>
 internal sealed partial record FramesShown(double Rate, int Asked, double LongestGap, double SlowSecondGap)
 {
+    /// <summary>What the bench says of a build that reports no second, such as one older than the report.</summary>
+    public const string NoReport =
+        $"this build gives no report of its seconds ({FrameReport.Variable}), so its pictures are not counted";
+
     /// <summary>Frame intervals that may pass between two pictures before the later one counts as late.</summary>
     public const double LongestGapInFrames = 1.5;
 

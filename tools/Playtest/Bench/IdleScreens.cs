@@ -78,7 +78,10 @@ internal static class IdleScreens
     {
         figures[$"{name}_cores"] = Report(where, CoresWhileIdle(game, out var lines));
         if (FramesShown.Read(game.LinesSince(lines)) is not { } frames)
+        {
+            Console.WriteLine($"the window {where}: {FramesShown.NoReport}");
             return;
+        }
         Console.WriteLine(
             $"the window {where}: {frames.Rate:F1} pictures a second of the {frames.Asked} asked, "
                 + $"at most {frames.LongestGap:F0} ms apart, and 95 % of them within {frames.SlowSecondGap:F0} ms in the slowest second; "

@@ -52,7 +52,10 @@ internal static class LargeScreen
     private static void Report(List<FramesShown> seconds, IDictionary<string, double> figures)
     {
         if (seconds.Count == 0)
-            throw new InvalidOperationException("The game reported no second of its battle on the large screen.");
+        {
+            Console.WriteLine($"the first battle on a screen of {Width} × {Height}: {FramesShown.NoReport}");
+            return;
+        }
 
         var median = Median(seconds.Select(second => second.Rate));
         var slowSeconds = FifthPercentile(seconds.Select(second => second.Rate));

@@ -24,6 +24,21 @@ internal static class CrashActions
         new("chest-gold-10", game => game.OpenTab(LandingTab.Shop), PullGolden10),
         new("chest-standard-1", game => game.OpenTab(LandingTab.Shop), PullStandard1),
         new("two-copies", game => game.OpenTab(LandingTab.Shop), SaveObstacles.PullGolden10BesideASecondCopy),
+        new(
+            "two-copies-folder-at-lock",
+            game => game.OpenTab(LandingTab.Shop),
+            SaveObstacles.PullGolden10BesideASecondCopyOverAFolderAtTheLock
+        ),
+        new(
+            "two-copies-unwritable-lock",
+            game => game.OpenTab(LandingTab.Shop),
+            SaveObstacles.PullGolden10BesideASecondCopyOverAnUnwritableLock
+        ),
+        new(
+            "two-copies-link-at-lock",
+            game => game.OpenTab(LandingTab.Shop),
+            SaveObstacles.PullGolden10BesideASecondCopyOverALinkAtTheLock
+        ),
         new("folder-at-save", SaveObstacles.StartOverAFolderAtTheSave, PullGolden10),
         new("folder-at-temporary", SaveObstacles.StartOverAFolderAtTheTemporaryFile, PullGolden10),
         new("shop-product", game => game.OpenTab(LandingTab.Shop), game => BuyProduct(game, isAd: false)),

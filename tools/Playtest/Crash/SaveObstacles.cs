@@ -3,6 +3,7 @@ using ProjectRuntime.Data;
 using ProjectRuntime.Managers;
 using Velmora.Desktop.Host;
 using Velmora.Engine.Platform;
+using Velmora.Testing;
 using LandingTab = ProjectRuntime.FeatureBased.Scenes.ScHome.UI.PnlFooterMenu.LandingTab;
 
 namespace Playtest.Crash;
@@ -29,6 +30,62 @@ internal static class SaveObstacles
             var (exitCode, errors) = secondCopy.GetAwaiter().GetResult();
             if (exitCode != 1 || !errors.Contains("another copy of the game is already playing the save"))
                 Log.Error($"A second copy of the game on the same save exited with {exitCode}: {errors}");
+        }
+    }
+
+    /// <summary>The same, with a folder where the lock's file belongs, which both copies must keep aside.</summary>
+    public static void PullGolden10BesideASecondCopyOverAFolderAtTheLock(TestGame game)
+    {
+        var lockPath = LockPath(game);
+        PutFolderAt(lockPath);
+        PullGolden10BesideASecondCopy(game);
+        ExpectKeptAside(game, lockPath);
+        ClearLock(lockPath);
+    }
+
+    /// <summary>The same, with a lock file that refuses writing, which must be locked as opened for reading.</summary>
+    public static void PullGolden10BesideASecondCopyOverAnUnwritableLock(TestGame game)
+    {
+        var lockPath = LockPath(game);
+        File.WriteAllText(lockPath, "");
+        using (new UnwritableFile(lockPath))
+            PullGolden10BesideASecondCopy(game);
+    }
+
+    /// <summary>
+    /// The same, with a link at the lock's path that leads nowhere: the link must be kept aside, and nothing made
+    /// where it leads.
+    /// </summary>
+    public static void PullGolden10BesideASecondCopyOverALinkAtTheLock(TestGame game)
+    {
+        var lockPath = LockPath(game);
+        var elsewhere = Path.Combine(Path.GetDirectoryName(game.DataPath)!, "elsewhere");
+        File.CreateSymbolicLink(lockPath, elsewhere);
+        PullGolden10BesideASecondCopy(game);
+        ExpectLogged(game, $"kept as {lockPath}.unreadable");
+        if (Path.Exists(elsewhere))
+            Log.Error($"The lock was made through a link at {lockPath}, as {elsewhere}.");
+        File.Delete(elsewhere);
+        ClearLock(lockPath);
+    }
+
+    private static string LockPath(TestGame game)
+    {
+        var lockPath = Path.Combine(game.DataPath, SaveFolderLock.FileName);
+        ClearLock(lockPath);
+        return lockPath;
+    }
+
+    /// <summary>Takes away the lock's file and whatever was kept aside from its place, for the next action.</summary>
+    private static void ClearLock(string lockPath)
+    {
+        var folder = Path.GetDirectoryName(lockPath)!;
+        foreach (var path in Directory.GetFileSystemEntries(folder, SaveFolderLock.FileName + "*"))
+        {
+            if (!KeptAside.IsLink(path) && Directory.Exists(path))
+                Directory.Delete(path, recursive: true);
+            else
+                File.Delete(path);
         }
     }
 
@@ -64,15 +121,19 @@ internal static class SaveObstacles
     /// <summary>The folder must be kept, with what it held, and the log must say where.</summary>
     private static void ExpectKeptAside(TestGame game, string path)
     {
-        var keptAs = $"kept as {path}.unreadable";
-        if (!game.Errors.Any(error => error.Message.Contains(keptAs, StringComparison.Ordinal)))
-            Log.Error($"Nothing logged that the folder at {path} is {keptAs}.");
-        else
-            game.ExpectError(keptAs);
-
+        ExpectLogged(game, $"kept as {path}.unreadable");
         var folder = Path.GetDirectoryName(path)!;
         var kept = Directory.GetDirectories(folder, Path.GetFileName(path) + ".unreadable*");
         if (!kept.Any(keptFolder => File.Exists(Path.Combine(keptFolder, Note))))
             Log.Error($"The folder at {path} and what it held are not kept in {folder}.");
+    }
+
+    /// <summary>An error that must have been logged is forgiven; its absence is logged, to count against the action.</summary>
+    private static void ExpectLogged(TestGame game, string text)
+    {
+        if (!game.Errors.Any(error => error.Message.Contains(text, StringComparison.Ordinal)))
+            Log.Error($"Nothing logged that says \"{text}\".");
+        else
+            game.ExpectError(text);
     }
 }

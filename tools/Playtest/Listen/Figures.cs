@@ -9,6 +9,18 @@ internal static class Figures
     /// <summary>Seconds at the end of a run in which a closing game's sound must have faded out.</summary>
     private const double ClosingSeconds = 0.02;
 
+    /// <summary>Seconds before a window is closed whose level the fade after it starts from.</summary>
+    private const double BeforeClosingSeconds = 1;
+
+    /// <summary>Seconds of each reading of a fade's level: a few beats of the music's smallest notes.</summary>
+    private const double FadeStepSeconds = 0.01;
+
+    /// <summary>The power, against the sound's before the close, at which a fade counts as halfway: 6 dB under.</summary>
+    private const double HalfwayPower = 0.25;
+
+    /// <summary>The power at which a fade counts as done: 60 dB under full scale.</summary>
+    private const double SilentPower = 1e-6;
+
     /// <summary>Below this the music's weight lies, and a phone's or a laptop's speaker gives little of it back.</summary>
     private const double BassHertz = 250;
 
@@ -49,6 +61,9 @@ internal static class Figures
             ["true_peak_dbtp"] = Loudness.TruePeak(recording),
             ["flat_top_samples"] = recording.FlatTopSamples(),
             ["closing_peak_dbfs"] = session.Runs.Max(run => Decibels(recording.Peak(Closing(run)))),
+            ["closing_fade_ms"] = session
+                .Runs.Zip(session.Closings)
+                .Min(closed => Milliseconds(FadeLength(recording, closed.First, closed.Second))),
             ["lufs_title"] = Loudness.Integrated(recording, [title]),
             ["lufs_home"] = Loudness.Integrated(recording, [home]),
             ["lufs_battle"] = Loudness.Integrated(recording, session.Firing),
@@ -72,6 +87,28 @@ internal static class Figures
         {
             Start = long.Max(run.Start, run.End - Recording.FrameAt(ClosingSeconds)),
         };
+
+    /// <summary>
+    /// How long the sound takes, once the window is closed, from the last moment at which it still stands within 6 dB
+    /// of its level before the close down to silence: a fade that is heard as one, or a cut.
+    /// </summary>
+    private static long FadeLength(Recording recording, Span run, long closed)
+    {
+        var before = recording.Power([
+            new Span(long.Max(run.Start, closed - Recording.FrameAt(BeforeClosingSeconds)), closed),
+        ]);
+        var step = Recording.FrameAt(FadeStepSeconds);
+        var (halfway, silent) = (closed, run.End);
+        for (var at = closed; at + step <= run.End; at += step)
+        {
+            var power = recording.Power([new Span(at, at + step)]);
+            if (power >= before * HalfwayPower)
+                (halfway, silent) = (at + step, run.End);
+            else if (power < SilentPower && silent == run.End)
+                silent = at;
+        }
+        return silent - halfway;
+    }
 
     /// <summary>The longest dropout of a run once its sound has begun, from a second in.</summary>
     private static long LongestGap(Recording recording, Span run) =>

@@ -25,6 +25,12 @@ internal static class Goals
     /// <summary>dBFS: the sound at the moment the game ends, which a cut at full level would make a click of.</summary>
     private const double ClosingPeak = -40;
 
+    /// <summary>
+    /// Milliseconds in which closing the window takes the sound from half its level to silence: under this a fade is
+    /// heard as a cut.
+    /// </summary>
+    private const double ClosingFade = 100;
+
     /// <summary>LU either way from <see cref="SceneLoudness"/> of a cue, which is heard for a moment.</summary>
     private const double CueTolerance = 3;
 
@@ -49,6 +55,8 @@ internal static class Goals
             yield return "peaks are flattened";
         if (figures["closing_peak_dbfs"] > ClosingPeak)
             yield return "closing the window cuts the sound off";
+        if (figures["closing_fade_ms"] < ClosingFade)
+            yield return $"closing the window fades the sound out in less than {ClosingFade} ms";
         if (figures["true_peak_dbtp"] > TruePeak)
             yield return $"the true peak is over {TruePeak} dBTP";
 

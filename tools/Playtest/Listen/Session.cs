@@ -78,6 +78,7 @@ internal sealed class Session
     private readonly List<Span> _resting = [];
     private readonly List<Span> _runs = [];
     private readonly List<long> _sceneChanges = [];
+    private readonly List<long> _closings = [];
     private string _recording = "";
 
     private Session(string dataHome, string folder) => (_dataHome, _folder) = (dataHome, folder);
@@ -105,6 +106,9 @@ internal sealed class Session
     public long? DefeatCue { get; private set; }
 
     public long? VictoryCue { get; private set; }
+
+    /// <summary>Where each run's window was closed, in order.</summary>
+    public IReadOnlyList<long> Closings => _closings;
 
     /// <summary>The files that the runs recorded, in order.</summary>
     public IEnumerable<string> Recordings => _runs.Select((_, run) => RecordingOf(run));
@@ -136,7 +140,7 @@ internal sealed class Session
             session.BattleEnd = session.Now;
             if (battleSeconds is null)
                 session.FightToWin(game);
-            game.Close();
+            session.Close(game);
         }
 
         session.Stop();
@@ -148,7 +152,7 @@ internal sealed class Session
             session.HomeStart = session.Now;
             session._sceneChanges.Add(session.Now);
             session.LoseTheNextBattle(game);
-            game.Close();
+            session.Close(game);
         }
         return session.Stop();
     }
@@ -233,6 +237,12 @@ internal sealed class Session
         var game = new GameProcess(_dataHome, audio);
         game.Resize();
         return game;
+    }
+
+    private void Close(GameProcess game)
+    {
+        _closings.Add(Now);
+        game.Close();
     }
 
     /// <summary>Notes the end of a run whose game has been closed.</summary>

@@ -1,3 +1,4 @@
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
 using ZunRuntime.Application.Manager.Panel;
 
@@ -23,10 +24,14 @@ public sealed partial class BattleManager
         await OpenPostGamePanel(result);
     }
 
-    /// <summary>The road keeps rolling behind the panel of a battle won in play.</summary>
+    /// <summary>
+    /// The road keeps rolling behind the panel of a battle won in play, but the guns fall silent even with the finger
+    /// still down, so that the fanfare is heard over the road and not over the last shots fired at nothing.
+    /// </summary>
     private async Task WinBattle()
     {
         BattlePhase = BattlePhase.PostGame;
+        MovementJoystick.Instance.OrNull()?.DisableJoyStick();
         var panel = await OpenPostGamePanel(BattleResult.Win);
         await panel.WaitWhilePanelIsAlive();
     }

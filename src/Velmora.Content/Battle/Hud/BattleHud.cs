@@ -18,11 +18,12 @@ internal static class BattleHud
         var root = Box(
             HudOverlays.Vignette(out var vignette),
             Layer("Health bars", out var healthBars).With(new HealthBarSorter()),
-            Layer("Damage texts", out var damageTexts).With(new DamageTextSorter()),
             Layer("Power-up texts", out var powerupTexts).With(new PowerupTextSorter()),
             Layer("Flying icons", out var flying),
             Joystick(),
             Crosshair(out var crosshair),
+            // Over the crosshair, whose ring would otherwise cut the digits of a number on the target.
+            Layer("Damage texts", out var damageTexts).With(new DamageTextSorter()),
             Box(
                     IconButton(out var pause, "hud/pause").At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
                     Column(

@@ -18,6 +18,7 @@ internal static class GaragePage
     public static UiRect Build()
     {
         var drag = Box().Named("CarDragArea").Fill().Blocking().Object.Add<CarDragController>();
+        var stage = Box().Named("Stage").Height(GarageParts.StageHeight).Dock(Anchor.Top);
         var gear = Tab("GearTabButton", "tabs/equip", "LOC_PNL_EQUIP_GEAR");
         var champions = Tab("ChampionTabButton", "champions/comet", "LOC_PNL_EQUIP_CHAMPIONS");
         var gearPage = GearPage.Build().Hidden();
@@ -26,7 +27,7 @@ internal static class GaragePage
         var tabs = Row(gear.Button, champions.Button).Named("Tabs").Dock(Anchor.Bottom, 40, sides: Theme.Margin);
 
         return HomePage
-            .Build(nameof(PnlEquip), out var animator, drag, gearPage, championPage, tabs)
+            .Build(nameof(PnlEquip), out var animator, drag, stage, gearPage, championPage, tabs)
             .Holding(upgrades)
             .With(
                 new PnlEquip
@@ -43,6 +44,7 @@ internal static class GaragePage
                     CurrentTabSprite = SelectedTab,
                     TabSprite = OtherTab,
                     CarDragController = drag,
+                    Stage = stage,
                     PnlChampion = championPage,
                     PnlGear = gearPage,
                     PnlUpgradeChampion = upgrades,

@@ -11,6 +11,9 @@ namespace Velmora.Content.Home.Garage;
 /// <summary>What the screens on which things are upgraded have in common.</summary>
 internal static class GarageParts
 {
+    /// <summary>From the top of the page to the gear's sheet: the stage where the car stands.</summary>
+    public const float StageHeight = 648;
+
     private const float BurstSeconds = 0.6f;
 
     private static readonly AnimationClip s_burst = new AnimationClip(BurstSeconds)

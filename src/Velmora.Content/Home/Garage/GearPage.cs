@@ -66,7 +66,7 @@ internal static class GearPage
                 .WithRedDot(out var mergeDot)
         );
 
-        var page = Box(Sheet(top: 648, level, heading, inventory), slotRow)
+        var page = Box(Sheet(top: StageHeight, level, heading, inventory), slotRow)
             .Named(nameof(PnlGear))
             .Fill()
             .Object.Add(

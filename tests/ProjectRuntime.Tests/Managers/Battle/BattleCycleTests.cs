@@ -1,7 +1,9 @@
+using ProjectRuntime.Core;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
+using Velmora.Content.Sounds;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
 
 namespace ProjectRuntime.Tests.Managers.Battle;
@@ -43,6 +45,30 @@ public class BattleCycleTests
         TestGame.Wreck(PlayerUnit.Instance);
 
         Assert.Equal(BattleResult.Win, game.AwaitResult().Result);
+    }
+
+    [Fact]
+    public void A_gun_held_down_falls_silent_as_the_battle_is_won()
+    {
+        using var game = InWaves(Group(1));
+        game.RunUntil(() => game.Enemies.Count > 0);
+        game.Press(TestGame.Thumb);
+        game.RunUntil(IsGunHeard, timeoutSeconds: 2);
+
+        TestGame.Wreck(game.Enemies[0]);
+        game.AwaitResult();
+        game.RunUntil(() => !IsGunHeard(), timeoutSeconds: 1);
+
+        var isHeardAgain = false;
+        game.Stepped += () => isHeardAgain |= IsGunHeard();
+        game.RunFor(2);
+        Assert.False(isHeardAgain);
+        Assert.False(game.Battle.IsPaused);
+
+        static bool IsGunHeard() =>
+            SoundManager.Instance.SfxList.Any(sound =>
+                sound.IsPlaying && Sound.PlayersGuns.Contains(sound.Clip?.Name ?? "")
+            );
     }
 
     [Fact]

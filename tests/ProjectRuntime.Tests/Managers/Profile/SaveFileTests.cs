@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Tests.FeatureBased.Scenes.ScHome;
 using Velmora.Engine.Platform;
@@ -272,6 +273,59 @@ public class SaveFileTests
         Assert.Equal(isPlayable ? record : default, game.Settings.BattleSaveData);
         if (!isPlayable)
             game.ExpectError("so there is none to resume");
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(BattleSaveData.VERSION - 1, true)]
+    [InlineData(0, false)]
+    public void An_unfinished_battle_of_another_version_or_none_is_kept_aside_and_logged(int version, bool isPlayed)
+    {
+        using var game = TestGame.WithProfile(worldsCompleted: 1);
+        var record = isPlayed
+            ? new BattleSaveData { BattleSaveDataVersion = version } with
+            {
+                MissionId = "WORLD_1",
+                WaveId = 3,
+            }
+            : default;
+        game.Settings.BattleSaveData = record;
+
+        game.Restart();
+        game.LoadProfile();
+        DiskWriter.Drain();
+
+        Assert.Equal(default, game.Settings.BattleSaveData);
+        var store = new ZunRuntime.ConfigDb.FileConfigDb(SettingsManager.SavePath, encrypted: true);
+        var kept = store.Keys.Where(key => key.StartsWith("BattleSaveData.unreadable", StringComparison.Ordinal));
+        if (!isPlayed)
+        {
+            Assert.Empty(kept);
+            return;
+        }
+        Assert.Contains("\"WORLD_1\"", store.GetString(Assert.Single(kept), ""));
+        game.ExpectError($"at wave 3 of WORLD_1, is of version {version}, not {BattleSaveData.VERSION}");
+    }
+
+    [Fact]
+    public void A_key_beside_the_files_values_is_kept_among_them_and_logged()
+    {
+        using var game = TestGame.WithProfile(worldsCompleted: 2);
+        DiskWriter.Drain();
+        var file = JsonNode.Parse(File.ReadAllText(SettingsManager.SavePath))!.AsObject();
+        file["3"] = JsonNode.Parse("""{"a":[1,2]}""");
+        File.WriteAllText(SettingsManager.SavePath, file.ToJsonString());
+
+        game.Restart();
+        game.LoadProfile();
+        DiskWriter.Drain();
+
+        Assert.Equal(2, game.Profile.GetUserWorldIdCompleted());
+        game.ExpectError("\"3\", beside its values, which the game does not use; it is kept as 3.unreadable.");
+        var store = new ZunRuntime.ConfigDb.FileConfigDb(SettingsManager.SavePath, encrypted: true);
+        Assert.Empty(store.UnknownFileKeys);
+        var keptKey = Assert.Single(store.Keys, key => key.StartsWith("3.unreadable.", StringComparison.Ordinal));
+        Assert.Equal("""{"a":[1,2]}""", store.GetString(keptKey, ""));
     }
 
     [Fact]

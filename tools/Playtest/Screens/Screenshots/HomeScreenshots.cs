@@ -17,6 +17,7 @@ internal sealed class HomeScreenshots : IScreenshotList
             new("home-rewards", Rewards),
             new("home-resume", Resume),
             new("home-locked-tab", LockedTab),
+            new("home-locked-tabs-garage", LockedTabsOnGarage),
             new("home-stamina", game => Open(game.GoHomeUnlocked(), PnlTopHud.Instance.EnergyButton)),
             new("home-stamina-short", StaminaRefused),
             new("home-settings", game => Open(game.GoHomeUnlocked(), PnlTopHud.Instance.SettingsButton)),
@@ -45,6 +46,16 @@ internal sealed class HomeScreenshots : IScreenshotList
         game.LoadProfile(worldsCompleted: 1).LoadVeteran().GoHome();
         game.Tap(game.Footer.TalentTreeButton.Button);
         game.RunFor(0.5f);
+    }
+
+    /// <summary>Two quick taps on locked tabs from the garage.</summary>
+    private static void LockedTabsOnGarage(TestGame game)
+    {
+        game.LoadProfile(worldsCompleted: 1).LoadVeteran().GoHome().OpenTab(LandingTab.Equip);
+        game.Tap(game.Footer.TalentTreeButton.Button);
+        game.RunFor(0.1f);
+        game.Tap(game.Footer.ShopButton.Button);
+        game.RunFor(0.4f);
     }
 
     private static void Rewards(TestGame game)

@@ -33,8 +33,24 @@ public sealed class HomeShellTests
         }
 
         Assert.Equal(tour, announced);
-        Assert.False(TestEngine.CanTap(PnlTopHud.Instance.EnergyButton));
-        Assert.Equal(1, PnlTopHud.Instance.TalentPointCanvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void The_top_bar_shows_the_energy_on_the_battle_page_and_talent_points_on_the_others()
+    {
+        using var game = new TestGame().GoHomeUnlocked();
+        var bar = PnlTopHud.Instance;
+
+        foreach (var tab in new[] { LandingTab.Equip, LandingTab.Battle, LandingTab.TalentTree, LandingTab.Battle })
+        {
+            game.OpenTab(tab);
+            var onBattle = tab == LandingTab.Battle;
+            Assert.Equal(onBattle, TestEngine.CanTap(bar.EnergyButton));
+            Assert.Equal(
+                (onBattle ? 1 : 0, onBattle ? 0 : 1),
+                (bar.EnergyCanvasGroup.Alpha, bar.TalentPointCanvasGroup.Alpha)
+            );
+        }
     }
 
     [Fact]
@@ -83,6 +99,30 @@ public sealed class HomeShellTests
         Assert.All(clear, control => Assert.False(shown.Overlaps(TestGame.ScreenAreaOf(control))));
         game.Profile.SetUserWorldIdCompleted(3);
         Assert.Equal(requirement == "WORLD_99", game.Footer.ButtonOf(tab).LockIcon.IsActiveSelf);
+    }
+
+    [Fact]
+    public void Quick_taps_on_locked_tabs_stack_their_messages_over_the_garage_stage()
+    {
+        using var game = new TestGame().LoadProfile(worldsCompleted: 1).LoadVeteran().GoHome();
+        game.OpenTab(LandingTab.Equip);
+
+        game.Tap(game.Footer.TalentTreeButton.Button);
+        game.RunFor(0.1f);
+        game.Tap(game.Footer.ShopButton.Button);
+        game.RunFor(0.3f);
+
+        var banners = SceneObject
+            .FindAll<UIErrorMessage>()
+            .Select(toast => TestGame.ScreenAreaOf(toast.Banner!))
+            .ToList();
+        Assert.Equal(2, banners.Count);
+        Assert.False(banners[0].Overlaps(banners[1]));
+        var gear = PnlEquip.Instance.PnlGear;
+        Component[] clear = [gear.UpgradeButton, gear.QuickUpgradeButton, gear.GoldCostTMP, PnlTopHud.Instance];
+        Assert.All(banners, banner =>
+            Assert.All(clear, control => Assert.False(banner.Overlaps(TestGame.ScreenAreaOf(control))))
+        );
     }
 
     [Fact]

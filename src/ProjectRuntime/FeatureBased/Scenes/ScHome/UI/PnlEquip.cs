@@ -31,6 +31,9 @@ public sealed partial class PnlEquip : UiComponent
     public required Sprite CurrentTabSprite { get; init; }
     public required Sprite TabSprite { get; init; }
     public required CarDragController CarDragController { get; init; }
+
+    /// <summary>The open top of the page, where the car stands, clear of the page's controls.</summary>
+    public UiRect? Stage { get; init; }
     public required PnlChampion PnlChampion { get; init; }
     public required PnlGear PnlGear { get; init; }
     public required PnlUpgradeChampion PnlUpgradeChampion { get; init; }

@@ -176,7 +176,7 @@ public sealed partial class PnlFooterMenu : UiComponent
         };
 
     /// <summary>Says it in the middle of the screen, and not over the page's title.</summary>
-    private static void ExplainLock(LandingTab tab)
+    private void ExplainLock(LandingTab tab)
     {
         var requirement = RequirementOf(tab);
         var world = DWorld.GetWorldNumberById(requirement.Split(':')[0]);
@@ -186,7 +186,7 @@ public sealed partial class PnlFooterMenu : UiComponent
                     .Instance.ShowErrorMessage("LOC_QUEST_TYPE_WORLD_COMPLETE", world)
                     .Within("LOC_PNL_FOOTERMENU_TO_UNLOCK")
                 : TooltipManager.Instance.ShowUnlockRequirementErrorMessage(requirement);
-        toast.ShowInMiddle();
+        toast.ShowInMiddle(CurrentTab == LandingTab.Equip ? PnlEquip.Instance.Stage : null);
     }
 
     private void OnTabClick(LandingTab tab)

@@ -69,16 +69,18 @@ public sealed class PnlTopHud : UiComponent
         TimeToNextEnergyText.Text = $"{seconds / 60}m {seconds % 60}s";
     }
 
-    /// <summary>From the first switch of tabs on, whichever it is, talent points take the place of the energy.</summary>
+    /// <summary>
+    /// The battle page shows the energy that a battle costs; every other page shows talent points in its place.
+    /// </summary>
     public void UpdateHudForLandingTab(PnlFooterMenu.LandingTab tab)
     {
         if (!Enum.IsDefined(tab))
             return;
-        FadeTo(EnergyCanvasGroup, 0);
-        EnergyCanvasGroup.Interactable = false;
-        EnergyCanvasGroup.BlocksPointer = false;
-        FadeTo(TalentPointCanvasGroup, 1);
-        TalentPointCanvasGroup.BlocksPointer = true;
+        var showsEnergy = tab == PnlFooterMenu.LandingTab.Battle;
+        FadeTo(EnergyCanvasGroup, showsEnergy ? 1 : 0);
+        EnergyCanvasGroup.Interactable = EnergyCanvasGroup.BlocksPointer = showsEnergy;
+        FadeTo(TalentPointCanvasGroup, showsEnergy ? 0 : 1);
+        TalentPointCanvasGroup.BlocksPointer = !showsEnergy;
     }
 
     /// <summary>Takes the object over, flies it onto a counter and destroys it there.</summary>

@@ -13,11 +13,8 @@ public sealed class DamageTextSorter : FloatingTextSorter
     /// <summary>The areas of the numbers that have already stepped clear in this frame, and so stay put.</summary>
     private readonly AreaGrid _settled = new();
 
-    /// <summary>Where each step of the number now stepping started, and by how much it moved it.</summary>
-    private readonly List<(Vector3 From, Vector2 Offset)> _steps = [];
-
-    /// <summary>The step of <see cref="_steps"/> that started at each position, by <see cref="BitsOf"/>.</summary>
-    private readonly Dictionary<(int, int, int), int> _stepsFrom = [];
+    /// <summary>The positions that the number now stepping has stood at, by <see cref="BitsOf"/>.</summary>
+    private readonly HashSet<(int, int, int)> _visited = [];
 
     public static DamageTextSorter Instance
     {
@@ -59,61 +56,36 @@ public sealed class DamageTextSorter : FloatingTextSorter
         _settled.Clear();
     }
 
-    /// <summary>Only the newer number moves, so the older ones' areas hold while it steps.</summary>
+    /// <summary>
+    /// Only the newer number moves, so the older ones' areas hold while it steps. A number squeezed between two others
+    /// steps from one into the other and back; once it stands again where it stood, it steps the longer way out.
+    /// </summary>
     private void StepClearOfOlder(int newer)
     {
         var text = _shown[newer];
-        var most = 2 * newer;
+        // Room to step out of each older number, and the longer way round some of them.
+        var most = 3 * newer;
         // A step away from one may lead into another, so each step looks again at all of them.
         for (var step = 0; step < most; step++)
         {
-            var from = text.Transform.LocalPosition;
-            if (!_stepsFrom.TryAdd(BitsOf(from), step))
-            {
-                GoRoundTheLoop(newer, _stepsFrom[BitsOf(from)], step, most);
-                break;
-            }
-
             var met = _settled.FirstMet(_areas[newer], _areas);
             if (met < 0)
                 break;
 
-            var offset = AwayFrom(_areas[newer], _areas[met]);
-            _steps.Add((from, offset));
-            text.StepAside(offset);
+            var isBack = !_visited.Add(BitsOf(text.Transform.LocalPosition));
+            text.StepAside(AwayFrom(_areas[newer], _areas[met], theLongerWay: isBack));
             _areas[newer] = text.Area;
         }
-        _steps.Clear();
-        _stepsFrom.Clear();
+        _visited.Clear();
     }
 
-    /// <summary>The shorter step out of another's area: sideways or up and down.</summary>
-    private static Vector2 AwayFrom(Rect mine, Rect theirs)
+    /// <summary>A step out of another's area, sideways or up and down: the shorter of the two, or the longer.</summary>
+    private static Vector2 AwayFrom(Rect mine, Rect theirs, bool theLongerWay)
     {
         var (common, away) = (mine.Intersect(theirs), mine.Center - theirs.Center);
-        return common.Width < common.Height
+        return common.Width < common.Height != theLongerWay
             ? new(away.X < 0 ? -common.Width : common.Width, 0)
             : new(0, away.Y < 0 ? -common.Height : common.Height);
-    }
-
-    /// <summary>
-    /// Takes at once the steps left to a number that has come back to where an earlier step started. Each step follows
-    /// from where the number stands alone, so from there it goes round the same loop until its steps run out: it ends
-    /// where the last of them would have put it, and its offset adds up all of them, in their order.
-    /// </summary>
-    /// <param name="loopStart">The step that started where the number stands now.</param>
-    /// <param name="step">The step that would start now.</param>
-    /// <param name="most">The steps that the number may take in all.</param>
-    private void GoRoundTheLoop(int newer, int loopStart, int step, int most)
-    {
-        var text = _shown[newer];
-        var length = step - loopStart;
-        var aside = text.Aside;
-        for (; step < most; step++)
-            aside += _steps[loopStart + (step - loopStart) % length].Offset;
-        var (from, offset) = _steps[loopStart + (most - 1 - loopStart) % length];
-        text.StandAside(aside, from + new Vector3(offset, 0));
-        _areas[newer] = text.Area;
     }
 
     /// <summary>Tells positions apart as stored, so that a position met again is the very same.</summary>

@@ -28,14 +28,6 @@ public abstract class FloatingText : PooledHudWidget, IComparable<FloatingText>
         Transform.LocalPosition += new Vector3(offset, 0);
     }
 
-    /// <summary>Puts the text where steps aside have taken it, which add up to <paramref name="aside"/>.</summary>
-    /// <param name="localPosition">Where the last of those steps put it.</param>
-    public void StandAside(Vector2 aside, Vector3 localPosition)
-    {
-        Aside = aside;
-        Transform.LocalPosition = localPosition;
-    }
-
     public int CompareTo(FloatingText? other) =>
         other is null ? 1 : Transform.LocalPosition.Y.CompareTo(other.Transform.LocalPosition.Y);
 

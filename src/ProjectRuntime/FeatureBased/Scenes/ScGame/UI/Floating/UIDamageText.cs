@@ -25,20 +25,26 @@ public sealed class UIDamageText : FloatingText
     private int _value;
     private Vector2 _textSize;
 
+    /// <summary>How far the outline reaches out of the text's box at full scale, and its shadow further down.</summary>
+    private (float Outline, float Shadow) _inkReach;
+
     /// <summary>Game time at which the number appeared; older numbers keep their places, newer ones step aside.</summary>
     public float ShownAt { get; private set; }
 
     /// <summary>Canvas units kept clear around a number, so that the outlines of two do not touch.</summary>
     private const float Margin = 4;
 
-    /// <summary>Where the number is drawn now, in its container's space, with its margin.</summary>
+    /// <summary>Where the number is drawn now, with its outline and shadow, in its container's space, with its margin.</summary>
     public Rect Area
     {
         get
         {
-            var size = _textSize * DamageValueText.Transform.LocalScale.X;
+            var scale = DamageValueText.Transform.LocalScale.X;
+            var size = _textSize * scale;
             var centre = Transform.LocalPosition.AsVector2() + DamageValueText.Rect.AnchoredPosition;
-            return new Rect(centre - size / 2, size).Grown(Margin);
+            var inked = new Rect(centre - size / 2, size).Grown(_inkReach.Outline * scale + Margin);
+            var shadow = _inkReach.Shadow * scale;
+            return inked with { Y = inked.Y - shadow, Height = inked.Height + shadow };
         }
     }
 
@@ -67,6 +73,8 @@ public sealed class UIDamageText : FloatingText
     {
         DamageValueText.Text = ColourOf(_type) is { } colour ? $"<color={colour}>{_value}</color>" : $"{_value}";
         _textSize = new(DamageValueText.PreferredWidth, DamageValueText.FontSize);
+        var (effect, fontSize) = (DamageValueText.Effect, DamageValueText.FontSize);
+        _inkReach = ((effect?.OutlineWidth ?? 0) * fontSize, (effect?.ShadowDrop ?? 0) * fontSize);
     }
 
     public override void OnReturnToPool()
