@@ -18,6 +18,9 @@ public static partial class NumberText
     public static string Count(long value) =>
         value.ToString(Math.Abs(value) < SmallestGrouped ? "0" : "#,0", CultureInfo.InvariantCulture);
 
+    /// <summary>A count grouped by thousands whatever its size, for one that stands among larger ones.</summary>
+    public static string Grouped(long value) => value.ToString("#,0", CultureInfo.InvariantCulture);
+
     /// <summary>How far a count has come towards its target: "240/300", "10,000/10,000".</summary>
     public static string Progress(long done, long target) => $"{Count(done)}/{Count(target)}";
 

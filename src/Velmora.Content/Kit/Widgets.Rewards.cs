@@ -20,7 +20,7 @@ public static partial class Widgets
             new AnimationClip(0.1f).Show("Chest/Closed", Curve.Constant(0)).Show("Chest/Open", Curve.Constant(1))
         );
 
-    /// <summary>A tile that code fills with a reward, and that explains it when tapped. Its place shows before it does.</summary>
+    /// <summary>A tile that code fills with a reward, and that explains it when tapped. Its place is kept before it shows.</summary>
     public static UIRewardFrame RewardFrame(float size = 160)
     {
         var background = RarityFrame(out var icon, size).At(Anchor.Center);
@@ -40,9 +40,8 @@ public static partial class Widgets
             .Named("Tile")
             .Fill()
             .Fading(out _);
-        // Where the tile will spring in, so that a row of rewards still arriving reads as filling up, not as empty.
-        var socket = Picture(Skins.Card(Theme.Ink.WithAlpha(0.6f))).Named("Socket").Fill(8, 8, 8, 8);
-        return Box(socket, tile)
+        // Nothing marks where a tile is yet to spring in, since an empty tile reads as a reward missing.
+        return Box(tile)
             .Named("RewardFrame")
             .Size(size)
             .Tappable(out var button)

@@ -69,6 +69,7 @@ internal static class MilestoneScreen
                     WorldTMP = world,
                     WaveTMP = wave,
                     SmallestTextSize = Theme.CaptionSize,
+                    ShortWorldText = "LOC_PNL_MILESTONE_WORLD",
                 }
             );
 }

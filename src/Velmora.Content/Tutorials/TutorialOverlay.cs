@@ -1,5 +1,6 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using Velmora.Content.Kit;
+using Velmora.Content.Sounds;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
@@ -32,6 +33,7 @@ internal static class TutorialOverlay
 
         // The shade takes the touches beside the cutouts, so a step that has any lets through only those on them.
         var shade = Box(cutout).Named("Shade").Fill().With(new Shroud { Color = Shade, IsHitTarget = true });
+        var shadeButton = shade.Object.Add(new Button());
         var textBox = TextBox(out var portraitHolder, out var portrait, out var text, out var continueHint);
         var reach = Box(Ripple(), Hand()).Named("Reach").Size(0).At(Anchor.Center);
         var tapHand = Box(reach).Named("Hand").Size(0).At(Anchor.Center);
@@ -54,6 +56,8 @@ internal static class TutorialOverlay
                     HandReach = reach,
                     HandPointerInfinity = infinityHand,
                     FullScreenButton = anywhere,
+                    ShadeButton = shadeButton,
+                    HeldBackSound = Sound.Of(SoundName.Refused),
                 }
             )
             .Object;

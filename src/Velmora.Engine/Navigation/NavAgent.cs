@@ -36,6 +36,9 @@ public sealed class NavAgent : Component
 
     public float RemainingDistance => ToDestination.Length();
 
+    /// <summary>Whether it is making for its destination: not stopped, and not yet within its stopping distance.</summary>
+    public bool IsUnderWay => !IsStopped && HasPath && RemainingDistance >= StoppingDistance;
+
     private Vector3 ToDestination => (Destination - Transform.Position).WithY(0);
 
     public bool CalculatePath(Vector3 goal, NavPath path) => NavArea.CalculatePath(Transform.Position, goal, path);
@@ -86,10 +89,10 @@ public sealed class NavAgent : Component
 
     private Vector3 WantedVelocity(float seconds)
     {
-        var distance = RemainingDistance;
-        if (IsStopped || !HasPath || distance < StoppingDistance)
+        if (!IsUnderWay)
             return Vector3.Zero;
 
+        var distance = RemainingDistance;
         // Braking aims inside the stopping distance, so that the agent ends within it and not on its rim.
         var brakingRoom = distance - StoppingDistance / 2;
         var safeSpeed = float.Min(MathF.Sqrt(2 * Acceleration * brakingRoom) * 0.9f, brakingRoom / seconds);

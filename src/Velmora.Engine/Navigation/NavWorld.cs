@@ -45,7 +45,7 @@ internal sealed class NavWorld : EngineService
 
     /// <summary>
     /// Each overlapping pair drifts apart along the line between them, as they stood before anything was pushed, and
-    /// each agent then moves once by the sum of its pushes.
+    /// each agent then moves once by the sum of its pushes. One that drives past another at rest leaves it where it is.
     /// </summary>
     private void Separate(float seconds)
     {
@@ -67,12 +67,25 @@ internal sealed class NavWorld : EngineService
         foreach (var (first, second) in _overlaps)
         {
             var push = PushApart(first, second, seconds);
-            pushes[first] -= push;
-            pushes[second] += push;
+            var (firstShare, secondShare) = SharesOfThePush(_crowd[first], _crowd[second]);
+            pushes[first] -= push * firstShare;
+            pushes[second] += push * secondShare;
         }
         for (var i = 0; i < pushes.Length; i++)
             _crowd[i].MoveBy(new Vector3(pushes[i].X, 0, pushes[i].Y));
     }
+
+    /// <summary>
+    /// How much of the way apart each of two overlapping agents moves: one at rest holds its ground against one under
+    /// way, which steers round it, and two alike share it.
+    /// </summary>
+    private static (float First, float Second) SharesOfThePush(NavAgent first, NavAgent second) =>
+        (first.IsUnderWay, second.IsUnderWay) switch
+        {
+            (false, true) => (0, 2),
+            (true, false) => (2, 0),
+            _ => (1, 1),
+        };
 
     /// <summary>How far the second of two overlapping agents moves from the first, which moves as far the other way.</summary>
     private Vector2 PushApart(int first, int second, float seconds)

@@ -1,9 +1,11 @@
+using ProjectRuntime.Core;
 using ProjectRuntime.FeatureBased.Scenes.ScHome;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Tutorial;
 using Velmora.Content.Tutorials;
 using Velmora.Engine.Ui;
+using ZunRuntime.Manager.Sound;
 using static ProjectRuntime.Tutorial.TutorialHomeStepDurationType;
 
 namespace ProjectRuntime.Tests.Tutorial;
@@ -149,6 +151,25 @@ public class HomeTutorialTests
             Assert.False(hand.Overlaps(TestGame.ScreenAreaOf(tab.IconImage)), $"{step.Press}: its icon");
             Assert.False(hand.Overlaps(TestGame.ScreenAreaOf(tab.ButtonText)), $"{step.Press}: its name");
         }
+    }
+
+    [Fact]
+    public void A_tap_on_a_control_that_the_guide_holds_back_is_refused_aloud_and_changes_nothing()
+    {
+        var script = Script("EquipDroneTutorial");
+        using var game = new TestGame().LoadPupil(script).GoToLesson(script);
+        var pick = script.Steps.Index().First(step => step.Item.Press == "PnlGear/Inventory/GearIcon").Index;
+        game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= pick);
+        game.RunFor(3.5f);
+        var level = GearLevel.Current;
+        var refusal = ((SimpleAudioPlaybackInfo)game.TutorialOverlay!.HeldBackSound!).AudioClip;
+
+        game.Tap(TestGame.ScreenPointOf(game.Garage.PnlGear.UpgradeButton));
+        game.Step();
+
+        Assert.Equal(level, GearLevel.Current);
+        Assert.Contains(SoundManager.Instance.SfxList, sound => sound.IsPlaying && sound.Clip == refusal);
+        Assert.Equal(pick, game.RunningTutorial!.CurrentStep);
     }
 
     /// <summary>The tag hangs below the card, under the hand's fingertip: a tap anywhere on it claims the day.</summary>

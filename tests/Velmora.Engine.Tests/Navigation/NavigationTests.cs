@@ -77,6 +77,21 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void An_agent_under_way_steers_round_one_at_rest_and_leaves_it_in_place()
+    {
+        var resting = new SceneObject("Resting").Add(new NavAgent { Radius = 2 });
+        resting.Transform.Position = new(0, 0, 0.5f);
+        var driver = new SceneObject("Driver").Add(new NavAgent { Speed = 6, Radius = 2 });
+        driver.Transform.Position = new(-15, 0, 0);
+        driver.SetDestination(new(15, 0, 0));
+
+        _engine.RunUntil(() => !driver.IsUnderWay, 12);
+
+        Assert.Equal(new(0, 0, 0.5f), resting.Transform.Position);
+        Assert.True(Vector3.Distance(driver.Transform.Position, new(15, 0, 0)) < 0.5f);
+    }
+
+    [Fact]
     public void A_crowd_of_agents_that_trees_steer_steps_without_allocating()
     {
         var trips = 0;

@@ -51,7 +51,7 @@ internal static class BenchVerb
         (string Name, Action<IDictionary<string, double>> Measure)[] parts =
         [
             ("startup", MeasureStartup),
-            ("battles", into => into["rss_growth_mb"] = LongSession.Play(bench.Value)),
+            ("battles", into => LongSession.Play(bench.Value, into)),
             ("drawing", into => MeasureDrawing(bench.Value, into)),
             ("save", MeasureSave),
             ("simulation", MeasureSimulation),

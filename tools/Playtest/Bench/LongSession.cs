@@ -1,24 +1,39 @@
+using System.Runtime;
 using Velmora.Engine.Audio;
 
 namespace Playtest.Bench;
 
-/// <summary>Goes from home to battle and back twenty times, seen and heard, to show what memory is never given back.</summary>
+/// <summary>
+/// Goes from home to battle and back twenty times, seen and heard, to show what memory is never given back. Memory is
+/// read like with like: on the home page, the same screen after every battle, each time after a full collection. The
+/// first battles warm the game up, as the runtime compiles its busiest code again and its pools and heap grow to what a battle needs; from the
+/// tenth on, each battle must give back what it took.
+/// </summary>
 internal static class LongSession
 {
     private const int Battles = 20;
     private const int FramesBetweenPictures = 120;
 
-    /// <summary>The battles whose memory is printed, the first and last of them the ends of the growth.</summary>
-    private static readonly int[] s_reported = [2, Battles / 2, Battles];
+    /// <summary>At home after a battle, with a reading of the resident memory every <see cref="FramesBetweenReadings"/>.</summary>
+    private const int FramesReadAtHome = 360;
+
+    private const int FramesBetweenReadings = 30;
+
+    /// <summary>The battle after which the game is warmed up, and from which growth is counted.</summary>
+    private const int WarmedUp = Battles / 2;
+
+    /// <summary>The battles whose memory is printed.</summary>
+    private static readonly int[] s_reported = [2, WarmedUp, Battles];
 
     private static double ResidentMegabytes => Megabytes(Environment.WorkingSet);
 
-    /// <returns>
-    /// The megabytes of memory taken on from the second battle to the last. Each battle's figure is the mean of the
-    /// resident memory read with each picture through it, since the collector's rhythm alone moves a single reading
-    /// by some tens of megabytes.
-    /// </returns>
-    public static double Play(BenchWindow display)
+    /// <summary>
+    /// Plays the session, and gives in <c>rss_growth_mb</c> the resident megabytes that the home page holds more after
+    /// the last battle than after the tenth, in <c>live_growth_mb</c> the same of its live objects, and in
+    /// <c>rss_warming_mb</c> what it took on from the second to the tenth. Each home figure is the mean of the readings
+    /// over some seconds at home, since a single reading moves by some megabytes with the frame.
+    /// </summary>
+    public static void Play(BenchWindow display, IDictionary<string, double> figures)
     {
         using var game = LateProfile.Load();
         display.Attach();
@@ -29,37 +44,68 @@ internal static class LongSession
         game.Stepped += () =>
         {
             AudioOutput.Render(sound);
-            if (Clock.FrameCount % FramesBetweenPictures != 0)
-                return;
-            display.Draw();
-            resident?.Add(ResidentMegabytes);
+            if (Clock.FrameCount % FramesBetweenPictures == 0)
+                display.Draw();
+            if (Clock.FrameCount % FramesBetweenReadings == 0)
+                resident?.Add(ResidentMegabytes);
         };
 
         var (homeLoads, battleLoads) = (new Samples(), new Samples());
-        var residentInBattle = new Dictionary<int, List<double>>();
+        var home = new Dictionary<int, HomeMemory>();
+        void ReadHome(int after)
+        {
+            if (!s_reported.Contains(after))
+                return;
+            home[after] = ReadAtHome(game, readings => resident = readings);
+            resident = null;
+            Console.WriteLine($"home after battle {after}: {home[after]}");
+        }
+
         for (var battle = 1; battle <= Battles; battle++)
         {
             game.Grant("ENERGY:ENERGY_NORMAL:5");
             homeLoads.Measure(() => LandAtHome(game, display));
-            ReportHome(after: battle - 1);
+            ReadHome(after: battle - 1);
             battleLoads.Measure(() =>
             {
                 game.StartBattle($"WORLD_{battle}");
                 display.Draw();
             });
-            resident = residentInBattle[battle] = [];
+            var inBattle = resident = [];
             game.WinBattle();
             resident = null;
             game.ForgetLogs();
             if (s_reported.Contains(battle))
-                Report(battle, residentInBattle[battle]);
+                Console.WriteLine(
+                    $"battle {battle}: {inBattle.Average():F0} MB resident on average (from {inBattle.Min():F0} to "
+                        + $"{inBattle.Max():F0} in {inBattle.Count} readings)"
+                );
         }
 
         LandAtHome(game, display);
-        ReportHome(after: Battles);
+        ReadHome(after: Battles);
         Console.WriteLine($"loading home: {homeLoads}");
         Console.WriteLine($"loading a battle: {battleLoads}");
-        return residentInBattle[Battles].Average() - residentInBattle[s_reported[0]].Average();
+        var (early, warm, last) = (home[s_reported[0]], home[WarmedUp], home[Battles]);
+        figures["rss_growth_mb"] = last.Resident - warm.Resident;
+        figures["live_growth_mb"] = last.Live - warm.Live;
+        figures["rss_warming_mb"] = warm.Resident - early.Resident;
+    }
+
+    /// <summary>
+    /// The home page's memory after a full collection, the large objects compacted too, so that what it holds is
+    /// what the game still refers to or has not given back.
+    /// </summary>
+    private static HomeMemory ReadAtHome(TestGame game, Action<List<double>?> readInto)
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        var live = Megabytes(GC.GetTotalMemory(forceFullCollection: true));
+        List<double> resident = [];
+        readInto(resident);
+        game.Step(FramesReadAtHome);
+        return new HomeMemory(resident.Average(), resident.Min(), resident.Max(), live);
     }
 
     private static void LandAtHome(TestGame game, BenchWindow display)
@@ -68,19 +114,11 @@ internal static class LongSession
         display.Draw();
     }
 
-    /// <summary>The home is the same screen after every battle, so what it holds more is what the battles left.</summary>
-    private static void ReportHome(int after)
-    {
-        if (s_reported.Contains(after))
-            Console.WriteLine($"home after battle {after}: {ResidentMegabytes:F0} MB resident");
-    }
-
-    private static void Report(int battle, List<double> resident) =>
-        Console.WriteLine(
-            $"battle {battle}: {resident.Average():F0} MB resident on average (from {resident.Min():F0} to {resident.Max():F0} "
-                + $"in {resident.Count} readings), then "
-                + $"{Megabytes(GC.GetTotalMemory(forceFullCollection: true)):F1} MB of live objects"
-        );
-
     private static double Megabytes(long bytes) => bytes / (1024.0 * 1024);
+
+    private sealed record HomeMemory(double Resident, double Least, double Most, double Live)
+    {
+        public override string ToString() =>
+            $"{Resident:F0} MB resident on average (from {Least:F0} to {Most:F0}), {Live:F1} MB of live objects";
+    }
 }

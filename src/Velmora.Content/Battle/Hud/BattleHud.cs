@@ -24,6 +24,7 @@ internal static class BattleHud
             Crosshair(out var crosshair),
             // Over the crosshair, whose ring would otherwise cut the digits of a number on the target.
             Layer("Damage texts", out var damageTexts).With(new DamageTextSorter()),
+            // Drawn over the crosshair, which reaches the top edge: a reticle under the wave's bars leaves them readable.
             Box(
                     IconButton(out var pause, "hud/pause").At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
                     Column(
@@ -222,16 +223,6 @@ internal static class BattleHud
     /// <summary>How much a shot swells the reticle for a moment.</summary>
     private const float RecoilScale = 1.16f;
 
-    /// <summary>
-    /// How far below the canvas's middle the crosshair's reach is anchored: far enough that the reach's top, half the
-    /// canvas above it, leaves the whole reticle clear of the wave's bars across the top. The globals'
-    /// <c>MinCrosshairYPerc</c> keeps the bottom of the reach where it would be without the drop.
-    /// </summary>
-    public const float CrosshairReachDrop = TopBandHeight + ReticleSize / 2;
-
-    /// <summary>Canvas units from the top edge down to a little below the wave's bars and the convoy under them.</summary>
-    private const float TopBandHeight = 248;
-
     private static UiRect Crosshair(out UICrossHair crosshair)
     {
         var recoil = new AnimatorController()
@@ -243,8 +234,7 @@ internal static class BattleHud
             .Named("Crosshair")
             // Its size when swollen by a shot keeps the reticle whole at the canvas's edges, even under fire.
             .Size(ReticleSize * RecoilScale)
-            .At(Anchor.Center, y: 40 + CrosshairReachDrop);
-        root.With(crosshair = new UICrossHair { RectT = root });
-        return Box(root).Named("Crosshair reach").Fill(top: CrosshairReachDrop, bottom: -CrosshairReachDrop);
+            .At(Anchor.Center, y: 40);
+        return root.With(crosshair = new UICrossHair { RectT = root });
     }
 }

@@ -81,6 +81,8 @@ internal static class GearDetailScreen
                     UnequipButton = unequip,
                     UpgradeButton = upgrade,
                     QuickUpgradeButton = quick,
+                    QuickUpgradeButtonSprite = Skins.Button(Theme.Amber),
+                    DisabledButtonSprite = Unaffordable,
                     CloseButton = close,
                     UpgradeRedDot = upgradeDot,
                     QuickUpgradeRedDot = quickDot,

@@ -19,11 +19,13 @@ internal static class RewardsScreen
                         Grid(5).Justify(Align.Center).Gap(24).As(out var frames)
                     )
                     .Padding(64, 112, 64, 72),
+                // The skip hint stands where the OK button will, clear of the page's tabs below the popup.
                 Box(
                         Button(out var ok, "LOC_PNL_REWARDS_OK", Theme.Green)
                             .Named("OkButton")
                             .Width(440)
-                            .At(Anchor.Center)
+                            .At(Anchor.Center),
+                        SkipHint().At(Anchor.Center).AsObject(out var hint)
                     )
                     .Height(Theme.ButtonHeight)
             )
@@ -32,7 +34,7 @@ internal static class RewardsScreen
             .Dock(Anchor.Center)
             .Animated(Motions.PopIn(from: 0.8f, seconds: 0.2f));
 
-        return Box(Backdrop(out _), body, SkipArea(out var skip))
+        return Box(Backdrop(out _), body, TapArea(out var skip).Named("Skip"))
             .With(
                 new PnlRewards
                 {
@@ -41,6 +43,7 @@ internal static class RewardsScreen
                     RewardContainerRT = frames,
                     OkButton = ok,
                     SkipAnimationButton = skip,
+                    SkipHint = hint,
                     OkButtonSound = Sound.Of(SoundName.Coin),
                     PanelAppearSound = Sound.Of(SoundName.Claim),
                 }
@@ -48,8 +51,9 @@ internal static class RewardsScreen
             .Object;
     }
 
+    /// <summary>A tap anywhere skips the reveal; the hint stands near the foot of the screen.</summary>
     public static Button SkipArea(out Button button) =>
-        TapArea(out button)
-            .Named("Skip")
-            .Holding(Pill(Text("LOC_PNL_REWARDS_SKIP").Tinted(Theme.Muted)).At(Anchor.Bottom, y: 184));
+        TapArea(out button).Named("Skip").Holding(SkipHint().At(Anchor.Bottom, y: 184));
+
+    private static UiRect SkipHint() => Pill(Text("LOC_PNL_REWARDS_SKIP").Tinted(Theme.Muted));
 }

@@ -89,13 +89,27 @@ public sealed class ShopRules : ContentRules
         Follow(Products.Where(product => product.BigIconOverride == ""), Link.Text.OrEmpty, product =>
             product.Subtitle
         );
-        RequireOfEach(
-            Products.Where(product => product.BigIconOverride != ""),
-            product => product.Subtitle == $"x{NumberText.Count(long.Parse(product.Reward.Split(':')[^1]))}",
-            "a big icon shows no amount, so the subtitle must give it, as every count is written"
-        );
+        foreach (var shop in shops)
+        {
+            var pictured = shop
+                .ShopProductIds.Select(DShopProduct.GetDataById)
+                .OfType<ShopProductData>()
+                .Where(product => product.BigIconOverride != "")
+                .ToList();
+            var grouped = pictured.Any(product => Amount(product) >= NumberText.SmallestGrouped);
+            RequireOfEach(
+                pictured,
+                product =>
+                    product.Subtitle
+                    == $"x{(grouped ? NumberText.Grouped(Amount(product)) : NumberText.Count(Amount(product)))}",
+                "a big icon shows no amount, so the subtitle must give it, as every count is written, and grouped "
+                    + "by thousands in a shop where one of them is, so that a row reads in one form"
+            );
+        }
         Follow(Products, Link.Cost.OrEmpty, product => product.Cost);
     }
+
+    private static long Amount(ShopProductData product) => long.Parse(product.Reward.Split(':')[^1]);
 
     [Fact]
     public void Pools_hold_complete_offers()

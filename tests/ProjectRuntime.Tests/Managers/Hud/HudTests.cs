@@ -87,7 +87,7 @@ public class HudTests
     }
 
     [Fact]
-    public void A_drag_moves_the_crosshair_within_its_limits_and_the_release_dodges()
+    public void A_drag_moves_the_crosshair_and_the_release_dodges()
     {
         using var game = TestGame.InEmptyBattle();
         var crosshair = Hud.UICrossHair.RectT;
@@ -96,58 +96,27 @@ public class HudTests
         game.Press(s_middle);
         game.Drag(new(50, 0));
         Assert.Equal(start.X + 100, crosshair.AnchoredPosition.X, tolerance: 0.5f);
-        game.Drag(new(500, -700));
-
-        // Whole at the right edge, half the 152-unit reticle swollen by a shot in from it, and 15 % of the canvas's height
-        // above its bottom.
-        Assert.Equal(new Vector2(540 - 88, -672), Vector2.Round(OnCanvas(crosshair)));
         game.Release();
         Assert.True(PlayerUnit.Instance.IsDodgeActivated);
     }
 
+    /// <summary>
+    /// A far drag stops at the canvas's edges, and 15 % of its height above the bottom; there the reticle stays whole,
+    /// half the 152-unit reticle swollen by a shot in from the edge.
+    /// </summary>
     [Theory]
-    [InlineData(-1)]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void The_crosshair_cannot_be_dragged_under_the_bars_across_the_top(int side)
+    [InlineData(-1, -1, -540 + 88, -672)]
+    [InlineData(1, -1, 540 - 88, -672)]
+    [InlineData(-1, 1, -540 + 88, 960 - 88)]
+    [InlineData(1, 1, 540 - 88, 960 - 88)]
+    public void A_far_drag_keeps_the_crosshair_whole_at_the_edges_of_its_reach(int across, int up, int x, int y)
     {
         using var game = TestGame.InEmptyBattle();
 
         game.Press(s_middle);
-        game.Drag(new(side * 600, 1200));
+        game.Drag(new(across * 600, up * 1200));
 
-        var reticle = TestEngine.ScreenAreaOf(Hud.UICrossHair.GetInChildren<Image>()!);
-        var bars = Hud
-            .TopHUDCanvas.GetAllInChildren<Image>()
-            .Where(image => image.IsActiveAndEnabled)
-            .Select(TestEngine.ScreenAreaOf)
-            .ToList();
-        Assert.NotEmpty(bars);
-        Assert.DoesNotContain(bars, bar => bar.Overlaps(reticle));
-        // Though it reaches up to just under them.
-        Assert.InRange(bars.Min(bar => bar.Y) - reticle.YMax, 0, 40);
-    }
-
-    [Theory]
-    [InlineData(-1, 0)]
-    [InlineData(1, 0)]
-    [InlineData(-1, 1)]
-    [InlineData(1, 1)]
-    [InlineData(1, -1)]
-    public void However_far_the_crosshair_is_dragged_it_stays_whole_on_screen(int across, int up)
-    {
-        using var game = TestGame.InEmptyBattle();
-
-        game.Press(s_middle);
-        game.Drag(new(across * 900, up * 1200));
-
-        // The middle of the reticle stays half its size, swollen by a shot, inside each edge of the screen.
-        var middle = TestEngine.ScreenAreaOf(Hud.UICrossHair.GetInChildren<Image>()!).Center;
-        var room = 152 * 1.16f / 2 * Screen.Width / Hud.CanvasRect.Size.X;
-        Assert.InRange(middle.X, room - 0.5f, Screen.Width - room + 0.5f);
-        Assert.InRange(middle.Y, room - 0.5f, Screen.Height - room + 0.5f);
-        // Though it reaches the side it was dragged to.
-        Assert.Equal(across < 0 ? room : Screen.Width - room, middle.X, tolerance: 1);
+        Assert.Equal(new Vector2(x, y), Vector2.Round(OnCanvas(Hud.UICrossHair.RectT)));
     }
 
     private static Vector2 OnCanvas(UiRect rect) => Hud.CanvasRect.InverseTransformPoint(rect.Position).AsVector2();
@@ -253,6 +222,8 @@ public class HudTests
     public void A_burst_on_one_enemy_adds_up_in_few_numbers_and_a_crit_or_another_enemy_gets_its_own()
     {
         using var game = InWaves(Group(1, count: 2));
+        // So that no shot at the car puts a number of its own among theirs.
+        game.Player.InvulTimer = float.MaxValue;
         game.RunFor(6);
         var (first, second) = (game.Enemies[0], game.Enemies[1]);
 

@@ -17,6 +17,9 @@ internal sealed class GarageScreenshots : IScreenshotList
             new("garage-detail", game =>
                 Press(Equipped(game), game.GearIcon("WEAPON_ROCKET", isEquipped: true).Button)
             ),
+            new("garage-detail-short", game =>
+                Press(Broke(Equipped(game)), game.GearIcon("WEAPON_ROCKET", isEquipped: true).Button)
+            ),
             new("garage-detail-spare", game => Press(Equipped(game), game.GearIcon("GEAR_ATTACKBOOST").Button)),
             new("garage-detail-keepsake", Keepsake),
             new("garage-merge", game => Press(Merging(game), PnlMergeGear.Instance.ExpandFilterButton)),
@@ -85,6 +88,12 @@ internal sealed class GarageScreenshots : IScreenshotList
         game.Profile.LevelUpChampion("CHAMPION_COMET", 11);
         game.Profile.PromoteChampion("CHAMPION_COMET", 8);
         return Press(game, game.Garage.ChampionTabButton);
+    }
+
+    private static TestGame Broke(TestGame game)
+    {
+        game.Profile.ConsumeItem(Currency.Gold, game.Profile.GetUserItemCount(Currency.Gold));
+        return game;
     }
 
     private static TestGame Penniless(TestGame game)

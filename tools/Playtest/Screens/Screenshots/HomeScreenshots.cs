@@ -14,7 +14,9 @@ internal sealed class HomeScreenshots : IScreenshotList
             new("home-battle", game => MidWorld(game, wave: 7).RunFor(1)),
             new("home-battle-new", game => game.LoadProfile().GoHome().RunFor(1)),
             new("home-battle-claim", game => MidWorld(game, wave: 9).RunFor(1)),
+            new("home-battle-back", game => BackFrom(MidWorld(game, wave: 7), LandingTab.Equip)),
             new("home-rewards", Rewards),
+            new("home-rewards-arriving", RewardsArriving),
             new("home-resume", Resume),
             new("home-locked-tab", LockedTab),
             new("home-locked-tabs-garage", LockedTabsOnGarage),
@@ -62,6 +64,23 @@ internal sealed class HomeScreenshots : IScreenshotList
     {
         game.LoadProfile(worldsCompleted: 2).LoadVeteran().Profile.ResetUserWorldRewardsClaimed();
         Open(game.GoHome(), game.Home.PlayButton);
+    }
+
+    /// <summary>The rewards popup while its tiles spring in, one after another.</summary>
+    private static void RewardsArriving(TestGame game)
+    {
+        game.LoadProfile(worldsCompleted: 2).LoadVeteran().Profile.ResetUserWorldRewardsClaimed();
+        game.GoHome().Tap(game.Home.PlayButton);
+        // Between two tiles' springs, so that none is caught small.
+        game.RunFor(0.9f);
+    }
+
+    /// <summary>The battle page again, after a visit to another tab.</summary>
+    private static void BackFrom(TestGame game, LandingTab tab)
+    {
+        game.OpenTab(tab);
+        game.OpenTab(LandingTab.Battle);
+        game.RunFor(1);
     }
 
     private static void Resume(TestGame game)

@@ -40,17 +40,20 @@ public sealed partial class EnemyZone
     /// A point of the zone at which the whole of the unit's body stays inside it, the best of the zone's spots, or of
     /// a few random tries where it has none laid out: one where, on screen, the unit covers no other enemy on its way
     /// or there, and of those the farthest from the others. Where no spot is clear, the one that covers least where
-    /// another is going, and then where others pass; one that covers less than that where it is stays.
+    /// another is going, and then where others pass; one that covers less than that where it is stays. Once pulled in,
+    /// an enemy keeps its place in the lane's order: where every spot lies past another of the zone, it stays.
     /// </summary>
     public Vector3 GetOpenPositionInZone(EnemyUnit mover)
     {
         Others.Gather(mover);
-        var best = BestSpotFor(mover);
         var here = mover.Transform.Position;
-        var chosen =
-            IsClear(ref best, mover) || !BoxCollider.Bounds.Contains(here) || CoversLessThanStaying(ref best, mover)
-                ? best.Spot
-                : here;
+        var isInside = BoxCollider.Bounds.Contains(here);
+        var chosen = here;
+        if (BestSpotFor(mover, isInside) is { } best)
+        {
+            if (IsClear(ref best, mover) || !isInside || CoversLessThanStaying(ref best, mover))
+                chosen = best.Spot;
+        }
         _chosenSpots[mover] = chosen;
         return chosen;
     }
@@ -62,17 +65,47 @@ public sealed partial class EnemyZone
     /// better by one measure wins whatever the rest, so the rest of the best are worked out only once a spot comes
     /// level with it, or the choice asks for them.
     /// </summary>
-    private SpotChoice BestSpotFor(EnemyUnit mover)
+    /// <param name="isInside">
+    /// Whether the mover has pulled in: then it keeps its place in the lane's order, and takes no spot on the far side
+    /// of another of the zone. None is left where every spot is there.
+    /// </param>
+    private SpotChoice? BestSpotFor(EnemyUnit mover, bool isInside)
     {
         SpotChoice? best = null;
         foreach (var spot in CandidateSpots(mover))
         {
+            if (isInside && PassesAnother(mover, spot))
+                continue;
             var footprint = mover.FootprintAt(spot);
             var choice = new SpotChoice(spot, footprint, Others.ClashWithHeadings(footprint, best?.Taken ?? Unbounded));
             best = best is { } soFar ? Better(choice, soFar, mover) : choice;
         }
-        return best!.Value;
+        return best;
     }
+
+    /// <summary>
+    /// Whether another enemy of the zone stands or heads between the mover and a spot, along the lane. Seen from the
+    /// side, the way there would run over it: in a row, however the others stand, no measure of the way can keep it
+    /// clear, and the two would be read as one for the length of the pass.
+    /// </summary>
+    private bool PassesAnother(EnemyUnit mover, Vector3 spot)
+    {
+        var (from, to) = (AlongTheLane(mover.Transform.Position), AlongTheLane(spot));
+        var (low, high) = (float.Min(from, to), float.Max(from, to));
+        foreach (var other in EnemyUnits)
+        {
+            if (other == mover || other.IsDead)
+                continue;
+            if (IsBetween(AlongTheLane(other.Transform.Position)) || IsBetween(AlongTheLane(HeadingOf(other))))
+                return true;
+        }
+        return false;
+
+        bool IsBetween(float along) => along > low && along < high;
+    }
+
+    /// <summary>Metres along the zone's length, from its centre.</summary>
+    private float AlongTheLane(Vector3 point) => Transform.InverseTransformPoint(point).X - BoxCollider.Center.X;
 
     /// <summary>
     /// The better of a spot, of which only <see cref="SpotChoice.Taken"/> is known, and the best so far, each measured

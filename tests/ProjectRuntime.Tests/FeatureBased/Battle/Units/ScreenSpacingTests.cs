@@ -1,3 +1,4 @@
+using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using Xunit.Abstractions;
 
@@ -17,15 +18,12 @@ public sealed class ScreenSpacingTests(ITestOutputHelper output)
     /// screen so that it cannot be read.
     /// </summary>
     [Theory]
-    [InlineData("WORLD_2", 5)]
-    [InlineData("WORLD_3", 4)]
-    [InlineData("WORLD_6", 9)]
-    [InlineData("WORLD_6", 10)]
-    [InlineData("WORLD_15", 9)]
-    [InlineData("WORLD_20", 9)]
-    public void Full_zones_never_hide_an_enemy_on_screen(string worldId, int wave)
+    [MemberData(nameof(Worlds))]
+    public void The_fullest_wave_never_hides_an_enemy_on_screen(int world)
     {
+        var worldId = $"WORLD_{world}";
         using var game = TestGame.InBattle(worldId);
+        var wave = FullestWave(worldId);
         game.SkipToWave(wave);
         var crowding = new ScreenCrowding();
         for (var elapsed = 0f; elapsed < 45; elapsed += LookSeconds)
@@ -49,6 +47,15 @@ public sealed class ScreenSpacingTests(ITestOutputHelper output)
                 + string.Join("\n", crowding.Crowds)
         );
     }
+
+    public static TheoryData<int> Worlds => [.. Enumerable.Range(1, 20)];
+
+    /// <summary>The wave that sends the most vehicles, the last of those that send as many.</summary>
+    private static int FullestWave(string worldId) =>
+        DWaveSpawn.GetDataByWorld(worldId).MaxBy(wave => (wave.Value.Sum(Vehicles), wave.Key)).Key;
+
+    private static int Vehicles(WaveSpawnData group) =>
+        group.EnemySpawnStructs.Sum(spawn => spawn.QuantityToSpawn) * int.Max(group.NumberOfCycles, 1);
 
     private static EnemyUnit? NearestTheMiddle(TestGame game) =>
         game

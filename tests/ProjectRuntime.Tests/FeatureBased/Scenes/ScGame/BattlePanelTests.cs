@@ -49,7 +49,7 @@ public class BattlePanelTests
             game.RunFor(1.2f);
             var cards = panel.GetAllInChildren<UIPerkFrame>();
             Assert.Equal(3, cards.DistinctBy(card => card.PerkData).Count());
-            Assert.Equal($"Pick {pick} of 2", panel.PerksRemainingText.Text);
+            Assert.Equal($"Choice {pick} of 2", panel.PerksRemainingText.Text);
             picked.Add(cards[1].PerkData!.PerkId);
             game.Tap(cards[1].Button);
         }

@@ -114,7 +114,7 @@ public class SettlementTests
     }
 
     [Fact]
-    public void Each_reward_has_its_place_on_the_card_before_it_springs_in()
+    public void Each_reward_keeps_its_place_on_the_card_before_it_springs_in()
     {
         using var game = WithFirstClearReward("ITEM:CURRENCY_GEM:1000,ITEM:CURRENCY_GOLD:10");
         game.WreckLastEnemy();
@@ -128,10 +128,11 @@ public class SettlementTests
                 .ToList()
         );
         Assert.Contains(frames, frame => !frame.Parent.IsActiveSelf);
+        var places = frames.Select(frame => frame.Transform.LocalPosition).ToList();
 
         for (var elapsed = 0f; elapsed < 3; elapsed += TestGame.FrameSeconds)
         {
-            Assert.All(frames, frame => Assert.True(frame.Transform.Find("Socket")!.Object.IsActiveInHierarchy));
+            Assert.Equal(places, frames.Select(frame => frame.Transform.LocalPosition));
             Assert.True(
                 panel.FirstClearRewardParentObj.IsActiveInHierarchy && panel.WaveRewardParentObj!.IsActiveInHierarchy
             );

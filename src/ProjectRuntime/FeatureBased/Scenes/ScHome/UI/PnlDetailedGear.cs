@@ -55,6 +55,10 @@ public sealed class PnlDetailedGear : BasePanel
     /// <summary>Has no action: single levels are bought on the gear page.</summary>
     public required Button UpgradeButton { get; init; }
     public required Button QuickUpgradeButton { get; init; }
+
+    /// <summary>The quick upgrade's look while the gold pays for a level, and while it does not.</summary>
+    public required Sprite QuickUpgradeButtonSprite { get; init; }
+    public required Sprite DisabledButtonSprite { get; init; }
     public required Button CloseButton { get; init; }
     public required SceneObject UpgradeRedDot { get; init; }
     public required SceneObject QuickUpgradeRedDot { get; init; }
@@ -83,6 +87,8 @@ public sealed class PnlDetailedGear : BasePanel
         ShowFigures(new GearFigure(stats));
         LevelText.Text = $"{stats.Level}";
         GearLevel.ShowCost(GoldCostText);
+        // Grey when the gold falls short, as on the gear page, yet still tappable, so that a tap says why.
+        QuickUpgradeButton.Image?.Sprite = GearLevel.CanRaise ? QuickUpgradeButtonSprite : DisabledButtonSprite;
 
         var isEquipped = Profile.IsGearEquipped(_gearGuid);
         EquipButton.SetActive(!isEquipped);

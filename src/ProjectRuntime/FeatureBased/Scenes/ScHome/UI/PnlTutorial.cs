@@ -5,6 +5,7 @@ using Velmora.Engine.Tweens;
 using Velmora.Engine.Ui;
 using ZunRuntime.Application.Manager.Panel;
 using ZunRuntime.Extensions.Click;
+using ZunRuntime.Manager.Sound;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
@@ -37,6 +38,12 @@ public sealed partial class PnlTutorial : BasePanel
     /// <summary>Shown while a tap anywhere goes on.</summary>
     public SceneObject? ContinueHint { get; init; }
     public required Button FullScreenButton { get; init; }
+
+    /// <summary>Takes the taps on the shade beside the cutouts, on the controls that the step holds back.</summary>
+    public Button? ShadeButton { get; init; }
+
+    /// <summary>Played as the hand points again at a tap on the shade, so that a control held back says so.</summary>
+    public AudioPlaybackInfo? HeldBackSound { get; init; }
 
     public void Init(PnlTutorialData stepData)
     {
@@ -83,6 +90,7 @@ public sealed partial class PnlTutorial : BasePanel
     protected override void OnCreate()
     {
         FullScreenButton.OnClick(OnClickNextFullScreen);
+        ShadeButton?.OnClick(OnShadeTapped);
         TutorialTextBackingRT.SetActive(false);
         HideHandPointerAndCutouts();
         LocalizationManager.Instance.OnLocalizationChanged += OnLocalizationChanged;
@@ -98,6 +106,12 @@ public sealed partial class PnlTutorial : BasePanel
     }
 
     private static Transform? Find(string path) => SceneObject.Find(path)?.Transform;
+
+    private void OnShadeTapped()
+    {
+        HeldBackSound.Play();
+        ShowHand();
+    }
 
     private void ShowCutouts()
     {

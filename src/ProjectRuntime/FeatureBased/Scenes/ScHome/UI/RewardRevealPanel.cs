@@ -22,6 +22,9 @@ public abstract class RewardRevealPanel : BasePanel
     public required UiRect RewardContainerRT { get; init; }
     public required Button OkButton { get; init; }
     public required Button SkipAnimationButton { get; init; }
+
+    /// <summary>Words that say the reveal can be skipped, shown with the skip button, where the popup places them.</summary>
+    public SceneObject? SkipHint { get; init; }
     public AudioPlaybackInfo? OkButtonSound { get; init; }
     public AudioPlaybackInfo? PanelAppearSound { get; init; }
 
@@ -30,7 +33,7 @@ public abstract class RewardRevealPanel : BasePanel
         OkButton.OnClick(OnOkButtonClick);
         SkipAnimationButton.OnClick(OnSkipAnimationButtonClick);
         PanelParent.SetActive(false);
-        SkipAnimationButton.SetActive(false);
+        ShowSkipButton(false);
     }
 
     protected abstract void RaiseOkButtonPressed();
@@ -50,14 +53,20 @@ public abstract class RewardRevealPanel : BasePanel
         DisplayOkButtonLater(delay).Forget();
         PanelAppearSound.Play();
         PanelParent.SetActive(true);
-        SkipAnimationButton.SetActive(true);
+        ShowSkipButton(true);
     }
 
     /// <summary>May run twice for one reveal.</summary>
     protected virtual void OnEndOfAnimation()
     {
-        SkipAnimationButton.SetActive(false);
+        ShowSkipButton(false);
         OkButton.SetActive(true);
+    }
+
+    private void ShowSkipButton(bool isShown)
+    {
+        SkipAnimationButton.SetActive(isShown);
+        SkipHint?.SetActive(isShown);
     }
 
     private async Task DisplayOkButtonLater(float delay)

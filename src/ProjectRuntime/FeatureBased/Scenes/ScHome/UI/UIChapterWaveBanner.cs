@@ -18,13 +18,21 @@ public sealed class UIChapterWaveBanner : UiComponent
     /// <summary>A text that the banner's scale would draw smaller than this is hidden, since it could not be read.</summary>
     public float SmallestTextSize { get; init; }
 
+    /// <summary>
+    /// A text key, filled with the world's number, that stands for the world's name on a banner too small to read it,
+    /// drawn just large enough to be read, so that a row of waves from two worlds still says which is which.
+    /// </summary>
+    public string? ShortWorldText { get; init; }
+
+    private float _worldTextSize;
+
     private static LocalizationManager Texts => LocalizationManager.Instance;
 
     public void Init(WorldData dWorld, WorldRewardData dWorldReward)
     {
         (_dWorld, _dWorldReward) = (dWorld, dWorldReward);
+        _worldTextSize = WorldTMP.FontSize;
         RefreshTexts();
-        HideUnreadableTexts();
         Texts.OnLocalizationChanged += RefreshTexts;
     }
 
@@ -50,13 +58,21 @@ public sealed class UIChapterWaveBanner : UiComponent
 
     private void HideUnreadableTexts()
     {
-        foreach (var label in (ReadOnlySpan<Label>)[WorldTMP, WaveTMP])
-            label.Enabled = label.FontSize * Transform.LocalScale.Y >= SmallestTextSize;
+        var scale = Transform.LocalScale.Y;
+        WaveTMP.Enabled = IsReadable(WaveTMP.FontSize);
+        var namesWorld = IsReadable(_worldTextSize) || ShortWorldText is null;
+        WorldTMP.FontSize = namesWorld ? _worldTextSize : SmallestTextSize / scale;
+        WorldTMP.Text = namesWorld
+            ? Texts[_dWorld.Name]
+            : Texts.Format(ShortWorldText!, DWorld.GetWorldNumberById(_dWorld.Id));
+        WorldTMP.Enabled = namesWorld ? IsReadable(_worldTextSize) : WaveTMP.Enabled;
+
+        bool IsReadable(float fontSize) => fontSize * scale >= SmallestTextSize;
     }
 
     private void RefreshTexts()
     {
-        WorldTMP.Text = Texts[_dWorld.Name];
         WaveTMP.Text = Texts.Format(WaveText, _dWorldReward.ConditionParam);
+        HideUnreadableTexts();
     }
 }

@@ -90,6 +90,7 @@ public sealed class GearTests
         game.Equip(Rocket);
         var popup = game.Open<PnlDetailedGear>(game.GearIcon(Rocket, isEquipped: true).Button);
         var stats = DBackpackStat.GetDataById(Rocket, 21)!;
+        Assert.Same(popup.QuickUpgradeButtonSprite, popup.QuickUpgradeButton.Image!.Sprite);
 
         game.Click(popup.QuickUpgradeButton, popup.QuickUpgradeButton);
 
@@ -97,6 +98,7 @@ public sealed class GearTests
         Assert.Equal(("21", $"{stats.Attack}"), (popup.LevelText.Text, popup.StatText.Text));
         Assert.Equal($"{DBackpackStat.GetAmmoCount(Rocket, 21)}", popup.AMMOStatTMP.Text);
         Assert.Equal(["Not enough gold"], Toasts);
+        Assert.Same(game.Garage.PnlGear.DisabledButtonSprite, popup.QuickUpgradeButton.Image!.Sprite);
     }
 
     [Theory]

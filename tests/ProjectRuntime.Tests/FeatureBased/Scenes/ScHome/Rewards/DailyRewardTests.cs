@@ -249,6 +249,12 @@ public sealed class DailyRewardTests
             banners.Select(banner => banner.Transform.LocalPosition)
         );
         Assert.Equal(Say("LOC_PNL_MILESTONE_WAVE", milestones[1].ConditionParam), banners[1].WaveTMP.Text);
+        // Beside the middle, a banner too small for its world's name gives the world's number, large enough to read.
+        var (side, middle) = (banners[0], banners[1]);
+        var sideWorld = DWorld.GetWorldNumberById(milestones[0].WorldId);
+        Assert.Equal((true, Say("LOC_PNL_MILESTONE_WORLD", sideWorld)), (side.WorldTMP.Enabled, side.WorldTMP.Text));
+        Assert.True(side.WorldTMP.FontSize * side.Transform.LocalScale.Y >= side.SmallestTextSize);
+        Assert.Equal(Say(DWorld.GetDataById(milestones[1].WorldId)!.Name), middle.WorldTMP.Text);
         Assert.True(popup.RequirementContainer.IsActiveSelf);
         Assert.False(PnlChapterMilestone.ShouldShowRedDot());
     }

@@ -141,30 +141,21 @@ public sealed class UICrossHair : Component
     public void AimAt(BattleUnit unit) => AimAt((unit.FxCenterAnchorTransform.OrNull() ?? unit.Transform).Position);
 
     /// <summary>Puts the reticle over a point of the world, as far towards it as a drag could take it.</summary>
-    public void AimAt(Vector3 worldPoint)
-    {
-        var hud = PlayerHudManager.Instance;
-        RectT.AnchoredPosition = KeepInReach(hud.WorldPositionToUi(worldPoint).AsVector2() - AnchorOnCanvas(hud));
-    }
-
-    /// <summary>Where on the HUD canvas an anchored position of zero puts the reticle.</summary>
-    private Vector2 AnchorOnCanvas(PlayerHudManager hud) =>
-        hud.CanvasRect.InverseTransformPoint(RectT.Position).AsVector2() - RectT.AnchoredPosition;
+    public void AimAt(Vector3 worldPoint) =>
+        RectT.AnchoredPosition = KeepInReach(PlayerHudManager.Instance.WorldPositionToUi(worldPoint).AsVector2());
 
     /// <summary>
-    /// The nearest place to an anchored position that the reticle may take: within half the canvas's size of its
-    /// anchor, but for a strip at the bottom whose height the globals give. Nor may it pass the canvas's edges by any
-    /// part of its own size, so that it is always seen whole: a reticle half off the screen aims at nothing in sight.
+    /// The nearest place to an anchored position that the reticle may take: anywhere on the canvas but a strip at its
+    /// bottom whose height the globals give. Nor may it pass the canvas's edges by any part of its own size, so that it
+    /// is always seen whole: a reticle half off the screen aims at nothing in sight.
     /// </summary>
     public Vector2 KeepInReach(Vector2 anchoredPosition)
     {
-        var hud = PlayerHudManager.Instance;
-        var half = hud.CanvasRect.Size / 2;
+        var half = PlayerHudManager.Instance.CanvasRect.Size / 2;
         var lowest = -half.Y * (1 - DGlobals.GetGlobals().MinCrosshairYPerc);
         var inReach = Vector2.Clamp(anchoredPosition, new Vector2(-half.X, lowest), half);
 
-        var anchor = AnchorOnCanvas(hud);
         var room = Vector2.Max(half - RectT.Size / 2, Vector2.Zero);
-        return Vector2.Clamp(inReach, -room - anchor, room - anchor);
+        return Vector2.Clamp(inReach, -room, room);
     }
 }
