@@ -134,7 +134,7 @@ public sealed class FrameRenderer
         return true;
     }
 
-    /// <summary>Where the scene is drawn straight into the window.</summary>
+    /// <summary>Where the scene is drawn directly into the window.</summary>
     private static bool IsDirect(RenderPipeline pipeline) => pipeline is { RenderScale: 1, Antialiasing: false };
 
     /// <summary>Collects what the main camera and its overlays see, unless the last frame's UI hid them.</summary>

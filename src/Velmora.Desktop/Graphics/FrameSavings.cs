@@ -19,14 +19,11 @@ public sealed class FrameSavings(RenderPath path)
     /// <inheritdoc cref="Savings.EarlyFlushes"/>
     public bool FlushesEarly => Keeps(Savings.EarlyFlushes);
 
-    /// <summary>Whether the retained UI is read back for its occlusion mask, which needs its own shaders.</summary>
-    public bool Occludes => Keeps(Savings.Occlusion);
-
     public bool Keeps(Savings savings) => (Kept & savings) == savings;
 
     /// <summary>The retained UI, with its occlusion mask where that is kept; none where the canvases are drawn directly.</summary>
     internal UiRetainedTarget? RetainedUi(GL gl, IUiDrawer drawer) =>
-        Keeps(Savings.RetainedUi) ? new UiRetainedTarget(gl, drawer, Occludes) : null;
+        Keeps(Savings.RetainedUi) ? new UiRetainedTarget(gl, drawer, Keeps(Savings.Occlusion)) : null;
 
     /// <summary>The slow layers' own render target, drawn but in their hidden rows where those are kept.</summary>
     internal UiBackdrop? SlowLayers(GL gl, UiAtlas atlas) =>

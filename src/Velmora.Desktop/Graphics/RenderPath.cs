@@ -6,19 +6,19 @@ public enum Savings
 {
     None = 0,
 
-    /// <summary>The screen's canvases held in a picture between frames, and drawn again only where a graphic changed.</summary>
+    /// <summary>The screen's canvases retained in a render target between frames, and drawn again only in dirty regions.</summary>
     RetainedUi = 1 << 0,
 
     /// <summary>
-    /// The held picture read back to learn where it hides the scene, which is then not shaded there, and where graphics
+    /// The retained UI read back to learn where it hides the scene, which is then not shaded there, and where graphics
     /// that stand still hide what changes under them.
     /// </summary>
     Occlusion = 1 << 1,
 
-    /// <summary>Slow layers at the back of a screen drawn into a picture of their own at their own rate.</summary>
+    /// <summary>Slow layers at the back of a screen drawn into a render target of their own at their own rate.</summary>
     SlowLayers = 1 << 2,
 
-    /// <summary>The slow layers' picture neither drawn nor laid in the rows that opaque bands in front cross from edge to edge.</summary>
+    /// <summary>The slow layers' target neither drawn nor composited in the rows that opaque bands in front cross from edge to edge.</summary>
     HiddenRows = 1 << 3,
 
     /// <summary>The solids handed to the rasteriser's threads every so many triangles, while the rest are still sent.</summary>
@@ -49,17 +49,10 @@ public enum Savings
 /// on the processor, keeps the <see cref="Savings"/>, but for those that the setting leaves out.
 /// </summary>
 /// <param name="IsSoftware">Whether the processor does the drawing.</param>
-/// <param name="Savings">What frames are spared; none where they are drawn straight.</param>
+/// <param name="Savings">What frames are spared; none where they are drawn directly.</param>
 /// <seealso cref="FrameSavings"/>
 public sealed record RenderPath(bool IsSoftware, Savings Savings)
 {
-    /// <summary>The savings that only work on top of another, which are left out with it.</summary>
-    private static readonly (Savings Saving, Savings Needs)[] s_prerequisites =
-    [
-        (Savings.Occlusion, Savings.RetainedUi),
-        (Savings.HiddenRows, Savings.SlowLayers),
-    ];
-
     private readonly Savings _savings = WithPrerequisites(Savings);
 
     /// <summary>What frames are spared; a saving whose prerequisite is left out is left out too.</summary>
@@ -119,15 +112,11 @@ public sealed record RenderPath(bool IsSoftware, Savings Savings)
     public static Savings LeftOut(IEnumerable<string> arguments) =>
         LeftOut(arguments, Environment.GetEnvironmentVariable(StraightVariable));
 
-    private static Savings WithPrerequisites(Savings savings)
-    {
-        foreach (var (saving, needs) in s_prerequisites)
-        {
-            if ((savings & needs) != needs)
-                savings &= ~saving;
-        }
-        return savings;
-    }
+    /// <summary>Leaves out the savings that work on top of another left out: the occlusion mask, the hidden rows.</summary>
+    private static Savings WithPrerequisites(Savings savings) =>
+        savings
+        & ~(savings.HasFlag(Savings.RetainedUi) ? Savings.None : Savings.Occlusion)
+        & ~(savings.HasFlag(Savings.SlowLayers) ? Savings.None : Savings.HiddenRows);
 
     /// <summary>The lower-case, dashed name of a saving, as the setting gives it.</summary>
     public static string NameOf(Savings saving) =>

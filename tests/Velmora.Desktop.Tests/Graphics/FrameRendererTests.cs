@@ -11,8 +11,8 @@ public class FrameRendererTests
     private const int Height = 160;
 
     /// <summary>
-    /// A page that occludes the screen has no scene to wait for, so all of its picture is sent while the loop waits for
-    /// the next frame, rather than just before the picture is shown: the title's would otherwise come late whenever its
+    /// A page that covers the screen has no scene to wait for, so all of its frame is sent while the loop waits for
+    /// the next frame, rather than just before the frame is shown: the title's would otherwise come late whenever its
     /// slow layers are due.
     /// </summary>
     [Theory]
@@ -40,9 +40,9 @@ public class FrameRendererTests
     }
 
     /// <summary>
-    /// Under a page with a window onto the scene, the held picture is brought up to date when the picture is started,
+    /// Under a page with a window onto the scene, the retained UI is brought up to date when the frame is started,
     /// after the scene was sent, and what it learns of where it hides the scene then must not change how that scene is
-    /// finished: each picture shown is the one drawn straight.
+    /// finished: each frame shown is the one drawn directly.
     /// </summary>
     [Fact]
     public void Pictures_shown_over_a_scene_from_the_held_picture_are_those_drawn_straight()

@@ -36,6 +36,19 @@ public class RenderPathTests
         Assert.Equal(Savings.None, RenderPath.Choose("Mesa Intel(R) Arc(tm) A770", Savings.Occlusion).Savings);
     }
 
+    [Fact]
+    public void A_saving_whose_prerequisite_is_left_out_is_left_out_too()
+    {
+        var path = RenderPath.Choose("llvmpipe", Savings.RetainedUi | Savings.SlowLayers);
+
+        Assert.Equal(
+            Savings.All & ~(Savings.RetainedUi | Savings.Occlusion | Savings.SlowLayers | Savings.HiddenRows),
+            path.Savings
+        );
+        Assert.Equal(Savings.None, (path with { Savings = Savings.Occlusion | Savings.HiddenRows }).Savings);
+        Assert.False(new FrameSavings(path).Keeps(Savings.Occlusion));
+    }
+
     [Theory]
     [InlineData(new string[0], null, Savings.None)]
     [InlineData(new string[0], "", Savings.None)]

@@ -120,7 +120,7 @@ public class UiCutQuadsTests
             Assert.True(Vector4.Distance(vertex.Color, colour) < 1e-5f, $"{vertex.Color} at {Pixel(vertex)}.");
         }
 
-        // Its own edges stay exactly where they were, so that it occludes the same pixels along them.
+        // Its own edges stay exactly where they were, so that it covers the same pixels along them.
         var ownEdges = quad.SelectMany(v => new[] { v.Position.X, v.Position.Y }).ToHashSet();
         Assert.Contains(parts.Max(v => v.Position.Y), ownEdges);
         Assert.Contains(parts.Min(v => v.Position.Y), ownEdges);

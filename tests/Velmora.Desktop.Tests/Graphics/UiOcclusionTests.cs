@@ -101,9 +101,9 @@ public class UiOcclusionTests
     }
 
     /// <summary>
-    /// Where the scene shows, the picture is laid by its copy over white, but where its blends weigh more in the rounding
-    /// than the copy can keep within a level, which is drawn straight, and where a graphic has changed since the picture
-    /// was drawn whole, which is laid by opacity; a heavy blend over an opaque pixel rounds alike both ways.
+    /// Where the scene shows, the target is composited by its copy over white, but where its blends weigh more in the rounding
+    /// than the copy can keep within a level, which is drawn directly, and where a graphic has changed since the target
+    /// was drawn whole, which is composited by opacity; a heavy blend over an opaque pixel rounds alike both ways.
     /// </summary>
     [Fact]
     public void Each_shown_cell_is_laid_drawn_straight_or_laid_by_opacity_as_its_blends_and_changes_ask()
@@ -176,7 +176,7 @@ public class UiOcclusionTests
     }
 
     /// <summary>
-    /// Rays turn over the panel of the popup picture, in a place that reaches past the panel's edge; the panel is
+    /// Rays turn over the panel of the popup target, in a region that reaches past the panel's edge; the panel is
     /// opaque but for one pixel, and a badge over it is half see-through, as what lies under the rays shows. Or a
     /// glow pulses on a clear page under the popup, which is then what lies over it.
     /// </summary>

@@ -6,7 +6,7 @@ namespace Velmora.Desktop.Tests.Graphics;
 
 /// <summary>
 /// A page of stacked cards with a graphic that keeps changing on it, drawn frame after frame both from the held UI
-/// picture and straight, by the real renderer in a context of its own: the two must be the same picture.
+/// target and directly, by the real renderer in a context of its own: the two must be the same target.
 /// </summary>
 public class UiRetainedTargetTests
 {
@@ -18,7 +18,7 @@ public class UiRetainedTargetTests
         /// <summary>A badge that pulses in place, under a see-through panel and a label.</summary>
         Pulses,
 
-        /// <summary>A badge that slides along the page, leaving its places behind.</summary>
+        /// <summary>A badge that slides along the page, leaving its regions behind.</summary>
         Slides,
 
         /// <summary>A badge that shows and hides, so that the page is drawn whole again after each change.</summary>
@@ -54,8 +54,8 @@ public class UiRetainedTargetTests
     private const int Scene = 215;
 
     /// <summary>
-    /// Stacks of see-through layers over the scene, each as its colour and its opacity in levels, where a picture of
-    /// them laid by its opacity alone lies two levels off blending them one by one: it holds their blend and its opacity
+    /// Stacks of see-through layers over the scene, each as its colour and its opacity in levels, where a target of
+    /// them composited by its opacity alone lies two levels off blending them one by one: it holds their blend and its opacity
     /// each rounded. Two layers such as a see-through page and a dimmed backdrop over it; and four, as a page, a glow, a
     /// dimmed backdrop and a panel's soft shadow.
     /// </summary>
@@ -75,9 +75,9 @@ public class UiRetainedTargetTests
     }
 
     /// <summary>
-    /// The four layers over the left of the scene only, so that the canvases are drawn straight there and laid elsewhere,
+    /// The four layers over the left of the scene only, so that the canvases are drawn directly there and composited elsewhere,
     /// with a layer that reaches across that edge, and a badge turned across it, which must each be drawn in the left
-    /// as they are straight, and nowhere twice.
+    /// as they are directly, and nowhere twice.
     /// </summary>
     [Fact]
     public void Graphics_across_the_edge_of_where_the_canvases_are_drawn_straight_match_them_drawn_straight()
@@ -107,7 +107,7 @@ public class UiRetainedTargetTests
         }
     }
 
-    /// <summary>Draws the canvases over the grey scene a few frames, both ways, which must match from the held picture on.</summary>
+    /// <summary>Draws the canvases over the grey scene a few frames, both ways, which must match from the retained UI on.</summary>
     private static void DrawOverSceneBothWays(GameWindow window, TestEngine engine)
     {
         var scene = new Color(Scene / 255f, Scene / 255f, Scene / 255f);
@@ -169,7 +169,7 @@ public class UiRetainedTargetTests
         }
     }
 
-    /// <summary>A renderer of its own, which draws into a picture of its own and reads it back.</summary>
+    /// <summary>A renderer of its own, which draws into a render target of its own and reads it back.</summary>
     /// <param name="scene">What the canvases lie over, where there is no camera.</param>
     private sealed class Way(GameWindow window, bool saves, Color? scene = null)
     {

@@ -106,7 +106,7 @@ internal sealed class Comparison(string screen, Needs needs, string? pictures)
                 .Where(part => part.Length > 0)
         );
 
-    /// <summary>The most by which a pixel's red, green or blue differs; the pictures' opacity is never shown.</summary>
+    /// <summary>The most by which a pixel's red, green or blue differs; the targets' opacity is never shown.</summary>
     private static int Difference(byte[] one, byte[] other, int pixel)
     {
         var most = 0;

@@ -57,7 +57,7 @@ internal sealed class PicturePair
     /// <summary>Whether the last draw showed no new frame, as the screen had not changed.</summary>
     public bool WasSkipped { get; private set; }
 
-    /// <summary>Gives the current runtime a screen of the pictures' size.</summary>
+    /// <summary>Gives the current runtime a screen of the targets' size.</summary>
     public void Attach() => Screen.Resize(Width, Height);
 
     /// <summary>Makes the saving way draw the next frame although it may look the same, as an uncovered window does.</summary>

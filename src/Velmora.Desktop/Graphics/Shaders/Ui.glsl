@@ -1,7 +1,8 @@
 // Canvases. A software renderer pays for every step of the fragment shader in every pixel, so each kind of quad has
-// the least shader that draws it: with PLAIN, fills that need no texture; with GREYED, pictures turned grey; with LAID,
-// a picture laid as it stands; with LAID_OVER_SCENE, the held picture laid over the scene by what it passes of a white
-// one; and otherwise, pictures tinted. ROUNDING, alone or with PLAIN, adds up where blending the quads rounds.
+// the least shader that draws it: with PLAIN, fills that need no texture; with GREYED, textures turned grey; with
+// COMPOSITE, a texture composited as it stands; with COMPOSITE_OVER_SCENE, the retained UI composited over the scene by
+// what it passes of a white one; and otherwise, textures tinted. ROUNDING, alone or with PLAIN, adds up where blending
+// the quads rounds.
 #ifdef VERTEX
 layout(location = 0) in vec4 position;
 layout(location = 1) in vec3 texCoordAndGrey;
@@ -24,7 +25,7 @@ flat in float grey;
 
 uniform sampler2D picture;
 
-#if defined(LAID_OVER_SCENE)
+#if defined(COMPOSITE_OVER_SCENE)
 // The same canvases drawn over white: less what they make of black, it is what they let through of each channel.
 uniform sampler2D onWhite;
 layout(location = 0, index = 0) out vec4 pixel;
@@ -47,9 +48,9 @@ void main() {
 #elif defined(GREYED)
     vec4 texel = textureLod(picture, uv, 0.0);
     pixel = vec4(mix(texel.rgb, vec3(dot(texel.rgb, vec3(0.3, 0.59, 0.11))), grey), texel.a) * tint;
-#elif defined(LAID)
+#elif defined(COMPOSITE)
     pixel = textureLod(picture, uv, 0.0);
-#elif defined(LAID_OVER_SCENE)
+#elif defined(COMPOSITE_OVER_SCENE)
     pixel = textureLod(picture, uv, 0.0);
     passed = vec4(textureLod(onWhite, uv, 0.0).rgb - pixel.rgb, 0.0);
 #else

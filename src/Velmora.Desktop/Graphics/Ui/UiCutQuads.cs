@@ -14,9 +14,9 @@ internal readonly record struct UiCutRun(int Batch, int FirstVertex, int EndVert
 /// call, and for each quad that a call sends, in or out of its confinement.
 /// </summary>
 /// <remarks>
-/// A quad that lies wholly in a box is kept as it stands. A rectangle of the screen whose pictures and colours each run
+/// A quad that lies wholly in a box is kept as it stands. A rectangle of the screen whose textures and colours each run
 /// along one of its sides, as nearly every quad of the canvases does, is cut to the pixel edges of each box that it
-/// crosses; its other edges stay where they were, so that it occludes the same pixels there. Any other quad that crosses
+/// crosses; its other edges stay where they were, so that it covers the same pixels there. Any other quad that crosses
 /// a box's edge, as a turned one, is drawn as it stands once for each box that it reaches, confined to the box. The
 /// boxes are apart from one another, so each pixel is still drawn in the batcher's order.
 /// </remarks>
@@ -175,7 +175,7 @@ internal sealed class UiCutQuads
         (new Vector2(position.X, position.Y) / position.W + Vector2.One) * 0.5f * new Vector2(size.Width, size.Height);
 
     /// <summary>
-    /// A quad that is a rectangle of the screen, whose pictures and colours each run along one of its sides: any part of
+    /// A quad that is a rectangle of the screen, whose textures and colours each run along one of its sides: any part of
     /// it drawn alone is drawn as it is in the whole.
     /// </summary>
     private readonly struct Rectangle
@@ -183,7 +183,7 @@ internal sealed class UiCutQuads
         /// <summary>In pixels.</summary>
         private const float SamePixels = 1 / 1024f;
 
-        /// <summary>Of the picture's place and the colour, one after another.</summary>
+        /// <summary>Of the texture's region and the colour, one after another.</summary>
         private const int Components = 6;
 
         /// <summary>At the first side across and the first up, then the first across and the second up, and so on round.</summary>

@@ -8,7 +8,7 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// </summary>
 /// <param name="Split">The first piece that changes in it.</param>
 /// <param name="Over">
-/// The first of the pieces over all that changes in it, which are held in a picture of their own and laid over the
+/// The first of the pieces over all that changes in it, which are held in a render target of their own and composited over the
 /// changes; the count of pieces where they are few enough to draw.
 /// </param>
 /// <param name="IsUsed">Whether a change of this frame lies in it.</param>
@@ -24,28 +24,28 @@ internal readonly record struct UiDirtyRegion(PixelBox Box, int Split, int Over,
 internal delegate PixelBox OpaqueUnder(PixelBox box, int first, int end);
 
 /// <summary>
-/// Follows the screen's canvases from frame to frame: where their pieces changed, and the places that hold those
+/// Follows the screen's canvases from frame to frame: where their pieces changed, and the regions that hold those
 /// changes, which last for as long as the same graphics keep changing in them.
 /// </summary>
 internal sealed class UiDirtyRegions
 {
-    /// <summary>Past this share of the screen changing at once, drawing the canvases straight onto it is cheaper.</summary>
+    /// <summary>Past this share of the screen changing at once, drawing the canvases directly onto it is cheaper.</summary>
     private const float MostChanged = 0.35f;
 
     /// <summary>
-    /// Screens' worth of pixels that the pieces must cover, one over another, for the picture to pay: laying it over
+    /// Screens' worth of pixels that the pieces must cover, one over another, for the target to pay: compositing it over
     /// the screen costs about one, and a few badges and a bar are cheaper drawn as they are.
     /// </summary>
     private const float LeastLayers = 1.25f;
 
     /// <summary>
     /// The share of a region that must lie hidden for it to be drawn only around what hides it: cutting that out costs
-    /// more places, and finding it costs a read of the picture.
+    /// more regions, and finding it costs a read of the target.
     /// </summary>
     private const float LeastHiddenShare = 0.125f;
 
     /// <summary>
-    /// Changing places beyond this many are merged, since each costs a pass over the batches. Regions that overlap are
+    /// Changing regions beyond this many are merged, since each costs a pass over the batches. Regions that overlap are
     /// cut into several, so a few of them may take this many.
     /// </summary>
     private const int MostRegions = 16;
@@ -60,7 +60,7 @@ internal sealed class UiDirtyRegions
     /// </summary>
     private readonly List<Region> _regions = [];
 
-    private readonly List<UiDirtyRegion> _places = [];
+    private readonly List<UiDirtyRegion> _dirty = [];
     private readonly List<UiDirtyRegion> _held = [];
     private readonly List<PixelBox> _hidden = [];
     private readonly List<int> _columns = [];
@@ -69,7 +69,7 @@ internal sealed class UiDirtyRegions
     private readonly List<(PixelBox Box, (int Split, int Last) Changes)> _open = [];
     private (int Width, int Height) _size;
 
-    /// <summary>Where the last <see cref="Place"/> found that the graphics that stand still over a region's changes hide them.</summary>
+    /// <summary>Where the last <see cref="Region"/> found that the graphics that stand still over a region's changes hide them.</summary>
     public ReadOnlySpan<PixelBox> Hidden => CollectionsMarshal.AsSpan(_hidden);
 
     /// <summary>Whether any piece changed since the last frame.</summary>
@@ -79,7 +79,7 @@ internal sealed class UiDirtyRegions
     /// Apart from one another: each region, but for where one whose changes begin lower in the order overlaps it, which
     /// draws all that is over its first change there anyway.
     /// </summary>
-    public ReadOnlySpan<UiDirtyRegion> Regions => CollectionsMarshal.AsSpan(_places);
+    public ReadOnlySpan<UiDirtyRegion> Regions => CollectionsMarshal.AsSpan(_dirty);
 
     /// <summary>Compares the frame's pieces with the last frame's.</summary>
     /// <returns>Whether the same graphics are drawn, and little enough of the screen changed, to draw only the changes.</returns>
@@ -92,26 +92,26 @@ internal sealed class UiDirtyRegions
         return isSteady;
     }
 
-    /// <summary>Lets go of the places, as when all is drawn anew.</summary>
+    /// <summary>Lets go of the regions, as when all is drawn anew.</summary>
     public void Forget()
     {
         _hidden.Clear();
         _regions.Clear();
-        _places.Clear();
+        _dirty.Clear();
         _held.Clear();
     }
 
-    /// <summary>Notes that what lies under each place's first changing piece has been drawn.</summary>
+    /// <summary>Notes that what lies under each region's first changing piece has been drawn.</summary>
     public void MarkHeld()
     {
-        for (var i = 0; i < _places.Count; i++)
-            _places[i] = _places[i] with { IsNew = false };
+        for (var i = 0; i < _dirty.Count; i++)
+            _dirty[i] = _dirty[i] with { IsNew = false };
         _held.Clear();
-        _held.AddRange(_places);
+        _held.AddRange(_dirty);
     }
 
     /// <summary>Collects where the pieces differ from the last frame's.</summary>
-    /// <returns>Whether the pieces cover enough, and little enough of them changed, for the picture to pay.</returns>
+    /// <returns>Whether the pieces cover enough, and little enough of them changed, for the target to pay.</returns>
     private bool FindChanges(ReadOnlySpan<UiPiece> pieces, (int Width, int Height) size)
     {
         _changes.Clear();
@@ -141,8 +141,8 @@ internal sealed class UiDirtyRegions
 
     /// <summary>
     /// Keeps the last frame's regions that hold this frame's changes, and adds regions for the others, so that a
-    /// badge that pulses keeps its place, and a graphic that moves leaves its old one behind. Then cuts them into
-    /// places apart, of which those that were not drawn last frame, with the same first piece, are new.
+    /// badge that pulses keeps its region, and a graphic that moves leaves its old one behind. Then cuts them into
+    /// regions apart, of which those that were not drawn last frame, with the same first piece, are new.
     /// </summary>
     /// <param name="findOpaque">
     /// Where given, a region that has lasted a frame is not drawn where the graphics that stand still over its changes
@@ -172,7 +172,7 @@ internal sealed class UiDirtyRegions
         if (findOpaque is not null)
             FindHidden(findOpaque);
         CutIntoRegions();
-        while (_places.Count > MostRegions)
+        while (_dirty.Count > MostRegions)
         {
             MergeCheapest();
             CutIntoRegions();
@@ -305,7 +305,7 @@ internal sealed class UiDirtyRegions
 
     /// <summary>
     /// The pixels that a region draws in a frame: the copy of what lies under it, its changes and what lies between
-    /// them, and what lies over them, as a picture laid or piece by piece.
+    /// them, and what lies over them, as a target composited or piece by piece.
     /// </summary>
     private long Cost(Region region) =>
         region.Box.Area
@@ -321,19 +321,19 @@ internal sealed class UiDirtyRegions
         return pixels;
     }
 
-    /// <summary>Where the pieces over a place's changes begin to be held, if laying their picture costs less than drawing them.</summary>
-    private int OverOf(PixelBox place, int last) =>
-        PixelsOf(place, last + 1, _last.Count) > place.Area ? last + 1 : _last.Count;
+    /// <summary>Where the pieces over a region's changes begin to be held, if compositing their target costs less than drawing them.</summary>
+    private int OverOf(PixelBox region, int last) =>
+        PixelsOf(region, last + 1, _last.Count) > region.Area ? last + 1 : _last.Count;
 
     /// <summary>
     /// Cuts the screen along every side of every region, and gives each cell that regions cover the first and the last
-    /// piece that changes in any of them; then joins neighbouring cells with the same two into boxes, the places.
+    /// piece that changes in any of them; then joins neighbouring cells with the same two into boxes, the regions.
     /// So where a region overlaps another, the overlap is drawn from the lower of their first changes, and each of
     /// them elsewhere only from its own.
     /// </summary>
     private void CutIntoRegions()
     {
-        _places.Clear();
+        _dirty.Clear();
         FindEdges(_columns, region => (region.Box.X, region.Box.X + region.Box.Width));
         FindEdges(_rows, region => (region.Box.Y, region.Box.Y + region.Box.Height));
         _open.Clear();
@@ -430,8 +430,8 @@ internal sealed class UiDirtyRegions
 
     private void AddRegion(PixelBox box, (int Split, int Last) changes)
     {
-        var place = new UiDirtyRegion(box, changes.Split, OverOf(box, changes.Last), IsUsed: true, IsNew: false);
-        _places.Add(place with { IsNew = !_held.Contains(place) });
+        var region = new UiDirtyRegion(box, changes.Split, OverOf(box, changes.Last), IsUsed: true, IsNew: false);
+        _dirty.Add(region with { IsNew = !_held.Contains(region) });
     }
 
     /// <summary>A box that holds changes.</summary>

@@ -11,7 +11,7 @@ internal sealed class UiHiddenRows
     private readonly List<(int First, int End)> _rows = [];
     private readonly List<PixelBox> _shown = [];
 
-    /// <summary>The boxes of a picture of this size that lie outside the hidden rows, from the bottom up.</summary>
+    /// <summary>The boxes of a target of this size that lie outside the hidden rows, from the bottom up.</summary>
     public ReadOnlySpan<PixelBox> Shown(
         ReadOnlySpan<UiVertex> vertices,
         ReadOnlySpan<UiBatch> batches,

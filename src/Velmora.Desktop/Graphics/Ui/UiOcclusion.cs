@@ -3,16 +3,16 @@ using System.Runtime.InteropServices;
 namespace Velmora.Desktop.Graphics.Ui;
 
 /// <summary>
-/// The cells of the screen that the held picture of the canvases occludes completely. The picture is laid over the
+/// The cells of the screen that the retained UI occludes completely. The target is composited over the
 /// scene as colour plus the scene times one minus its opacity, so where that opacity is exactly one, nothing of the
 /// scene reaches the screen, and the scene need not be shaded there.
 /// </summary>
 /// <remarks>
-/// It is learnt from the picture as drawn whole; a cell that a changing place meets stops being covered, until the
-/// picture is next drawn whole, or until what lies under the place's changing graphics is found to cover the cell
-/// by itself. It changes while the canvases are planned and while the held picture is brought up to date, which
+/// It is learnt from the target as drawn whole; a cell that a changing region meets stops being occluded, until the
+/// target is next drawn whole, or until what lies under the region's changing graphics is found to cover the cell
+/// by itself. It changes while the canvases are planned and while the retained UI is brought up to date, which
 /// comes after the scene under it is sent: where the scene shows is taken when the scene is drawn, and kept until
-/// it is finished. The cells where the scene shows are told apart again by how the picture is to be brought over it:
+/// it is finished. The cells where the scene shows are told apart again by how the target is to be brought over it:
 /// <see cref="Laid"/>, <see cref="ByOpacity"/> and <see cref="Straight"/>.
 /// </remarks>
 internal sealed class UiOcclusion
@@ -21,24 +21,24 @@ internal sealed class UiOcclusion
     public const int CellPixels = 16;
 
     /// <summary>
-    /// In the scene's pixels: how far a covered area is drawn into, since the edge smoothing reads the scene up to
+    /// In the scene's pixels: how far an occluded area is drawn into, since the edge smoothing reads the scene up to
     /// about a pixel from each pixel's centre, and filters what it reads with the pixels around that.
     /// </summary>
     public const int SceneReach = 3;
 
     /// <summary>
-    /// What the blends that round may weigh together, in a pixel where the scene shows, for the picture laid over it
-    /// to stay within a level of the canvases drawn straight over it; see <see cref="LearnRounding"/>.
+    /// What the blends that round may weigh together, in a pixel where the scene shows, for the target composited over it
+    /// to stay within a level of the canvases drawn directly over it; see <see cref="LearnRounding"/>.
     /// </summary>
     public const float MostRounding = 1.45f;
 
     private readonly PixelMask _cells = new();
 
-    /// <summary>Cells where the scene shows and the canvases are drawn straight over it, rather than laid.</summary>
+    /// <summary>Cells where the scene shows and the canvases are drawn directly over it, rather than composited.</summary>
     private readonly PixelMask _direct = new();
 
     /// <summary>
-    /// Cells where the picture, once they are not covered, is laid over the scene by its opacity: those covered when it
+    /// Cells where the target, once they are not occluded, is composited over the scene by its opacity: those occluded when it
     /// was last drawn whole, and those that a graphic has changed in since, which its copy over white does not follow.
     /// </summary>
     private readonly PixelMask _byOpacity = new();
@@ -56,10 +56,10 @@ internal sealed class UiOcclusion
     private (int Width, int Height)? _hiddenSize;
     private bool _isShownKnown;
 
-    /// <summary>Whether no cell is covered.</summary>
+    /// <summary>Whether no cell is occluded.</summary>
     public bool IsEmpty { get; private set; } = true;
 
-    /// <summary>Where the scene shows: boxes of the screen's pixels, apart from one another, that hold no covered cell.</summary>
+    /// <summary>Where the scene shows: boxes of the screen's pixels, apart from one another, that hold no occluded cell.</summary>
     public ReadOnlySpan<PixelBox> Shown
     {
         get
@@ -70,22 +70,22 @@ internal sealed class UiOcclusion
         }
     }
 
-    /// <summary>Where the picture hides the scene: boxes of the screen's pixels, apart from one another, that hold only covered cells.</summary>
+    /// <summary>Where the target hides the scene: boxes of the screen's pixels, apart from one another, that hold only occluded cells.</summary>
     public ReadOnlySpan<PixelBox> Occluded => Boxes(_occludedBoxes);
 
     /// <summary>
-    /// Where the scene shows and the picture is laid over it by what its copy drawn over white lets through: where it
-    /// showed when the picture was last drawn whole, and no graphic has changed since.
+    /// Where the scene shows and the target is composited over it by what its copy drawn over white lets through: where it
+    /// showed when the target was last drawn whole, and no graphic has changed since.
     /// </summary>
     public ReadOnlySpan<PixelBox> OverScene => Boxes(_overSceneBoxes);
 
     /// <summary>
-    /// Where the scene may show and the picture is laid over it by its opacity: where it was opaque when last drawn
+    /// Where the scene may show and the target is composited over it by its opacity: where it was opaque when last drawn
     /// whole, but a graphic has changed since, which leaves it opaque unless the change itself made it so.
     /// </summary>
     public ReadOnlySpan<PixelBox> ByOpacity => Boxes(_byOpacityBoxes);
 
-    /// <summary>Where the scene shows and the canvases are drawn straight over it, rather than the picture laid.</summary>
+    /// <summary>Where the scene shows and the canvases are drawn directly over it, rather than the target composited.</summary>
     public ReadOnlySpan<PixelBox> Direct => Boxes(_directBoxes);
 
     private ReadOnlySpan<PixelBox> Boxes(List<PixelBox> boxes)
@@ -95,7 +95,7 @@ internal sealed class UiOcclusion
         return CollectionsMarshal.AsSpan(boxes);
     }
 
-    /// <summary>Finds the covered cells in a picture of the canvases.</summary>
+    /// <summary>Finds the occluded cells in a target of the canvases.</summary>
     /// <param name="rgba">Four bytes for each pixel, the opacity last, from the bottom row up.</param>
     public void Learn(ReadOnlySpan<byte> rgba, int width, int height)
     {
@@ -119,21 +119,21 @@ internal sealed class UiOcclusion
     }
 
     /// <summary>
-    /// Finds the cells where laying the picture over the scene may round more than a level away from drawing the
-    /// canvases straight over it, which are to be drawn straight.
+    /// Finds the cells where compositing the target over the scene may round more than a level away from drawing the
+    /// canvases directly over it, which are to be drawn directly.
     /// </summary>
     /// <remarks>
-    /// The picture is held twice, over black and over white, and laid as the one plus the scene times what the other
-    /// lets through of each channel. So it makes what the straight way makes of a black or a white scene, and in between
+    /// The target is held twice, over black and over white, and composited as the one plus the scene times what the other
+    /// lets through of each channel. So it makes what the plain way makes of a black or a white scene, and in between
     /// lies off it by at most half a level for its own rounding, less than one for each blend that rounds, but for the
     /// first, whose rounding cancels at black and at white, half a level for that; each weighed by what the layers over
     /// it let through. That weight stays under <see cref="MostRounding"/>, with a margin for its own rounding, wherever
     /// at most two such blends lie over the scene, as a dimmed backdrop over a see-through page.
     /// </remarks>
-    /// <param name="rgba">The picture that the cover was learnt from.</param>
+    /// <param name="rgba">The target that the occlusion mask was learnt from.</param>
     /// <param name="weights">
     /// For each pixel, from the bottom row up, the blends over it that round, each weighed by what the layers over it
-    /// let through. Where the picture is opaque, the scene does not show, and the two ways blend alike.
+    /// let through. Where the target is opaque, the scene does not show, and the two ways blend alike.
     /// </param>
     public void LearnRounding(ReadOnlySpan<byte> rgba, ReadOnlySpan<float> weights)
     {
@@ -151,8 +151,8 @@ internal sealed class UiOcclusion
     }
 
     /// <summary>
-    /// Has the picture laid over the scene by its opacity, until it is next drawn whole, in the cells that a box of the
-    /// screen's pixels meets: as where a graphic changes, which the copy of the picture drawn over white does not follow.
+    /// Has the target composited over the scene by its opacity, until it is next drawn whole, in the cells that a box of the
+    /// screen's pixels meets: as where a graphic changes, which the copy of the target drawn over white does not follow.
     /// </summary>
     public void CompositeByOpacity(PixelBox box)
     {
@@ -172,36 +172,36 @@ internal sealed class UiOcclusion
     }
 
     /// <summary>
-    /// Counts again the cells wholly inside a changing place where what lies under its changing graphics is opaque,
+    /// Counts again the cells wholly inside a changing region where what lies under its changing graphics is opaque,
     /// or what lies over them: whatever is blended over an opaque pixel leaves it opaque, and an opaque pixel over
     /// them hides them.
     /// </summary>
-    /// <param name="under">Four bytes for each pixel of the place, the opacity last, from its bottom row up.</param>
+    /// <param name="under">Four bytes for each pixel of the region, the opacity last, from its bottom row up.</param>
     /// <param name="over">The same of what lies over the changes; empty where nothing is held over them.</param>
-    public void OccludeUnder(PixelBox place, ReadOnlySpan<byte> under, ReadOnlySpan<byte> over = default)
+    public void OccludeUnder(PixelBox region, ReadOnlySpan<byte> under, ReadOnlySpan<byte> over = default)
     {
         var isChanged = false;
-        foreach (var (x, y, cell) in UncoveredCellsIn(place))
+        foreach (var (x, y, cell) in UnoccludedCellsIn(region))
         {
-            if (IsOpaque(under, place, cell) || (!over.IsEmpty && IsOpaque(over, place, cell)))
+            if (IsOpaque(under, region, cell) || (!over.IsEmpty && IsOpaque(over, region, cell)))
                 (_cells[x, y], isChanged) = (true, true);
         }
         if (isChanged)
             Changed();
     }
 
-    /// <summary>Counts the cells wholly inside a box of the screen's pixels as covered, as where it is known to be opaque.</summary>
+    /// <summary>Counts the cells wholly inside a box of the screen's pixels as occluded, as where it is known to be opaque.</summary>
     public void Occlude(PixelBox box)
     {
         var isChanged = false;
-        foreach (var (x, y, _) in UncoveredCellsIn(box))
+        foreach (var (x, y, _) in UnoccludedCellsIn(box))
             (_cells[x, y], isChanged) = (true, true);
         if (isChanged)
             Changed();
     }
 
-    /// <summary>The cells not counted as covered that lie wholly inside a box, with their pixels.</summary>
-    private IEnumerable<(int X, int Y, PixelBox Pixels)> UncoveredCellsIn(PixelBox box)
+    /// <summary>The cells not counted as occluded that lie wholly inside a box, with their pixels.</summary>
+    private IEnumerable<(int X, int Y, PixelBox Pixels)> UnoccludedCellsIn(PixelBox box)
     {
         var screen = new PixelBox(0, 0, _size.Width, _size.Height);
         for (var cy = CellsAlong(box.Y); cy * CellPixels < box.Y + box.Height && cy < _cells.Height; cy++)
@@ -213,11 +213,11 @@ internal sealed class UiOcclusion
         }
     }
 
-    private static bool IsOpaque(ReadOnlySpan<byte> rgba, PixelBox picture, PixelBox box)
+    private static bool IsOpaque(ReadOnlySpan<byte> rgba, PixelBox read, PixelBox box)
     {
         for (var y = box.Y; y < box.Y + box.Height; y++)
         {
-            var row = rgba.Slice(((y - picture.Y) * picture.Width + box.X - picture.X) * 4, box.Width * 4);
+            var row = rgba.Slice(((y - read.Y) * read.Width + box.X - read.X) * 4, box.Width * 4);
             for (var alpha = 3; alpha < row.Length; alpha += 4)
             {
                 if (row[alpha] != byte.MaxValue)
@@ -227,7 +227,7 @@ internal sealed class UiOcclusion
         return true;
     }
 
-    /// <summary>The largest box of a picture in which every pixel is opaque; an empty box where none is.</summary>
+    /// <summary>The largest box of a target in which every pixel is opaque; an empty box where none is.</summary>
     /// <param name="rgba">Four bytes for each pixel, the opacity last, row after row.</param>
     public static PixelBox LargestOpaque(ReadOnlySpan<byte> rgba, int width, int height)
     {
@@ -255,7 +255,7 @@ internal sealed class UiOcclusion
         return best;
     }
 
-    /// <summary>Counts no cell as covered.</summary>
+    /// <summary>Counts no cell as occluded.</summary>
     public void Forget()
     {
         _cells.Reset(0, 0, value: false);
@@ -281,7 +281,7 @@ internal sealed class UiOcclusion
 
     /// <summary>
     /// Where a scene of a size that is stretched over the screen never shows: boxes of its pixels, apart from one
-    /// another, that lie within the covered cells and farther than <see cref="SceneReach"/> from any other cell.
+    /// another, that lie within the occluded cells and farther than <see cref="SceneReach"/> from any other cell.
     /// </summary>
     public ReadOnlySpan<PixelBox> HiddenIn(int width, int height)
     {
@@ -366,7 +366,7 @@ internal sealed class UiOcclusion
         }
     }
 
-    /// <summary>Counts a scene pixel as covered where its centre falls in a covered cell, then draws away from the rest.</summary>
+    /// <summary>Counts a scene pixel as occluded where its centre falls in an occluded cell, then draws away from the rest.</summary>
     private void FindHidden(int width, int height)
     {
         _hidden.Clear();

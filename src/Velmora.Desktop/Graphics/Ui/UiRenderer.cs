@@ -42,12 +42,13 @@ internal sealed class UiRenderer : IUiDrawer
             ShaderProgram.Load(gl, "Ui"),
             ShaderProgram.Load(gl, "Ui", "GREYED")
         );
-        _composite = ShaderProgram.Load(gl, "Ui", "LAID");
-        if (savings.Occludes)
+        _composite = ShaderProgram.Load(gl, "Ui", "COMPOSITE");
+        // Only the occlusion mask draws over white and weighs the rounding.
+        if (savings.Keeps(Savings.Occlusion))
         {
             var rounding = ShaderProgram.Load(gl, "Ui", "ROUNDING");
             _rounding = new UiShaders(ShaderProgram.Load(gl, "Ui", "ROUNDING", "PLAIN"), rounding, rounding);
-            _compositeOverScene = ShaderProgram.Load(gl, "Ui", "LAID_OVER_SCENE");
+            _compositeOverScene = ShaderProgram.Load(gl, "Ui", "COMPOSITE_OVER_SCENE");
             _compositeOverScene.Use();
             _compositeOverScene.Set("onWhite", 1);
         }

@@ -261,10 +261,10 @@ internal sealed class UiRetainedTarget
     }
 
     /// <summary>
-    /// Reads the picture back to find what it occludes. That waits for all that has been sent, and so the whole picture
+    /// Reads the target back to find what it occludes. That waits for all that has been sent, and so the whole target
     /// is read only when it is drawn whole.
     /// </summary>
-    /// <returns>The picture as read; good until the next read.</returns>
+    /// <returns>The target as read; good until the next read.</returns>
     private ReadOnlySpan<byte> LearnOcclusion(Viewport whole)
     {
         var rgba = Read(whole, new PixelBox(0, 0, whole.Width, whole.Height), ref _pixels);
