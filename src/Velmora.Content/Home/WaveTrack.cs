@@ -11,6 +11,9 @@ internal static class WaveTrack
     private const float RoadHeight = 28;
     private const float RoadLevel = 48;
 
+    /// <summary>Wide enough to say that these are the world's last waves: the battle counts them as it does the first.</summary>
+    private const float LabelWidth = 200;
+
     private static readonly string[] s_metals = ["bronze", "bronze", "silver", "silver", "gold"];
 
     public static UiRect Build(IEnumerable<UIChapterMilestoneFrame> stops) =>
@@ -18,13 +21,13 @@ internal static class WaveTrack
                 Picture(Skins.Well(RoadHeight / 2)).Height(RoadHeight).Dock(Anchor.Bottom, RoadLevel - RoadHeight / 2),
                 Pill(Text("LOC_PNL_HOME_WAVE").FontSize(Theme.CaptionSize))
                     .Background(Skins.Card(Theme.Panel))
-                    .Width(128)
+                    .Width(LabelWidth)
                     .At(Anchor.BottomLeft, -8, RoadLevel - 28),
                 .. stops,
             ])
             .Named("WaveTrack")
             .Gap(0)
-            .Padding(112, 0, 4, 0);
+            .Padding(LabelWidth - 16, 0, 4, 0);
 
     /// <param name="place">From 0 at the left; the chests grow richer along the road.</param>
     public static UIChapterMilestoneFrame Stop(int place)

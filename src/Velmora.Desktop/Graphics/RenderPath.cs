@@ -30,7 +30,7 @@ public enum Savings
     /// <summary>The drawing commands taken on a thread of the driver's own.</summary>
     DriverThread = 1 << 6,
 
-    /// <summary>The rasteriser's threads limited to half of the processors.</summary>
+    /// <summary>The rasteriser's threads limited to two thirds of the processors.</summary>
     RasteriserThreads = 1 << 7,
 
     /// <summary>

@@ -4,7 +4,7 @@ namespace Velmora.Desktop.Host;
 
 /// <summary>
 /// The settings that a software rasteriser is given for its threads: a thread of its own for the drawing commands, and
-/// half of the processors to fill pixels on. A graphics card's driver is given none of them.
+/// two thirds of the processors to fill pixels on. A graphics card's driver is given none of them.
 /// </summary>
 internal static class SoftwareSettings
 {

@@ -21,8 +21,10 @@ internal sealed class BattleScreenshots : IScreenshotList
             new("battle-hud", game => Fight(Enter(game, wave: 3), seconds: 6)),
             new("battle-crosshair-left", game => DragToTheSide(Enter(game, wave: 3), across: -1)),
             new("battle-crosshair-right", game => DragToTheSide(Enter(game, wave: 3), across: 1)),
+            new("battle-crosshair-top", game => DragToTheSide(Enter(game, wave: 3), across: 0, up: 1)),
             new("battle-boss-banner", game => Enter(game, wave: 5).RunFor(0.8f)),
             new("battle-pause", game => Pause(game)),
+            new("battle-pause-world-6", game => Pause(game, world: 6, wave: 1)),
             new("battle-pause-settings", game => game.Tap(Pause(game).SettingsToggle)),
             new("battle-new-gear", game => WinFirstClear(game)),
             new("battle-victory", game => ShowVictory(game)),
@@ -65,18 +67,21 @@ internal sealed class BattleScreenshots : IScreenshotList
         }
     }
 
-    /// <summary>Fires with the crosshair dragged as far to one side as it goes, a little above the middle.</summary>
-    private static void DragToTheSide(TestGame game, int across)
+    /// <summary>
+    /// Fires with the crosshair dragged as far to one side as it goes, a little above the middle, or as far up, under
+    /// the bars across the top.
+    /// </summary>
+    private static void DragToTheSide(TestGame game, int across, float up = 0.05f)
     {
         game.RunFor(5);
         game.Press(new Vector2(Screen.Width / 2f, Screen.Height * 0.2f));
-        game.Drag(new Vector2(across * Screen.Width, Screen.Height * 0.05f), frames: 10);
+        game.Drag(new Vector2(across * Screen.Width, Screen.Height * up), frames: 10);
         game.RunFor(1);
     }
 
-    private static PnlPause Pause(TestGame game)
+    private static PnlPause Pause(TestGame game, int world = 1, int wave = 3)
     {
-        Enter(game, wave: 3).RunFor(2);
+        Enter(game, wave, world).RunFor(2);
         game.Tap(PlayerHudManager.Instance.PauseButton);
         var panel = game.AwaitPanel<PnlPause>();
         game.RunFor(0.5f);

@@ -13,6 +13,7 @@ internal sealed class HomeScreenshots : IScreenshotList
         [
             new("home-battle", game => MidWorld(game, wave: 7).RunFor(1)),
             new("home-battle-new", game => game.LoadProfile().GoHome().RunFor(1)),
+            new("home-battle-next-world", game => game.LoadVeteran(worldsCompleted: 5).GoHome().RunFor(1)),
             new("home-battle-claim", game => MidWorld(game, wave: 9).RunFor(1)),
             new("home-battle-back", game => BackFrom(MidWorld(game, wave: 7), LandingTab.Equip)),
             new("home-rewards", Rewards),

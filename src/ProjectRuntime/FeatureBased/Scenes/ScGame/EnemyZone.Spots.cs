@@ -40,8 +40,9 @@ public sealed partial class EnemyZone
     /// A point of the zone at which the whole of the unit's body stays inside it, the best of the zone's spots, or of
     /// a few random tries where it has none laid out: one where, on screen, the unit covers no other enemy on its way
     /// or there, and of those the farthest from the others. Where no spot is clear, the one that covers least where
-    /// another is going, and then where others pass; one that covers less than that where it is stays. Once pulled in,
-    /// an enemy keeps its place in the lane's order: where every spot lies past another of the zone, it stays.
+    /// another is going, and then where others pass; one that covers less than that where it is stays. A spot beside
+    /// another of the zone is taken only where every spot is. Once pulled in, an enemy keeps its place in the lane's
+    /// order: where every spot lies past another of the zone, it stays.
     /// </summary>
     public Vector3 GetOpenPositionInZone(EnemyUnit mover)
     {
@@ -49,7 +50,7 @@ public sealed partial class EnemyZone
         var here = mover.Transform.Position;
         var isInside = BoxCollider.Bounds.Contains(here);
         var chosen = here;
-        if (BestSpotFor(mover, isInside) is { } best)
+        if ((BestSpotFor(mover, isInside, keepsOffItsZone: true) ?? BestSpotFor(mover, isInside, false)) is { } best)
         {
             if (IsClear(ref best, mover) || !isInside || CoversLessThanStaying(ref best, mover))
                 chosen = best.Spot;
@@ -69,12 +70,17 @@ public sealed partial class EnemyZone
     /// Whether the mover has pulled in: then it keeps its place in the lane's order, and takes no spot on the far side
     /// of another of the zone. None is left where every spot is there.
     /// </param>
-    private SpotChoice? BestSpotFor(EnemyUnit mover, bool isInside)
+    /// <param name="keepsOffItsZone">
+    /// Whether to pass over the spots at which the mover's body would meet that of another of its zone, where the other
+    /// stands or heads. Raiders of two lanes may overlap as long as the nearer is whole, but two of one lane are read as
+    /// one: a spot that covers a raider behind a boss is better than one beside a raider of its own lane.
+    /// </param>
+    private SpotChoice? BestSpotFor(EnemyUnit mover, bool isInside, bool keepsOffItsZone)
     {
         SpotChoice? best = null;
         foreach (var spot in CandidateSpots(mover))
         {
-            if (isInside && PassesAnother(mover, spot))
+            if ((isInside && PassesAnother(mover, spot)) || (keepsOffItsZone && MeetsAnother(mover, spot)))
                 continue;
             var footprint = mover.FootprintAt(spot);
             var choice = new SpotChoice(spot, footprint, Others.ClashWithHeadings(footprint, best?.Taken ?? Unbounded));
@@ -102,6 +108,23 @@ public sealed partial class EnemyZone
         return false;
 
         bool IsBetween(float along) => along > low && along < high;
+    }
+
+    /// <summary>Whether, at a spot, the mover's body would meet that of another of the zone where it stands or heads.</summary>
+    private bool MeetsAnother(EnemyUnit mover, Vector3 spot)
+    {
+        if (mover.BodyAreaAt(spot) is not { } body)
+            return false;
+        foreach (var other in EnemyUnits)
+        {
+            if (other == mover || other.IsDead)
+                continue;
+            if (Meets(other.BodyAreaAt(other.Transform.Position)) || Meets(other.BodyAreaAt(HeadingOf(other))))
+                return true;
+        }
+        return false;
+
+        bool Meets(Rect? area) => area is { } theirs && EnemyUnit.OverlapArea(body, theirs) > 0;
     }
 
     /// <summary>Metres along the zone's length, from its centre.</summary>

@@ -6,6 +6,7 @@ using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 using ZunRuntime.Application.Manager.Panel;
+using static ProjectRuntime.Tests.FeatureBased.Scenes.ScHome.HomeFixtures;
 using static ProjectRuntime.Tests.Managers.Battle.BattleFixtures;
 
 namespace ProjectRuntime.Tests.FeatureBased.Scenes.ScGame;
@@ -33,6 +34,40 @@ public class BattlePanelTests
         game.Restart();
 
         Assert.Equal((!hadShake, 0.3f), (game.Settings.CameraShakeEnabled, game.Settings.MusicVolume));
+    }
+
+    /// <summary>
+    /// World 6 has ten waves. All three count them from the world's first: the home page's track shows its last five,
+    /// where its chests are, the pause panel the five that hold the wave being played, and the battle the wave of ten.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "6 7 8 9 10", null, "1 2 3 4 5")]
+    [InlineData(6, "6 7 8 9 10", "7", "6 7 8 9 10")]
+    public void A_later_world_s_waves_are_counted_alike_at_home_in_battle_and_in_the_pause_panel(
+        int wavesPassed,
+        string track,
+        string? trackNext,
+        string pauseRow
+    )
+    {
+        using var game = TestGame.AtHome(worldsCompleted: 5);
+        if (wavesPassed > 0)
+            game.Profile.SetUserWorldIdAndWaveIdCompleted(6, wavesPassed);
+        game.RestartToHome();
+        var stops = game.Home.UIChapterMilestoneFrames.Where(frame => frame.Object.IsActiveSelf).ToList();
+        Assert.Equal("WORLD_6", game.Home.ShownWorld.Id);
+        Assert.Equal(track, string.Join(' ', stops.Select(stop => stop.WaveNumberTMP.Text)));
+        Assert.Equal(trackNext, stops.SingleOrDefault(stop => stop.WaveProgressToken.IsActiveSelf)?.WaveNumberTMP.Text);
+
+        var wave = wavesPassed + 1;
+        game.StartBattle("WORLD_6");
+        game.SkipToWave(wave);
+        Assert.Equal(Say("LOC_HUD_WAVE", wave, 10), PlayerHudManager.Instance.WaveDisplayText.Text);
+        game.Battle.OpenPausePanel();
+        var panel = game.AwaitPanel<PnlPause>();
+        Assert.Equal(pauseRow, string.Join(' ', panel.WaveNumberTMPs.Select(number => number.Text)));
+        var marked = panel.CurrentWaveObjects.FindIndex(marker => marker.IsActiveSelf);
+        Assert.Equal(wave.ToString(), panel.WaveNumberTMPs[marked].Text);
     }
 
     [Fact]
