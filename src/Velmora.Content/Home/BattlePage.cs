@@ -12,6 +12,9 @@ internal static class BattlePage
 {
     private const float FeaturesTop = 264;
 
+    /// <summary>How far the guide quest card stands above the foot of the page.</summary>
+    public const float GuideCardBottom = 496;
+
     public static UiRect Build()
     {
         var waves = Enumerable.Range(0, PnlHome.WavesPerGroup).Select(WaveTrack.Stop).ToList();
@@ -35,7 +38,7 @@ internal static class BattlePage
                 Column(quests.Root, idle.Root).Gap(24).At(Anchor.TopLeft, 24, -FeaturesTop),
                 Column(firstWeek.Root, challenge.Root).Gap(24).At(Anchor.TopRight, -24, -FeaturesTop),
                 PassEntry.Build().At(Anchor.Top, y: -FeaturesTop).As(out var pass),
-                GuideCard.Build().At(Anchor.BottomLeft, Theme.Margin, 496).As(out var guide),
+                GuideCard.Build().At(Anchor.BottomLeft, Theme.Margin, GuideCardBottom).As(out var guide),
                 WaveTrack.Build(waves).Dock(Anchor.Bottom, 256, sides: 40),
                 PlayButton(out var play, out var playText, out var hand).At(Anchor.Bottom, y: 64)
             )

@@ -8,6 +8,8 @@ namespace Velmora.Content.Rewards;
 /// <summary>The guide quest on the battle page. A tap leads to the quest; once that is done, a green button covers the card.</summary>
 internal static class GuideCard
 {
+    public const float Height = 120;
+
     public static UIGuideQuestFrame Build()
     {
         var claimable = Box(
@@ -34,7 +36,7 @@ internal static class GuideCard
             .Background(Skins.Card(Theme.Panel))
             .Padding(12, 0)
             .Gap(12)
-            .Size(620, 120)
+            .Size(620, Height)
             .Tappable(out var go)
             .Object.Add(
                 new UIGuideQuestFrame

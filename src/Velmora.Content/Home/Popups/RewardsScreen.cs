@@ -1,5 +1,6 @@
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using Velmora.Content.Kit;
+using Velmora.Content.Rewards;
 using Velmora.Content.Sounds;
 using Velmora.Engine.Ui;
 using static Velmora.Content.Kit.Widgets;
@@ -8,6 +9,12 @@ namespace Velmora.Content.Home.Popups;
 
 internal static class RewardsScreen
 {
+    /// <summary>
+    /// The popup stands on this line and grows upwards, so that its OK button stays above the battle page's guide
+    /// quest card, whose next quest shows there as soon as a claimed one pays.
+    /// </summary>
+    private const float BodyBottom = Footer.Height + BattlePage.GuideCardBottom + GuideCard.Height + 40;
+
     public static SceneObject Build()
     {
         var body = Column(
@@ -31,7 +38,7 @@ internal static class RewardsScreen
             )
             .Named("Body")
             .Gap(56)
-            .Dock(Anchor.Center)
+            .Dock(Anchor.Bottom, BodyBottom)
             .Animated(Motions.PopIn(from: 0.8f, seconds: 0.2f));
 
         return Box(Backdrop(out _), body, TapArea(out var skip).Named("Skip"))

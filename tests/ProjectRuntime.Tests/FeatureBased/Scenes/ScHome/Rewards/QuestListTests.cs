@@ -160,6 +160,27 @@ public sealed class QuestListTests
         Assert.Equal(LandingTab.TalentTree, game.Footer.CurrentTab);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)] // two rows
+    public void The_rewards_popup_keeps_its_OK_button_off_the_next_guide_quest(int moreRewards)
+    {
+        using var game = TestGame.AtHome(worldsCompleted: 1);
+        var card = game.Home.GuideQuestFrame;
+        Quests.ReachWorldComplete(2);
+        game.Profile.SetUserWorldIdCompleted(2);
+        game.Step();
+        game.Tap(TestEngine.ScreenPointOf(card.ClaimButton));
+        var popups = new List<PnlRewards> { game.AwaitPanel<PnlRewards>() };
+        var more = string.Join(",", Enumerable.Repeat($"ITEM:{HomeFixtures.Gold}:1", moreRewards));
+        popups.Add(game.Await(PnlRewards.Show(ResourceStruct.ParseResourceString(more))));
+        game.RunFor(4);
+
+        Assert.All(popups, popup =>
+            Assert.False(TestGame.ScreenAreaOf(popup.OkButton).Overlaps(TestGame.ScreenAreaOf(card)))
+        );
+    }
+
     [Fact]
     public void The_challenge_opens_a_day_at_a_time_and_closes_when_it_is_over()
     {
