@@ -47,7 +47,7 @@ step "Monkey"
 step "Every screen in each language"
 "${playtest[@]}" screens artifacts/screens
 
-step "The held UI picture against frames drawn straight"
+step "The retained UI against frames drawn directly"
 "${playtest[@]}" held --pictures artifacts/held
 
 step "The real window"

@@ -66,7 +66,10 @@ internal sealed class Session
 
     private static readonly Vector2 s_defeatOk = new(0.7f, 0.706f);
     private static readonly Vector2 s_play = new(0.5f, 0.827f);
-    private static readonly Vector2 s_rewardsOk = new(0.5f, 0.65f);
+
+    /// <summary>The rewards popup stands above the battle page's guide quest card, with its OK button at its foot.</summary>
+    private static readonly Vector2 s_rewardsOk = new(0.5f, 0.53f);
+
     private static readonly Vector2 s_pause = new(0.074f, 0.042f);
     private static readonly Vector2 s_giveUp = new(0.296f, 0.826f);
 
