@@ -1,6 +1,8 @@
 using ProjectRuntime.Data;
 using ProjectRuntime.FeatureBased.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Hud;
+using ProjectRuntime.FeatureBased.Scenes.ScGame.UI.Panels;
+using ProjectRuntime.Managers.Battle;
 using ProjectRuntime.Managers.Hud;
 
 namespace Velmora.Testing.Bots;
@@ -37,7 +39,10 @@ public sealed class BattleBot
 
     private static bool IsFiring => MovementJoystick.Instance.OrNull() is { PlayerTouchingScreen: true };
 
-    /// <summary>Plays until the battle is decided, and answers whether it was won.</summary>
+    /// <summary>
+    /// Plays until the battle is decided, and answers whether the game settled it as won. A car wrecked by a shot still
+    /// in flight after the last enemy has gone has won, as the result panel says.
+    /// </summary>
     /// <exception cref="TimeoutException">The battle has stalled.</exception>
     public bool PlayToTheEnd()
     {
@@ -50,7 +55,7 @@ public sealed class BattleBot
                 Step();
         }
         Lift(_reflexes.LiftSeconds);
-        return !_game.Player.IsDead;
+        return _game.AwaitPanel<PnlPostGame>().Result == BattleResult.Win;
     }
 
     /// <summary>Plays one frame.</summary>

@@ -46,7 +46,22 @@ public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
 
     /// <summary>Plays on through the next battle, and back to the home scene.</summary>
     /// <exception cref="TimeoutException">The game has stalled.</exception>
-    public BattleReport PlayNextBattle()
+    public BattleReport PlayNextBattle() => PlayNextBattle(bot => bot.PlayToTheEnd());
+
+    /// <summary>
+    /// Goes into the next battle as into any other, but sweeps its waves away until the given one, where the car is
+    /// wrecked: a try lost at the wave where a newcomer may lose it, with every enemy before it killed and paid for.
+    /// </summary>
+    /// <exception cref="TimeoutException">The game has stalled.</exception>
+    public BattleReport LoseNextBattleIn(int wave) =>
+        PlayNextBattle(bot =>
+        {
+            game.SkipToWave(wave);
+            TestGame.Wreck(game.Player);
+            return bot.PlayToTheEnd();
+        });
+
+    private BattleReport PlayNextBattle(Func<BattleBot, bool> fight)
     {
         if (_battles % BattlesPerDay == 0)
             StartTheDay();
@@ -56,7 +71,7 @@ public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
             _home.StartBattle();
         }
 
-        var report = Fight();
+        var report = Fight(fight);
         report = report with { GoldPaid = LeaveSettlement() - report.GoldLeft };
         _battles++;
         return report;
@@ -73,13 +88,13 @@ public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
         game.Boot().TapTitle();
     }
 
-    private BattleReport Fight()
+    private BattleReport Fight(Func<BattleBot, bool> fight)
     {
         game.RunUntil(() => Battlefield.IsLive && game.Battle.IsSetupComplete);
         var start = Clock.UnscaledTime;
         var (goldLeft, pointsLeft) = (Gold, game.Profile.GetUserItemCount(Currency.TalentPoint));
         var bot = new BattleBot(game, _reflexes);
-        var isWon = bot.PlayToTheEnd();
+        var isWon = fight(bot);
         var gearLevel = game.Profile.GetSlotLevel(SlotType.WEAPON_1);
         return new(
             Day: _battles / BattlesPerDay + 1,
