@@ -9,8 +9,8 @@ namespace Velmora.Testing;
 
 /// <summary>
 /// Watches a battle for enemies that cover one another on screen, in perspective: bodies as their hit boxes project,
-/// and the health bars that show. It measures from what is drawn, not from what the enemies steer by, and only those
-/// that have pulled in: one on its way in from a wait zone drives past the others. Two of one zone may not meet at all.
+/// and the health bars that show. It measures from what is drawn, not from what the enemies steer by, and takes in
+/// those on their way in from a wait zone as well as those that have pulled in. Two of one zone may not meet at all.
 /// Two of different zones meet where they must, as long as each can still be read: the nearer body whole, which a
 /// farther one's bar would cover, since bars are drawn over every body, and both bars apart.
 /// </summary>
@@ -30,6 +30,12 @@ public sealed class ScreenCrowding
 
     /// <summary>Moments at which two of them covered each other so that one could not be read.</summary>
     public int CrowdedLooks { get; private set; }
+
+    /// <summary>Those of <see cref="CrowdedLooks"/> at which one of two that could not be read was on its way in.</summary>
+    public int ArrivingCrowdedLooks { get; private set; }
+
+    /// <summary>Those of <see cref="CrowdedLooks"/> at which two that had both pulled in could not be read.</summary>
+    public int SettledCrowdedLooks { get; private set; }
 
     /// <summary>Moments at which two of them met at all, readably or not.</summary>
     public int MeetingLooks { get; private set; }
@@ -58,7 +64,7 @@ public sealed class ScreenCrowding
         var shown = SceneObject
             .FindAll<EnemyUnit>()
             .Where(enemy => enemy.DesignatedEnemyZone != null && !enemy.IsDead && !enemy.IsBodyPart)
-            .Where(EnemyUnit.CheckMainBodyIsAIStateActive)
+            .Where(enemy => enemy.IsAIStateActive() || enemy.IsAIStatePullingIn())
             // A ram is a lunge at the car, across the lanes, and no place held.
             .Where(enemy => !enemy.IsStopMoveBySkill)
             .Select(enemy => Drawn.Of(enemy, camera))
@@ -70,7 +76,7 @@ public sealed class ScreenCrowding
         Looks++;
         if (shown.Any(drawn => !drawn.Enemy.DesignatedEnemyZone!.HasSpace))
             FullLooks++;
-        var (isCrowded, isMeeting) = (false, false);
+        var (isCrowded, isArrivingCrowded, isSettledCrowded, isMeeting) = (false, false, false, false);
         for (var a = 0; a < shown.Count; a++)
         for (var b = a + 1; b < shown.Count; b++)
         {
@@ -91,16 +97,21 @@ public sealed class ScreenCrowding
                 if (!isOneZone && how is "bodies" or "bar over the farther")
                     continue;
                 isCrowded = true;
+                isArrivingCrowded |= nearer.IsArriving || farther.IsArriving;
+                isSettledCrowded |= !nearer.IsArriving && !farther.IsArriving;
                 if (_crowds.Count < 12)
                     _crowds.Add(
                         $"{BattleManager.Instance.WorldId} wave {BattleManager.Instance.CurrentWave}: "
-                            + $"{nearer.Enemy.EnemyId} and {farther.Enemy.EnemyId}, {how}, by "
-                            + $"{common.Width:0} x {common.Height:0} px"
+                            + $"{nearer} and {farther}, {how}, by {common.Width:0} x {common.Height:0} px"
                     );
             }
         }
         if (isCrowded)
             CrowdedLooks++;
+        if (isArrivingCrowded)
+            ArrivingCrowdedLooks++;
+        if (isSettledCrowded)
+            SettledCrowdedLooks++;
         if (isMeeting)
             MeetingLooks++;
     }
@@ -118,6 +129,15 @@ public sealed class ScreenCrowding
     /// <param name="Depth">Metres from the camera, along its view.</param>
     private sealed record Drawn(EnemyUnit Enemy, Rect? Body, Rect? Bar, float Depth)
     {
+        /// <summary>Whether it is on its way in from its wait zone.</summary>
+        public bool IsArriving => Enemy.IsAIStatePullingIn();
+
+        /// <summary>Its kind and its zone, and whether it is on its way in or where it is on screen.</summary>
+        public override string ToString() =>
+            $"{Enemy.EnemyId} of {Enemy.DesignatedEnemyZone?.Id}"
+            + (IsArriving ? " on its way in" : "")
+            + (Body is { } body ? $" at {body.X + body.Width / 2:0}, {body.Y + body.Height / 2:0}" : "");
+
         public static Drawn Of(EnemyUnit enemy, Camera camera) =>
             new(enemy, BodyOf(enemy, camera), BarOf(enemy), camera.WorldToScreen(enemy.Transform.Position).Z);
 
@@ -127,10 +147,11 @@ public sealed class ScreenCrowding
             if (boxes.Count == 0)
                 return null;
             var bounds = boxes.Select(box => box.Bounds).Aggregate((all, box) => all.Including(box));
-            var body = Projected(bounds, camera).Intersect(new Rect(0, 0, Screen.Width, Screen.Height));
+            var body = Projected(bounds, camera).Intersect(OnScreen);
             return body.Width > 0 && body.Height > 0 ? body : null;
         }
 
+        /// <summary>The part of the bar on screen: one that follows an enemy out of sight is not seen.</summary>
         private static Rect? BarOf(EnemyUnit enemy)
         {
             if (enemy.HealthBar is not { HealthBar: { IsActiveInHierarchy: true } bar })
@@ -138,8 +159,11 @@ public sealed class ScreenCrowding
             var rect = (UiRect)bar.Transform;
             var area = rect.Area;
             var (min, max) = (rect.LocalToScreen(area.Min), rect.LocalToScreen(area.Max));
-            return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+            var shown = Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max)).Intersect(OnScreen);
+            return shown.Width > 0 && shown.Height > 0 ? shown : null;
         }
+
+        private static Rect OnScreen => new(0, 0, Screen.Width, Screen.Height);
 
         private static Rect Projected(Bounds bounds, Camera camera) =>
             bounds.Projected(camera, static (eye, corner) => eye.WorldToScreen(corner)) ?? default;

@@ -10,6 +10,7 @@ namespace Velmora.Testing.Bots;
 /// <param name="CrowdedLooks">
 /// Looks at the screen, of <paramref name="Looks"/>, at which an enemy covered another so that it could not be read.
 /// </param>
+/// <param name="ArrivingCrowdedLooks">Those of them at which one of the two was on its way in.</param>
 public sealed record BattleReport(
     int Day,
     int World,
@@ -24,6 +25,7 @@ public sealed record BattleReport(
     int GoldPaid,
     int TalentPointsLeft,
     int CrowdedLooks,
+    int ArrivingCrowdedLooks,
     int Looks
 );
 
@@ -110,6 +112,7 @@ public sealed class CampaignBot(TestGame game, Reflexes? reflexes = null)
             GoldPaid: 0,
             pointsLeft,
             bot.Crowding.CrowdedLooks,
+            bot.Crowding.ArrivingCrowdedLooks,
             bot.Crowding.Looks
         );
     }

@@ -73,6 +73,7 @@ internal static class CampaignVerb
         return $"day {battle.Day, 2}  world {battle.World, 2}  try {attempt}  {battle.Minutes:0.0} min  "
             + $"{battle.Talents, 2} talents ({battle.TalentPointsLeft} points left)  gear level {battle.GearLevel, 2}  "
             + $"gold {battle.GoldLeft} of {battle.GoldToNextLevel} for the next  {outcome}, paid {battle.GoldPaid} gold  "
-            + $"enemies met on screen at {battle.CrowdedLooks} of {battle.Looks} looks";
+            + $"enemies met on screen at {battle.CrowdedLooks} of {battle.Looks} looks, "
+            + $"{battle.ArrivingCrowdedLooks} of them with one on its way in";
     }
 }

@@ -31,6 +31,11 @@ public partial class EnemyUnit
 
     private bool IsTreeRunning => _behaviorTree is { IsRunning: true };
 
+    /// <summary>
+    /// Whether it could move on to another spot now: active or pulling in, and neither held by a skill nor stopped.
+    /// </summary>
+    public bool CanMakeWay => (IsAIStateActive() || IsAIStatePullingIn()) && IsTreeRunning && !IsStopMoveBySkill;
+
     // Looked up by name once for each build of the tree, since the state is read several times a frame.
     private (SharedVariables Of, SharedAIState Variable)? _agentAIState;
 
@@ -39,6 +44,9 @@ public partial class EnemyUnit
     public bool IsAIStateWaiting() => AgentAIState?.Value == AIState.Waiting;
 
     public bool IsAIStateActive() => AgentAIState?.Value == AIState.Active;
+
+    /// <summary>Whether it has left its wait zone and is on its way to its first spot.</summary>
+    public bool IsAIStatePullingIn() => AgentAIState?.Value == AIState.MoveToEnemyZone;
 
     public void AIMoveToEnemyZone() => AgentAIState?.Value = AIState.MoveToEnemyZone;
 

@@ -40,6 +40,19 @@ public partial class EnemyUnit
         RemainingDistance = Vector3.Distance(destination, Transform.Position);
     }
 
+    /// <summary>
+    /// Keeps the enemy where it is while it waits to set off: an agent stops, and a drone, which flies for its
+    /// destination at all times, makes for where it is.
+    /// </summary>
+    public void HoldStill()
+    {
+        if (Agent != null)
+            Agent.IsStopped = true;
+        else
+            SetDestination(Transform.Position);
+        IsRunning = false;
+    }
+
     /// <summary>Holds the enemy still for a skill, or releases it.</summary>
     public void AIBrake(bool isBrake)
     {

@@ -19,6 +19,19 @@ internal static class EnemyTrees
     /// </summary>
     private const float PullInMarginSeconds = 4;
 
+    /// <summary>
+    /// Seconds for which a vehicle about to set off waits at most for those bound farther to draw clear: long enough
+    /// for the slowest two to make a length each, and short of holding one out of sight behind another that is held
+    /// up.
+    /// </summary>
+    private const float LongestHeadwaySeconds = 6;
+
+    /// <summary>
+    /// Seconds for which a vehicle let go waits at most, out of sight, for a spot whose way in runs past no other: as
+    /// long as one on its way in ahead of it takes to pull in, and short of keeping it out of the fight.
+    /// </summary>
+    private const float LongestWaitForAWayInSeconds = 8;
+
     /// <summary>Metres ahead of the car at which bosses pull in and rest, and the rails run.</summary>
     public const float BossRow = 17.5f;
 
@@ -60,13 +73,37 @@ internal static class EnemyTrees
         float maxRest
     ) => Drive(Declare(variables), PullIn(pickSpot), new Sequence(new Idle(minRest, maxRest), GoTo(pickSpot)));
 
+    /// <summary>
+    /// Waits out of sight to be let go, pulls in and turns active, then patrols; on the way in and after, it moves on
+    /// along the row whenever the zone asks it to make way for one pulling in.
+    /// </summary>
     private static PrioritySelector Drive(SharedAIState state, BehaviourNode arrive, BehaviourNode patrol) =>
         new(
             new IsStopMovement(),
-            In(state, AIState.MoveToEnemyZone, new Sequence(arrive, new SetAIState(AIState.Active, state))),
-            In(state, AIState.Active, patrol),
+            In(
+                state,
+                AIState.MoveToEnemyZone,
+                MakingWayOr(new Sequence(arrive, new SetAIState(AIState.Active, state)))
+            ),
+            In(state, AIState.Active, MakingWayOr(patrol)),
             new IsWaiting(state)
         );
+
+    /// <summary>
+    /// Moves on along the row when the zone asks it to make way for one pulling in, and otherwise goes on with what it
+    /// does, from the start once it has made way.
+    /// </summary>
+    private static PrioritySelector MakingWayOr(BehaviourNode otherwise)
+    {
+        var spot = new SharedVariable<Vector3>();
+        var makeWay = new Sequence(
+            new FindSpotToMakeWay(spot),
+            new TimeLimit(LongestHeadwaySeconds, new KeepHeadway(spot)),
+            new TimeLimit(PatienceSeconds, new MoveToPosition(spot)),
+            new HasMadeWay()
+        );
+        return new PrioritySelector(new Guard(new IsMakingWay(), makeWay), otherwise);
+    }
 
     private static SharedAIState Declare(SharedVariables variables)
     {
@@ -83,12 +120,18 @@ internal static class EnemyTrees
         return new Sequence(pickSpot(spot), new TimeLimit(PatienceSeconds, new MoveToPosition(spot)));
     }
 
-    /// <summary>The first drive, from out of sight, which ends in turning active: timed for the trip that it is.</summary>
+    /// <summary>
+    /// The first drive, from out of sight, which ends in turning active: timed for the trip that it is. It waits out of
+    /// sight for a spot with a clear way in; of those that set off together, the one bound farthest goes first and each
+    /// of the others a length behind the one before.
+    /// </summary>
     private static Sequence PullIn(Func<SharedVariable<Vector3>, BehaviourNode> pickSpot)
     {
         var spot = new SharedVariable<Vector3>();
         return new Sequence(
+            new TimeLimit(LongestWaitForAWayInSeconds, new WaitForAWayIn()),
             pickSpot(spot),
+            new TimeLimit(LongestHeadwaySeconds, new KeepHeadway(spot)),
             new TimeLimit(vehicle => PullInSeconds(vehicle, spot.Value), new MoveToPosition(spot))
         );
     }

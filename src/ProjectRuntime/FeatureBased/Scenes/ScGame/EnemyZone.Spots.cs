@@ -40,20 +40,33 @@ public sealed partial class EnemyZone
     /// A point of the zone at which the whole of the unit's body stays inside it, the best of the zone's spots, or of
     /// a few random tries where it has none laid out: one where, on screen, the unit covers no other enemy on its way
     /// or there, and of those the farthest from the others. Where no spot is clear, the one that covers least where
-    /// another is going, and then where others pass; one that covers less than that where it is stays. A spot beside
-    /// another of the zone is taken only where every spot is. Once pulled in, an enemy keeps its place in the lane's
-    /// order: where every spot lies past another of the zone, it stays.
+    /// another is going, and then where others pass; one that covers less than that where it is stays. An enemy keeps
+    /// its place in the lane's order. Once pulled in, it takes a spot beside another of the zone only where every spot
+    /// is, and where every spot lies past another, it stays. On its way in, where every spot lies past another or
+    /// beside one, those in its way make way for it where they can; where they cannot, it drives past them rather than
+    /// stop beside one.
     /// </summary>
     public Vector3 GetOpenPositionInZone(EnemyUnit mover)
     {
         Others.Gather(mover);
         var here = mover.Transform.Position;
-        var isInside = BoxCollider.Bounds.Contains(here);
         var chosen = here;
-        if ((BestSpotFor(mover, isInside, keepsOffItsZone: true) ?? BestSpotFor(mover, isInside, false)) is { } best)
+        if (BoxCollider.Bounds.Contains(here))
         {
-            if (IsClear(ref best, mover) || !isInside || CoversLessThanStaying(ref best, mover))
-                chosen = best.Spot;
+            var best = BestSpotFor(mover, keepsOrder: true, keepsOffItsZone: true) ?? BestSpotFor(mover, true, false);
+            if (best is { } spot && (IsClear(ref spot, mover) || CoversLessThanStaying(ref spot, mover)))
+                chosen = spot.Spot;
+        }
+        else
+        {
+            chosen = (BestSpotFor(mover, keepsOrder: true, keepsOffItsZone: true)?.Spot)
+                ?? MakeWayFor(mover)
+                ?? (
+                    BestSpotFor(mover, false, true)
+                    ?? BestSpotFor(mover, true, false)
+                    ?? BestSpotFor(mover, false, false)
+                )?.Spot
+                ?? here;
         }
         _chosenSpots[mover] = chosen;
         return chosen;
@@ -66,21 +79,21 @@ public sealed partial class EnemyZone
     /// better by one measure wins whatever the rest, so the rest of the best are worked out only once a spot comes
     /// level with it, or the choice asks for them.
     /// </summary>
-    /// <param name="isInside">
-    /// Whether the mover has pulled in: then it keeps its place in the lane's order, and takes no spot on the far side
-    /// of another of the zone. None is left where every spot is there.
+    /// <param name="keepsOrder">
+    /// Whether the mover keeps its place in the lane's order, and takes no spot on the far side of another of the zone.
+    /// None is left where every spot is there.
     /// </param>
     /// <param name="keepsOffItsZone">
     /// Whether to pass over the spots at which the mover's body would meet that of another of its zone, where the other
     /// stands or heads. Raiders of two lanes may overlap as long as the nearer is whole, but two of one lane are read as
     /// one: a spot that covers a raider behind a boss is better than one beside a raider of its own lane.
     /// </param>
-    private SpotChoice? BestSpotFor(EnemyUnit mover, bool isInside, bool keepsOffItsZone)
+    private SpotChoice? BestSpotFor(EnemyUnit mover, bool keepsOrder, bool keepsOffItsZone)
     {
         SpotChoice? best = null;
         foreach (var spot in CandidateSpots(mover))
         {
-            if ((isInside && PassesAnother(mover, spot)) || (keepsOffItsZone && MeetsAnother(mover, spot)))
+            if ((keepsOrder && PassesAnother(mover, spot)) || (keepsOffItsZone && MeetsAnother(mover, spot)))
                 continue;
             var footprint = mover.FootprintAt(spot);
             var choice = new SpotChoice(spot, footprint, Others.ClashWithHeadings(footprint, best?.Taken ?? Unbounded));
@@ -92,17 +105,21 @@ public sealed partial class EnemyZone
     /// <summary>
     /// Whether another enemy of the zone stands or heads between the mover and a spot, along the lane. Seen from the
     /// side, the way there would run over it: in a row, however the others stand, no measure of the way can keep it
-    /// clear, and the two would be read as one for the length of the pass.
+    /// clear, and the two would be read as one for the length of the pass. Neither one that sets off with the mover,
+    /// from the same point, nor one ahead of it bound past the spot is passed: the one bound farther goes first, and
+    /// the mover follows it.
     /// </summary>
     private bool PassesAnother(EnemyUnit mover, Vector3 spot)
     {
         var (from, to) = (AlongTheLane(mover.Transform.Position), AlongTheLane(spot));
-        var (low, high) = (float.Min(from, to), float.Max(from, to));
+        var (low, high, onward) = (float.Min(from, to), float.Max(from, to), MathF.Sign(to - from));
         foreach (var other in EnemyUnits)
         {
-            if (other == mover || other.IsDead)
+            if (other == mover || other.IsDead || SetsOffWith(mover, other))
                 continue;
-            if (IsBetween(AlongTheLane(other.Transform.Position)) || IsBetween(AlongTheLane(HeadingOf(other))))
+            var heading = AlongTheLane(HeadingOf(other));
+            var isBoundPast = (heading - to) * onward > 0;
+            if ((IsBetween(AlongTheLane(other.Transform.Position)) && !isBoundPast) || IsBetween(heading))
                 return true;
         }
         return false;

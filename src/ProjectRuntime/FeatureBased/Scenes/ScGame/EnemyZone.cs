@@ -29,6 +29,8 @@ public sealed partial class EnemyZone : MapMarker
     public void UnregisterEnemy(EnemyUnit enemyUnit)
     {
         _chosenSpots.Remove(enemyUnit);
+        _makingWay.Remove(enemyUnit);
+        _waitingToSetOff.Remove(enemyUnit);
         if (EnemyUnits.Remove(enemyUnit))
         {
             enemyUnit.OnUnitDeath -= OnEnemyUnitDeath;

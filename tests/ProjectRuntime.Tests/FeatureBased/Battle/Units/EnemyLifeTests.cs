@@ -61,8 +61,9 @@ public sealed class EnemyLifeTests
         enemies.ForEach(zone.RegisterEnemy);
         enemies.ForEach(enemy => enemy.AIMoveToEnemyZone());
 
-        // Those that find no spot free pull in as far as they can and fight from there once their patience ends.
-        game.RunUntil(() => enemies.All(enemy => enemy.IsAIStateActive()), timeoutSeconds: 15);
+        // Those that find no spot free wait out of sight for a while, then pull in as far as they can and fight from
+        // there once their patience ends.
+        game.RunUntil(() => enemies.All(enemy => enemy.IsAIStateActive()), timeoutSeconds: 30);
     }
 
     /// <summary>
