@@ -13,6 +13,9 @@ namespace ProjectRuntime.Tests.Tutorial;
 /// <summary>The shipped home tutorials, played by tapping where the hand points.</summary>
 public class HomeTutorialTests
 {
+    /// <summary>Screen units that a fingertip covers.</summary>
+    private const float Finger = 48;
+
     public static TheoryData<string> Ids => [.. TutorialsContent.AtHome.Select(script => script.Id)];
 
     [Theory]
@@ -135,7 +138,7 @@ public class HomeTutorialTests
 
     [Theory]
     [MemberData(nameof(Ids))]
-    public void A_hand_on_a_footer_tab_leaves_its_icon_and_name_in_sight(string id)
+    public void A_hand_on_a_footer_tab_leaves_its_icon_name_and_red_dot_in_sight(string id)
     {
         var script = Script(id);
         using var game = new TestGame().LoadPupil(script).GoToLesson(script);
@@ -150,6 +153,12 @@ public class HomeTutorialTests
             var hand = TestGame.ScreenAreaOf(palm);
             Assert.False(hand.Overlaps(TestGame.ScreenAreaOf(tab.IconImage)), $"{step.Press}: its icon");
             Assert.False(hand.Overlaps(TestGame.ScreenAreaOf(tab.ButtonText)), $"{step.Press}: its name");
+            // The fingertip lies beyond the palm's rectangle: a finger's width around it covers what it touches.
+            var fingertip = TestGame.ScreenPointOf(game.TutorialOverlay.HandPointerRT);
+            var finger = new Rect(fingertip - new Vector2(Finger / 2), new Vector2(Finger));
+            var redDot = TestGame.ScreenAreaOf(tab.RedDot.Require<UiRect>());
+            if (tab.RedDot.IsActiveInHierarchy)
+                Assert.False(hand.Overlaps(redDot) || finger.Overlaps(redDot), $"{step.Press}: its red dot");
         }
     }
 
