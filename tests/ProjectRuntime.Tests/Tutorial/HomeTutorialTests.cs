@@ -163,7 +163,7 @@ public class HomeTutorialTests
     }
 
     [Fact]
-    public void A_tap_on_a_control_that_the_guide_holds_back_is_refused_aloud_and_changes_nothing()
+    public void A_tap_on_a_control_that_the_guide_holds_back_is_refused_aloud_and_in_sight_and_changes_nothing()
     {
         var script = Script("EquipDroneTutorial");
         using var game = new TestGame().LoadPupil(script).GoToLesson(script);
@@ -179,6 +179,16 @@ public class HomeTutorialTests
         Assert.Equal(level, GearLevel.Current);
         Assert.Contains(SoundManager.Instance.SfxList, sound => sound.IsPlaying && sound.Clip == refusal);
         Assert.Equal(pick, game.RunningTutorial!.CurrentStep);
+
+        // The text box shakes its head, and stands straight again.
+        var box = game.TutorialOverlay.TutorialTextBackingRT;
+        game.Step(3);
+        Assert.True(IsTilted(box), $"{box.LocalEulerAngles}");
+        game.RunFor(1);
+        Assert.False(IsTilted(box), $"{box.LocalEulerAngles}");
+
+        // Angles read back in 0 to 360.
+        static bool IsTilted(Transform box) => box.LocalEulerAngles.Z is > 0.1f and < 359.9f;
     }
 
     /// <summary>The tag hangs below the card, under the hand's fingertip: a tap anywhere on it claims the day.</summary>
