@@ -138,7 +138,7 @@ public class HomeTutorialTests
 
     [Theory]
     [MemberData(nameof(Ids))]
-    public void A_hand_on_a_footer_tab_leaves_its_icon_name_and_red_dot_in_sight(string id)
+    public void A_hand_on_a_footer_tab_leaves_its_icon_and_name_in_sight(string id)
     {
         var script = Script(id);
         using var game = new TestGame().LoadPupil(script).GoToLesson(script);
@@ -147,20 +147,45 @@ public class HomeTutorialTests
         {
             game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= index);
             game.RunFor(3.5f);
-            var palm = game.TutorialOverlay!.HandPointerRT.GetAllInChildren<Image>()
-                .Single(image => image.Object.Name == "Palm");
             var tab = SceneObject.Find(step.Press)!.Require<UIFooterButton>();
-            var hand = TestGame.ScreenAreaOf(palm);
+            var hand = TestGame.ScreenAreaOf(Palm(game));
             Assert.False(hand.Overlaps(TestGame.ScreenAreaOf(tab.IconImage)), $"{step.Press}: its icon");
             Assert.False(hand.Overlaps(TestGame.ScreenAreaOf(tab.ButtonText)), $"{step.Press}: its name");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void A_hand_leaves_the_red_dot_of_what_it_points_at_in_sight(string id)
+    {
+        var script = Script(id);
+        using var game = new TestGame().LoadPupil(script).GoToLesson(script);
+
+        foreach (var (index, step) in StepsThatWait(script).Where(step => step.Step.Press != ""))
+        {
+            game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= index);
+            game.RunFor(3.5f);
+            if (!game.TutorialOverlay!.HandPointerRT.Object.IsActiveInHierarchy)
+                continue;
+
             // The fingertip lies beyond the palm's rectangle: a finger's width around it covers what it touches.
             var fingertip = TestGame.ScreenPointOf(game.TutorialOverlay.HandPointerRT);
             var finger = new Rect(fingertip - new Vector2(Finger / 2), new Vector2(Finger));
-            var redDot = TestGame.ScreenAreaOf(tab.RedDot.Require<UiRect>());
-            if (tab.RedDot.IsActiveInHierarchy)
-                Assert.False(hand.Overlaps(redDot) || finger.Overlaps(redDot), $"{step.Press}: its red dot");
+            var hand = TestGame.ScreenAreaOf(Palm(game));
+            var dots = SceneObject
+                .Find(step.Press)
+                ?.GetAllInChildren<Image>()
+                .Where(image => image.Object.Name == "RedDot");
+            foreach (var dot in dots ?? [])
+            {
+                var area = TestGame.ScreenAreaOf(dot);
+                Assert.False(hand.Overlaps(area) || finger.Overlaps(area), $"{step.Press}: its red dot");
+            }
         }
     }
+
+    private static Image Palm(TestGame game) =>
+        game.TutorialOverlay!.HandPointerRT.GetAllInChildren<Image>().Single(image => image.Object.Name == "Palm");
 
     [Fact]
     public void A_tap_on_a_control_that_the_guide_holds_back_is_refused_aloud_and_in_sight_and_changes_nothing()
