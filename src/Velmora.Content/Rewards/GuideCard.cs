@@ -13,9 +13,18 @@ internal static class GuideCard
     public static UIGuideQuestFrame Build()
     {
         var claimable = Box(
-                Picture(Skins.Card(Theme.Green.Shaded(0.25f))).Named("ClaimButton").Fill().Tappable(out var claim),
-                Selection(Theme.Bright).Animated(Motions.Pulse(to: 1.02f)),
-                Badge("LOC_QUEST_CLAIM", Theme.Amber).On(Anchor.TopRight, -176, 4).Animated(Motions.Pulse()),
+                Picture(Skins.Card(Theme.Green.Shaded(0.25f)))
+                    .Named("ClaimButton")
+                    .Fill()
+                    .Tappable(out var claim)
+                    .Holding(
+                        Selection(Theme.Bright).Animated(Motions.Pulse(to: 1.02f)),
+                        // The tag stands half above the card, and a tap on any of it claims, as one on the card does.
+                        Badge("LOC_QUEST_CLAIM", Theme.Amber)
+                            .On(Anchor.TopRight, -176, 4)
+                            .Blocking()
+                            .Animated(Motions.Pulse())
+                    ),
                 RedDot().On(Anchor.TopRight, -6, -6)
             )
             .Named("Claimable")

@@ -13,6 +13,9 @@ namespace ProjectRuntime.Tests.Tutorial;
 /// <summary>The shipped home tutorials, played by tapping where the hand points.</summary>
 public class HomeTutorialTests
 {
+    /// <summary>Screen units that a fingertip covers.</summary>
+    private const float Finger = 48;
+
     public static TheoryData<string> Ids => [.. TutorialsContent.AtHome.Select(script => script.Id)];
 
     [Theory]
@@ -144,17 +147,48 @@ public class HomeTutorialTests
         {
             game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= index);
             game.RunFor(3.5f);
-            var palm = game.TutorialOverlay!.HandPointerRT.GetAllInChildren<Image>()
-                .Single(image => image.Object.Name == "Palm");
             var tab = SceneObject.Find(step.Press)!.Require<UIFooterButton>();
-            var hand = TestGame.ScreenAreaOf(palm);
+            var hand = TestGame.ScreenAreaOf(Palm(game));
             Assert.False(hand.Overlaps(TestGame.ScreenAreaOf(tab.IconImage)), $"{step.Press}: its icon");
             Assert.False(hand.Overlaps(TestGame.ScreenAreaOf(tab.ButtonText)), $"{step.Press}: its name");
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void A_hand_leaves_the_red_dot_of_what_it_points_at_in_sight(string id)
+    {
+        var script = Script(id);
+        using var game = new TestGame().LoadPupil(script).GoToLesson(script);
+
+        foreach (var (index, step) in StepsThatWait(script).Where(step => step.Step.Press != ""))
+        {
+            game.PlayTutorialUntil(() => game.RunningTutorial?.CurrentStep >= index);
+            game.RunFor(3.5f);
+            if (!game.TutorialOverlay!.HandPointerRT.Object.IsActiveInHierarchy)
+                continue;
+
+            // The fingertip lies beyond the palm's rectangle: a finger's width around it covers what it touches.
+            var fingertip = TestGame.ScreenPointOf(game.TutorialOverlay.HandPointerRT);
+            var finger = new Rect(fingertip - new Vector2(Finger / 2), new Vector2(Finger));
+            var hand = TestGame.ScreenAreaOf(Palm(game));
+            var dots = SceneObject
+                .Find(step.Press)
+                ?.GetAllInChildren<Image>()
+                .Where(image => image.Object.Name == "RedDot");
+            foreach (var dot in dots ?? [])
+            {
+                var area = TestGame.ScreenAreaOf(dot);
+                Assert.False(hand.Overlaps(area) || finger.Overlaps(area), $"{step.Press}: its red dot");
+            }
+        }
+    }
+
+    private static Image Palm(TestGame game) =>
+        game.TutorialOverlay!.HandPointerRT.GetAllInChildren<Image>().Single(image => image.Object.Name == "Palm");
+
     [Fact]
-    public void A_tap_on_a_control_that_the_guide_holds_back_is_refused_aloud_and_changes_nothing()
+    public void A_tap_on_a_control_that_the_guide_holds_back_is_refused_aloud_and_in_sight_and_changes_nothing()
     {
         var script = Script("EquipDroneTutorial");
         using var game = new TestGame().LoadPupil(script).GoToLesson(script);
@@ -170,6 +204,16 @@ public class HomeTutorialTests
         Assert.Equal(level, GearLevel.Current);
         Assert.Contains(SoundManager.Instance.SfxList, sound => sound.IsPlaying && sound.Clip == refusal);
         Assert.Equal(pick, game.RunningTutorial!.CurrentStep);
+
+        // The text box shakes its head, and stands straight again.
+        var box = game.TutorialOverlay.TutorialTextBackingRT;
+        game.Step(3);
+        Assert.True(IsTilted(box), $"{box.LocalEulerAngles}");
+        game.RunFor(1);
+        Assert.False(IsTilted(box), $"{box.LocalEulerAngles}");
+
+        // Angles read back in 0 to 360.
+        static bool IsTilted(Transform box) => box.LocalEulerAngles.Z is > 0.1f and < 359.9f;
     }
 
     /// <summary>The tag hangs below the card, under the hand's fingertip: a tap anywhere on it claims the day.</summary>

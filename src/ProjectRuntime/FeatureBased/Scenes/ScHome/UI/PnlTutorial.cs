@@ -15,6 +15,12 @@ namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 /// </summary>
 public sealed partial class PnlTutorial : BasePanel
 {
+    /// <summary>Degrees by which the text box rocks at a tap on a control that the step holds back.</summary>
+    private const float HeldBackRock = 2.5f;
+
+    /// <summary>Seconds that the rock lasts.</summary>
+    private const float HeldBackRockSeconds = 0.4f;
+
     /// <summary>The first is <see cref="CutoutRT"/> itself, and the others are copies of it.</summary>
     private readonly List<(UiRect Frame, Transform? Target, Vector2 AdditionalSize)> _cutouts = [];
 
@@ -102,6 +108,7 @@ public sealed partial class PnlTutorial : BasePanel
     {
         KillHandTween();
         PnlTutorialCanvasGroup.KillTweens();
+        TutorialTextBackingRT.KillTweens();
         LocalizationManager.Instance.OnLocalizationChanged -= OnLocalizationChanged;
     }
 
@@ -111,7 +118,26 @@ public sealed partial class PnlTutorial : BasePanel
     {
         HeldBackSound.Play();
         ShowHand();
+        RockTextBox();
     }
+
+    /// <summary>A shake of the head, so that a refusal is seen as well as heard, with the sound off too.</summary>
+    private void RockTextBox()
+    {
+        var box = TutorialTextBackingRT;
+        box.KillTweens();
+        if (!box.Object.IsActiveInHierarchy)
+            return;
+
+        Tween
+            .To(0f, 1f, HeldBackRockSeconds, share => box.LocalEulerAngles = new(0, 0, RockAt(share)))
+            .On(box)
+            .Unscaled()
+            .OnComplete(() => box.LocalEulerAngles = Vector3.Zero);
+    }
+
+    /// <summary>Three swings that die away, over the rock's length as 0 to 1.</summary>
+    private static float RockAt(float share) => HeldBackRock * MathF.Sin(share * 3 * MathF.Tau) * (1 - share);
 
     private void ShowCutouts()
     {

@@ -160,6 +160,34 @@ public sealed class QuestListTests
         Assert.Equal(LandingTab.TalentTree, game.Footer.CurrentTab);
     }
 
+    /// <summary>
+    /// The tag stands half over the card's top edge, and a mouse button is held for a few frames: a press anywhere on
+    /// it claims, above the card as well as on it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 0.9f)]
+    [InlineData(0.1f, 0.6f)]
+    [InlineData(0.5f, 0.45f)]
+    [InlineData(0.9f, 0.1f)]
+    public void A_held_press_anywhere_on_the_guide_cards_claim_tag_claims_the_quest(float across, float up)
+    {
+        using var game = TestGame.AtHome(worldsCompleted: 1);
+        var (card, claims) = (game.Home.GuideQuestFrame, 0);
+        card.OnGuideQuestClaimed += () => claims++;
+        Quests.ReachWorldComplete(2);
+        game.Profile.SetUserWorldIdCompleted(2);
+        game.Step();
+
+        var tag = card.ClaimableFx.GetAllInChildren<UiRect>().First(rect => rect.Object.Name == "Badge");
+        var area = tag.Area;
+        game.Press(tag.LocalToScreen(area.Min + area.Size * new Vector2(across, up)));
+        game.Step(5);
+        game.Release();
+        game.Step(2);
+
+        Assert.Equal(1, claims);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(10)] // two rows
