@@ -30,6 +30,8 @@ internal sealed class RasteriserConfinement(Action<bool> place)
 
     private bool? _isConfined;
 
+    public bool IsConfined => _isConfined == true;
+
     /// <summary>One bit for each frame watched, the last lowest, set where it came late.</summary>
     private uint _lateFrames;
     private float _pause = FirstPause;
