@@ -134,10 +134,12 @@ internal static class IdleScreens
     private static double CoresWhileIdle(GameProcess game, out int lines)
     {
         Thread.Sleep(s_settling);
-        var (before, watch) = (game.ProcessorTime, Stopwatch.StartNew());
+        var (before, threads, watch) = (game.ProcessorTime, ThreadTimes.Read(game.Id), Stopwatch.StartNew());
         lines = game.LinesWritten;
         Thread.Sleep(s_measured);
-        return (game.ProcessorTime - before) / watch.Elapsed;
+        var cores = (game.ProcessorTime - before) / watch.Elapsed;
+        Console.WriteLine($"by its threads: {ThreadTimes.Cores(threads, ThreadTimes.Read(game.Id), watch.Elapsed)}");
+        return cores;
     }
 
     private static double Report(string where, double cores)
