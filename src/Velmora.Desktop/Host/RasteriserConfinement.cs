@@ -7,15 +7,14 @@ namespace Velmora.Desktop.Host;
 /// a quarter to a third less.
 /// </summary>
 /// <remarks>
-/// A screen is at rest soon after it came in, while what greets the player there may still be coming in too, so the
-/// threads are first confined only once it has settled. A screen at rest can still be busy for a while, as when a
-/// popup comes in, and then the threads cannot keep to its rate on one processor. When most of the last
-/// <see cref="FramesWatched"/> frames came late while they were confined, they are spread again, and confined again
-/// only after a pause, until the rest ends. The pause doubles with each try that fails as soon, up to
-/// <see cref="LongestPause"/>, and starts again from <see cref="FirstPause"/> after a try that kept time for longer
-/// than the pause before it, which shows that the screen fits on one processor. A few late frames together are not
-/// enough: a processor shared with other work is now and then slow for a moment, and a screen at rest hardly shows a
-/// frame that comes a little late, while spreading the threads costs half as much again for as long as the pause lasts.
+/// A screen is at rest soon after it came in, while what greets the player may still be coming in, so the threads are
+/// first confined once it has settled. A screen at rest can still be busy for a while, as when a popup comes in, and
+/// then the threads cannot keep to its rate on one processor: when most of the last <see cref="FramesWatched"/> frames
+/// came late while they were confined, they are spread again for a pause, until the rest ends. The pause doubles with
+/// each try, up to <see cref="LongestPause"/>, but a try that kept time for longer than the pause before it shows that
+/// the screen fits on one processor, and the pauses start over. A few late frames together are not enough: a processor
+/// shared with other work is now and then slow for a moment, and a screen at rest hardly shows a frame that comes a
+/// little late, while spreading the threads costs half as much again for as long as the pause lasts.
 /// </remarks>
 /// <param name="place">Confines the threads when given true, and spreads them when given false.</param>
 internal sealed class RasteriserConfinement(Action<bool> place)
