@@ -304,16 +304,7 @@ internal sealed class UiCutQuads
             : share == 1 ? to
             : from + (to - from) * share;
 
-        private static float Component(in UiVertex vertex, int k) =>
-            k switch
-            {
-                0 => vertex.Uv.X,
-                1 => vertex.Uv.Y,
-                2 => vertex.Color.X,
-                3 => vertex.Color.Y,
-                4 => vertex.Color.Z,
-                _ => vertex.Color.W,
-            };
+        private static float Component(in UiVertex vertex, int k) => k < 2 ? vertex.Uv[k] : vertex.Color[k - 2];
     }
 
     /// <param name="Clip">Its position in clip space.</param>

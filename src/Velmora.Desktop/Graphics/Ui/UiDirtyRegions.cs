@@ -260,7 +260,10 @@ internal sealed class UiDirtyRegions
             Merge(i, j);
     }
 
-    /// <summary>The two regions, of those that overlap where asked, that one region over both costs least more than.</summary>
+    /// <summary>
+    /// The two regions that one region over both costs least more than; of those that overlap, where asked, the first two
+    /// that it costs nothing more.
+    /// </summary>
     /// <returns>A cost of <see cref="long.MaxValue"/> where there are no such two.</returns>
     private (int, int, long) Cheapest(bool overlapping)
     {
@@ -271,7 +274,10 @@ internal sealed class UiDirtyRegions
             var (a, b) = (_regions[i], _regions[j]);
             if (overlapping && a.Box.Intersect(b.Box).Area == 0)
                 continue;
-            if (CostOfMerging(a, b) is var cost && cost < best.Item3)
+            var cost = CostOfMerging(a, b);
+            if (overlapping && cost <= 0)
+                return (i, j, cost);
+            if (cost < best.Item3)
                 best = (i, j, cost);
         }
         return best;
@@ -284,13 +290,7 @@ internal sealed class UiDirtyRegions
     }
 
     private static Region Merged(Region a, Region b) =>
-        new(
-            a.Box.Union(b.Box),
-            int.Min(a.Split, b.Split),
-            int.Max(a.Last, b.Last),
-            IsUsed: true,
-            HasLasted: a.HasLasted && b.HasLasted
-        );
+        new(a.Box.Union(b.Box), int.Min(a.Split, b.Split), int.Max(a.Last, b.Last), true, a.HasLasted && b.HasLasted);
 
     /// <summary>How many more pixels a region over both would draw in a frame than the two would apart.</summary>
     private long CostOfMerging(Region a, Region b) => Cost(Merged(a, b)) - Cost(a) - Cost(b);
