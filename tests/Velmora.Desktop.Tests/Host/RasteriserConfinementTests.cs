@@ -18,6 +18,14 @@ public class RasteriserConfinementTests
     /// <summary>Frames in a span of seconds, rounded down.</summary>
     private static int FramesIn(float seconds) => (int)(seconds * 30);
 
+    /// <summary>Confines the threads, comes late at once and waits out the first pause, which the next try doubles.</summary>
+    private void FailTheFirstTry()
+    {
+        Frames(1, atRest: true);
+        Frames(RasteriserConfinement.LateFramesTolerated + 1, atRest: true, late: true);
+        Frames(FramesIn(RasteriserConfinement.FirstPause) + 1, atRest: true);
+    }
+
     [Fact]
     public void The_threads_are_confined_only_once_the_screen_has_settled_at_rest_and_are_placed_only_on_a_change()
     {
@@ -67,9 +75,7 @@ public class RasteriserConfinementTests
     {
         const int late = RasteriserConfinement.LateFramesTolerated;
         var first = FramesIn(RasteriserConfinement.FirstPause);
-        Frames(1, atRest: true);
-        Frames(late + 1, atRest: true, late: true);
-        Frames(first + 1, atRest: true);
+        FailTheFirstTry();
         Assert.Equal([true, false, true], _placed);
 
         // The pause before this try was twice the first; it kept time for longer.
@@ -85,11 +91,8 @@ public class RasteriserConfinementTests
     public void A_touch_ends_the_pause_after_late_frames_and_the_next_rest_confines_the_threads_once_it_has_settled()
     {
         // Two tries that fail at once leave a pause of twice the first, longer than the settling.
-        const int late = RasteriserConfinement.LateFramesTolerated;
-        Frames(1, atRest: true);
-        Frames(late + 1, atRest: true, late: true);
-        Frames(FramesIn(RasteriserConfinement.FirstPause) + 1, atRest: true);
-        Frames(late + 1, atRest: true, late: true);
+        FailTheFirstTry();
+        Frames(RasteriserConfinement.LateFramesTolerated + 1, atRest: true, late: true);
         Frames(1, atRest: false);
         Frames(FramesIn(RasteriserConfinement.SettlingSeconds) + 1, atRest: true);
 
