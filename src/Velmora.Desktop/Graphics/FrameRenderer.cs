@@ -262,16 +262,8 @@ public sealed class FrameRenderer
         output.Bind(_gl);
         for (var row = 0; row < output.Height; row++)
         {
-            var (y, target) = (output.Y + output.Height - 1 - row, row * rowBytes);
-            _gl.ReadPixels(
-                output.X,
-                y,
-                (uint)output.Width,
-                1,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                pixels.AsSpan(target)
-            );
+            var y = output.Y + output.Height - 1 - row;
+            _gl.ReadRgba(new PixelBox(output.X, y, output.Width, 1), pixels.AsSpan(row * rowBytes));
         }
 
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)

@@ -26,6 +26,10 @@ internal static class GlExtensions
         return handle;
     }
 
+    /// <summary>Reads a box of the bound target's pixels, four bytes each, from its bottom row up.</summary>
+    public static void ReadRgba(this GL gl, PixelBox box, Span<byte> into) =>
+        gl.ReadPixels(box.X, box.Y, (uint)box.Width, (uint)box.Height, PixelFormat.Rgba, PixelType.UnsignedByte, into);
+
     public static void SetEnabled(this GL gl, EnableCap capability, bool isEnabled)
     {
         if (isEnabled)

@@ -22,6 +22,14 @@ public readonly record struct PixelBox(int X, int Y, int Width, int Height)
     public bool Contains(PixelBox other) =>
         other.X >= X && other.Y >= Y && other.X + other.Width <= X + Width && other.Y + other.Height <= Y + Height;
 
+    /// <summary>The box of a grid whose squares are so many times as large along each side.</summary>
+    public static PixelBox operator *(PixelBox box, int scale) =>
+        new(box.X * scale, box.Y * scale, box.Width * scale, box.Height * scale);
+
+    /// <summary>The box as shares of a viewport of this size, each in 0..1.</summary>
+    public Rect ShareOf(int width, int height) =>
+        new((float)X / width, (float)Y / height, (float)Width / width, (float)Height / height);
+
     public PixelBox Union(PixelBox other)
     {
         var (x, y) = (int.Min(X, other.X), int.Min(Y, other.Y));

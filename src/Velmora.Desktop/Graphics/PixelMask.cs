@@ -1,12 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace Velmora.Desktop.Graphics;
 
 /// <summary>A yes or no for each square of a grid, from its bottom left: for pixels, or for cells of pixels.</summary>
 internal sealed class PixelMask
 {
-    private readonly List<PixelBox> _reaching = [];
-    private readonly List<PixelBox> _reached = [];
+    private readonly GridBoxes<bool> _joiner = new();
+    private readonly List<(PixelBox, bool)> _joined = [];
     private bool[] _squares = [];
 
     public int Width { get; private set; }
@@ -64,50 +62,16 @@ internal sealed class PixelMask
             ErodeLine(x, Width, Height, reach);
     }
 
-    /// <summary>Adds boxes that together hold exactly the squares of a value: its runs along rows, merged upward.</summary>
+    /// <summary>Adds boxes that together hold exactly the squares of a value.</summary>
     public void AddBoxes(List<PixelBox> boxes, bool value)
     {
-        _reaching.Clear();
-        for (var y = 0; y < Height; y++)
+        _joined.Clear();
+        _joiner.Join(_squares.AsSpan(0, Width * Height), Width, _joined);
+        foreach (var (box, of) in _joined)
         {
-            _reached.Clear();
-            var row = _squares.AsSpan(y * Width, Width);
-            for (var x = 0; x < Width; )
-            {
-                var length = RunAt(row, x, value);
-                if (length > 0)
-                    _reached.Add(Extended(x, y, length));
-                x += int.Max(length, 1);
-            }
-            boxes.AddRange(_reaching);
-            _reaching.Clear();
-            _reaching.AddRange(_reached);
+            if (of == value)
+                boxes.Add(box);
         }
-        boxes.AddRange(_reaching);
-    }
-
-    private static int RunAt(ReadOnlySpan<bool> row, int x, bool value)
-    {
-        var length = 0;
-        while (x + length < row.Length && row[x + length] == value)
-            length++;
-        return length;
-    }
-
-    /// <summary>The box that reached the row below with the same run, taken one row higher; or a new box.</summary>
-    private PixelBox Extended(int x, int y, int width)
-    {
-        var boxes = CollectionsMarshal.AsSpan(_reaching);
-        for (var i = 0; i < boxes.Length; i++)
-        {
-            if (boxes[i].X == x && boxes[i].Width == width)
-            {
-                var box = boxes[i] with { Height = boxes[i].Height + 1 };
-                _reaching.RemoveAt(i);
-                return box;
-            }
-        }
-        return new PixelBox(x, y, width, 1);
     }
 
     /// <summary>Shortens each run of set squares along a line by the reach at either end, but at the grid's edges.</summary>
@@ -130,5 +94,51 @@ internal sealed class PixelMask
                     _squares[first + j * step] = false;
             }
         }
+    }
+}
+
+/// <summary>Joins the squares of a grid into boxes of one value each: their runs along rows, merged upward.</summary>
+internal sealed class GridBoxes<T>
+{
+    /// <summary>The boxes that reach the last row joined, each of which a run of its place and value takes higher.</summary>
+    private readonly List<(PixelBox Box, T Value)> _reaching = [];
+    private readonly List<(PixelBox Box, T Value)> _reached = [];
+
+    /// <summary>Adds boxes that together hold exactly the squares of each value, in the grid's own squares.</summary>
+    /// <param name="squares">Row after row, from the bottom.</param>
+    public void Join(ReadOnlySpan<T> squares, int width, List<(PixelBox Box, T Value)> boxes)
+    {
+        _reaching.Clear();
+        for (var y = 0; width > 0 && y < squares.Length / width; y++)
+        {
+            _reached.Clear();
+            var row = squares.Slice(y * width, width);
+            for (var x = 0; x < width; )
+            {
+                var (value, start) = (row[x], x);
+                while (x < width && EqualityComparer<T>.Default.Equals(row[x], value))
+                    x++;
+                _reached.Add(Extended(new PixelBox(start, y, x - start, 1), value));
+            }
+            boxes.AddRange(_reaching);
+            _reaching.Clear();
+            _reaching.AddRange(_reached);
+        }
+        boxes.AddRange(_reaching);
+    }
+
+    /// <summary>The box that reached the row below with the same run, taken one row higher; or the run alone.</summary>
+    private (PixelBox, T) Extended(PixelBox run, T value)
+    {
+        for (var i = 0; i < _reaching.Count; i++)
+        {
+            var (box, reachingValue) = _reaching[i];
+            if (box.X == run.X && box.Width == run.Width && EqualityComparer<T>.Default.Equals(reachingValue, value))
+            {
+                _reaching.RemoveAt(i);
+                return (box with { Height = box.Height + 1 }, value);
+            }
+        }
+        return (run, value);
     }
 }

@@ -49,7 +49,7 @@ internal sealed class GameLoop(GameWindow window, Runtime runtime, Color margins
 
         // A still screen is not drawn again, and so costs next to nothing.
         _renderer.DrawIfChanged(output, _show ??= Show);
-        _report?.EndFrame(_rate);
+        _report?.EndFrame(_rate, _rasteriser?.IsConfined);
     }
 
     private void Show()

@@ -62,12 +62,7 @@ internal sealed partial class RasteriserAffinity
         var mask = new byte[MaskBytes];
         if (GetAffinity(thread, MaskBytes, mask) != 0)
             return [];
-        return
-        [
-            .. Enumerable
-                .Range(0, MaskBytes * 8)
-                .Where(processor => (mask[processor / 8] & (1 << (processor % 8))) != 0),
-        ];
+        return [.. Enumerable.Range(0, MaskBytes * 8).Where(processor => (mask[processor / 8] & Bit(processor)) != 0)];
     }
 
     private void ConfineToOneProcessor()
@@ -77,13 +72,12 @@ internal sealed partial class RasteriserAffinity
         var rasteriser = ThreadsNamed(ThreadPrefix).ToHashSet();
         foreach (var thread in ThreadsNamed(""))
         {
-            var own = new byte[MaskBytes];
-            if (_spread.TryGetValue(thread, out var kept))
-                own = kept;
-            else if (GetAffinity(thread, MaskBytes, own) == 0)
-                _spread[thread] = own;
-            else
+            if (
+                !_spread.TryGetValue(thread, out var own)
+                && GetAffinity(thread, MaskBytes, own = new byte[MaskBytes]) != 0
+            )
                 continue;
+            _spread[thread] = own;
             SetAffinity(thread, MaskBytes, rasteriser.Contains(thread) ? Only(processor) : AllBut(own, processor));
         }
     }
@@ -91,15 +85,18 @@ internal sealed partial class RasteriserAffinity
     private static byte[] Only(int processor)
     {
         var mask = new byte[MaskBytes];
-        mask[processor / 8] = (byte)(1 << (processor % 8));
+        mask[processor / 8] = Bit(processor);
         return mask;
     }
+
+    /// <summary>A processor's bit in its byte of a set.</summary>
+    private static byte Bit(int processor) => (byte)(1 << (processor % 8));
 
     /// <summary>A thread's own processors but one, or all of them where that one is all it has.</summary>
     private static byte[] AllBut(byte[] own, int processor)
     {
         var mask = (byte[])own.Clone();
-        mask[processor / 8] &= (byte)~(1 << (processor % 8));
+        mask[processor / 8] &= (byte)~Bit(processor);
         return mask.Any(bits => bits != 0) ? mask : own;
     }
 
@@ -112,12 +109,7 @@ internal sealed partial class RasteriserAffinity
         var (current, allowed) = (GetCurrentProcessor(), ProcessorsOf(0));
         if (current < 0 || allowed.Count < 2)
             return null;
-        foreach (var processor in allowed)
-        {
-            if (processor > current)
-                return processor;
-        }
-        return allowed[0];
+        return allowed.FirstOrDefault(processor => processor > current, allowed[0]);
     }
 
     private void Spread()

@@ -7,12 +7,14 @@ namespace Velmora.Desktop.Host;
 /// a quarter to a third less.
 /// </summary>
 /// <remarks>
-/// A screen at rest can still be busy for a while, as when a popup comes in, and then the threads cannot keep to its
-/// rate on one processor. When most of the last <see cref="FramesWatched"/> frames came late while they were confined,
-/// they are spread again, and confined again only after a pause that doubles with each try, up to
-/// <see cref="LongestPause"/>, until the rest ends. A few late frames together are not enough: a processor shared with
-/// other work is now and then slow for a moment, and a screen at rest hardly shows a frame that comes a little late,
-/// while spreading the threads costs half as much again for as long as the pause lasts.
+/// A screen is at rest soon after it came in, while what greets the player may still be coming in, so the threads are
+/// first confined once it has settled. A screen at rest can still be busy for a while, as when a popup comes in, and
+/// then the threads cannot keep to its rate on one processor: when most of the last <see cref="FramesWatched"/> frames
+/// came late while they were confined, they are spread again for a pause, until the rest ends. The pause doubles with
+/// each try, up to <see cref="LongestPause"/>, but a try that kept time for longer than the pause before it shows that
+/// the screen fits on one processor, and the pauses start over. A few late frames together are not enough: a processor
+/// shared with other work is now and then slow for a moment, and a screen at rest hardly shows a frame that comes a
+/// little late, while spreading the threads costs half as much again for as long as the pause lasts.
 /// </remarks>
 /// <param name="place">Confines the threads when given true, and spreads them when given false.</param>
 internal sealed class RasteriserConfinement(Action<bool> place)
@@ -22,6 +24,9 @@ internal sealed class RasteriserConfinement(Action<bool> place)
 
     /// <summary>How many of the frames watched may come late while the threads are confined.</summary>
     public const int LateFramesTolerated = FramesWatched / 2;
+
+    /// <summary>Seconds at rest before the threads are first confined: long enough for a home page's greetings to come in.</summary>
+    public const float SettlingSeconds = 2;
 
     /// <summary>Seconds after the first try that came late before the threads are confined again.</summary>
     public const float FirstPause = 2;
@@ -34,6 +39,9 @@ internal sealed class RasteriserConfinement(Action<bool> place)
     private uint _lateFrames;
     private float _pause = FirstPause;
     private float _nextTry = float.NegativeInfinity;
+    private float _confinedAt;
+
+    public bool IsConfined => _isConfined == true;
 
     /// <summary>Confines the rasteriser's threads, where it has any, to one processor beside the one that this thread runs on.</summary>
     public static RasteriserConfinement ForThisProcess() => new(new RasteriserAffinity().Place);
@@ -45,8 +53,8 @@ internal sealed class RasteriserConfinement(Action<bool> place)
     {
         if (!isAtRest)
         {
-            (_pause, _nextTry) = (FirstPause, float.NegativeInfinity);
-            Place(false);
+            (_pause, _nextTry) = (FirstPause, now + SettlingSeconds);
+            Place(false, now);
         }
         else if (_isConfined == true)
         {
@@ -55,20 +63,22 @@ internal sealed class RasteriserConfinement(Action<bool> place)
                 GiveUpForAWhile(now);
         }
         else if (now >= _nextTry)
-            Place(true);
+            Place(true, now);
     }
 
     private void GiveUpForAWhile(float now)
     {
+        if (now - _confinedAt > _pause)
+            _pause = FirstPause;
         (_nextTry, _pause) = (now + _pause, float.Min(_pause * 2, LongestPause));
-        Place(false);
+        Place(false, now);
     }
 
-    private void Place(bool confined)
+    private void Place(bool confined, float now)
     {
         if (_isConfined == confined)
             return;
-        (_isConfined, _lateFrames) = (confined, 0);
+        (_isConfined, _lateFrames, _confinedAt) = (confined, 0, now);
         place(confined);
     }
 }

@@ -15,14 +15,31 @@ public class RasteriserConfinementTests
             _confinement.Update(atRest, late, _now);
     }
 
-    [Fact]
-    public void The_threads_are_confined_only_while_the_screen_is_at_rest_and_are_placed_only_on_a_change()
+    /// <summary>Frames in a span of seconds, rounded down.</summary>
+    private static int FramesIn(float seconds) => (int)(seconds * 30);
+
+    /// <summary>Confines the threads, comes late at once and waits out the first pause, which the next try doubles.</summary>
+    private void FailTheFirstTry()
     {
+        Frames(1, atRest: true);
+        Frames(RasteriserConfinement.LateFramesTolerated + 1, atRest: true, late: true);
+        Frames(FramesIn(RasteriserConfinement.FirstPause) + 1, atRest: true);
+    }
+
+    [Fact]
+    public void The_threads_are_confined_only_once_the_screen_has_settled_at_rest_and_are_placed_only_on_a_change()
+    {
+        var settling = FramesIn(RasteriserConfinement.SettlingSeconds);
         Frames(3, atRest: false);
+        Frames(settling - 1, atRest: true);
+        Assert.Equal([false], _placed);
+
         Frames(5, atRest: true);
         Frames(2, atRest: false);
-        Frames(1, atRest: true);
+        Frames(settling - 1, atRest: true);
+        Assert.Equal([false, true, false], _placed);
 
+        Frames(2, atRest: true);
         Assert.Equal([false, true, false, true], _placed);
     }
 
@@ -40,13 +57,13 @@ public class RasteriserConfinementTests
         Assert.Equal([true, false], _placed);
 
         // Frames that come late while the threads are spread say nothing about the next try.
-        var first = (int)(RasteriserConfinement.FirstPause * 30);
+        var first = FramesIn(RasteriserConfinement.FirstPause);
         Frames(first - 1, atRest: true, late: true);
         Assert.Equal([true, false], _placed);
         Frames(2, atRest: true);
         Assert.Equal([true, false, true], _placed);
 
-        Frames(RasteriserConfinement.LateFramesTolerated + 1, atRest: true, late: true);
+        Frames(late + 1, atRest: true, late: true);
         Frames(2 * first - 1, atRest: true);
         Assert.Equal([true, false, true, false], _placed);
         Frames(2, atRest: true);
@@ -54,14 +71,32 @@ public class RasteriserConfinementTests
     }
 
     [Fact]
-    public void A_touch_ends_the_pause_after_late_frames_and_the_next_rest_confines_the_threads_at_once()
+    public void A_try_that_kept_time_for_longer_than_the_pause_before_it_starts_the_pauses_over()
     {
-        Frames(1, atRest: true);
+        const int late = RasteriserConfinement.LateFramesTolerated;
+        var first = FramesIn(RasteriserConfinement.FirstPause);
+        FailTheFirstTry();
+        Assert.Equal([true, false, true], _placed);
+
+        // The pause before this try was twice the first; it kept time for longer.
+        Frames(2 * first + 2, atRest: true);
+        Frames(late + 1, atRest: true, late: true);
+        Frames(first - 1, atRest: true);
+        Assert.Equal([true, false, true, false], _placed);
+        Frames(2, atRest: true);
+        Assert.Equal([true, false, true, false, true], _placed);
+    }
+
+    [Fact]
+    public void A_touch_ends_the_pause_after_late_frames_and_the_next_rest_confines_the_threads_once_it_has_settled()
+    {
+        // Two tries that fail at once leave a pause of twice the first, longer than the settling.
+        FailTheFirstTry();
         Frames(RasteriserConfinement.LateFramesTolerated + 1, atRest: true, late: true);
         Frames(1, atRest: false);
-        Frames(1, atRest: true);
+        Frames(FramesIn(RasteriserConfinement.SettlingSeconds) + 1, atRest: true);
 
-        Assert.Equal([true, false, true], _placed);
+        Assert.Equal([true, false, true, false, true], _placed);
     }
 
     [Fact]

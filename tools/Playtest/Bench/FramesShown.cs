@@ -9,7 +9,16 @@ namespace Playtest.Bench;
 /// <param name="Asked">The frames a second that the game kept to at the end.</param>
 /// <param name="LongestGap">In milliseconds, between two pictures.</param>
 /// <param name="SlowSecondGap">The 95th percentile of the gaps in the slowest second, in milliseconds.</param>
-internal sealed partial record FramesShown(double Rate, int Asked, double LongestGap, double SlowSecondGap)
+/// <param name="ConfinedShare">
+/// Of the frames, those that ran with the rasteriser's threads confined; null where the game never confines them.
+/// </param>
+internal sealed partial record FramesShown(
+    double Rate,
+    int Asked,
+    double LongestGap,
+    double SlowSecondGap,
+    double? ConfinedShare = null
+)
 {
     /// <summary>What the bench says of a build that reports no second, such as one older than the report.</summary>
     public const string NoReport =
@@ -34,7 +43,10 @@ internal sealed partial record FramesShown(double Rate, int Asked, double Longes
             seconds.Average(second => second.Rate),
             seconds[^1].Asked,
             seconds.Max(second => second.LongestGap),
-            seconds.Max(second => second.SlowSecondGap)
+            seconds.Max(second => second.SlowSecondGap),
+            seconds.All(second => second.ConfinedShare is not null)
+                ? seconds.Average(second => second.ConfinedShare!.Value)
+                : null
         );
     }
 
@@ -49,7 +61,10 @@ internal sealed partial record FramesShown(double Rate, int Asked, double Longes
                     Number(second, "rate"),
                     (int)Number(second, "asked"),
                     Number(second, "longest"),
-                    Number(second, "slow")
+                    Number(second, "slow"),
+                    second.Groups["confined"].Success
+                        ? Number(second, "confined") / double.Max(Number(second, "frames"), 1)
+                        : null
                 )),
         ];
 
@@ -60,6 +75,9 @@ internal sealed partial record FramesShown(double Rate, int Asked, double Longes
         FrameReport.Prefix
             + @" (?<rate>[\d.]+) a second of (?<asked>\d+) asked; gaps of [\d.]+ ms at the median, "
             + @"(?<slow>[\d.]+) ms at the 95th percentile and (?<longest>[\d.]+) ms at most"
+            + @"(?:; (?<confined>\d+) of (?<frames>\d+) frames "
+            + FrameReport.ConfinedText
+            + ")?"
     )]
     private static partial Regex Line();
 }

@@ -47,9 +47,12 @@ internal static class IdleScreens
     /// <summary>Ends the name of a count of the runs in which some picture came late.</summary>
     private const string LateRuns = "_late_runs";
 
-    /// <summary>The more cores, the longer gap or the fewer pictures a second; the runs that came late add up.</summary>
+    /// <summary>
+    /// The more cores, the longer gap, the fewer pictures a second or frames confined; the runs that came late add up.
+    /// </summary>
     private static double Worse(string name, double one, double other) =>
-        name.EndsWith("_fps", StringComparison.Ordinal) ? double.Min(one, other)
+        name.EndsWith("_fps", StringComparison.Ordinal) || name.EndsWith("_confined", StringComparison.Ordinal)
+            ? double.Min(one, other)
         : name.EndsWith(LateRuns, StringComparison.Ordinal) ? one + other
         : double.Max(one, other);
 
@@ -60,11 +63,12 @@ internal static class IdleScreens
     private static void MeasureOnce(DataHome home, IDictionary<string, double> figures)
     {
         using var game = new GameProcess(home.Path, s_frameReport);
-        Measure(game, "on the title", "idle_title", figures);
+        Measure(game, "on the title", "idle_title", figures, since: 0);
 
+        var tapped = game.LinesWritten;
         game.TapMiddle();
         Thread.Sleep(s_loading);
-        Measure(game, "on a late player's home page", "idle_home", figures);
+        Measure(game, "on a late player's home page", "idle_home", figures, tapped);
 
         if (!game.Minimise())
         {
@@ -74,13 +78,28 @@ internal static class IdleScreens
         figures["idle_minimised_cores"] = Report("minimised", CoresWhileIdle(game, out _));
     }
 
-    private static void Measure(GameProcess game, string where, string name, IDictionary<string, double> figures)
+    /// <param name="since">How many lines the game had written when the screen was asked for.</param>
+    private static void Measure(
+        GameProcess game,
+        string where,
+        string name,
+        IDictionary<string, double> figures,
+        int since
+    )
     {
         figures[$"{name}_cores"] = Report(where, CoresWhileIdle(game, out var lines));
         if (FramesShown.Read(game.LinesSince(lines)) is not { } frames)
         {
             Console.WriteLine($"the window {where}: {FramesShown.NoReport}");
             return;
+        }
+        if (frames.ConfinedShare is { } confined)
+        {
+            Console.WriteLine(
+                $"the rasteriser's threads {where}: confined in {confined:P0} of the frames measured; "
+                    + $"by second since it was asked for (# confined, + partly, . spread, and the pictures shown): {BySecond(game, since)}"
+            );
+            figures[$"{name}_confined"] = confined;
         }
         Console.WriteLine(
             $"the window {where}: {frames.Rate:F1} pictures a second of the {frames.Asked} asked, "
@@ -93,14 +112,34 @@ internal static class IdleScreens
         figures[$"{name}{LateRuns}"] = frames.KeepsTime ? 0 : 1;
     }
 
+    /// <summary>
+    /// Of each second that the game reported, whether the rasteriser's threads were confined, and the pictures shown.
+    /// </summary>
+    private static string BySecond(GameProcess game, int lines) =>
+        string.Join(
+            " ",
+            FramesShown
+                .Seconds(game.LinesSince(lines))
+                .Select(second =>
+                    second.ConfinedShare switch
+                    {
+                        1 => "#",
+                        > 0 => "+",
+                        _ => ".",
+                    } + $"{second.Rate:F0}"
+                )
+        );
+
     /// <param name="lines">How many lines the game had written when the measuring began.</param>
     private static double CoresWhileIdle(GameProcess game, out int lines)
     {
         Thread.Sleep(s_settling);
-        var (before, watch) = (game.ProcessorTime, Stopwatch.StartNew());
+        var (before, threads, watch) = (game.ProcessorTime, ThreadTimes.Read(game.Id), Stopwatch.StartNew());
         lines = game.LinesWritten;
         Thread.Sleep(s_measured);
-        return (game.ProcessorTime - before) / watch.Elapsed;
+        var cores = (game.ProcessorTime - before) / watch.Elapsed;
+        Console.WriteLine($"by its threads: {ThreadTimes.Cores(threads, ThreadTimes.Read(game.Id), watch.Elapsed)}");
+        return cores;
     }
 
     private static double Report(string where, double cores)

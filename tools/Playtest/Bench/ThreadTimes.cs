@@ -10,17 +10,17 @@ namespace Playtest.Bench;
 /// </summary>
 internal static class ThreadTimes
 {
-    private const string Threads = "/proc/self/task";
-
     /// <summary>Milliseconds of each kind of thread, since the thread began; threads that have ended are not counted.</summary>
-    public static Dictionary<string, double> Read()
+    /// <param name="process">The system's id of the process; this one where not given.</param>
+    public static Dictionary<string, double> Read(int? process = null)
     {
         var times = new Dictionary<string, double>();
-        if (!Directory.Exists(Threads))
+        var threads = $"/proc/{process?.ToString(CultureInfo.InvariantCulture) ?? "self"}/task";
+        if (!Directory.Exists(threads))
             return times;
         // The kernel reports in ticks of its clock for programs, which Linux keeps at a hundredth of a second.
         var tick = 1000.0 / 100;
-        foreach (var thread in Directory.GetDirectories(Threads))
+        foreach (var thread in Directory.GetDirectories(threads))
         {
             try
             {
@@ -46,6 +46,15 @@ internal static class ThreadTimes
         string.Join(
             ", ",
             after.Select(kind => $"{(kind.Value - before.GetValueOrDefault(kind.Key)) / frames:F1} ms on {kind.Key}")
+        );
+
+    /// <summary>Each kind's time between two readings, as cores kept busy over a span of time.</summary>
+    public static string Cores(Dictionary<string, double> before, Dictionary<string, double> after, TimeSpan span) =>
+        string.Join(
+            ", ",
+            after.Select(kind =>
+                $"{(kind.Value - before.GetValueOrDefault(kind.Key)) / span.TotalMilliseconds:F2} on {kind.Key}"
+            )
         );
 
     private static string KindOf(string name) =>

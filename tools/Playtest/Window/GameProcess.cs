@@ -59,6 +59,9 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>The system's id of the game's process.</summary>
+    public int Id => _process.Id;
+
     /// <summary>How many lines the game has written so far, to standard output and error together.</summary>
     public int LinesWritten => _output.Count;
 

@@ -10,6 +10,7 @@ public sealed class WaterSimulation : Component
     private Vector3[] _originalVertices = [];
     private Vector3[] _modifiedVertices = [];
     private Vector2 _uvOffset;
+    private float? _rippledAt;
 
     /// <summary>Texture repeats a second.</summary>
     public Vector2 ScrollSpeed { get; set; } = new(0.1f, 0.1f);
@@ -27,6 +28,11 @@ public sealed class WaterSimulation : Component
 
     protected override void OnUpdate()
     {
+        // With the clock stopped, as in a pause, the water stands as it is, and leaves a frame unchanged that nothing
+        // else changes, which is then not drawn again.
+        if (_rippledAt == Clock.Time)
+            return;
+        _rippledAt = Clock.Time;
         _uvOffset += ScrollSpeed * Clock.DeltaTime;
         _renderer.SharedMaterial?.MainTextureOffset = _uvOffset;
 

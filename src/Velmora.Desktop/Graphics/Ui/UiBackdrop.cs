@@ -106,16 +106,5 @@ internal sealed class UiBackdrop(GL gl, UiAtlas atlas, bool leavesOutHiddenRows)
     }
 
     /// <summary>Whether the last drawing filled all of the boxes.</summary>
-    private bool IsDrawn(List<PixelBox> boxes)
-    {
-        foreach (var box in boxes)
-        {
-            var isDrawn = false;
-            foreach (var drawn in _drawn)
-                isDrawn |= drawn.Contains(box);
-            if (!isDrawn)
-                return false;
-        }
-        return true;
-    }
+    private bool IsDrawn(List<PixelBox> boxes) => boxes.TrueForAll(box => _drawn.Exists(drawn => drawn.Contains(box)));
 }

@@ -29,6 +29,10 @@ internal sealed class UiCutQuads
     private readonly List<int> _uncut = [];
     private int _uncutBatch;
 
+    /// <summary>Of the cut under way: the boxes, in the pixels of a viewport of this size.</summary>
+    private readonly List<PixelBox> _boxes = [];
+    private (int Width, int Height) _size;
+
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     /// <summary>In the order of the batcher's vertices that they come from.</summary>
@@ -48,6 +52,9 @@ internal sealed class UiCutQuads
         _vertices.Clear();
         _runs.Clear();
         _uncut.Clear();
+        _boxes.Clear();
+        _boxes.AddRange(boxes);
+        _size = size;
         if (boxes.IsEmpty)
             return;
         var next = 0;
@@ -59,46 +66,34 @@ internal sealed class UiCutQuads
                 next++;
             for (var piece = next; piece < pieces.Length && pieces[piece].FirstVertex < end; piece++)
             {
-                if (!Reaches(pieces[piece].Area, boxes, size))
+                if (!Reaches(pieces[piece].Area))
                     continue;
                 var (from, to) = (int.Max(pieces[piece].FirstVertex, first), int.Min(pieces[piece].EndVertex, end));
                 for (var quad = from; quad < to; quad += 4)
-                    AddQuad(batch, vertices, quad, boxes, size);
+                    AddQuad(batch, vertices, quad);
             }
-            AddUncut(vertices, boxes, size);
+            AddUncut(vertices);
         }
     }
 
-    private static bool Reaches(Rect area, ReadOnlySpan<PixelBox> boxes, (int Width, int Height) size)
+    private bool Reaches(Rect area)
     {
-        foreach (var box in boxes)
+        foreach (var box in _boxes)
         {
-            var share = new Rect(
-                (float)box.X / size.Width,
-                (float)box.Y / size.Height,
-                (float)box.Width / size.Width,
-                (float)box.Height / size.Height
-            );
-            if (area.Overlaps(share))
+            if (area.Overlaps(box.ShareOf(_size.Width, _size.Height)))
                 return true;
         }
         return false;
     }
 
-    private void AddQuad(
-        int batch,
-        ReadOnlySpan<UiVertex> vertices,
-        int first,
-        ReadOnlySpan<PixelBox> boxes,
-        (int Width, int Height) size
-    )
+    private void AddQuad(int batch, ReadOnlySpan<UiVertex> vertices, int first)
     {
         var quad = vertices.Slice(first, 4);
-        var (min, max) = PixelBounds(quad, size);
+        var (min, max) = PixelBounds(quad, _size);
         var rectangle = (Rectangle?)null;
         var isRectangleKnown = false;
         Span<UiVertex> cut = stackalloc UiVertex[4];
-        foreach (var box in boxes)
+        foreach (var box in _boxes)
         {
             if (!Meets(box, min, max))
                 continue;
@@ -106,22 +101,22 @@ internal sealed class UiCutQuads
             // Lying wholly in one box, it reaches no other.
             if (min.X >= box.X && max.X <= box.X + box.Width && min.Y >= box.Y && max.Y <= box.Y + box.Height)
             {
-                AddUncut(vertices, boxes, size);
+                AddUncut(vertices);
                 Add(batch, box: null, quad);
                 return;
             }
             if (!isRectangleKnown)
-                (rectangle, isRectangleKnown) = (Rectangle.Of(quad, size), true);
+                (rectangle, isRectangleKnown) = (Rectangle.Of(quad, _size), true);
             if (rectangle is not { } cuttable)
             {
                 if (_uncut.Count > 0 && _uncutBatch != batch)
-                    AddUncut(vertices, boxes, size);
+                    AddUncut(vertices);
                 _uncutBatch = batch;
                 _uncut.Add(first);
                 return;
             }
-            AddUncut(vertices, boxes, size);
-            if (cuttable.CutTo(box, size, cut))
+            AddUncut(vertices);
+            if (cuttable.CutTo(box, _size, cut))
                 Add(batch, box: null, cut);
         }
     }
@@ -130,16 +125,16 @@ internal sealed class UiCutQuads
         min.X < box.X + box.Width && max.X > box.X && min.Y < box.Y + box.Height && max.Y > box.Y;
 
     /// <summary>Adds the quads that could not be cut, for each box in turn, each confined to it.</summary>
-    private void AddUncut(ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<PixelBox> boxes, (int Width, int Height) size)
+    private void AddUncut(ReadOnlySpan<UiVertex> vertices)
     {
         if (_uncut.Count == 0)
             return;
-        foreach (var box in boxes)
+        foreach (var box in _boxes)
         {
             foreach (var first in _uncut)
             {
                 var quad = vertices.Slice(first, 4);
-                var (min, max) = PixelBounds(quad, size);
+                var (min, max) = PixelBounds(quad, _size);
                 if (Meets(box, min, max))
                     Add(_uncutBatch, box, quad);
             }
@@ -153,8 +148,7 @@ internal sealed class UiCutQuads
             _runs[^1] = last with { EndVertex = last.EndVertex + quad.Length };
         else
             _runs.Add(new UiCutRun(batch, _vertices.Count, _vertices.Count + quad.Length, box));
-        foreach (var vertex in quad)
-            _vertices.Add(vertex);
+        _vertices.AddRange(quad);
     }
 
     /// <summary>Where a quad lies, in the viewport's pixels; everywhere where it reaches to or behind the eye.</summary>
@@ -248,8 +242,8 @@ internal sealed class UiCutQuads
         /// <summary>The part of the rectangle in a box, as a quad; false where none of it is.</summary>
         public bool CutTo(PixelBox box, (int Width, int Height) size, Span<UiVertex> into)
         {
-            var (left, right) = Side(_from.X, _to.X, _a.Position.X, _c.Position.X, box.X, box.Width, size.Width);
-            var (bottom, top) = Side(_from.Y, _to.Y, _a.Position.Y, _c.Position.Y, box.Y, box.Height, size.Height);
+            var (left, right) = Side(0, box.X, box.Width, size.Width);
+            var (bottom, top) = Side(1, box.Y, box.Height, size.Height);
             if (left.Share == right.Share || bottom.Share == top.Share)
                 return false;
             into[0] = At(left, bottom);
@@ -265,16 +259,10 @@ internal sealed class UiCutQuads
         /// corner to the opposite one.
         /// </summary>
         /// <returns>The lower edge first; the same twice where the part is empty.</returns>
-        private (Edge Low, Edge High) Side(
-            float fromPixel,
-            float toPixel,
-            float fromClip,
-            float toClip,
-            int boxStart,
-            int boxLength,
-            int pixels
-        )
+        /// <param name="axis">0 across, 1 up.</param>
+        private (Edge Low, Edge High) Side(int axis, int boxStart, int boxLength, int pixels)
         {
+            var (fromPixel, toPixel, fromClip, toClip) = (_from[axis], _to[axis], _a.Position[axis], _c.Position[axis]);
             var (low, high) =
                 fromPixel <= toPixel
                     ? (new Edge(fromClip, 0), new Edge(toClip, 1))
@@ -312,23 +300,11 @@ internal sealed class UiCutQuads
 
         /// <summary>Exact at both ends.</summary>
         private static float Lerp(float from, float to, float share) =>
-            share switch
-            {
-                0 => from,
-                1 => to,
-                _ => from + (to - from) * share,
-            };
+            share == 0 ? from
+            : share == 1 ? to
+            : from + (to - from) * share;
 
-        private static float Component(in UiVertex vertex, int k) =>
-            k switch
-            {
-                0 => vertex.Uv.X,
-                1 => vertex.Uv.Y,
-                2 => vertex.Color.X,
-                3 => vertex.Color.Y,
-                4 => vertex.Color.Z,
-                _ => vertex.Color.W,
-            };
+        private static float Component(in UiVertex vertex, int k) => k < 2 ? vertex.Uv[k] : vertex.Color[k - 2];
     }
 
     /// <param name="Clip">Its position in clip space.</param>

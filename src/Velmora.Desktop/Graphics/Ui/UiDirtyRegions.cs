@@ -11,9 +11,8 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// The first of the pieces over all that changes in it, which are held in a render target of their own and composited over the
 /// changes; the count of pieces where they are few enough to draw.
 /// </param>
-/// <param name="IsUsed">Whether a change of this frame lies in it.</param>
 /// <param name="IsNew">Whether what lies under its first changing piece, and over its last, has yet to be drawn.</param>
-internal readonly record struct UiDirtyRegion(PixelBox Box, int Split, int Over, bool IsUsed, bool IsNew);
+internal readonly record struct UiDirtyRegion(PixelBox Box, int Split, int Over, bool IsNew);
 
 /// <summary>
 /// The largest box, within a box of the screen's pixels, where a run of pieces is opaque in every pixel, and so hides
@@ -29,6 +28,9 @@ internal delegate PixelBox OpaqueUnder(PixelBox box, int first, int end);
 /// </summary>
 internal sealed class UiDirtyRegions
 {
+    /// <summary>Of a cell that no region's changes show in.</summary>
+    private static readonly (int Split, int Last) s_noChanges = (-1, -1);
+
     /// <summary>Past this share of the screen changing at once, drawing the canvases directly onto it is cheaper.</summary>
     private const float MostChanged = 0.35f;
 
@@ -65,11 +67,14 @@ internal sealed class UiDirtyRegions
     private readonly List<PixelBox> _hidden = [];
     private readonly List<int> _columns = [];
     private readonly List<int> _rows = [];
-    private readonly List<(PixelBox Box, (int Split, int Last) Changes)> _run = [];
-    private readonly List<(PixelBox Box, (int Split, int Last) Changes)> _open = [];
+
+    /// <summary>The changes in each cell between the regions' edges, row after row from the bottom.</summary>
+    private readonly List<(int Split, int Last)> _cells = [];
+    private readonly GridBoxes<(int Split, int Last)> _joiner = new();
+    private readonly List<(PixelBox Cells, (int Split, int Last) Changes)> _joined = [];
     private (int Width, int Height) _size;
 
-    /// <summary>Where the last <see cref="Region"/> found that the graphics that stand still over a region's changes hide them.</summary>
+    /// <summary>Where the last <see cref="FindRegions"/> found that the graphics that stand still over a region's changes hide them.</summary>
     public ReadOnlySpan<PixelBox> Hidden => CollectionsMarshal.AsSpan(_hidden);
 
     /// <summary>Whether any piece changed since the last frame.</summary>
@@ -125,12 +130,11 @@ internal sealed class UiDirtyRegions
             var (now, before) = (pieces[i], _last[i]);
             if (now.Source != before.Source)
                 return false;
-            coveredPixels += PixelBox.Around(now.Area, size.Width, size.Height).Area;
+            var around = PixelBox.Around(now.Area, size.Width, size.Height);
+            coveredPixels += around.Area;
             if (now.Look == before.Look && now.Area == before.Area)
                 continue;
-            var box = PixelBox
-                .Around(now.Area, size.Width, size.Height)
-                .Union(PixelBox.Around(before.Area, size.Width, size.Height));
+            var box = around.Union(PixelBox.Around(before.Area, size.Width, size.Height));
             changedPixels += box.Area;
             if (changedPixels > most)
                 return false;
@@ -174,7 +178,8 @@ internal sealed class UiDirtyRegions
         CutIntoRegions();
         while (_dirty.Count > MostRegions)
         {
-            MergeCheapest();
+            var (i, j, _) = Cheapest(overlapping: false);
+            Merge(i, j);
             CutIntoRegions();
         }
     }
@@ -251,54 +256,41 @@ internal sealed class UiDirtyRegions
     /// <summary>Merges regions that overlap where one region drawn over both costs no more than the two apart.</summary>
     private void MergeOverlapping()
     {
-        while (FindCheapOverlap() is var (i, j))
+        while (Cheapest(overlapping: true) is var (i, j, cost) && cost <= 0)
             Merge(i, j);
     }
 
-    private (int, int)? FindCheapOverlap()
+    /// <summary>
+    /// The two regions that one region over both costs least more than; of those that overlap, where asked, the first two
+    /// that it costs nothing more.
+    /// </summary>
+    /// <returns>A cost of <see cref="long.MaxValue"/> where there are no such two.</returns>
+    private (int, int, long) Cheapest(bool overlapping)
     {
+        var best = (0, 1, long.MaxValue);
         for (var i = 0; i < _regions.Count; i++)
+        for (var j = i + 1; j < _regions.Count; j++)
         {
-            for (var j = i + 1; j < _regions.Count; j++)
-            {
-                var (a, b) = (_regions[i], _regions[j]);
-                if (a.Box.Intersect(b.Box).Area > 0 && CostOfMerging(a, b) <= 0)
-                    return (i, j);
-            }
+            var (a, b) = (_regions[i], _regions[j]);
+            if (overlapping && a.Box.Intersect(b.Box).Area == 0)
+                continue;
+            var cost = CostOfMerging(a, b);
+            if (overlapping && cost <= 0)
+                return (i, j, cost);
+            if (cost < best.Item3)
+                best = (i, j, cost);
         }
-        return null;
-    }
-
-    private void MergeCheapest()
-    {
-        var (best, bestCost) = ((0, 1), long.MaxValue);
-        for (var i = 0; i < _regions.Count; i++)
-        {
-            for (var j = i + 1; j < _regions.Count; j++)
-            {
-                var cost = CostOfMerging(_regions[i], _regions[j]);
-                if (cost < bestCost)
-                    (best, bestCost) = ((i, j), cost);
-            }
-        }
-        Merge(best.Item1, best.Item2);
+        return best;
     }
 
     private void Merge(int into, int from)
     {
-        var (a, b) = (_regions[into], _regions[from]);
-        _regions[into] = Merged(a, b);
+        _regions[into] = Merged(_regions[into], _regions[from]);
         _regions.RemoveAt(from);
     }
 
     private static Region Merged(Region a, Region b) =>
-        new(
-            a.Box.Union(b.Box),
-            int.Min(a.Split, b.Split),
-            int.Max(a.Last, b.Last),
-            IsUsed: true,
-            HasLasted: a.HasLasted && b.HasLasted
-        );
+        new(a.Box.Union(b.Box), int.Min(a.Split, b.Split), int.Max(a.Last, b.Last), true, a.HasLasted && b.HasLasted);
 
     /// <summary>How many more pixels a region over both would draw in a frame than the two would apart.</summary>
     private long CostOfMerging(Region a, Region b) => Cost(Merged(a, b)) - Cost(a) - Cost(b);
@@ -334,103 +326,71 @@ internal sealed class UiDirtyRegions
     private void CutIntoRegions()
     {
         _dirty.Clear();
-        FindEdges(_columns, region => (region.Box.X, region.Box.X + region.Box.Width));
-        FindEdges(_rows, region => (region.Box.Y, region.Box.Y + region.Box.Height));
-        _open.Clear();
+        FindEdges(_columns, box => (box.X, box.X + box.Width));
+        FindEdges(_rows, box => (box.Y, box.Y + box.Height));
+        _cells.Clear();
         for (var row = 0; row + 1 < _rows.Count; row++)
+        for (var column = 0; column + 1 < _columns.Count; column++)
+            _cells.Add(ChangesIn(Between(column, row, column + 1, row + 1)));
+        _joined.Clear();
+        _joiner.Join(CollectionsMarshal.AsSpan(_cells), _columns.Count - 1, _joined);
+        foreach (var (cells, changes) in _joined)
         {
-            _run.Clear();
-            for (var column = 0; column + 1 < _columns.Count; column++)
-            {
-                var cell = new PixelBox(
-                    _columns[column],
-                    _rows[row],
-                    _columns[column + 1] - _columns[column],
-                    _rows[row + 1] - _rows[row]
-                );
-                if (ChangesIn(cell) is not { } changes)
-                    continue;
-                if (_run.Count > 0 && _run[^1].Changes == changes && _run[^1].Box.X + _run[^1].Box.Width == cell.X)
-                    _run[^1] = (_run[^1].Box.Union(cell), changes);
-                else
-                    _run.Add((cell, changes));
-            }
-            JoinRow();
+            if (changes != s_noChanges)
+                AddRegion(Between(cells.X, cells.Y, cells.X + cells.Width, cells.Y + cells.Height), changes);
         }
-        foreach (var box in _open)
-            AddRegion(box.Box, box.Changes);
     }
 
-    private void FindEdges(List<int> edges, Func<Region, (int, int)> sides)
+    /// <summary>The pixels between two of the cells' edges along each axis.</summary>
+    private PixelBox Between(int left, int bottom, int right, int top) =>
+        new(_columns[left], _rows[bottom], _columns[right] - _columns[left], _rows[top] - _rows[bottom]);
+
+    /// <summary>The sides of the regions, and of the parts of them that are hidden, in order, each once.</summary>
+    private void FindEdges(List<int> edges, Func<PixelBox, (int Low, int High)> sides)
     {
         edges.Clear();
         foreach (var region in _regions)
         {
-            var (low, high) = sides(region);
-            edges.Add(low);
-            edges.Add(high);
-            if (region.Hidden.Area == 0)
-                continue;
-            (low, high) = sides(region with { Box = region.Hidden });
-            edges.Add(low);
-            edges.Add(high);
+            AddSides(region.Box);
+            if (region.Hidden.Area > 0)
+                AddSides(region.Hidden);
         }
         edges.Sort();
-        var distinct = 0;
-        for (var i = 0; i < edges.Count; i++)
+        for (var i = edges.Count - 1; i > 0; i--)
         {
-            if (i == 0 || edges[i] != edges[distinct - 1])
-                edges[distinct++] = edges[i];
+            if (edges[i] == edges[i - 1])
+                edges.RemoveAt(i);
         }
-        edges.RemoveRange(distinct, edges.Count - distinct);
+
+        void AddSides(PixelBox box)
+        {
+            var (low, high) = sides(box);
+            edges.Add(low);
+            edges.Add(high);
+        }
     }
 
     /// <summary>
-    /// The first and last pieces that change in the regions that cover a cell, of those whose changes show there; null
-    /// where none does.
+    /// The first and last pieces that change in the regions that cover a cell, of those whose changes show there;
+    /// <see cref="s_noChanges"/> where none does.
     /// </summary>
-    private (int Split, int Last)? ChangesIn(PixelBox cell)
+    private (int Split, int Last) ChangesIn(PixelBox cell)
     {
-        (int Split, int Last)? changes = null;
+        var changes = s_noChanges;
         foreach (var region in _regions)
         {
             if (region.Box.Contains(cell) && !region.Hidden.Contains(cell))
-                changes = changes is var (split, last)
-                    ? (int.Min(split, region.Split), int.Max(last, region.Last))
-                    : (region.Split, region.Last);
+                changes =
+                    changes == s_noChanges
+                        ? (region.Split, region.Last)
+                        : (int.Min(changes.Split, region.Split), int.Max(changes.Last, region.Last));
         }
         return changes;
     }
 
-    /// <summary>Grows each open box by the run of this row that matches it, and closes those that none does.</summary>
-    private void JoinRow()
-    {
-        for (var i = _open.Count - 1; i >= 0; i--)
-        {
-            var (box, changes) = _open[i];
-            var below = _run.FindIndex(run =>
-                run.Changes == changes
-                && run.Box.X == box.X
-                && run.Box.Width == box.Width
-                && run.Box.Y == box.Y + box.Height
-            );
-            if (below >= 0)
-            {
-                _open[i] = (box.Union(_run[below].Box), changes);
-                _run.RemoveAt(below);
-            }
-            else
-            {
-                AddRegion(box, changes);
-                _open.RemoveAt(i);
-            }
-        }
-        _open.AddRange(_run);
-    }
-
     private void AddRegion(PixelBox box, (int Split, int Last) changes)
     {
-        var region = new UiDirtyRegion(box, changes.Split, OverOf(box, changes.Last), IsUsed: true, IsNew: false);
+        var region = new UiDirtyRegion(box, changes.Split, OverOf(box, changes.Last), IsNew: false);
         _dirty.Add(region with { IsNew = !_held.Contains(region) });
     }
 
@@ -457,7 +417,6 @@ internal sealed class UiDirtyRegions
     {
         _size = size;
         _last.Clear();
-        foreach (var piece in pieces)
-            _last.Add(piece);
+        _last.AddRange(pieces);
     }
 }

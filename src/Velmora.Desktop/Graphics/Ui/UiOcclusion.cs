@@ -13,7 +13,7 @@ namespace Velmora.Desktop.Graphics.Ui;
 /// by itself. It changes while the canvases are planned and while the retained UI is brought up to date, which
 /// comes after the scene under it is sent: where the scene shows is taken when the scene is drawn, and kept until
 /// it is finished. The cells where the scene shows are told apart again by how the target is to be brought over it:
-/// <see cref="Laid"/>, <see cref="ByOpacity"/> and <see cref="Straight"/>.
+/// <see cref="OverScene"/>, <see cref="ByOpacity"/> and <see cref="Direct"/>.
 /// </remarks>
 internal sealed class UiOcclusion
 {
@@ -43,13 +43,14 @@ internal sealed class UiOcclusion
     /// </summary>
     private readonly PixelMask _byOpacity = new();
 
-    private readonly PixelMask _kind = new();
     private readonly PixelMask _scenePixels = new();
     private readonly List<PixelBox> _shown = [];
-    private readonly List<PixelBox> _occludedBoxes = [];
-    private readonly List<PixelBox> _overSceneBoxes = [];
-    private readonly List<PixelBox> _byOpacityBoxes = [];
-    private readonly List<PixelBox> _directBoxes = [];
+
+    /// <summary>The boxes of each kind of cell, by its number.</summary>
+    private readonly List<PixelBox>[] _boxes = [.. Enum.GetValues<Kind>().Select(_ => new List<PixelBox>())];
+    private Kind[] _kinds = [];
+    private readonly GridBoxes<Kind> _joiner = new();
+    private readonly List<(PixelBox Cells, Kind Kind)> _joined = [];
     private readonly List<PixelBox> _hidden = [];
     private readonly List<PixelBox> _open = [];
     private (int Width, int Height) _size;
@@ -60,35 +61,27 @@ internal sealed class UiOcclusion
     public bool IsEmpty { get; private set; } = true;
 
     /// <summary>Where the scene shows: boxes of the screen's pixels, apart from one another, that hold no occluded cell.</summary>
-    public ReadOnlySpan<PixelBox> Shown
-    {
-        get
-        {
-            if (!_isShownKnown)
-                FindShown();
-            return CollectionsMarshal.AsSpan(_shown);
-        }
-    }
+    public ReadOnlySpan<PixelBox> Shown => Known(_shown);
 
     /// <summary>Where the target hides the scene: boxes of the screen's pixels, apart from one another, that hold only occluded cells.</summary>
-    public ReadOnlySpan<PixelBox> Occluded => Boxes(_occludedBoxes);
+    public ReadOnlySpan<PixelBox> Occluded => Known(_boxes[(int)Kind.Occluded]);
 
     /// <summary>
     /// Where the scene shows and the target is composited over it by what its copy drawn over white lets through: where it
     /// showed when the target was last drawn whole, and no graphic has changed since.
     /// </summary>
-    public ReadOnlySpan<PixelBox> OverScene => Boxes(_overSceneBoxes);
+    public ReadOnlySpan<PixelBox> OverScene => Known(_boxes[(int)Kind.OverScene]);
 
     /// <summary>
     /// Where the scene may show and the target is composited over it by its opacity: where it was opaque when last drawn
     /// whole, but a graphic has changed since, which leaves it opaque unless the change itself made it so.
     /// </summary>
-    public ReadOnlySpan<PixelBox> ByOpacity => Boxes(_byOpacityBoxes);
+    public ReadOnlySpan<PixelBox> ByOpacity => Known(_boxes[(int)Kind.ByOpacity]);
 
     /// <summary>Where the scene shows and the canvases are drawn directly over it, rather than the target composited.</summary>
-    public ReadOnlySpan<PixelBox> Direct => Boxes(_directBoxes);
+    public ReadOnlySpan<PixelBox> Direct => Known(_boxes[(int)Kind.Direct]);
 
-    private ReadOnlySpan<PixelBox> Boxes(List<PixelBox> boxes)
+    private ReadOnlySpan<PixelBox> Known(List<PixelBox> boxes)
     {
         if (!_isShownKnown)
             FindShown();
@@ -158,17 +151,8 @@ internal sealed class UiOcclusion
     {
         if (box.Area == 0 || _byOpacity.Width == 0)
             return;
-        var (left, bottom) = (box.X / CellPixels, box.Y / CellPixels);
-        var (right, top) = (CellsAlong(box.X + box.Width), CellsAlong(box.Y + box.Height));
-        var cells = new PixelBox(left, bottom, right - left, top - bottom).Intersect(
-            new PixelBox(0, 0, _byOpacity.Width, _byOpacity.Height)
-        );
-        for (var y = cells.Y; y < cells.Y + cells.Height; y++)
-        for (var x = cells.X; x < cells.X + cells.Width; x++)
-        {
-            if (!_byOpacity[x, y])
-                (_byOpacity[x, y], _isShownKnown) = (true, false);
-        }
+        _byOpacity.Fill(CellsMeeting(box), value: true);
+        _isShownKnown = false;
     }
 
     /// <summary>
@@ -267,35 +251,38 @@ internal sealed class UiOcclusion
     /// <summary>Stops counting the cells that a box of the screen's pixels meets.</summary>
     public void Unocclude(PixelBox box)
     {
-        if (IsEmpty || box.Area == 0)
+        if (IsEmpty || box.Area == 0 || !_cells.AnyIn(CellsMeeting(box)))
             return;
+        _cells.Fill(CellsMeeting(box), value: false);
+        Changed();
+    }
+
+    /// <summary>The cells that a box of the screen's pixels meets.</summary>
+    private static PixelBox CellsMeeting(PixelBox box)
+    {
         var (left, bottom) = (box.X / CellPixels, box.Y / CellPixels);
-        var (right, top) = (CellsAlong(box.X + box.Width), CellsAlong(box.Y + box.Height));
-        var cells = new PixelBox(left, bottom, right - left, top - bottom);
-        if (_cells.AnyIn(cells))
-        {
-            _cells.Fill(cells, value: false);
-            Changed();
-        }
+        return new PixelBox(
+            left,
+            bottom,
+            CellsAlong(box.X + box.Width) - left,
+            CellsAlong(box.Y + box.Height) - bottom
+        );
     }
 
     /// <summary>
     /// Where a scene of a size that is stretched over the screen never shows: boxes of its pixels, apart from one
     /// another, that lie within the occluded cells and farther than <see cref="SceneReach"/> from any other cell.
     /// </summary>
-    public ReadOnlySpan<PixelBox> HiddenIn(int width, int height)
-    {
-        if (_hiddenSize != (width, height))
-            FindHidden(width, height);
-        return CollectionsMarshal.AsSpan(_hidden);
-    }
+    public ReadOnlySpan<PixelBox> HiddenIn(int width, int height) => SceneBoxes(width, height, _hidden);
 
     /// <summary>The rest of such a scene: boxes of its pixels, apart from one another, that <see cref="HiddenIn"/> leaves.</summary>
-    public ReadOnlySpan<PixelBox> OpenIn(int width, int height)
+    public ReadOnlySpan<PixelBox> OpenIn(int width, int height) => SceneBoxes(width, height, _open);
+
+    private ReadOnlySpan<PixelBox> SceneBoxes(int width, int height, List<PixelBox> boxes)
     {
         if (_hiddenSize != (width, height))
             FindHidden(width, height);
-        return CollectionsMarshal.AsSpan(_open);
+        return CollectionsMarshal.AsSpan(boxes);
     }
 
     private static int CellsAlong(int pixels) => (pixels + CellPixels - 1) / CellPixels;
@@ -309,30 +296,26 @@ internal sealed class UiOcclusion
 
     private void FindShown()
     {
-        foreach (
-            var boxes in (ReadOnlySpan<List<PixelBox>>)
-                [_shown, _occludedBoxes, _overSceneBoxes, _byOpacityBoxes, _directBoxes]
-        )
+        _shown.Clear();
+        foreach (var boxes in _boxes)
             boxes.Clear();
         if (_cells.Width == 0)
         {
             _shown.Add(new PixelBox(0, 0, _size.Width, _size.Height));
-            _overSceneBoxes.Add(_shown[0]);
+            _boxes[(int)Kind.OverScene].Add(_shown[0]);
         }
         else
         {
-            AddBoxes(_shown, Kind.Shown);
-            AddBoxes(_occludedBoxes, Kind.Occluded);
-            AddBoxes(_directBoxes, Kind.Direct);
-            AddBoxes(_overSceneBoxes, Kind.OverScene);
-            AddBoxes(_byOpacityBoxes, Kind.ByOpacity);
+            _cells.AddBoxes(_shown, value: false);
+            ToPixels(_shown);
+            JoinKinds();
         }
         _isShownKnown = true;
     }
 
+    /// <summary>How the target is brought over the scene in a cell.</summary>
     private enum Kind
     {
-        Shown,
         Occluded,
         OverScene,
         ByOpacity,
@@ -345,25 +328,28 @@ internal sealed class UiOcclusion
         : _byOpacity[x, y] ? Kind.ByOpacity
         : Kind.OverScene;
 
-    /// <summary>Adds boxes of the screen's pixels that together hold exactly the cells of a kind.</summary>
-    private void AddBoxes(List<PixelBox> boxes, Kind kind)
+    /// <summary>Finds boxes of the screen's pixels that together hold exactly the cells of each kind.</summary>
+    private void JoinKinds()
     {
-        _kind.Reset(_cells.Width, _cells.Height, value: false);
-        for (var y = 0; y < _cells.Height; y++)
-        for (var x = 0; x < _cells.Width; x++)
-            _kind[x, y] = kind == Kind.Shown ? !_cells[x, y] : KindOf(x, y) == kind;
-        _kind.AddBoxes(boxes, value: true);
-        var screen = new PixelBox(0, 0, _size.Width, _size.Height);
+        var (width, height) = (_cells.Width, _cells.Height);
+        if (_kinds.Length < width * height)
+            _kinds = new Kind[width * height];
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            _kinds[y * width + x] = KindOf(x, y);
+        _joined.Clear();
+        _joiner.Join(_kinds.AsSpan(0, width * height), width, _joined);
+        foreach (var (cells, kind) in _joined)
+            _boxes[(int)kind].Add(cells);
+        foreach (var boxes in _boxes)
+            ToPixels(boxes);
+    }
+
+    /// <summary>Turns boxes of cells into boxes of the screen's pixels.</summary>
+    private void ToPixels(List<PixelBox> boxes)
+    {
         for (var i = 0; i < boxes.Count; i++)
-        {
-            var cells = boxes[i];
-            boxes[i] = new PixelBox(
-                cells.X * CellPixels,
-                cells.Y * CellPixels,
-                cells.Width * CellPixels,
-                cells.Height * CellPixels
-            ).Intersect(screen);
-        }
+            boxes[i] = (boxes[i] * CellPixels).Intersect(new PixelBox(0, 0, _size.Width, _size.Height));
     }
 
     /// <summary>Counts a scene pixel as occluded where its centre falls in an occluded cell, then draws away from the rest.</summary>

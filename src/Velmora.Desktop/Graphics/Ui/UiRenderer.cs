@@ -262,14 +262,7 @@ internal sealed class UiRenderer : IUiDrawer
     {
         var batches = batcher.Batches;
         var region = only?.Box;
-        var share = region is { } box
-            ? new Rect(
-                (float)box.X / target.Width,
-                (float)box.Y / target.Height,
-                (float)box.Width / target.Width,
-                (float)box.Height / target.Height
-            )
-            : default;
+        var share = region?.ShareOf(target.Width, target.Height) ?? default;
         var nextPiece = only?.FirstPiece ?? 0;
         for (var i = 0; i < batches.Length; i++)
         {

@@ -67,13 +67,10 @@ internal sealed class UiRetainedTarget
     public UiRetainedTarget(GL gl, IUiDrawer drawer, bool occludes)
     {
         (_gl, _drawer, _occludes) = (gl, drawer, occludes);
-        (_onWhite, _rounding) = (RenderTarget.ForPixelCopies(gl), new RenderTarget(gl, format: InternalFormat.R16f));
-        (_whole, _under, _over, _alone) = (
-            RenderTarget.ForPixelCopies(gl),
-            RenderTarget.ForPixelCopies(gl),
-            RenderTarget.ForPixelCopies(gl),
-            RenderTarget.ForPixelCopies(gl)
-        );
+        _rounding = new RenderTarget(gl, format: InternalFormat.R16f);
+        (_whole, _onWhite, _under, _over, _alone) = (Target(), Target(), Target(), Target(), Target());
+
+        RenderTarget Target() => RenderTarget.ForPixelCopies(gl);
     }
 
     /// <summary>The target's texture, in which the canvases' colours are multiplied by their opacity.</summary>
@@ -122,28 +119,18 @@ internal sealed class UiRetainedTarget
     public bool Update(UiBatcher batcher, Viewport output, UiDrawing drawing)
     {
         var whole = _whole.Sized(output.Width, output.Height);
-        switch (drawing)
-        {
-            case UiDrawing.Direct:
-                return false;
-            case UiDrawing.Full:
-                DrawFull(batcher, whole);
-                break;
-            case UiDrawing.Changes:
-                Redraw(batcher, whole);
-                break;
-        }
-        return true;
+        if (drawing == UiDrawing.Full)
+            DrawFull(batcher, whole);
+        else if (drawing == UiDrawing.Changes)
+            Redraw(batcher, whole);
+        return drawing != UiDrawing.Direct;
     }
 
     private void DrawFull(UiBatcher batcher, Viewport whole)
     {
         _changes.Forget();
         _readUnder.Clear();
-        whole.Bind(_gl);
-        _gl.ClearColor(0, 0, 0, 0);
-        _gl.Clear(ClearBufferMask.ColorBufferBit);
-        _drawer.Draw(batcher, whole, []);
+        _drawer.Draw(batcher, Cleared(whole, 0), []);
         if (_occludes)
         {
             DrawOnWhite(batcher, whole);
@@ -236,21 +223,14 @@ internal sealed class UiRetainedTarget
 
     private void DrawOnWhite(UiBatcher batcher, Viewport output)
     {
-        var onWhite = _onWhite.Sized(output.Width, output.Height);
-        onWhite.Bind(_gl);
-        _gl.ClearColor(1, 1, 1, 1);
-        _gl.Clear(ClearBufferMask.ColorBufferBit);
-        _drawer.Draw(batcher, onWhite, []);
+        _drawer.Draw(batcher, Cleared(_onWhite.Sized(output.Width, output.Height), 1), []);
     }
 
     /// <summary>Draws and reads back how much blending the canvases rounds, which waits for all that has been sent.</summary>
     /// <param name="rgba">The target as read back for the occlusion mask.</param>
     private void LearnRounding(UiBatcher batcher, Viewport output, ReadOnlySpan<byte> rgba)
     {
-        var rounding = _rounding.Sized(output.Width, output.Height);
-        rounding.Bind(_gl);
-        _gl.ClearColor(0, 0, 0, 0);
-        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        var rounding = Cleared(_rounding.Sized(output.Width, output.Height), 0);
         _drawer.DrawRounding(batcher, rounding);
         if (_weights.Length < output.Width * output.Height)
             _weights = new float[output.Width * output.Height];
@@ -281,16 +261,17 @@ internal sealed class UiRetainedTarget
             buffer = new byte[length];
         var pixels = buffer.AsSpan(0, length);
         target.Bind(_gl);
-        _gl.ReadPixels(
-            box.X,
-            box.Y,
-            (uint)box.Width,
-            (uint)box.Height,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            pixels
-        );
+        _gl.ReadRgba(box, pixels);
         return pixels;
+    }
+
+    /// <summary>Binds a target and clears it to clear black, or to opaque white.</summary>
+    private Viewport Cleared(Viewport target, float white)
+    {
+        target.Bind(_gl);
+        _gl.ClearColor(white, white, white, white);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        return target;
     }
 
     private void ClearRegions(Viewport target)

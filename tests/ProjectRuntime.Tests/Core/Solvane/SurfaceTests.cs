@@ -107,6 +107,23 @@ public sealed class SurfaceTests : SceneFixture
     }
 
     [Fact]
+    public void Water_stands_still_while_the_clock_is_stopped_and_ripples_on_when_it_runs()
+    {
+        var sea = new MeshRenderer { Mesh = new Mesh().FillGrid(2, 2, (x, z) => new(x, 0, z)), SharedMaterial = new() };
+        Spawn(sea, new WaterSimulation());
+        Game.RunFor(0.5f);
+        var (version, vertices) = (sea.Mesh!.Version, sea.Mesh.Vertices.ToArray());
+
+        Clock.TimeScale = 0;
+        Game.RunFor(0.5f);
+        Assert.Equal(version, sea.Mesh.Version);
+
+        Clock.TimeScale = 1;
+        Game.RunFor(0.5f);
+        Assert.NotEqual(vertices, sea.Mesh.Vertices);
+    }
+
+    [Fact]
     public void Scrolling_terrain_jumps_back_at_its_end()
     {
         var piece = Spawn(new Vector3(1, 2, 3), new TerrainScroll()).Transform;
