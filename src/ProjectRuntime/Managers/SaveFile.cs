@@ -126,17 +126,12 @@ internal sealed class SaveFile
         if (!Directory.Exists(temporary))
             return;
 
-        try
-        {
-            var keptPath = KeptAside.Move(temporary);
-            Log.Error(
-                $"A folder stood where the save is written first, and would stop every save. It is kept as {keptPath}."
-            );
-        }
-        catch (Exception error) when (KeptAside.IsDiskError(error))
-        {
-            Log.Error($"A folder stands where the save is written first, and cannot be moved. {error.Message}");
-        }
+        KeptAside.MoveAndLog(
+            temporary,
+            keptPath =>
+                $"A folder stood where the save is written first, and would stop every save. It is kept as {keptPath}.",
+            error => $"A folder stands where the save is written first, and cannot be moved. {error.Message}"
+        );
     }
 
     /// <summary>A save that was written when its folder was named through a link has its key from that name.</summary>
@@ -160,22 +155,12 @@ internal sealed class SaveFile
         return store;
     }
 
-    private static bool SetAside(string path, Exception reason)
-    {
-        try
-        {
-            var keptPath = KeptAside.Move(path);
-            Log.Error(
-                $"The save cannot be read, so the game starts afresh. It is kept as {keptPath}. {reason.Message}"
-            );
-            return true;
-        }
-        catch (Exception error) when (KeptAside.IsDiskError(error))
-        {
-            Log.Error(
+    private static bool SetAside(string path, Exception reason) =>
+        KeptAside.MoveAndLog(
+            path,
+            keptPath =>
+                $"The save cannot be read, so the game starts afresh. It is kept as {keptPath}. {reason.Message}",
+            error =>
                 $"The save can be neither read nor moved, so the game starts afresh. It is kept as {path}. {error.Message}"
-            );
-            return false;
-        }
-    }
+        );
 }

@@ -72,17 +72,12 @@ public sealed partial class SaveFolderLock : IDisposable
         if (what is null)
             return;
 
-        try
-        {
-            var keptPath = KeptAside.Move(path);
-            Log.Error(
-                $"{what} stood where the save's lock is taken, and would switch it off. It is kept as {keptPath}."
-            );
-        }
-        catch (Exception error) when (KeptAside.IsDiskError(error))
-        {
-            Log.Error($"{what} stands where the save's lock is taken, and cannot be moved. {error.Message}");
-        }
+        KeptAside.MoveAndLog(
+            path,
+            keptPath =>
+                $"{what} stood where the save's lock is taken, and would switch it off. It is kept as {keptPath}.",
+            error => $"{what} stands where the save's lock is taken, and cannot be moved. {error.Message}"
+        );
     }
 
     /// <summary>

@@ -36,5 +36,26 @@ public static class KeptAside
         return keptPath;
     }
 
+    /// <summary>
+    /// Moves what stands at the path aside, as <see cref="Move"/> does, and logs as an error where it is kept, or why it
+    /// could not be moved.
+    /// </summary>
+    /// <param name="kept">The error's text once it is moved, from where it is kept.</param>
+    /// <param name="stuck">The error's text where it cannot be moved, from the disk's error.</param>
+    /// <returns>Whether it was moved.</returns>
+    public static bool MoveAndLog(string path, Func<string, string> kept, Func<Exception, string> stuck)
+    {
+        try
+        {
+            Log.Error(kept(Move(path)));
+            return true;
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Error(stuck(error));
+            return false;
+        }
+    }
+
     public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 }
