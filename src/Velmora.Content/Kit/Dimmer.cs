@@ -14,6 +14,9 @@ public sealed class Dimmer : UiComponent
 
     private static List<Dimmer> Open => Runtime.Current.Service<OpenDimmers>().InOpeningOrder;
 
+    /// <summary>The one that shades the screen, if any is open.</summary>
+    internal static Dimmer? Newest => Open.Count > 0 ? Open[^1] : null;
+
     protected override void OnEnable()
     {
         Open.Add(this);
@@ -31,6 +34,14 @@ public sealed class Dimmer : UiComponent
     {
         foreach (var dimmer in Open)
             dimmer.Shade.Color = dimmer == Open[^1] ? dimmer.Tint : dimmer.Tint.WithAlpha(0);
+        AmbientMotion.ShadeChanged(Newest);
+    }
+
+    /// <summary>Motions shown behind the shade since it moved are held a frame after they came.</summary>
+    protected override void OnUpdate()
+    {
+        if (this == Newest)
+            AmbientMotion.HoldBehind(this);
     }
 
     private sealed class OpenDimmers : EngineService

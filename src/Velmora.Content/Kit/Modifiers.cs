@@ -76,8 +76,17 @@ public static class Modifiers
             return widget;
         }
 
-        /// <summary>Plays the clip whenever the widget is shown, also while the game is paused.</summary>
-        public T Animated(AnimationClip clip) => widget.Animated(AnimatorController.Playing(clip), out _);
+        /// <summary>
+        /// Plays the clip whenever the widget is shown, also while the game is paused; a looping one holds still while a
+        /// popup dims the screen in front of it (<see cref="AmbientMotion"/>).
+        /// </summary>
+        public T Animated(AnimationClip clip)
+        {
+            widget.Animated(AnimatorController.Playing(clip), out var animator);
+            if (clip.IsLooping)
+                widget.Object.Add(new AmbientMotion { Animator = animator });
+            return widget;
+        }
 
         public T Animated(AnimatorController controller, out Animator animator)
         {

@@ -26,6 +26,23 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Looping_motions_behind_a_popup_hold_still_until_it_closes_and_those_in_it_or_in_front_of_it_run_on()
+    {
+        using var game = new TestGame();
+        var popup = Popup("Title", Text("Gift").Animated(Motions.Pulse()).As(out var inPopup));
+        Show(game, Page("Page", out _, Text("Play").Animated(Motions.Pulse()).As(out var behind)), popup);
+        Box(Text("Hand").Animated(Motions.Bob()).As(out var inFront))
+            .With(new Canvas { OverrideSorting = true, SortingOrder = 10 });
+        game.RunFor(0.5f);
+        Assert.Equal((0f, 1f, 1f), (SpeedOf(behind), SpeedOf(inPopup), SpeedOf(inFront)));
+
+        popup.Object.SetActive(false);
+        Assert.Equal(1f, SpeedOf(behind));
+
+        static float SpeedOf(Component widget) => widget.Get<AmbientMotion>()!.Animator.Speed;
+    }
+
+    [Fact]
     public void A_guarded_button_sinks_under_a_press_and_comes_back_up()
     {
         using var game = new TestGame();
