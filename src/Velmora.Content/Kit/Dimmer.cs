@@ -1,11 +1,13 @@
 using Velmora.Engine;
+using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Content.Kit;
 
 /// <summary>
 /// Dims the screen behind a popup. Over a popup that is already open, the newer one takes the shade over, so that
-/// the screen behind two popups is no darker than behind one.
+/// the screen behind two popups is no darker than behind one. While any shades the screen, the scene behind is drawn at
+/// a lower resolution, which so dark a shade hides.
 /// </summary>
 public sealed class Dimmer : UiComponent
 {
@@ -35,6 +37,7 @@ public sealed class Dimmer : UiComponent
         foreach (var dimmer in Open)
             dimmer.Shade.Color = dimmer == Open[^1] ? dimmer.Tint : dimmer.Tint.WithAlpha(0);
         AmbientMotion.ShadeChanged(Newest);
+        Quality.IsSceneDimmed = Newest is not null;
     }
 
     /// <summary>Motions shown behind the shade since it moved are held a frame after they came.</summary>

@@ -135,7 +135,7 @@ public sealed class FrameRenderer
     }
 
     /// <summary>Where the scene is drawn directly into the window.</summary>
-    private static bool IsDirect(RenderPipeline pipeline) => pipeline is { RenderScale: 1, Antialiasing: false };
+    private static bool IsDirect(RenderPipeline pipeline) => !pipeline.Antialiasing && Quality.SceneRenderScale == 1;
 
     /// <summary>Collects what the main camera and its overlays see, unless the last frame's UI hid them.</summary>
     private void GatherScene(Viewport output)
@@ -154,7 +154,7 @@ public sealed class FrameRenderer
             if (overlay.IsAlive() && overlay.IsActiveAndEnabled)
                 _scene.Collect(overlay, pipeline, ref _gatheredScene);
         }
-        _scene.LayOut(camera, pipeline, SceneSize(output.Height, pipeline));
+        _scene.LayOut(camera, pipeline, SceneSize(output.Height));
         _gathered = camera;
     }
 
@@ -280,9 +280,7 @@ public sealed class FrameRenderer
         if (isDirect)
             ClearMargins(output);
         var offscreen = pipeline.Antialiasing && _multisamples ? _multisampledTarget : _sceneTarget;
-        var target = isDirect
-            ? output
-            : offscreen.Sized(SceneSize(output.Width, pipeline), SceneSize(output.Height, pipeline));
+        var target = isDirect ? output : offscreen.Sized(SceneSize(output.Width), SceneSize(output.Height));
 
         var hidden = occlusion is null ? [] : occlusion.HiddenIn(target.Width, target.Height);
         var open = occlusion is null ? [] : occlusion.OpenIn(target.Width, target.Height);
@@ -308,8 +306,7 @@ public sealed class FrameRenderer
     }
 
     /// <summary>The scene's pixels along a side of the window's viewport.</summary>
-    private static int SceneSize(int pixels, RenderPipeline pipeline) =>
-        int.Max(1, Scalar.RoundToInt(pixels * pipeline.RenderScale));
+    private static int SceneSize(int pixels) => int.Max(1, Scalar.RoundToInt(pixels * Quality.SceneRenderScale));
 
     private void FinishScene(in UnfinishedScene scene, Viewport output)
     {

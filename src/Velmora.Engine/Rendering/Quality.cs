@@ -23,6 +23,21 @@ public static class Quality
 
     public static RenderPipeline ActivePipeline => Pipeline ?? PipelineAt(Level);
 
+    /// <summary>
+    /// Whether a shade in front dims all of the scene, as behind a popup. Seen only through it, the scene is drawn at
+    /// <see cref="DimmedRenderScale"/> of its render scale: a quarter of its pixels, and a softness that the shade hides.
+    /// </summary>
+    public static bool IsSceneDimmed
+    {
+        get => RenderWorld.Current.IsSceneDimmed;
+        set => RenderWorld.Current.IsSceneDimmed = value;
+    }
+
+    public const float DimmedRenderScale = 0.5f;
+
+    /// <summary>The resolution that the scene is drawn at now, as a share of the window's.</summary>
+    public static float SceneRenderScale => ActivePipeline.RenderScale * (IsSceneDimmed ? DimmedRenderScale : 1);
+
     private static RenderPipeline[] Pipelines => Runtime.Current.Service<Levels>().Pipelines;
 
     public static RenderPipeline PipelineAt(int level) => Pipelines[level];

@@ -23,6 +23,7 @@ public sealed class RenderWorld : EngineService
     internal List<SceneLighting> Lightings { get; } = [];
     internal int QualityLevel { get; set; } = Quality.LevelNames.Count - 1;
     internal RenderPipeline? PipelineOverride { get; set; }
+    internal bool IsSceneDimmed { get; set; }
 
     internal Camera? MainCamera
     {

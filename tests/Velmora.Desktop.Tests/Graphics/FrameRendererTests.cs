@@ -74,6 +74,29 @@ public class FrameRendererTests
         Assert.Equal(11, shown);
     }
 
+    /// <summary>
+    /// Behind a popup's shade the scene is drawn at a share of its resolution, and so off the window even at a quality
+    /// that draws it into the window, and scaled up to fill it all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_dimmed_scene_is_drawn_smaller_and_still_fills_the_window(int level)
+    {
+        using var page = new OffscreenPage(Width, Height);
+        var (window, engine) = page;
+        var background = Color.Hex("#2ED3C6");
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { BackgroundColor = background });
+        (Quality.Level, Quality.IsSceneDimmed) = (level, true);
+        engine.Step();
+        var target = new RenderTarget(window.Gl).Sized(Width, Height);
+
+        Renderer(window, Savings.All, margins: Color.Hex("#FF00FF")).Draw(target);
+
+        var pixels = Read(window.Gl, target).Chunk(4).Select(pixel => Color.FromBytes(pixel[0], pixel[1], pixel[2]));
+        Assert.All(pixels, pixel => Assert.True(Vector3.Distance(pixel.ToVector3(), background.ToVector3()) < 0.02f));
+    }
+
     /// <summary>Pictures alike but for a level in a colour, as rounding in another order of blending makes them.</summary>
     private sealed class Alike : IEqualityComparer<byte[]?>
     {

@@ -1,4 +1,5 @@
 using Velmora.Content.Kit;
+using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 using ZunRuntime.Extensions.Click;
 using static Velmora.Content.Kit.Widgets;
@@ -77,7 +78,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void A_popup_over_a_popup_darkens_the_screen_once_and_hands_the_shade_back_when_it_closes()
+    public void A_popup_over_a_popup_darkens_the_screen_once_hands_the_shade_back_when_it_closes_and_dims_the_scene_until_both_have()
     {
         using var game = new TestGame();
         var lower = Popup("Lower", Text("Under"));
@@ -92,7 +93,10 @@ public class WidgetTests
 
         upper.Object.Destroy();
         game.Step();
-        Assert.Equal(dim, shade.Color);
+        Assert.Equal((dim, true), (shade.Color, Quality.IsSceneDimmed));
+
+        lower.Object.SetActive(false);
+        Assert.False(Quality.IsSceneDimmed);
     }
 
     [Theory]
