@@ -39,20 +39,20 @@ internal static class TitleBackdrop
             .Fill();
 
     /// <summary>
-    /// What moves about a pixel in a twentieth of a second, or less. What is aloft is drawn here, before the layers in
+    /// What moves about a pixel in a fifteenth of a second, or less. What is aloft is drawn here, before the layers in
     /// front, since none of them ever reaches so high.
     /// </summary>
     private static UiRect Distance(Component aloft) =>
         Box(
                 Picture(new Sprite(Repainted("sky", opaque: true))).Named("Sky").Fill(),
-                Rays().On(Anchor.Bottom, -40, 880).Animated(Motions.Spin(seconds: 90)),
+                Rays().On(Anchor.Bottom, -40, 880).Animated(Motions.Spin(seconds: 120)),
                 Strip("clouds", bottom: 920, speed: 24),
-                Strip("mesas_far", bottom: 650, speed: 40),
+                Strip("mesas_far", bottom: 650, speed: 30),
                 aloft
             )
             .Named("Distance")
             .Fill()
-            .With(new SlowLayers { FramesPerSecond = 20 });
+            .With(new SlowLayers { FramesPerSecond = 15 });
 
     private static SunRays Rays() =>
         UiRect.Create("Rays").Object.Add(new SunRays { Color = Color.Hex("#FFF0B8").WithAlpha(0.24f) }).Size(2000);

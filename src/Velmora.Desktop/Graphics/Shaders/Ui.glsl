@@ -2,14 +2,20 @@
 // the least shader that draws it: with PLAIN, fills that need no texture; with GREYED, textures turned grey; with
 // COMPOSITE, a texture composited as it stands; with COMPOSITE_OVER_SCENE, the retained UI composited over the scene by
 // what it passes of a white one; and otherwise, textures tinted. ROUNDING, alone or with PLAIN, adds up where blending
-// the quads rounds.
+// the quads rounds. On the screen every vertex lies at a w of 1, where interpolating without perspective gives the same
+// values and spares a division in each pixel; canvases IN_WORLD need it.
+#ifdef IN_WORLD
+#define VARYING
+#else
+#define VARYING noperspective
+#endif
 #ifdef VERTEX
 layout(location = 0) in vec4 position;
 layout(location = 1) in vec3 texCoordAndGrey;
 layout(location = 2) in vec4 color;
 
-out vec2 uv;
-out vec4 tint;
+VARYING out vec2 uv;
+VARYING out vec4 tint;
 flat out float grey;
 
 void main() {
@@ -19,8 +25,8 @@ void main() {
     gl_Position = position;
 }
 #else
-in vec2 uv;
-in vec4 tint;
+VARYING in vec2 uv;
+VARYING in vec4 tint;
 flat in float grey;
 
 uniform sampler2D picture;

@@ -20,6 +20,7 @@ internal sealed class UiRenderer : IUiDrawer
     private readonly UiBackdrop? _backdrop;
     private readonly UiRetainedTarget? _retained;
     private readonly UiShaders _drawn;
+    private readonly UiShaders _inWorld;
 
     /// <summary>What the canvases' blends round, drawn into a target of floats; only the occlusion mask needs it.</summary>
     private readonly UiShaders? _rounding;
@@ -37,11 +38,7 @@ internal sealed class UiRenderer : IUiDrawer
         (_screen, _world) = (new UiBatcher(_atlas), new UiBatcher(_atlas));
         _backdrop = savings.SlowLayers(gl, _atlas);
         _retained = savings.RetainedUi(gl, this);
-        _drawn = new UiShaders(
-            ShaderProgram.Load(gl, "Ui", "PLAIN"),
-            ShaderProgram.Load(gl, "Ui"),
-            ShaderProgram.Load(gl, "Ui", "GREYED")
-        );
+        (_drawn, _inWorld) = (DrawingShaders(gl), DrawingShaders(gl, "IN_WORLD"));
         _composite = ShaderProgram.Load(gl, "Ui", "COMPOSITE");
         // Only the occlusion mask draws over white and weighs the rounding.
         if (savings.Keeps(Savings.Occlusion))
@@ -54,6 +51,13 @@ internal sealed class UiRenderer : IUiDrawer
         }
         _quads = new StreamBuffer<UiVertex>(gl, slices, new VertexLayout(4, 3, 4));
     }
+
+    private static UiShaders DrawingShaders(GL gl, params string[] defines) =>
+        new(
+            ShaderProgram.Load(gl, "Ui", [.. defines, "PLAIN"]),
+            ShaderProgram.Load(gl, "Ui", defines),
+            ShaderProgram.Load(gl, "Ui", [.. defines, "GREYED"])
+        );
 
     /// <summary>Gathers this frame's screen canvases; it comes before either kind of drawing.</summary>
     public UiFrame Prepare(Viewport output)
@@ -102,7 +106,7 @@ internal sealed class UiRenderer : IUiDrawer
     {
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthMask(false);
-        Draw(_world, target);
+        Draw(_world, target, [], _inWorld);
     }
 
     /// <summary>Settles how the retained UI will be brought up to date, which the scene under it is drawn after.</summary>
