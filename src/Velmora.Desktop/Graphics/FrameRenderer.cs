@@ -207,7 +207,7 @@ public sealed class FrameRenderer
         else
         {
             // Sent just before the frame is shown, the title's slow layers would make it late whenever they are due.
-            ClearMargins(output);
+            ClearMargins(output, isCovered: frame.Ui.HidesScene);
             ui = _ui.Update(planned);
             drawn = _ui.DrawScreen(ui);
         }
@@ -248,11 +248,38 @@ public sealed class FrameRenderer
         return true;
     }
 
-    private void ClearMargins(Viewport output)
+    /// <summary>
+    /// Fills the window around the output, which the window centres, as wide on either side but for a pixel; and the
+    /// output too where the frame may not cover it. A frame that does writes every pixel of it, which a software
+    /// rasteriser would otherwise fill twice.
+    /// </summary>
+    private void ClearMargins(Viewport output, bool isCovered = true)
     {
         output.Bind(_gl);
         _gl.ClearColor(_margins.R, _margins.G, _margins.B, 1);
-        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        if (!isCovered)
+        {
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+            return;
+        }
+        var (x, y, width, height) = (output.X, output.Y, output.Width, output.Height);
+        var windowHeight = height + 2 * y + 1;
+        ReadOnlySpan<PixelBox> margins =
+        [
+            new(0, 0, x, windowHeight),
+            new(x + width, 0, x + 1, windowHeight),
+            new(x, 0, width, y),
+            new(x, y + height, width, y + 1),
+        ];
+        _gl.Enable(EnableCap.ScissorTest);
+        foreach (var margin in margins)
+        {
+            if (margin.Width <= 0 || margin.Height <= 0)
+                continue;
+            _gl.Scissor(margin.X, margin.Y, (uint)margin.Width, (uint)margin.Height);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        _gl.Disable(EnableCap.ScissorTest);
     }
 
     private Texture ReadOutput(Viewport output)

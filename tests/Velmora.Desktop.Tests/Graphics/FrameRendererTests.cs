@@ -1,3 +1,4 @@
+using Silk.NET.OpenGL;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
@@ -18,7 +19,7 @@ public class FrameRendererTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_page_that_hides_the_scene_is_drawn_whole_as_soon_as_its_picture_is_started(bool saves)
+    public void A_fillthat_hides_the_scene_is_drawn_whole_as_soon_as_its_picture_is_started(bool saves)
     {
         using var page = new OffscreenPage(Width, Height);
         var (window, engine) = page;
@@ -95,6 +96,38 @@ public class FrameRendererTests
 
         var pixels = Read(window.Gl, target).Chunk(4).Select(pixel => Color.FromBytes(pixel[0], pixel[1], pixel[2]));
         Assert.All(pixels, pixel => Assert.True(Vector3.Distance(pixel.ToVector3(), background.ToVector3()) < 0.02f));
+    }
+
+    /// <summary>
+    /// Around an output that the window centres, with a pixel more on one side, the margins are filled; a page that
+    /// covers the output is drawn over what lay there, and one that leaves some of it bare is drawn over the margins'
+    /// colour.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_margins_are_filled_and_the_output_too_where_no_page_covers_it(bool covers)
+    {
+        using var page = new OffscreenPage(Width, Height);
+        var (window, engine) = page;
+        var (margins, fill, stale) = (Color.Hex("#202830"), Color.Hex("#FFB52E"), Color.Hex("#FF00FF"));
+        Box(NewCanvas(), Vector2.Zero, covers ? Vector2.One : new(1, 0.5f), fill);
+        engine.Step();
+        var target = new RenderTarget(window.Gl).Sized(Width + 5, Height + 3);
+        target.Bind(window.Gl);
+        window.Gl.ClearColor(stale.R, stale.G, stale.B, 1);
+        window.Gl.Clear(ClearBufferMask.ColorBufferBit);
+
+        Renderer(window, Savings.All, margins).Draw(target with { X = 2, Y = 1, Width = Width, Height = Height });
+
+        var pixels = Read(window.Gl, target).Chunk(4).Select(pixel => Color.FromBytes(pixel[0], pixel[1], pixel[2]));
+        var wrong = pixels.Where((pixel, i) => pixel.ToHex() != Expected(i % (Width + 5), i / (Width + 5)).ToHex());
+        Assert.Empty(wrong);
+
+        Color Expected(int x, int y) =>
+            x < 2 || x >= 2 + Width || y < 1 || y >= 1 + Height ? margins
+            : covers || y < 1 + Height / 2 ? fill
+            : margins;
     }
 
     /// <summary>Pictures alike but for a level in a colour, as rounding in another order of blending makes them.</summary>
