@@ -62,7 +62,8 @@ internal sealed class SceneRenderer
         var list = _spareLists.TryPop(out var spare) ? spare : new DrawList();
         var world = RenderWorld.Current;
         var atmosphere = world.Atmosphere ?? Atmosphere.Daylight;
-        var hasShadows = pipeline is { HasShadows: true, ShadowMapSize: > 0 };
+        // Behind a shade that lets through a fifth of its light, the scene is not seen to lack them.
+        var hasShadows = pipeline is { HasShadows: true, ShadowMapSize: > 0 } && !Quality.IsSceneDimmed;
         if (hasShadows)
             _shadows.Aim(camera, atmosphere, pipeline);
         list.ShadowVolume = hasShadows ? new Frustum(_shadows.ViewProjection) : null;
@@ -72,7 +73,7 @@ internal sealed class SceneRenderer
 
         list.AddTo(ref fingerprint);
         fingerprint.Add((camera.ViewProjection, camera.BackgroundColor, camera.RenderType, camera.IsGraded));
-        fingerprint.Add((atmosphere.GetHashCode(), pipeline.GetHashCode()));
+        fingerprint.Add((atmosphere.GetHashCode(), pipeline.GetHashCode(), Quality.SceneRenderScale));
     }
 
     /// <summary>

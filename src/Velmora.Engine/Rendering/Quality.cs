@@ -25,7 +25,8 @@ public static class Quality
 
     /// <summary>
     /// Whether a shade in front dims all of the scene, as behind a popup. Seen only through it, the scene is drawn at
-    /// <see cref="DimmedRenderScale"/> of its render scale: a quarter of its pixels, and a softness that the shade hides.
+    /// <see cref="DimmedRenderScale"/> of its render scale and without shadows: a quarter of its pixels, and a softness
+    /// that the shade hides.
     /// </summary>
     public static bool IsSceneDimmed
     {
