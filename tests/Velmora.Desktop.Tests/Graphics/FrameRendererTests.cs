@@ -19,7 +19,7 @@ public class FrameRendererTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_fillthat_hides_the_scene_is_drawn_whole_as_soon_as_its_picture_is_started(bool saves)
+    public void A_page_that_hides_the_scene_is_drawn_whole_as_soon_as_its_picture_is_started(bool saves)
     {
         using var page = new OffscreenPage(Width, Height);
         var (window, engine) = page;
