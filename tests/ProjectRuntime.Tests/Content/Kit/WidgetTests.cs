@@ -99,6 +99,20 @@ public class WidgetTests
         Assert.False(Quality.IsSceneDimmed);
     }
 
+    [Fact]
+    public void The_scene_is_dimmed_only_once_a_shade_that_fades_in_stands_at_its_full_tint()
+    {
+        using var game = new TestGame();
+        Box()
+            .With(new Canvas())
+            .Holding(Page("Page", out _), Box(Backdrop(out _).Animated(Motions.FadeIn(seconds: 1))));
+        game.RunFor(0.5f);
+        Assert.False(Quality.IsSceneDimmed);
+
+        game.RunFor(0.6f);
+        Assert.True(Quality.IsSceneDimmed);
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(60, true)]
