@@ -304,8 +304,9 @@ public sealed class FrameRenderer
     {
         var pipeline = Quality.ActivePipeline;
         var isDirect = IsDirect(pipeline);
+        // Only a base camera draws its sky behind all the rest.
         if (isDirect)
-            ClearMargins(output);
+            ClearMargins(output, isCovered: camera.RenderType == CameraRenderType.Base);
         var offscreen = pipeline.Antialiasing && _multisamples ? _multisampledTarget : _sceneTarget;
         var target = isDirect ? output : offscreen.Sized(SceneSize(output.Width), SceneSize(output.Height));
 
