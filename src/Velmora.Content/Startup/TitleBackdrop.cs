@@ -16,6 +16,12 @@ internal static class TitleBackdrop
     private const float RoadSpeed = 1800;
     private const float GunAngle = 46;
 
+    /// <summary>
+    /// A strip that slides this many units a second or more moves several pixels a frame, too fast for steps of whole
+    /// pixels to show, and is sampled at its nearest texel.
+    /// </summary>
+    private const float SharpStripSpeed = 500;
+
     /// <summary>The gun fires for the first part of this many seconds, and rests for the remainder.</summary>
     private const float BurstSeconds = 1.6f;
     private const int ShotsInBurst = 8;
@@ -44,7 +50,8 @@ internal static class TitleBackdrop
     /// </summary>
     private static UiRect Distance(Component aloft) =>
         Box(
-                Picture(new Sprite(Repainted("sky", opaque: true))).Named("Sky").Fill(),
+                // As large as the screen, so drawn at the scale it is rasterised at, where its nearest texel is as good.
+                Picture(new Sprite(Repainted("sky", opaque: true, pointSampled: true))).Named("Sky").Fill(),
                 Rays().On(Anchor.Bottom, -40, 880).Animated(Motions.Spin(seconds: 120)),
                 Strip("clouds", bottom: 920, speed: 24),
                 Strip("mesas_far", bottom: 650, speed: 30),
@@ -140,7 +147,7 @@ internal static class TitleBackdrop
     {
         // The picture repeats in height too, so a margin is left out, lest its foot bleed into its top edge.
         const float Margin = 4;
-        var texture = Repainted(name, repeats: true);
+        var texture = Repainted(name, repeats: true, pointSampled: speed >= SharpStripSpeed);
         var seconds = texture.Width / speed;
         var slide = new AnimationClip(seconds, isLooping: true).Value<Image>(
             "",
@@ -159,9 +166,9 @@ internal static class TitleBackdrop
     private static Image Art(string name, float x, float y) =>
         Picture(IconsContent.Get($"title/{name}")).Named(name).On(Anchor.Bottom, x, y);
 
-    private static Texture Repainted(string name, bool repeats = false, bool opaque = false)
+    private static Texture Repainted(string name, bool repeats = false, bool opaque = false, bool pointSampled = false)
     {
         var drawing = IconsContent.Get($"title/{name}").Texture;
-        return Texture.Paint(drawing.Width, drawing.Height, drawing.Draw, repeats, opaque);
+        return Texture.Paint(drawing.Width, drawing.Height, drawing.Draw, repeats, opaque, pointSampled);
     }
 }

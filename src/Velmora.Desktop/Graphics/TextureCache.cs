@@ -15,7 +15,9 @@ internal sealed class TextureCache(GL gl)
     private static uint Upload(GL gl, Texture texture)
     {
         using var bitmap = texture.Rasterize();
-        var handle = gl.CreateTexture2D(TextureMinFilter.LinearMipmapNearest, texture.Repeats);
+        var handle = texture.IsPointSampled
+            ? gl.CreateTexture2D(TextureMinFilter.Nearest, texture.Repeats, TextureMagFilter.Nearest)
+            : gl.CreateTexture2D(TextureMinFilter.LinearMipmapNearest, texture.Repeats);
         gl.TexImage2D<byte>(
             TextureTarget.Texture2D,
             0,

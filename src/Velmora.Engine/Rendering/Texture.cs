@@ -31,14 +31,28 @@ public sealed class Texture
     /// <summary>A promise that no pixel is translucent, which lets a renderer skip what lies behind.</summary>
     public bool IsOpaque { get; private init; }
 
+    /// <summary>
+    /// Whether it is sampled at its nearest texel rather than filtered between texels: as sharp as filtering where it is
+    /// drawn at the scale it is rasterised at, but moving in whole pixels. A software rasteriser samples so for less
+    /// than half the cost.
+    /// </summary>
+    public bool IsPointSampled { get; private init; }
+
     /// <summary>A picture drawn in code, with the origin at the top left and y down.</summary>
     public static Texture Paint(
         int width,
         int height,
         Action<SKCanvas> paint,
         bool repeats = false,
-        bool opaque = false
-    ) => new(width, height, paint) { Repeats = repeats, IsOpaque = opaque };
+        bool opaque = false,
+        bool pointSampled = false
+    ) =>
+        new(width, height, paint)
+        {
+            Repeats = repeats,
+            IsOpaque = opaque,
+            IsPointSampled = pointSampled,
+        };
 
     /// <summary>A picture from straight-alpha RGBA bytes, top row first.</summary>
     public static Texture FromPixels(int width, int height, byte[] rgba, bool repeats = false)

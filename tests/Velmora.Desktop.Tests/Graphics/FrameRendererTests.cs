@@ -1,8 +1,10 @@
 using Silk.NET.OpenGL;
+using SkiaSharp;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 using static Velmora.Desktop.Tests.Graphics.TestPages;
+using Texture = Velmora.Engine.Rendering.Texture;
 
 namespace Velmora.Desktop.Tests.Graphics;
 
@@ -128,6 +130,47 @@ public class FrameRendererTests
             x < 2 || x >= 2 + Width || y < 1 || y >= 1 + Height ? margins
             : covers || y < 1 + Height / 2 ? fill
             : margins;
+    }
+
+    /// <summary>
+    /// Half a pixel off the pixel grid, a filtered picture blends its black and white halves where they meet, and a
+    /// point-sampled one shows each pixel in the colour of one texel.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_point_sampled_picture_shows_its_texels_unblended(bool pointSampled)
+    {
+        using var page = new OffscreenPage(Width, Height);
+        var (window, engine) = page;
+        // The canvas has 12 units to a pixel of this page: the picture is 20 pixels wide, and half a pixel off.
+        var halves = Texture.Paint(
+            240,
+            240,
+            canvas =>
+            {
+                using var white = new SKPaint { Color = SKColors.White };
+                canvas.Clear(SKColors.Black);
+                canvas.DrawRect(120, 0, 120, 240, white);
+            },
+            opaque: true,
+            pointSampled: pointSampled
+        );
+        var rect = UiRect.Create("Halves", NewCanvas().Transform);
+        (rect.AnchorMin, rect.AnchorMax, rect.Size) = (new(0.5f), new(0.5f), new(240));
+        rect.AnchoredPosition = new(6, 6);
+        rect.Object.Add(new Image { Sprite = new Sprite(halves) });
+        engine.Step();
+        var target = new RenderTarget(window.Gl).Sized(Width, Height);
+
+        Renderer(window, Savings.All).Draw(target);
+
+        var pixels = Read(window.Gl, target).Chunk(4);
+        var greys = pixels.Count(pixel => pixel[0] == pixel[1] && pixel[1] == pixel[2] && pixel[0] is > 8 and < 247);
+        if (pointSampled)
+            Assert.Equal(0, greys);
+        else
+            Assert.True(greys >= 20, $"{greys} grey pixels");
     }
 
     /// <summary>Pictures alike but for a level in a colour, as rounding in another order of blending makes them.</summary>

@@ -68,7 +68,7 @@ internal sealed class UiAtlas(GL gl)
         if (_pictures.TryGetValue((texture, scale), out var picture))
             return picture;
         using var bitmap = texture.Rasterize(scale);
-        var (region, isAlone) = (Store(bitmap, texture.Repeats), IsAlone(bitmap, texture.Repeats));
+        var (region, isAlone) = (Store(bitmap, texture), IsAlone(bitmap, texture));
         var ink = AlphaCoverage.Find(
             bitmap.GetPixelSpan(),
             bitmap.Width,
@@ -113,8 +113,10 @@ internal sealed class UiAtlas(GL gl)
         return true;
     }
 
-    private static bool IsAlone(SKBitmap bitmap, bool repeats) =>
-        repeats || int.Max(bitmap.Width, bitmap.Height) > LargestPacked;
+    /// <summary>Whether a picture gets a texture to itself: where it repeats or is point sampled, or is too large to pack.</summary>
+    private static bool IsAlone(SKBitmap bitmap, Texture? texture) =>
+        texture is { Repeats: true } or { IsPointSampled: true }
+        || int.Max(bitmap.Width, bitmap.Height) > LargestPacked;
 
     public AtlasGlyph Glyph(GlyphKey key) =>
         _glyphs.TryGetValue(key, out var glyph) ? glyph : _glyphs[key] = Rasterize(key);
@@ -145,14 +147,17 @@ internal sealed class UiAtlas(GL gl)
         // Like the region, the box runs between the centres of the outermost pixels.
         var min = new Vector2(bounds.Left + 0.5f, 0.5f - bounds.Bottom);
         var size = new Vector2(bounds.Width - 1, bounds.Height - 1);
-        return new AtlasGlyph(Store(bitmap, repeats: false), new Rect(min / key.PixelSize, size / key.PixelSize));
+        return new AtlasGlyph(Store(bitmap, texture: null), new Rect(min / key.PixelSize, size / key.PixelSize));
     }
 
-    private AtlasRegion Store(SKBitmap bitmap, bool repeats)
+    /// <param name="texture">What the picture was rasterised from; null for a glyph.</param>
+    private AtlasRegion Store(SKBitmap bitmap, Texture? texture)
     {
         var (width, height) = (bitmap.Width, bitmap.Height);
-        var isAlone = IsAlone(bitmap, repeats);
-        var (page, x, y) = isAlone ? (CreateTexture(width, height, repeats), 0, 0) : Allocate(width, height);
+        var isAlone = IsAlone(bitmap, texture);
+        var (page, x, y) = isAlone
+            ? (CreateTexture(width, height, texture?.Repeats ?? false, texture?.IsPointSampled ?? false), 0, 0)
+            : Allocate(width, height);
         gl.BindTexture(TextureTarget.Texture2D, page);
         gl.TexSubImage2D<byte>(
             TextureTarget.Texture2D,
@@ -183,7 +188,7 @@ internal sealed class UiAtlas(GL gl)
         if (shelf is null)
         {
             if (_pageUsedHeight + shelfHeight > PageSize)
-                (_page, _pageUsedHeight) = (CreateTexture(PageSize, PageSize, repeats: false), 0);
+                (_page, _pageUsedHeight) = (CreateTexture(PageSize, PageSize, repeats: false, pointSampled: false), 0);
             _shelves.Add(shelf = new Shelf(_page, _pageUsedHeight, shelfHeight));
             _pageUsedHeight += shelfHeight;
         }
@@ -192,9 +197,11 @@ internal sealed class UiAtlas(GL gl)
         return (shelf.Page, shelf.UsedWidth - width, shelf.Y);
     }
 
-    private unsafe uint CreateTexture(int width, int height, bool repeats)
+    private unsafe uint CreateTexture(int width, int height, bool repeats, bool pointSampled)
     {
-        var handle = gl.CreateTexture2D(TextureMinFilter.Linear, repeats);
+        var handle = pointSampled
+            ? gl.CreateTexture2D(TextureMinFilter.Nearest, repeats, TextureMagFilter.Nearest)
+            : gl.CreateTexture2D(TextureMinFilter.Linear, repeats);
         gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
